@@ -197,7 +197,8 @@ public sealed class GameScheduler
 
     /// <summary>
     /// Runs frames until <paramref name="condition"/> holds (checked before the first frame and after each) or
-    /// <paramref name="maxSeconds"/> of game time have passed. True when the condition was met. In fast-forward a run
+    /// <paramref name="maxSeconds"/> of game time have passed (with fixed steps the last frame is cut short to end at
+    /// the limit). True when the condition was met. In fast-forward a run
     /// with nothing left to wait for, or whose next event lies beyond the limit, stops at once and returns false.
     /// Throws <see cref="FlowFaultedException"/> when a flow faulted.
     /// </summary>
@@ -208,21 +209,27 @@ public sealed class GameScheduler
         var frameLength = FrameLength(frameSeconds);
         while (!condition())
         {
-            long frames = 1;
             if (mode == SchedulerRunMode.FastForward)
             {
-                frames = FramesToNextEvent(frameLength);
+                var frames = FramesToNextEvent(frameLength);
                 if (frames == 0 || now + (frameLength * frames) > limit)
                 {
                     return false;
                 }
-            }
-            else if (now + frameLength > limit)
-            {
-                return false;
-            }
 
-            RunFramesStoppingAtFault(frameLength * frames, frames);
+                RunFramesStoppingAtFault(frameLength * frames, frames);
+            }
+            else
+            {
+                // The last frame is cut short so the run ends exactly at the limit.
+                var length = Math.Min(frameLength, limit - now);
+                if (length == 0)
+                {
+                    return false;
+                }
+
+                RunFramesStoppingAtFault(length, 1);
+            }
         }
 
         return true;
