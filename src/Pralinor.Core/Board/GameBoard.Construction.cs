@@ -1,4 +1,5 @@
 using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -15,8 +16,11 @@ public sealed partial class GameBoard
         ArgumentNullException.ThrowIfNull(services);
         this.services = services;
         effects = services.effects;
-        tilePool = new TilePool(services.poolSizes);
-        fxPool = new FxPool(EffectNames.All(), services.poolSizes.effectsPerName);
+        var views = new PoolViews(services.runtime.View, services.runtime.Tweens);
+        tilePool = new TilePool(services.poolSizes, views, services.pieceSize);
+        fxPool = new FxPool(
+            EffectNames.All(), services.poolSizes.effectsPerName, views, services.runtime.Scheduler,
+            services.poolSizes.effectSeconds);
         GameMechanics = services.createMechanics();
         if (GameMechanics.Length != MechanicRegistry.Count)
         {
@@ -24,6 +28,9 @@ public sealed partial class GameBoard
                 "The mechanic registry has " + GameMechanics.Length + " slots instead of " + MechanicRegistry.Count + ".");
         }
     }
+
+    /// <summary>The clock, tweens, view nodes, log and random generator the board runs on.</summary>
+    public GameRuntime Runtime => services.runtime;
 
     /// <summary>Lets every piece and effect pool pre-create its instances; called once when the game scene starts.</summary>
     public void InitializeObjectPools()

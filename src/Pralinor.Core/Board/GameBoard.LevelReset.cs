@@ -167,8 +167,8 @@ public sealed partial class GameBoard
     {
         if (!IsMoreThanOneSizeTile(piece))
         {
-            tileW = services.pieceWidth;
-            tileH = services.pieceHeight;
+            tileW = piece.view.Size.X;
+            tileH = piece.view.Size.Y;
         }
     }
 
@@ -183,6 +183,11 @@ public sealed partial class GameBoard
                     services.boardCenter.Y + (tileH * (level.height - 1) / 2f) - (tileH * y),
                     0f);
                 tilePositions.Add(position);
+                if (GetTile(x, y) is { } piece)
+                {
+                    piece.view.Position = position;
+                }
+
                 if (GetLevelTile(x, y) is HoleTile)
                 {
                     continue;
@@ -192,6 +197,7 @@ public sealed partial class GameBoard
                 var background = pool.Get();
                 background.x = x;
                 background.y = y;
+                background.view.Position = position;
             }
         }
     }
@@ -218,6 +224,8 @@ public sealed partial class GameBoard
             if (stored?.elementType is ElementType.TransporterClockwise or ElementType.TransporterAnticlockwise)
             {
                 var conveyor = tilePool.GetElementPool(stored.elementType).Get();
+                conveyor.view.Position = tilePositions[index];
+                conveyor.view.SortingOrder = TilePool.ConveyorSortingOrder;
                 tileElements.Add(conveyor);
                 continue;
             }

@@ -5,6 +5,9 @@ public sealed partial class GameBoard
     /// <summary>The most rerolls tried before a level is played as it stands.</summary>
     private const int MaxRegenerationAttempts = 1000;
 
+    public const string SuggestedMatchTrigger = "SuggestedMatch";
+    public const string ResetTrigger = "Reset";
+
     /// <summary>
     /// Rerolls every plain candy once, column by column, each new colour chosen against the candies already
     /// rerolled around it. Striped and wrapped candies, colour bombs, blocks, collectables and layers stay.
@@ -22,7 +25,8 @@ public sealed partial class GameBoard
                 }
 
                 var candy = CreateTile(x, y, false, false);
-                old!.ReturnToPool();
+                candy.view.Position = old!.view.Position;
+                old.ReturnToPool();
                 SetTile(candy, x, y);
             }
         }
@@ -54,6 +58,8 @@ public sealed partial class GameBoard
 
                 suggestedMatch.Add(bomb);
                 suggestedMatch.Add(partner);
+                FireIfShown(bomb, SuggestedMatchTrigger);
+                FireIfShown(partner, SuggestedMatchTrigger);
                 return true;
             }
         }
@@ -61,8 +67,24 @@ public sealed partial class GameBoard
         return false;
     }
 
-    /// <summary>Removes the hint.</summary>
-    public void ClearSuggestedMatch() => suggestedMatch.Clear();
+    /// <summary>Removes the hint: its pieces stop pulsing.</summary>
+    public void ClearSuggestedMatch()
+    {
+        foreach (var tile in suggestedMatch)
+        {
+            FireIfShown(tile, ResetTrigger);
+        }
+
+        suggestedMatch.Clear();
+    }
+
+    private static void FireIfShown(Tile tile, string trigger)
+    {
+        if (tile.view.IsShown)
+        {
+            tile.view.SetTrigger(trigger);
+        }
+    }
 
     // The level must start with a move: reroll until one exists, a colour bomb is playable, or the attempts run out.
     private void EnsurePossibleSwaps()

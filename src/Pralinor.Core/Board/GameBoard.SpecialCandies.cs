@@ -37,6 +37,7 @@ public sealed partial class GameBoard
 
         Prepare(candy, x, y);
         var position = GetCellPosition(x, y);
+        candy.view.Position = position;
         SetTile(candy, x, y);
         CreateSpawnParticles(position);
         return candy;

@@ -6,9 +6,7 @@ namespace Pralinor.Tests.Board;
 /// <summary>Small helpers that keep board tests readable as pictures.</summary>
 internal static class BoardFixtures
 {
-    public static GameBoard Grid(string text, int seed = 1) => HeadlessBoard.FromText(text, Seeded(seed)).Board;
-
-    public static Func<int, int, int> Seeded(int seed) => new Random(seed).Next;
+    public static GameBoard Grid(string text, int seed = 1) => HeadlessBoard.FromText(text, seed).Board;
 
     /// <summary>A match as its kind letter and its cells in order, e.g. "H 0,0 1,0 2,0".</summary>
     public static string Describe(Match match) =>

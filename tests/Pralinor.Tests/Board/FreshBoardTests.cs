@@ -23,7 +23,7 @@ public class FreshBoardTests
     public void A_random_board_starts_without_lines_and_with_a_move(int colors, int seed)
     {
         var level = RandomLevel(9, 9, colors);
-        var board = HeadlessBoard.Load(() => level, BoardFixtures.Seeded(seed)).Board;
+        var board = HeadlessBoard.Load(() => level, seed).Board;
 
         Assert.Empty(board.DetectCombinedMatches());
         Assert.NotEmpty(board.possibleSwaps);
@@ -44,10 +44,10 @@ public class FreshBoardTests
             """;
         var level = TextGrid.Parse(Picture);
         level.availableColors = [CandyColor.Red, CandyColor.Green, CandyColor.Blue];
-        var drawn = HeadlessBoard.FromText(Picture, BoardFixtures.Seeded(3)).Board;
+        var drawn = HeadlessBoard.FromText(Picture, 3).Board;
         Assert.Empty(drawn.DetectPossibleSwaps());
 
-        var board = HeadlessBoard.Load(() => level, BoardFixtures.Seeded(3)).Board;
+        var board = HeadlessBoard.Load(() => level, 3).Board;
 
         Assert.NotEmpty(board.possibleSwaps);
         Assert.All(board.tiles, tile => Assert.Contains(((Candy)tile!).color, level.availableColors));
@@ -62,7 +62,7 @@ public class FreshBoardTests
             G B R
             """;
 
-        var board = HeadlessBoard.Load(() => TextGrid.Parse(Picture), BoardFixtures.Seeded(1)).Board;
+        var board = HeadlessBoard.Load(() => TextGrid.Parse(Picture), 1).Board;
 
         Assert.Empty(board.possibleSwaps);
         Assert.Equal(Picture.ReplaceLineEndings("\n"), TextGrid.Render(board));
@@ -78,7 +78,7 @@ public class FreshBoardTests
             G B R
             """;
 
-        var board = HeadlessBoard.Load(() => TextGrid.Parse(Picture), BoardFixtures.Seeded(1)).Board;
+        var board = HeadlessBoard.Load(() => TextGrid.Parse(Picture), 1).Board;
 
         Assert.Empty(board.suggestedMatch);
         // Only plain candies are rerolled; the colour bomb stays where it was.

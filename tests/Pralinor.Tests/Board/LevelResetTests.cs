@@ -20,7 +20,7 @@ public class LevelResetTests
             + ", stored null " + (board.level.tiles[4] is null) + ", last piece " + TextGrid.PieceToken(board.GetTile(2, 1));
 
         var board = HeadlessBoard.Load(
-            () => level, Seeded(1), createMechanics: () => MechanicQueriesTests.Registry((0, ice), (17, layers))).Board;
+            () => level, 1, createMechanics: () => MechanicQueriesTests.Registry((0, ice), (17, layers))).Board;
 
         Assert.Equal(
             [
@@ -42,7 +42,7 @@ public class LevelResetTests
 
         var board = HeadlessBoard.Load(
             () => TextGrid.Parse("R@Ice G@TransporterClockwise B@Honey\nY P O"),
-            Seeded(1),
+            1,
             createMechanics: () => MechanicQueriesTests.Registry((0, ice))).Board;
 
         Assert.Equal(ElementType.Ice, board.GetTileElement(0, 0)!.type);
@@ -61,7 +61,7 @@ public class LevelResetTests
         var ice = new RecordingMechanic("ice", []) { elements = [ElementType.Ice], elementsPerCell = added };
 
         var error = Assert.Throws<InvalidOperationException>(() => HeadlessBoard.Load(
-            () => TextGrid.Parse("R@Ice G B"), Seeded(1), createMechanics: () => MechanicQueriesTests.Registry((0, ice))));
+            () => TextGrid.Parse("R@Ice G B"), 1, createMechanics: () => MechanicQueriesTests.Registry((0, ice))));
 
         Assert.Contains("exactly one element for cell 0", error.Message, StringComparison.Ordinal);
     }
@@ -96,7 +96,7 @@ public class LevelResetTests
         Goal(level, CollectableType.Cherry, 3);
         setUp(level);
 
-        var board = HeadlessBoard.Load(() => level, Seeded(1)).Board;
+        var board = HeadlessBoard.Load(() => level, 1).Board;
 
         Assert.Equal(expected, board.eligibleCollectables);
     }
@@ -129,7 +129,7 @@ public class LevelResetTests
     [Fact]
     public void A_restart_reads_the_level_again_and_resets_the_state_and_pools()
     {
-        var headless = HeadlessBoard.FromText("R G B Y\nY R G B\nB Y R G", Seeded(2));
+        var headless = HeadlessBoard.FromText("R G B Y\nY R G B\nB Y R G", 2);
         var board = headless.Board;
         var oldPieces = board.tiles.ToArray();
         board.UpdateScore(120);

@@ -49,7 +49,7 @@ public class TileFactoryTests
             var level = TextGrid.Parse("? R R B\nG B Y O\nP P O P");
             level.availableColors = [CandyColor.Red, CandyColor.Green];
 
-            var board = HeadlessBoard.Load(() => level, Seeded(seed)).Board;
+            var board = HeadlessBoard.Load(() => level, seed).Board;
 
             Assert.Equal("G", TextGrid.PieceToken(board.GetTile(0, 0)));
         }
@@ -122,7 +122,7 @@ public class TileFactoryTests
         var random = new ScriptedRandom();
         var level = TextGrid.Parse("R . G\nB Y P");
         level.collectableChance = chance;
-        var board = HeadlessBoard.Load(() => level, random.Range).Board;
+        var board = HeadlessBoard.Load(() => level, randomRange: random.Range).Board;
         board.eligibleCollectables.Clear();
         board.eligibleCollectables.AddRange(eligible);
         return (board, random);

@@ -31,7 +31,7 @@ public class MechanicQueriesTests
         };
         var board = HeadlessBoard.Load(
             () => TextGrid.Parse("R [Marshmallow2] G\nB [Chocolate] Y@Ice"),
-            new Random(1).Next,
+            1,
             createMechanics: () => Registry((0, ice), (2, marshmallow))).Board;
 
         Assert.True(board.isIce(board.GetLevelTile(2, 1)));
@@ -57,7 +57,7 @@ public class MechanicQueriesTests
     public void A_registry_of_the_wrong_size_is_refused()
     {
         var error = Assert.Throws<InvalidOperationException>(() =>
-            HeadlessBoard.Load(() => TextGrid.Parse("R G B"), new Random(1).Next, createMechanics: () => new IGameMechanic?[30]));
+            HeadlessBoard.Load(() => TextGrid.Parse("R G B"), 1, createMechanics: () => new IGameMechanic?[30]));
 
         Assert.Contains("30 slots", error.Message, StringComparison.Ordinal);
     }

@@ -1,4 +1,5 @@
 using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -20,6 +21,8 @@ public sealed class HeadlessBoard
 
     public GameBoard Board { get; }
 
+    public GameRuntime Runtime => Board.Runtime;
+
     public InMemoryBoardContent Content { get; }
 
     public RecordingBoardPresenter Presenter { get; }
@@ -29,18 +32,22 @@ public sealed class HeadlessBoard
     public RecordingBoardTutorials Tutorials { get; }
 
     /// <summary>
-    /// A board of the given level, built through the real <see cref="GameBoard.LoadLevel"/> (so the reroll that
-    /// guarantees a first move may change plain candies).
+    /// A board of the given level on a headless runtime seeded with <paramref name="seed"/>, built through the
+    /// real <see cref="GameBoard.LoadLevel"/> (so the reroll that guarantees a first move may change plain
+    /// candies). <paramref name="randomRange"/> replaces the generator for callers that script every draw.
     /// </summary>
-    public static HeadlessBoard Load(Func<Level> levelFactory, Func<int, int, int> randomRange,
-        Func<GameConfiguration>? configurationFactory = null, Func<IGameMechanic?[]>? createMechanics = null)
+    public static HeadlessBoard Load(Func<Level> levelFactory, int seed = 1,
+        Func<GameConfiguration>? configurationFactory = null, Func<IGameMechanic?[]>? createMechanics = null,
+        Func<int, int, int>? randomRange = null)
     {
+        var runtime = GameRuntime.CreateHeadless(seed);
         var content = new InMemoryBoardContent(levelFactory, configurationFactory);
         var presenter = new RecordingBoardPresenter();
         var advertising = new RecordingBoardAdvertising();
         var tutorials = new RecordingBoardTutorials();
         var services = new BoardServices
         {
+            runtime = runtime,
             content = content,
             presenter = presenter,
             advertising = advertising,
@@ -62,9 +69,9 @@ public sealed class HeadlessBoard
     /// A board that shows exactly the drawn picture: loaded from it, then every cell set to its drawn piece again
     /// (undoing any reroll), random cells keeping what the load gave them, and the possible swaps recomputed.
     /// </summary>
-    public static HeadlessBoard FromText(string text, Func<int, int, int> randomRange)
+    public static HeadlessBoard FromText(string text, int seed = 1)
     {
-        var headless = Load(() => TextGrid.Parse(text), randomRange);
+        var headless = Load(() => TextGrid.Parse(text), seed);
         headless.Arrange(text);
         return headless;
     }
@@ -91,8 +98,9 @@ public sealed class HeadlessBoard
                 }
 
                 Board.GetTile(x, y)?.ReturnToPool();
-                Board.SetTile(null, x, y);
-                Board.SetTile(Board.CreateTileFromLevel(cell, x, y), x, y);
+                var piece = Board.CreateTileFromLevel(cell, x, y);
+                piece?.view.Position = Board.GetCellPosition(x, y);
+                Board.SetTile(piece, x, y);
             }
         }
 

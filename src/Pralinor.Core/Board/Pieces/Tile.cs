@@ -30,7 +30,11 @@ public abstract class Tile : PooledObject
     {
     }
 
-    protected internal override void OnTakenFromPool() => isInDescruction = false;
+    protected internal override void OnTakenFromPool()
+    {
+        base.OnTakenFromPool();
+        isInDescruction = false;
+    }
 
     /// <summary>Where the piece's effects appear: its cell's position on its board.</summary>
     protected System.Numerics.Vector3 CellPosition => board?.GetCellPosition(x, y) ?? System.Numerics.Vector3.Zero;

@@ -9,16 +9,20 @@ public sealed class ObjectPool<T> : IObjectPool
 {
     private readonly Func<T> factory;
     private readonly int initialSize;
+    private readonly PoolViews views;
     private readonly Stack<T> free = new();
     private readonly List<T> taken = [];
     private int created;
 
-    public ObjectPool(string name, Func<T> factory, int initialSize)
+    public ObjectPool(string name, Func<T> factory, int initialSize, PoolViews views)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(initialSize);
+        ArgumentNullException.ThrowIfNull(factory);
+        ArgumentNullException.ThrowIfNull(views);
         Name = name;
         this.factory = factory;
         this.initialSize = initialSize;
+        this.views = views;
     }
 
     public string Name { get; }
@@ -46,6 +50,7 @@ public sealed class ObjectPool<T> : IObjectPool
         item.IsInPool = false;
         item.takenSlot = taken.Count;
         taken.Add(item);
+        views.Show(item);
         item.OnTakenFromPool();
         return item;
     }
@@ -72,6 +77,7 @@ public sealed class ObjectPool<T> : IObjectPool
         item.takenSlot = -1;
         item.IsInPool = true;
         free.Push(item);
+        views.Hide(item);
         item.OnReturnedToPool();
     }
 
@@ -91,6 +97,7 @@ public sealed class ObjectPool<T> : IObjectPool
     private T Create()
     {
         var item = factory();
+        views.Register(item);
         item.Pool = this;
         item.IsInPool = true;
         created++;

@@ -11,4 +11,7 @@ public sealed class PoolSizes
     public int collectablesPerKind = 2;
     public int backgroundsPerShade = 41;
     public int effectsPerName = 4;
+
+    /// <summary>How long a shown effect stays out of its pool, in seconds of game time.</summary>
+    public double effectSeconds = 1.0;
 }

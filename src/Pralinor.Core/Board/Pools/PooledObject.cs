@@ -1,3 +1,6 @@
+using System.Numerics;
+using Pralinor.Core.Platform;
+
 namespace Pralinor.Game.Common;
 
 /// <summary>
@@ -7,6 +10,11 @@ namespace Pralinor.Game.Common;
 public abstract class PooledObject
 {
     internal int takenSlot = -1;
+
+    protected PooledObject() => view = new ViewNode { Owner = this };
+
+    /// <summary>What the player sees of the object; shown only while the object is out of its pool.</summary>
+    public readonly ViewNode view;
 
     /// <summary>The pool that created this object; null only for objects made outside any pool.</summary>
     public IObjectPool? Pool { get; internal set; }
@@ -25,13 +33,16 @@ public abstract class PooledObject
         Pool.Return(this);
     }
 
-    /// <summary>Called each time the object is handed out.</summary>
-    protected internal virtual void OnTakenFromPool()
-    {
-    }
+    /// <summary>Called each time the object is handed out; it starts fully opaque, at unit scale and unrotated.</summary>
+    protected internal virtual void OnTakenFromPool() => ResetVisual();
 
-    /// <summary>Called each time the object is given back.</summary>
-    protected internal virtual void OnReturnedToPool()
+    /// <summary>Called each time the object is given back; it rests fully opaque, at unit scale and unrotated.</summary>
+    protected internal virtual void OnReturnedToPool() => ResetVisual();
+
+    private void ResetVisual()
     {
+        view.Alpha = 1f;
+        view.Scale = Vector2.One;
+        view.Rotation = 0f;
     }
 }
