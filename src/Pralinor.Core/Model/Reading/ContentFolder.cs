@@ -21,7 +21,7 @@ public sealed class ContentFolder
     {
         ArgumentNullException.ThrowIfNull(resourceName);
         if (resourceName.Length == 0 || Path.IsPathRooted(resourceName) || resourceName[0] is '/' or '\\'
-            || resourceName.Split('/', '\\').Contains(".."))
+            || resourceName.Contains('\0', StringComparison.Ordinal) || resourceName.Split('/', '\\').Contains(".."))
         {
             throw new GameDataException(resourceName, "the resource name reaches outside the content folder");
         }
@@ -36,9 +36,14 @@ public sealed class ContentFolder
     public bool FileExists(string resourceName) => File.Exists(PathOf(resourceName));
 
     /// <summary>Reads a resource as a <typeparamref name="T"/>; any failure is a <see cref="GameDataException"/>.</summary>
-    public T LoadJsonFile<T>(string resourceName)
+    public T LoadJsonFile<T>(string resourceName) => LoadFile<T>(PathOf(resourceName), resourceName);
+
+    /// <summary>
+    /// Reads any file as a <typeparamref name="T"/> (tools check files outside the content folder); errors name
+    /// the file as <paramref name="displayName"/>.
+    /// </summary>
+    public static T LoadFile<T>(string path, string displayName)
     {
-        var path = PathOf(resourceName);
         byte[] bytes;
         try
         {
@@ -46,13 +51,13 @@ public sealed class ContentFolder
         }
         catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
         {
-            throw new GameDataException(resourceName, "the resource does not exist (no file " + path + ")", innerException: missing);
+            throw new GameDataException(displayName, "the resource does not exist (no file " + path + ")", innerException: missing);
         }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new GameDataException(resourceName, "the resource cannot be read: " + unreadable.Message, innerException: unreadable);
+            throw new GameDataException(displayName, "the resource cannot be read: " + unreadable.Message, innerException: unreadable);
         }
 
-        return GameJsonReader.Read<T>(bytes, resourceName);
+        return GameJsonReader.Read<T>(bytes, displayName);
     }
 }

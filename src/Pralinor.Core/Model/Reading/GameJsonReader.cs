@@ -23,6 +23,13 @@ public static class GameJsonReader
             utf8Json = utf8Json[3..];
         }
 
+        // The parser leaves string contents unchecked until they are decoded; checked here, bad bytes are a
+        // malformed file rather than a failure half-way through filling a level.
+        if (!System.Text.Unicode.Utf8.IsValid(utf8Json.Span))
+        {
+            throw new GameDataException(resourceName, "malformed JSON: the text is not valid UTF-8");
+        }
+
         JsonDocument document;
         try
         {
