@@ -7,7 +7,7 @@ namespace Pralinor.Core;
 public sealed class GameDataException : Exception
 {
     public GameDataException(string resourceName, string problem, string? jsonPath = null, long? lineNumber = null, Exception? innerException = null)
-        : base(Describe(resourceName, problem, jsonPath, lineNumber), innerException)
+        : base(resourceName + ": " + Locate(problem, jsonPath, lineNumber), innerException)
     {
         ResourceName = resourceName;
         Problem = problem;
@@ -27,9 +27,12 @@ public sealed class GameDataException : Exception
     /// <summary>The 1-based line of the problem, when the parser reported one.</summary>
     public long? LineNumber { get; }
 
-    private static string Describe(string resourceName, string problem, string? jsonPath, long? lineNumber)
+    /// <summary>The problem with its place in the document, without the resource name.</summary>
+    public string Detail => Locate(Problem, JsonPath, LineNumber);
+
+    private static string Locate(string problem, string? jsonPath, long? lineNumber)
     {
-        var text = resourceName + ": " + problem;
+        var text = problem;
         if (jsonPath is not null)
         {
             text += " (at " + jsonPath + ")";
