@@ -69,11 +69,17 @@ internal static class SqliteStoreFile
         try
         {
             connection.Open();
+            // Only reads until the file is known to be a sound store, so a file set aside keeps its bytes.
+            CheckIntegrity(connection);
+            var fresh = IsFresh(connection);
             // WAL with FULL syncs the log at every commit: a write is on disk when the call returns.
             Execute(connection, "PRAGMA journal_mode = WAL;");
             Execute(connection, "PRAGMA synchronous = FULL;");
-            CheckIntegrity(connection);
-            EnsureSchema(connection);
+            if (fresh)
+            {
+                CreateTables(connection);
+            }
+
             return new OpenedStoreFile(path, connection, ReadValues(connection), setAside);
         }
         catch
@@ -88,16 +94,19 @@ internal static class SqliteStoreFile
         var verdict = Scalar(connection, "PRAGMA quick_check;") as string;
         if (verdict != "ok")
         {
-            throw new InvalidDataException($"integrity check failed: {verdict}");
+            // The verdict lists every damaged page; the first findings say enough for a log line.
+            var findings = (verdict ?? "no verdict").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            throw new InvalidDataException($"integrity check failed: {string.Join("; ", findings.Take(3))}");
         }
     }
 
-    private static void EnsureSchema(SqliteConnection connection)
+    /// <summary>True for an empty database, false for a store of this format; anything else is not a usable store.</summary>
+    private static bool IsFresh(SqliteConnection connection)
     {
         var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version;"), CultureInfo.InvariantCulture);
         if (version == SchemaVersion)
         {
-            return;
+            return false;
         }
 
         if (version != 0)
@@ -106,11 +115,11 @@ internal static class SqliteStoreFile
         }
 
         var objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema;"), CultureInfo.InvariantCulture);
-        if (objects != 0)
-        {
-            throw new InvalidDataException("a database of another program");
-        }
+        return objects == 0 ? true : throw new InvalidDataException("a database of another program");
+    }
 
+    private static void CreateTables(SqliteConnection connection)
+    {
         using var transaction = connection.BeginTransaction();
         Execute(connection, CreateSchema, transaction);
         Execute(connection, $"PRAGMA user_version = {SchemaVersion};", transaction);
