@@ -1,0 +1,29 @@
+using System.Numerics;
+using Pralinor.Desktop.Board;
+using Pralinor.Game.Common;
+using Raylib_cs;
+
+namespace Pralinor.Desktop.Screens;
+
+/// <summary>Shows one level's board as it starts, under a heading with the level number.</summary>
+internal sealed class BoardScreen(Level level, IReadOnlyDictionary<int, CandyColor> randomColours) : IWindowScreen
+{
+    private static readonly Color Heading = new(255, 244, 214, 255);
+
+    public string Name => "board";
+
+    public void Draw(UiFont font, Rectangle window)
+    {
+        WindowBackground.Draw(window);
+        var margin = MathF.Max(12f, MathF.Min(window.Width, window.Height) * 0.04f);
+        var headingSize = MathF.Max(18f, window.Height * 0.06f);
+        var heading = $"Level {level.id}";
+        var headingWidth = font.Measure(heading, headingSize).X;
+        font.Draw(heading, new Vector2(window.X + ((window.Width - headingWidth) / 2), window.Y + margin), headingSize, Heading);
+
+        var boardTop = window.Y + (margin * 2) + headingSize;
+        var boardArea = new Rectangle(window.X + margin, boardTop, window.Width - (2 * margin), window.Y + window.Height - margin - boardTop);
+        var camera = BoardCamera.Fit(boardArea, level.width, level.height);
+        BoardRenderer.Draw(level, randomColours, camera);
+    }
+}
