@@ -86,8 +86,9 @@ internal sealed class UiFont : IDisposable
 
     private static int[] GlyphCodepoints()
     {
-        // Printable ASCII, Latin-1 and Latin Extended-A cover English, French, German and Spanish; then Cyrillic.
-        int[][] ranges = [[0x20, 0x7E], [0xA0, 0x17F], [0x400, 0x4FF], [0x2026, 0x2026]];
+        // Printable ASCII, Latin-1 and Latin Extended-A cover English, French, German and Spanish; the basic
+        // Cyrillic block covers Russian; then dashes, typographic quotes and the ellipsis.
+        int[][] ranges = [[0x20, 0x7E], [0xA0, 0x17F], [0x400, 0x45F], [0x2013, 0x201E], [0x2026, 0x2026]];
         return [.. ranges.SelectMany(range => Enumerable.Range(range[0], range[1] - range[0] + 1))];
     }
 }

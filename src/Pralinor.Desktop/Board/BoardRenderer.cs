@@ -12,6 +12,9 @@ internal static class BoardRenderer
     private static readonly Color Frame = new(250, 214, 120, 255);
     private static readonly Color FrameShadow = new(20, 10, 40, 120);
 
+    /// <summary>How far the frame reaches out from the cells, so a layout can leave room for it.</summary>
+    public static float FrameWidth(float cellSize) => MathF.Max(3f, cellSize * 0.12f);
+
     public static void Draw(Level level, IReadOnlyDictionary<int, CandyColor> randomColours, BoardCamera camera)
     {
         DrawFrame(level, camera);
@@ -62,7 +65,7 @@ internal static class BoardRenderer
 
     private static void DrawFrame(Level level, BoardCamera camera)
     {
-        var border = MathF.Max(3f, camera.CellSize * 0.12f);
+        var border = FrameWidth(camera.CellSize);
         var bounds = new Rectangle(
             camera.Origin.X - border,
             camera.Origin.Y - border,

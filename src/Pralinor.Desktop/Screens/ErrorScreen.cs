@@ -12,6 +12,8 @@ internal sealed class ErrorScreen(string title, string message) : IWindowScreen
 
     private static readonly Color TitleColour = new(255, 190, 170, 255);
     private static readonly Color TextColour = new(245, 240, 250, 255);
+    private static readonly Color HintColour = new(190, 176, 220, 255);
+    private const string Hint = "Correct the file and start the game again. Esc closes the window.";
 
     public string Name => "error";
 
@@ -29,5 +31,8 @@ internal sealed class ErrorScreen(string title, string message) : IWindowScreen
             font.Draw(line, position, textSize, TextColour);
             position.Y += textSize * 1.3f;
         }
+
+        var hintTop = MathF.Max(position.Y + textSize, window.Y + window.Height - margin - textSize);
+        font.Draw(Hint, new Vector2(window.X + margin, hintTop), textSize, HintColour);
     }
 }

@@ -27,7 +27,7 @@ internal static class StartScreen
             var level = FileUtils.LoadJsonFile<Level>(LevelResource(levelNumber));
             log.Info($"Showing level {levelNumber} with seed {seed}.");
 #pragma warning disable CA5394 // picks board colours, not secrets; seeded so a look can be reproduced
-            return new BoardScreen(level, RandomCandyColours.Pick(level, new Random(seed)));
+            return new BoardScreen(levelNumber, level, RandomCandyColours.Pick(level, new Random(seed)));
 #pragma warning restore CA5394
         }
         catch (GameDataException e)
@@ -36,7 +36,7 @@ internal static class StartScreen
                 ? "The game configuration cannot be read"
                 : $"Level {levelNumber} cannot be shown";
             var file = Path.Combine(FileUtils.ContentRoot, e.ResourceName + ".json");
-            log.Error($"{title}: {e}");
+            log.Error($"{title}: {e.Message}");
             return new ErrorScreen(title, $"File: {file}\n\n{e.Message}");
         }
     }
