@@ -9,12 +9,16 @@ namespace Pralinor.Desktop.Board;
 /// </summary>
 internal readonly record struct BoardCamera(Vector2 Origin, float CellSize)
 {
+    /// <summary>
+    /// The largest whole-pixel cell size at which the board fits the area, with the board centred on whole
+    /// pixels so cell edges stay crisp.
+    /// </summary>
     public static BoardCamera Fit(Rectangle area, int columns, int rows)
     {
-        var cellSize = MathF.Max(1f, MathF.Min(area.Width / Math.Max(columns, 1), area.Height / Math.Max(rows, 1)));
+        var cellSize = MathF.Max(1f, MathF.Floor(MathF.Min(area.Width / Math.Max(columns, 1), area.Height / Math.Max(rows, 1))));
         var boardSize = new Vector2(columns * cellSize, rows * cellSize);
         var origin = new Vector2(area.X + ((area.Width - boardSize.X) / 2), area.Y + ((area.Height - boardSize.Y) / 2));
-        return new BoardCamera(Origin: new Vector2(MathF.Floor(origin.X), MathF.Floor(origin.Y)), CellSize: MathF.Floor(cellSize));
+        return new BoardCamera(new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y)), cellSize);
     }
 
     public Vector2 ToWindow(Vector2 world) => Origin + (world * CellSize);
