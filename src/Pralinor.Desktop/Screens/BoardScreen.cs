@@ -18,14 +18,18 @@ internal sealed class BoardScreen(int levelNumber, Level level, IReadOnlyDiction
         var margin = MathF.Max(12f, MathF.Min(window.Width, window.Height) * 0.04f);
         var headingSize = MathF.Max(18f, window.Height * 0.06f);
         var heading = $"Level {levelNumber}";
-        var headingWidth = font.Measure(heading, headingSize).X;
-        font.Draw(heading, new Vector2(window.X + ((window.Width - headingWidth) / 2), window.Y + margin), headingSize, Heading);
-
         var boardTop = window.Y + (margin * 2) + headingSize;
         var boardArea = new Rectangle(window.X + margin, boardTop, window.Width - (2 * margin), window.Y + window.Height - margin - boardTop);
         var frame = BoardRenderer.FrameWidth(BoardCamera.Fit(boardArea, level.width, level.height).CellSize);
         var insideFrame = new Rectangle(boardArea.X + frame, boardArea.Y + frame, boardArea.Width - (2 * frame), boardArea.Height - (2 * frame));
         var camera = BoardCamera.Fit(insideFrame, level.width, level.height);
+
+        // In a tall window the board sits in the middle of its area; the heading follows it down so the two
+        // stay together as one centred group.
+        var spareHeight = insideFrame.Height - (level.height * camera.CellSize);
+        var headingWidth = font.Measure(heading, headingSize).X;
+        var headingPosition = new Vector2(window.X + ((window.Width - headingWidth) / 2), window.Y + margin + MathF.Floor(spareHeight / 2));
+        font.Draw(heading, headingPosition, headingSize, Heading);
         BoardRenderer.Draw(level, randomColours, camera);
     }
 }

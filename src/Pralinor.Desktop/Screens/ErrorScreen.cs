@@ -6,16 +6,17 @@ namespace Pralinor.Desktop.Screens;
 /// <summary>Shows why the game data could not be shown, wrapped to the window, instead of closing the window.</summary>
 internal sealed class ErrorScreen(string title, string message) : IWindowScreen
 {
-    public string Title => title;
-
-    public string Message => message;
+    private const string Hint = "Correct the file and start the game again. Esc closes the window.";
 
     private static readonly Color TitleColour = new(255, 190, 170, 255);
     private static readonly Color TextColour = new(245, 240, 250, 255);
     private static readonly Color HintColour = new(190, 176, 220, 255);
-    private const string Hint = "Correct the file and start the game again. Esc closes the window.";
 
     public string Name => "error";
+
+    public string Title => title;
+
+    public string Message => message;
 
     public void Draw(UiFont font, Rectangle window)
     {
