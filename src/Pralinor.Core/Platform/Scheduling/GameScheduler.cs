@@ -321,9 +321,9 @@ public sealed class GameScheduler
             }
 
             conditionWaits.PollAll(runReady);
-            foreach (var animator in animators)
+            for (var i = 0; i < animators.Count; i++)
             {
-                animator.Advance(now, runReady);
+                animators[i].Advance(now, runReady);
             }
 
             endOfFrameWaits.ResumeAll(runReady);
