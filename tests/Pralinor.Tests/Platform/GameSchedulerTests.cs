@@ -194,7 +194,7 @@ public sealed class GameSchedulerTests
         Exception? refused = null;
         scheduler.Post(() =>
         {
-            var other = new Thread(() => refused = Record.Exception(() => scheduler.Delay(1)));
+            var other = new Thread(() => refused = Record.Exception(() => { _ = scheduler.Delay(1); }));
             other.Start();
             other.Join();
         });
