@@ -1,7 +1,7 @@
 namespace Pralinor.Core.Platform;
 
 /// <summary>
-/// What a scene runs on: the clock and its flows, the tweens, the view nodes, the log and the random generator.
+/// What a scene runs on: the clock and its flows, the tweens, the view nodes, the pointer, the log and the random generator.
 /// The Desktop makes one with the shared generator and its log sinks; tests and tools make a headless one.
 /// </summary>
 public sealed class GameRuntime
@@ -21,6 +21,9 @@ public sealed class GameRuntime
     public TweenService Tweens { get; }
 
     public ViewTree View { get; } = new();
+
+    /// <summary>This frame's pointer, set by the host before the scene reads input.</summary>
+    public PointerInput Pointer { get; } = new();
 
     public DiagnosticsLog Log { get; }
 

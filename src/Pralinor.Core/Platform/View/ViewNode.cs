@@ -32,14 +32,7 @@ public sealed class ViewNode
     public int SortingOrder
     {
         get => sortingOrder;
-        set
-        {
-            if (sortingOrder != value)
-            {
-                sortingOrder = value;
-                Tree?.MarkOrderChanged();
-            }
-        }
+        set => SetDrawingKey(ref sortingOrder, value);
     }
 
     /// <summary>Hidden nodes (or nodes under a hidden parent) are neither drawn nor hit.</summary>
@@ -57,14 +50,7 @@ public sealed class ViewNode
     public ViewSpace Space
     {
         get => space;
-        set
-        {
-            if (space != value)
-            {
-                space = value;
-                Tree?.MarkOrderChanged();
-            }
-        }
+        set => SetDrawingKey(ref space, value);
     }
 
     public ViewColor Tint { get; set; } = ViewColor.White;
@@ -110,5 +96,15 @@ public sealed class ViewNode
         var half = Vector2.Abs(Size * Scale) / 2;
         return point.X >= centre.X - half.X && point.X < centre.X + half.X
             && point.Y >= centre.Y - half.Y && point.Y < centre.Y + half.Y;
+    }
+
+    /// <summary>Sets a value the drawing order depends on, and tells the tree to re-sort when it changed.</summary>
+    private void SetDrawingKey<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Tree?.MarkOrderChanged();
+        }
     }
 }
