@@ -6,7 +6,7 @@ using SQLitePCL;
 namespace Pralinor.Desktop.Platform;
 
 /// <summary>
-/// Opens the store's SQLite file: durable settings, an integrity check, the schema, every value. A file
+/// Opens the store's SQLite file: integrity and format checks, durable settings, the table, every value. A file
 /// that is not a usable store is renamed aside, never deleted, and a fresh file takes its place.
 /// </summary>
 internal static class SqliteStoreFile
