@@ -1,0 +1,30 @@
+namespace Pralinor.Game.Common;
+
+/// <summary>
+/// What the board asks of its display and sound: the game scene plugs in the HUD, a headless run records the
+/// requests. None of the calls change the game.
+/// </summary>
+public interface IBoardPresenter
+{
+    /// <summary>The screen's size in pixels, which the camera fit depends on.</summary>
+    int ScreenWidth { get; }
+
+    int ScreenHeight { get; }
+
+    /// <summary>A new level was read: the booster bar learns which boosters it offers.</summary>
+    void ShowBoosters(Level level);
+
+    /// <summary>Shows the limit kind, level number, goals and star thresholds of a freshly reset level.</summary>
+    void ShowLevel(Level level);
+
+    /// <summary>Shows the moves (or seconds) left.</summary>
+    void ShowLimit(int currentLimit);
+
+    /// <summary>Shows the score and moves the progress bar against the level's star thresholds.</summary>
+    void ShowScore(int score);
+
+    /// <summary>Sets the board camera's half-height in world units.</summary>
+    void FitCamera(float halfHeight);
+
+    void PlaySound(string name);
+}

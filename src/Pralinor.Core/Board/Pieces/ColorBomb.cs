@@ -1,0 +1,13 @@
+namespace Pralinor.Game.Common;
+
+/// <summary>A colourless special candy. Reached by another explosion it removes only itself.</summary>
+public class ColorBomb : Tile
+{
+    public override List<Tile?> Explode() => [this];
+
+    public override void ShowExplosionFx(FxPool pool)
+    {
+        pool.Show(EffectNames.ColorBombExplosion, CellPosition);
+        board?.PlaySound("ColorBomb");
+    }
+}

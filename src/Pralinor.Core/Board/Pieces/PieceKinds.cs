@@ -1,0 +1,35 @@
+namespace Pralinor.Game.Common;
+
+/// <summary>Which piece class stands for each stored kind, and the per-kind defaults of a new piece.</summary>
+public static class PieceKinds
+{
+    /// <summary>A new block object of the class that serves the block type.</summary>
+    public static SpecialBlock CreateBlock(SpecialBlockType type)
+    {
+        SpecialBlock block = type switch
+        {
+            SpecialBlockType.Chocolate => new Chocolate(),
+            _ when GoalFamilies.IsMarshmallow(type) => new Marshmallow(),
+            // Neither kind takes damage from explosions; the gem generator is an unbreakable block that refills.
+            SpecialBlockType.Unbreakable or SpecialBlockType.GemGenerator => new Unbreakable { destructable = false },
+            >= SpecialBlockType.UnbreakableCollectionRed and <= SpecialBlockType.UnbreakableCollectionPurple =>
+                new UnbreakableCollection(),
+            _ when GoalFamilies.IsHoneycomb(type) => new Honeycomb(),
+            SpecialBlockType.WaterLily or SpecialBlockType.WaterLilyActive => new WaterLily(),
+            SpecialBlockType.KeyPath or SpecialBlockType.KeyPathKey => new KeyPathBlock(),
+            _ => new SpecialBlock(),
+        };
+        block.type = type;
+        return block;
+    }
+
+    /// <summary>A new collectable object of the class that serves the collectable type.</summary>
+    public static Collectable CreateCollectable(CollectableType type)
+    {
+        Collectable collectable = type is CollectableType.MovableWaterlilly or CollectableType.MovableWaterlillyActive
+            ? new MovableWaterlilly()
+            : new Collectable();
+        collectable.type = type;
+        return collectable;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Pralinor.Game.Common;
+
+/// <summary>
+/// Every occupant of a cell. The board refers to pieces by reference and asks for their class; the three
+/// operations of the destruction chain are virtual so each kind answers for itself.
+/// </summary>
+public abstract class Tile : PooledObject
+{
+    /// <summary>The board the piece belongs to; set by whoever places the piece.</summary>
+    public GameBoard? board;
+    public int x;
+    public int y;
+
+    /// <summary>False for blocks that ignore explosions.</summary>
+    public bool destructable = true;
+
+    /// <summary>Marks a candy a generator is converting, so the same candy is not picked twice.</summary>
+    public bool isInDescruction;
+
+    /// <summary>The pieces this piece's explosion reaches (may contain null entries for empty cells).</summary>
+    public abstract List<Tile?> Explode();
+
+    /// <summary>Shows this piece's explosion effect; never changes the game state.</summary>
+    public virtual void ShowExplosionFx(FxPool pool)
+    {
+    }
+
+    /// <summary>Counts the destroyed piece in the level's counters.</summary>
+    public virtual void UpdateGameState(GameState state)
+    {
+    }
+
+    protected internal override void OnTakenFromPool()
+    {
+        base.OnTakenFromPool();
+        isInDescruction = false;
+    }
+
+    /// <summary>Where the piece's effects appear: its cell's position on its board.</summary>
+    protected System.Numerics.Vector3 CellPosition => board?.GetCellPosition(x, y) ?? System.Numerics.Vector3.Zero;
+}

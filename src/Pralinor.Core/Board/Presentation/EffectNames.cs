@@ -1,0 +1,49 @@
+namespace Pralinor.Game.Common;
+
+/// <summary>
+/// The effects the board shows, by their names. The effect pools are made from this list, so an effect that is
+/// not listed here cannot be shown.
+/// </summary>
+public static class EffectNames
+{
+    public const string SpawnParticles = "spawnParticles";
+    public const string HorizontalStripedCandyExplosion = "horizontalStripedCandyExplosion";
+    public const string VerticalStripedCandyExplosion = "verticalStripedCandyExplosion";
+    public const string WrappedCandyExplosion = "wrappedCandyExplosion";
+    public const string ColorBombExplosion = "colorBombExplosion";
+    public const string BigBombExplosion = "bigBombExplosionPool";
+
+    /// <summary>The explosion of a candy, indexed by <see cref="CandyColor"/>.</summary>
+    public static readonly IReadOnlyList<string> CandyExplosions =
+    [
+        "blueCandyExplosion", "greenCandyExplosion", "orangeCandyExplosion",
+        "purpleCandyExplosion", "redCandyExplosion", "yellowCandyExplosion",
+    ];
+
+    /// <summary>The bursts of the collectables that show one; cherries, watermelons and movable water lilies leave without.</summary>
+    public static readonly IReadOnlyDictionary<CollectableType, string> CollectableExplosions =
+        new Dictionary<CollectableType, string>
+        {
+            [CollectableType.Ball] = "ballExplosion",
+            [CollectableType.MultilayerCollectableLayer1] = "multilayerCollectableExplosion",
+            [CollectableType.MultilayerCollectableLayer2] = "multilayerCollectableExplosion",
+            [CollectableType.MultilayerCollectableLayer3] = "multilayerCollectableExplosion",
+            [CollectableType.MultilayerCollectableWithDropLayer1] = "multilayerCollectableWithDropExplosion",
+            [CollectableType.MultilayerCollectableWithDropLayer2] = "multilayerCollectableWithDropExplosion",
+            [CollectableType.MultilayerCollectableWithDropLayer3] = "multilayerCollectableWithDropExplosion",
+            [CollectableType.NewMultilayerCollectableLayer1] = "newMultilayerCollectableExplosion",
+            [CollectableType.NewMultilayerCollectableLayer2] = "newMultilayerCollectableExplosion",
+            [CollectableType.NewMultilayerCollectableLayer3] = "newMultilayerCollectableExplosion",
+        };
+
+    /// <summary>Every effect name, one pool each.</summary>
+    public static IEnumerable<string> All()
+    {
+        string[] board =
+        [
+            SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
+            ColorBombExplosion, BigBombExplosion,
+        ];
+        return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Distinct(StringComparer.Ordinal);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Text;
+
+namespace Pralinor.Game.Common;
+
+/// <summary>
+/// The picture each pooled thing is drawn with, in one place. Colours and kinds are written in lower case with
+/// underscores between words: "candy_red", "lamp_candy_red", "striped_h_red", "striped_v_red", "wrapped_red",
+/// "color_bomb", "block_marshmallow2", "block_color_box_red2", "collectable_cherry", "element_ice",
+/// "cell_dark", "cell_light"; an effect is drawn by its effect name.
+/// </summary>
+public static class PictureNames
+{
+    public const string ColorBomb = "color_bomb";
+    public const string DarkCell = "cell_dark";
+    public const string LightCell = "cell_light";
+
+    public static string Candy(CandyColor color) => "candy_" + Words(color.ToString());
+
+    public static string LampCandy(CandyColor color) => "lamp_candy_" + Words(color.ToString());
+
+    public static string StripedCandy(CandyColor color, StripeDirection direction) =>
+        (direction == StripeDirection.Horizontal ? "striped_h_" : "striped_v_") + Words(color.ToString());
+
+    public static string WrappedCandy(CandyColor color) => "wrapped_" + Words(color.ToString());
+
+    public static string Block(SpecialBlockType type) => "block_" + Words(type.ToString());
+
+    public static string Collectable(CollectableType type) => "collectable_" + Words(type.ToString());
+
+    public static string Element(ElementType type) => "element_" + Words(type.ToString());
+
+    /// <summary>"ColorBoxRed2" → "color_box_red2"; "NMCollectableGenerator" → "nm_collectable_generator".</summary>
+    public static string Words(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var words = new StringBuilder(name.Length + 8);
+        for (var i = 0; i < name.Length; i++)
+        {
+            var c = name[i];
+            var startsWord = char.IsUpper(c) && i > 0
+                && (char.IsLower(name[i - 1]) || char.IsDigit(name[i - 1]) || (i + 1 < name.Length && char.IsLower(name[i + 1])));
+            if (startsWord)
+            {
+                words.Append('_');
+            }
+
+            words.Append(char.ToLowerInvariant(c));
+        }
+
+        return words.ToString();
+    }
+}

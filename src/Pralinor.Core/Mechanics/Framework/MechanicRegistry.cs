@@ -1,0 +1,19 @@
+namespace Assets.Sugarloom3Kit.Common.Mechanics;
+
+/// <summary>
+/// The one place that lists the board's mechanics. Each mechanic class is created here in its
+/// <see cref="MechanicSlot"/>; a slot whose mechanic is not written yet stays null and every query skips it.
+/// </summary>
+public static class MechanicRegistry
+{
+    /// <summary>The number of slots of the registry.</summary>
+    public const int Count = 31;
+
+    /// <summary>Creates one instance of every mechanic, in registry order; called once when a board is created.</summary>
+    public static IGameMechanic?[] CreateAll()
+    {
+        var mechanics = new IGameMechanic?[Count];
+        // New mechanics are added here as: mechanics[(int)MechanicSlot.IceGameMechanic] = new IceGameMechanic();
+        return mechanics;
+    }
+}
