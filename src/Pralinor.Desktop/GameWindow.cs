@@ -10,10 +10,19 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
     public const int DefaultWidth = 960;
     public const int DefaultHeight = 720;
     public const string Title = "Pralinor";
+    public const string NoDisplayMessage =
+        "There is no display to open the window on (DISPLAY is not set). Start the game from a desktop session, or under xvfb-run.";
 
     /// <summary>Runs until the player closes the window (Esc or the close button) or the screenshot is written.</summary>
     public int Run()
     {
+        // raylib's X11 backend crashes the process instead of failing when there is no display to connect to.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            log.Error(NoDisplayMessage);
+            return 1;
+        }
+
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!IsWindowReady())

@@ -13,7 +13,11 @@ internal static class DesktopProcess
             ? "No X display (DISPLAY is not set): run the tests under xvfb-run to include the window tests."
             : null;
 
-    public static (int ExitCode, string Output, string Errors) Run(params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(params string[] args) =>
+        Run(new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the program with some environment variables changed; a null value removes the variable.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -21,6 +25,18 @@ internal static class DesktopProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
+
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pralinor.Desktop.dll"));
         foreach (var arg in args)
         {

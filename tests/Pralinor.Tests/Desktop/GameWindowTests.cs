@@ -44,5 +44,16 @@ public sealed class GameWindowTests : IDisposable
         Assert.Contains("Levels/1", File.ReadAllText(Path.Combine(data, DesktopLog.FileName)), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_fails_instead_of_crashing()
+    {
+        var data = Path.Combine(folder.Path, "data");
+
+        var (exitCode, _, errors) = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = null }, "--data-dir", data);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(GameWindow.NoDisplayMessage, errors, StringComparison.Ordinal);
+    }
+
     public void Dispose() => folder.Dispose();
 }
