@@ -26,7 +26,9 @@ public static class Synth
     {
         var start = SampleCount(tone.Start);
         var length = SampleCount(tone.Length);
-        var ratio = tone.EndFrequency / tone.Frequency;
+        // The glide is exponential, so each sample multiplies the pitch by the same step.
+        var glideStep = MathF.Pow(tone.EndFrequency / tone.Frequency, 1f / Math.Max(length, 1));
+        var glide = tone.Frequency;
         var phase = 0.0;
         var bellPhase = 0.0;
         for (var i = 0; i < length; i++)
@@ -43,7 +45,8 @@ public static class Synth
             }
 
             var t = i / (float)SampleRate;
-            var frequency = tone.Frequency * MathF.Pow(ratio, i / (float)length);
+            var frequency = glide;
+            glide *= glideStep;
             if (tone.Vibrato > 0f)
             {
                 frequency *= 1f + tone.Vibrato * MathF.Sin(MathF.Tau * tone.VibratoRate * t);
