@@ -11,7 +11,7 @@ namespace Pralinor.Desktop.Art;
 public static class ArtSheet
 {
     public const int Width = 1280;
-    public const int Height = 900;
+    public const int Height = 780;
 
     private static readonly Color background = new(44, 30, 70, 255);
     private static readonly Color label = new(235, 225, 250, 255);

@@ -65,7 +65,7 @@ public static class CandyPainters
         canvas.Paint(body.Offset(-0.02f), (p, d) =>
         {
             var crinkle = 0.5f + 0.5f * MathF.Sin((p.X + p.Y) * 17f);
-            return Soft.WithAlpha(Soft.White, 0.10f + 0.12f * crinkle + 0.25f * (1f - Soft.Step(0f, 0.12f, -d)));
+            return Soft.WithAlpha(Soft.White, 0.03f + 0.06f * crinkle + 0.18f * (1f - Soft.Step(0f, 0.1f, -d)));
         });
         CandyBody.PaintGloss(canvas, body, style.ShineSpot * 0.66f, 0.9f);
         CandyBody.PaintGloss(canvas, ends.Offset(-0.03f), new Vector2(-0.72f, -0.22f), 0.35f);
@@ -96,8 +96,8 @@ public static class CandyPainters
     {
         Vector2[] outline =
         [
-            new(0.40f, -0.10f), new(0.93f, -0.50f), new(0.84f, -0.25f), new(0.96f, -0.08f),
-            new(0.85f, 0.08f), new(0.96f, 0.26f), new(0.90f, 0.50f), new(0.40f, 0.10f),
+            new(0.40f, -0.10f), new(0.88f, -0.50f), new(0.80f, -0.25f), new(0.91f, -0.08f),
+            new(0.81f, 0.08f), new(0.91f, 0.26f), new(0.85f, 0.50f), new(0.40f, 0.10f),
         ];
         var mirrored = outline.Select(v => new Vector2(v.X * side, v.Y)).ToArray();
         if (side < 0f)

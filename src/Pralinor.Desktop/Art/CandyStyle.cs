@@ -37,7 +37,5 @@ public sealed record CandyStyle(CandyColor Color, ShapeField Shape, CandyPalette
             new Vector2(-0.12f, -0.38f)),
     ];
 
-    public static CandyStyle For(CandyColor color) => styles[(int)color];
-
     public static IReadOnlyList<CandyStyle> All => styles;
 }
