@@ -16,6 +16,25 @@ public static class ArtSheet
     private static readonly Color background = new(44, 30, 70, 255);
     private static readonly Color label = new(235, 225, 250, 255);
 
+    /// <summary>
+    /// Opens a hidden window, paints the atlas, writes the sheet and closes the window again: the whole of a
+    /// command-line "--art-sheet FILE" run. Must be called when no window is open.
+    /// </summary>
+    public static void WriteWithOwnWindow(string path)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(320, 200, "Pralinor art sheet");
+        try
+        {
+            using var atlas = PieceAtlas.Build();
+            Write(atlas, path);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>Draws the sheet off screen with the given atlas and writes it as a PNG file.</summary>
     public static void Write(PieceAtlas atlas, string path)
     {
