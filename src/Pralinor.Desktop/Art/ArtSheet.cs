@@ -82,7 +82,7 @@ public static class ArtSheet
             {
                 var cellOrigin = topLeft + new Vector2(column, row) * cell;
                 var destination = new Rectangle(cellOrigin, cell, cell);
-                atlas.Draw((row + column) % 2 == 0 ? PictureNames.CellLight : PictureNames.CellDark, destination, Color.White);
+                atlas.Draw((row + column) % 2 == 0 ? PictureNames.LightCell : PictureNames.DarkCell, destination, Color.White);
                 atlas.Draw(PictureCatalog.CandyPictureNames(colors[column]).ElementAt(row), destination, Color.White);
             }
         }
@@ -96,25 +96,25 @@ public static class ArtSheet
         for (var column = 0; column < columns; column++)
         {
             var x = topLeft.X + (column + 0.5f) * cell;
-            atlas.Draw(PictureNames.FrameEdge, new Vector2(x, topLeft.Y - cell * 0.5f), size, 0f, Color.White);
-            atlas.Draw(PictureNames.FrameEdge, new Vector2(x, topLeft.Y + (rows + 0.5f) * cell), size, 180f, Color.White);
+            atlas.Draw(DesktopPictureNames.FrameEdge, new Vector2(x, topLeft.Y - cell * 0.5f), size, 0f, Color.White);
+            atlas.Draw(DesktopPictureNames.FrameEdge, new Vector2(x, topLeft.Y + (rows + 0.5f) * cell), size, 180f, Color.White);
         }
 
         for (var row = 0; row < rows; row++)
         {
             var y = topLeft.Y + (row + 0.5f) * cell;
-            atlas.Draw(PictureNames.FrameEdge, new Vector2(topLeft.X + (columns + 0.5f) * cell, y), size, 90f, Color.White);
-            atlas.Draw(PictureNames.FrameEdge, new Vector2(topLeft.X - cell * 0.5f, y), size, 270f, Color.White);
+            atlas.Draw(DesktopPictureNames.FrameEdge, new Vector2(topLeft.X + (columns + 0.5f) * cell, y), size, 90f, Color.White);
+            atlas.Draw(DesktopPictureNames.FrameEdge, new Vector2(topLeft.X - cell * 0.5f, y), size, 270f, Color.White);
         }
 
         var left = topLeft.X - cell * 0.5f;
         var right = topLeft.X + (columns + 0.5f) * cell;
         var top = topLeft.Y - cell * 0.5f;
         var bottom = topLeft.Y + (rows + 0.5f) * cell;
-        atlas.Draw(PictureNames.FrameCorner, new Vector2(left, top), size, 0f, Color.White);
-        atlas.Draw(PictureNames.FrameCorner, new Vector2(right, top), size, 90f, Color.White);
-        atlas.Draw(PictureNames.FrameCorner, new Vector2(right, bottom), size, 180f, Color.White);
-        atlas.Draw(PictureNames.FrameCorner, new Vector2(left, bottom), size, 270f, Color.White);
+        atlas.Draw(DesktopPictureNames.FrameCorner, new Vector2(left, top), size, 0f, Color.White);
+        atlas.Draw(DesktopPictureNames.FrameCorner, new Vector2(right, top), size, 90f, Color.White);
+        atlas.Draw(DesktopPictureNames.FrameCorner, new Vector2(right, bottom), size, 180f, Color.White);
+        atlas.Draw(DesktopPictureNames.FrameCorner, new Vector2(left, bottom), size, 270f, Color.White);
     }
 
     private static void DrawSmallRow(PieceAtlas atlas, Vector2 origin, float cell)
@@ -129,9 +129,9 @@ public static class ArtSheet
 
         atlas.Draw(PictureNames.ColorBomb, new Rectangle(x, origin.Y, cell, cell), Color.White);
         x += cell;
-        atlas.Draw(PictureNames.StripedHorizontal(CandyColor.Yellow), new Rectangle(x, origin.Y, cell, cell), Color.White);
+        atlas.Draw(PictureNames.StripedCandy(CandyColor.Yellow, StripeDirection.Horizontal), new Rectangle(x, origin.Y, cell, cell), Color.White);
         x += cell;
-        atlas.Draw(PictureNames.Wrapped(CandyColor.Blue), new Rectangle(x, origin.Y, cell, cell), Color.White);
+        atlas.Draw(PictureNames.WrappedCandy(CandyColor.Blue), new Rectangle(x, origin.Y, cell, cell), Color.White);
     }
 
     private static void DrawOthers(PieceAtlas atlas, Vector2 origin, float cell)

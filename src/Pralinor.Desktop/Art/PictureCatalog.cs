@@ -21,24 +21,24 @@ public static class PictureCatalog
         foreach (var style in CandyStyle.All)
         {
             list.Add(new(PictureNames.Candy(style.Color), c => CandyPainters.Plain(c, style)));
-            list.Add(new(PictureNames.StripedHorizontal(style.Color), c => CandyPainters.Striped(c, style, horizontal: true)));
-            list.Add(new(PictureNames.StripedVertical(style.Color), c => CandyPainters.Striped(c, style, horizontal: false)));
-            list.Add(new(PictureNames.Wrapped(style.Color), c => CandyPainters.Wrapped(c, style)));
+            list.Add(new(PictureNames.StripedCandy(style.Color, StripeDirection.Horizontal), c => CandyPainters.Striped(c, style, horizontal: true)));
+            list.Add(new(PictureNames.StripedCandy(style.Color, StripeDirection.Vertical), c => CandyPainters.Striped(c, style, horizontal: false)));
+            list.Add(new(PictureNames.WrappedCandy(style.Color), c => CandyPainters.Wrapped(c, style)));
             list.Add(new(PictureNames.LampCandy(style.Color), c => CandyPainters.LampCharged(c, style)));
         }
 
         list.Add(new(PictureNames.ColorBomb, ColorBombPainter.Paint));
-        list.Add(new(PictureNames.CellLight, c => BoardPainters.Cell(c, Soft.WithAlpha(Soft.Rgb(98, 110, 196), 0.86f))));
-        list.Add(new(PictureNames.CellDark, c => BoardPainters.Cell(c, Soft.WithAlpha(Soft.Rgb(72, 80, 162), 0.86f))));
-        list.Add(new(PictureNames.FrameEdge, BoardPainters.FrameEdge));
-        list.Add(new(PictureNames.FrameCorner, BoardPainters.FrameCorner));
-        list.Add(new(PictureNames.FrameInnerCorner, BoardPainters.FrameInnerCorner));
-        list.Add(new(PictureNames.ParticleDot, ParticlePainters.Dot));
-        list.Add(new(PictureNames.ParticleSparkle, ParticlePainters.Sparkle));
-        list.Add(new(PictureNames.ParticleShard, ParticlePainters.Shard));
-        list.Add(new(PictureNames.ParticleRing, ParticlePainters.Ring));
-        list.Add(new(PictureNames.ParticleStreak, ParticlePainters.Streak));
-        list.Add(new(PictureNames.Glow, ParticlePainters.Glow));
+        list.Add(new(PictureNames.LightCell, c => BoardPainters.Cell(c, Soft.WithAlpha(Soft.Rgb(98, 110, 196), 0.86f))));
+        list.Add(new(PictureNames.DarkCell, c => BoardPainters.Cell(c, Soft.WithAlpha(Soft.Rgb(72, 80, 162), 0.86f))));
+        list.Add(new(DesktopPictureNames.FrameEdge, BoardPainters.FrameEdge));
+        list.Add(new(DesktopPictureNames.FrameCorner, BoardPainters.FrameCorner));
+        list.Add(new(DesktopPictureNames.FrameInnerCorner, BoardPainters.FrameInnerCorner));
+        list.Add(new(DesktopPictureNames.ParticleDot, ParticlePainters.Dot));
+        list.Add(new(DesktopPictureNames.ParticleSparkle, ParticlePainters.Sparkle));
+        list.Add(new(DesktopPictureNames.ParticleShard, ParticlePainters.Shard));
+        list.Add(new(DesktopPictureNames.ParticleRing, ParticlePainters.Ring));
+        list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
+        list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)
@@ -59,7 +59,7 @@ public static class PictureCatalog
 
     public static IEnumerable<string> CandyPictureNames(CandyColor color) =>
     [
-        PictureNames.Candy(color), PictureNames.StripedHorizontal(color), PictureNames.StripedVertical(color),
-        PictureNames.Wrapped(color), PictureNames.LampCandy(color),
+        PictureNames.Candy(color), PictureNames.StripedCandy(color, StripeDirection.Horizontal), PictureNames.StripedCandy(color, StripeDirection.Vertical),
+        PictureNames.WrappedCandy(color), PictureNames.LampCandy(color),
     ];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pralinor.Desktop.Art;
+using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Effects;
 
@@ -34,7 +35,11 @@ public sealed class EffectCatalog
         catalog.Register(EffectNames.ColorBombExplosion, Blast(2.4f, rainbow, 28, 0.7f));
         catalog.Register(EffectNames.BigBombExplosion, Blast(6f, rainbow, 60, 0.9f));
         catalog.Register(EffectNames.SpawnParticles, Spawn());
-        catalog.Register(EffectNames.CollectableExplosion, Fountain([gold, warm], 14));
+        foreach (var collectableBurst in EffectNames.CollectableExplosions.Values.Distinct(StringComparer.Ordinal))
+        {
+            catalog.Register(collectableBurst, Fountain([gold, warm], 14));
+        }
+
         catalog.Register(EffectNames.CoinParticles, Fountain([gold, new Vector4(1f, 0.95f, 0.5f, 1f)], 18));
         return catalog;
     }
@@ -60,23 +65,23 @@ public sealed class EffectCatalog
     [
         new EmitterSpec
         {
-            Sprite = PictureNames.Glow, Colours = [Soft.WithAlpha(palette.Light, 0.9f)], StartSize = 0.9f, EndSize = 1.6f,
+            Sprite = DesktopPictureNames.Glow, Colours = [Soft.WithAlpha(palette.Light, 0.9f)], StartSize = 0.9f, EndSize = 1.6f,
             MinLife = 0.2f, MaxLife = 0.2f, Additive = true,
         },
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleRing, Colours = [Soft.WithAlpha(palette.Light, 0.9f)], StartSize = 0.3f, EndSize = 1.3f,
+            Sprite = DesktopPictureNames.ParticleRing, Colours = [Soft.WithAlpha(palette.Light, 0.9f)], StartSize = 0.3f, EndSize = 1.3f,
             MinLife = 0.3f, MaxLife = 0.3f,
         },
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleShard, Count = 12, Colours = [palette.Base, palette.Light], EndTint = new(0.9f, 0.9f, 0.9f, 0f),
+            Sprite = DesktopPictureNames.ParticleShard, Count = 12, Colours = [palette.Base, palette.Light], EndTint = new(0.9f, 0.9f, 0.9f, 0f),
             StartRadius = 0.25f, MinSpeed = 3f, MaxSpeed = 6f, Gravity = 10f, Drag = 1.5f, StartSize = 0.36f, EndSize = 0.16f,
             MaxSpin = 9f, MinLife = 0.45f, MaxLife = 0.7f,
         },
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleSparkle, Count = 5, Colours = [white, palette.Light], StartRadius = 0.25f,
+            Sprite = DesktopPictureNames.ParticleSparkle, Count = 5, Colours = [white, palette.Light], StartRadius = 0.25f,
             MinSpeed = 0.8f, MaxSpeed = 2.5f, Drag = 2f, StartSize = 0.3f, EndSize = 0f, MaxSpin = 3f,
             MinLife = 0.35f, MaxLife = 0.6f, Additive = true,
         },
@@ -91,18 +96,18 @@ public sealed class EffectCatalog
         [
             new EmitterSpec
             {
-                Sprite = PictureNames.ParticleStreak, Colours = [warm], StartSize = 0.8f, EndSize = 0.2f, Aspect = 2.6f,
+                Sprite = DesktopPictureNames.ParticleStreak, Colours = [warm], StartSize = 0.8f, EndSize = 0.2f, Aspect = 2.6f,
                 Rotation = turn, MinLife = 0.3f, MaxLife = 0.3f, Additive = true,
             },
             new EmitterSpec
             {
-                Sprite = PictureNames.ParticleStreak, Count = 4, Colours = [white, warm], Shape = shape, Spread = 0.06f,
+                Sprite = DesktopPictureNames.ParticleStreak, Count = 4, Colours = [white, warm], Shape = shape, Spread = 0.06f,
                 MinSpeed = 7f, MaxSpeed = 11f, StartSize = 0.3f, EndSize = 0.1f, Aspect = 4f, Rotation = turn,
                 MinLife = 0.2f, MaxLife = 0.35f, Additive = true,
             },
             new EmitterSpec
             {
-                Sprite = PictureNames.ParticleSparkle, Count = 3, Colours = [white], StartRadius = 0.3f,
+                Sprite = DesktopPictureNames.ParticleSparkle, Count = 3, Colours = [white], StartRadius = 0.3f,
                 MinSpeed = 0.3f, MaxSpeed = 1f, StartSize = 0.28f, EndSize = 0f, MaxSpin = 4f, MinLife = 0.3f, MaxLife = 0.45f,
                 Additive = true,
             },
@@ -114,23 +119,23 @@ public sealed class EffectCatalog
     [
         new EmitterSpec
         {
-            Sprite = PictureNames.Glow, Colours = [Soft.WithAlpha(warm, 0.95f)], StartSize = reach * 0.5f, EndSize = reach * 1.1f,
+            Sprite = DesktopPictureNames.Glow, Colours = [Soft.WithAlpha(warm, 0.95f)], StartSize = reach * 0.5f, EndSize = reach * 1.1f,
             MinLife = life * 0.4f, MaxLife = life * 0.4f, Additive = true,
         },
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleRing, Colours = [white], StartSize = 0.5f, EndSize = reach * 1.1f,
+            Sprite = DesktopPictureNames.ParticleRing, Colours = [white], StartSize = 0.5f, EndSize = reach * 1.1f,
             MinLife = life * 0.6f, MaxLife = life * 0.6f,
         },
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleShard, Count = chips, Colours = colours, StartRadius = 0.3f,
+            Sprite = DesktopPictureNames.ParticleShard, Count = chips, Colours = colours, StartRadius = 0.3f,
             MinSpeed = reach * 1.5f, MaxSpeed = reach * 3.2f, Gravity = 8f, Drag = 2f, StartSize = 0.26f, EndSize = 0.1f,
             MaxSpin = 10f, MinLife = life * 0.7f, MaxLife = life * 1.2f,
         },
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleSparkle, Count = chips / 2, Colours = colours, StartRadius = reach * 0.3f,
+            Sprite = DesktopPictureNames.ParticleSparkle, Count = chips / 2, Colours = colours, StartRadius = reach * 0.3f,
             MinSpeed = reach * 0.5f, MaxSpeed = reach * 1.5f, Drag = 2.5f, StartSize = 0.4f, EndSize = 0f, MaxSpin = 4f,
             MinLife = life * 0.6f, MaxLife = life, Additive = true,
         },
@@ -141,12 +146,12 @@ public sealed class EffectCatalog
     [
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleRing, Colours = [Soft.WithAlpha(warm, 0.8f)], StartSize = 0.2f, EndSize = 1.2f,
+            Sprite = DesktopPictureNames.ParticleRing, Colours = [Soft.WithAlpha(warm, 0.8f)], StartSize = 0.2f, EndSize = 1.2f,
             MinLife = 0.35f, MaxLife = 0.35f, Additive = true,
         },
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleSparkle, Count = 7, Colours = [white, warm], StartRadius = 0.45f,
+            Sprite = DesktopPictureNames.ParticleSparkle, Count = 7, Colours = [white, warm], StartRadius = 0.45f,
             MinSpeed = 0.2f, MaxSpeed = 0.8f, StartSize = 0.3f, EndSize = 0f, MaxSpin = 3f, MinLife = 0.3f, MaxLife = 0.55f,
             Additive = true,
         },
@@ -157,13 +162,13 @@ public sealed class EffectCatalog
     [
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleDot, Count = count, Colours = colours, Shape = EmitterShape.Upwards, Spread = 0.7f,
+            Sprite = DesktopPictureNames.ParticleDot, Count = count, Colours = colours, Shape = EmitterShape.Upwards, Spread = 0.7f,
             MinSpeed = 3f, MaxSpeed = 6f, Gravity = 12f, Drag = 0.5f, StartSize = 0.34f, EndSize = 0.12f,
             MinLife = 0.5f, MaxLife = 0.8f, Additive = true,
         },
         new EmitterSpec
         {
-            Sprite = PictureNames.ParticleSparkle, Count = count / 3, Colours = [white], StartRadius = 0.3f,
+            Sprite = DesktopPictureNames.ParticleSparkle, Count = count / 3, Colours = [white], StartRadius = 0.3f,
             MinSpeed = 0.5f, MaxSpeed = 1.5f, StartSize = 0.35f, EndSize = 0f, MaxSpin = 3f, MinLife = 0.3f, MaxLife = 0.5f,
             Additive = true,
         },

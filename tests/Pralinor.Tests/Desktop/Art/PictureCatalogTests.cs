@@ -75,7 +75,7 @@ public class PictureCatalogTests
         }
 
         // A cell is opaque right to its edge, so the gutter beside it repeats it and tiling shows no seam.
-        var cell = atlas.Regions[PictureNames.CellLight];
+        var cell = atlas.Regions[PictureNames.LightCell];
         Assert.True(atlas.Rgba[((cell.Top + 4) * atlas.Width + cell.Left - 1) * 4 + 3] > 200);
     }
 

@@ -83,7 +83,7 @@ public class EffectSystemTests
     public void Mechanics_add_effects_by_name_and_unknown_names_are_refused()
     {
         var catalog = EffectCatalog.CreateDefault();
-        var recipe = new EffectRecipe([new EmitterSpec { Sprite = PictureNames.ParticleDot, Count = 3, Colours = [Vector4.One] }]);
+        var recipe = new EffectRecipe([new EmitterSpec { Sprite = DesktopPictureNames.ParticleDot, Count = 3, Colours = [Vector4.One] }]);
 
         catalog.Register("iceExplosion", recipe);
         var effects = new EffectSystem(catalog);
