@@ -9,12 +9,8 @@ public class EffectSystemTests
 {
     private const float Frame = 1f / 60f;
 
-    public static TheoryData<string> BoardEffectNames() =>
-    [
-        .. Enum.GetValues<CandyColor>().Select(EffectNames.CandyExplosion),
-        "horizontalStripedCandyExplosion", "verticalStripedCandyExplosion", "wrappedCandyExplosion",
-        "colorBombExplosion", "bigBombExplosionPool", "spawnParticles", "collectableExplosion", "coinParticles",
-    ];
+    // Every effect the game can ask for must have a burst, so the list comes from the game's own names.
+    public static TheoryData<string> BoardEffectNames() => [.. EffectNames.All()];
 
     [Theory]
     [MemberData(nameof(BoardEffectNames))]
