@@ -1,10 +1,40 @@
+using Pralinor.Core;
+using Pralinor.Desktop.Platform;
+
 namespace Pralinor.Desktop;
 
 internal static class Program
 {
+    private const int UsageExitCode = 2;
+
     private static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        CommandLineOptions options;
+        string dataFolder;
+        try
+        {
+            options = CommandLineOptions.Parse(args);
+            dataFolder = options.DataDirectory ?? UserDataFolder.Resolve();
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(CommandLineOptions.Usage);
+            return UsageExitCode;
+        }
+        catch (InvalidOperationException e)
+        {
+            // No home folder to keep progress in: only the player can name one.
+            Console.Error.WriteLine(e.Message);
+            return UsageExitCode;
+        }
+
+        if (options.ContentDirectory is { } content)
+        {
+            FileUtils.ContentRoot = content;
+        }
+
+        using var log = DesktopLog.Open(dataFolder);
+        return new GameWindow(options, log).Run();
     }
 }

@@ -1,10 +1,8 @@
+using Spectre.Console;
+
 namespace Pralinor.Tools;
 
 internal static class Program
 {
-    private static int Main(string[] args)
-    {
-        _ = args;
-        return 0;
-    }
+    private static int Main(string[] args) => ToolCommands.Run(args, AnsiConsole.Console);
 }

@@ -189,6 +189,23 @@ public sealed class GameSchedulerTests
     }
 
     [Fact]
+    public void Making_a_wait_from_another_thread_while_a_frame_runs_is_refused()
+    {
+        Exception? refused = null;
+        scheduler.Post(() =>
+        {
+            var other = new Thread(() => refused = Record.Exception(() => { _ = scheduler.Delay(1); }));
+            other.Start();
+            other.Join();
+        });
+
+        scheduler.Step(GameScheduler.DefaultFrameSeconds);
+
+        Assert.IsType<InvalidOperationException>(refused);
+        Assert.False(scheduler.HasPendingWork);
+    }
+
+    [Fact]
     public void The_idle_check_ignores_tagged_background_waits_and_tweens()
     {
         var hintTimer = new WaitTag("Hint");

@@ -13,6 +13,9 @@ public static class EffectNames
     public const string ColorBombExplosion = "colorBombExplosion";
     public const string BigBombExplosion = "bigBombExplosionPool";
 
+    /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
+    public const string CoinParticles = "coinParticles";
+
     /// <summary>The explosion of a candy, indexed by <see cref="CandyColor"/>.</summary>
     public static readonly IReadOnlyList<string> CandyExplosions =
     [
@@ -36,13 +39,15 @@ public static class EffectNames
             [CollectableType.NewMultilayerCollectableLayer3] = "newMultilayerCollectableExplosion",
         };
 
+    public static string CandyExplosion(CandyColor color) => CandyExplosions[(int)color];
+
     /// <summary>Every effect name, one pool each.</summary>
     public static IEnumerable<string> All()
     {
         string[] board =
         [
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
-            ColorBombExplosion, BigBombExplosion,
+            ColorBombExplosion, BigBombExplosion, CoinParticles,
         ];
         return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Distinct(StringComparer.Ordinal);
     }

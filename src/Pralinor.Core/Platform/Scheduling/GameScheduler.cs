@@ -102,15 +102,24 @@ public sealed class GameScheduler
     /// </summary>
     public Task Delay(double seconds, CancellationToken token = default, WaitTag? tag = null)
     {
+        EnsureNotRacingAStep();
         var length = Math.Max(GameTicks.FromSeconds(seconds, nameof(seconds)), 1);
         return timers.Add(now + length, token, tag);
     }
 
     /// <summary>Resumes at the start of the next frame, before its timed waits.</summary>
-    public Task NextFrame(CancellationToken token = default) => nextFrameWaits.Add(token);
+    public Task NextFrame(CancellationToken token = default)
+    {
+        EnsureNotRacingAStep();
+        return nextFrameWaits.Add(token);
+    }
 
     /// <summary>Resumes at the end of the current frame, after the tweens (outside a step: of the next frame).</summary>
-    public Task EndOfFrame(CancellationToken token = default) => endOfFrameWaits.Add(token);
+    public Task EndOfFrame(CancellationToken token = default)
+    {
+        EnsureNotRacingAStep();
+        return endOfFrameWaits.Add(token);
+    }
 
     /// <summary>
     /// Resumes in the first frame whose poll finds <paramref name="condition"/> true; the condition is polled once per
@@ -119,6 +128,7 @@ public sealed class GameScheduler
     public Task WaitUntil(Func<bool> condition, CancellationToken token = default, WaitTag? tag = null)
     {
         ArgumentNullException.ThrowIfNull(condition);
+        EnsureNotRacingAStep();
         return conditionWaits.Add(condition, token, tag);
     }
 
@@ -237,6 +247,18 @@ public sealed class GameScheduler
 
     internal void AddAnimator(IFrameAnimator animator) => animators.Add(animator);
 
+    /// <summary>
+    /// Waits and tweens are made on the game thread; a flow that lost the game's context (awaited something outside
+    /// <see cref="RunFlow"/>) would otherwise change the wait lists while a frame runs them.
+    /// </summary>
+    internal void EnsureNotRacingAStep()
+    {
+        if (stepping && !IsOnGameThread)
+        {
+            throw new InvalidOperationException("Waits and tweens are made on the game thread; hand work over with Post.");
+        }
+    }
+
     /// <summary>Queues a continuation: inside a step on the game thread it runs before the step ends, otherwise next frame.</summary>
     internal void Schedule(WorkItem item)
     {
@@ -321,9 +343,9 @@ public sealed class GameScheduler
             }
 
             conditionWaits.PollAll(runReady);
-            foreach (var animator in animators)
+            for (var i = 0; i < animators.Count; i++)
             {
-                animator.Advance(now, runReady);
+                animators[i].Advance(now, runReady);
             }
 
             endOfFrameWaits.ResumeAll(runReady);

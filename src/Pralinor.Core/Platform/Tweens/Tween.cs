@@ -120,7 +120,7 @@ public sealed class Tween
     {
         if (token.CanBeCanceled && IsActive)
         {
-            cancellation.Dispose();
+            cancellation.Unregister();
             cancellation = token.UnsafeRegister(static state => ((Tween)state!).KillFromToken(), this);
         }
 
@@ -146,7 +146,7 @@ public sealed class Tween
         }
 
         state = TweenState.Killed;
-        cancellation.Dispose();
+        cancellation.Unregister();
         completion?.TrySetCanceled();
     }
 
@@ -179,7 +179,7 @@ public sealed class Tween
     internal void Complete()
     {
         state = TweenState.Completed;
-        cancellation.Dispose();
+        cancellation.Unregister();
         try
         {
             onComplete?.Invoke();

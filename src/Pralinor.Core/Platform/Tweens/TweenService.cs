@@ -137,6 +137,7 @@ public sealed class TweenService : IFrameAnimator
     private Tween Start(ViewNode node, TweenProperty property, Vector4 target, double seconds, Ease ease)
     {
         ArgumentNullException.ThrowIfNull(node);
+        scheduler.EnsureNotRacingAStep();
         var tween = new Tween(this, node, property, target, GameTicks.FromSeconds(seconds, nameof(seconds)), ease, scheduler.Now);
         tweens.Add(tween);
         return tween;

@@ -1,0 +1,27 @@
+using System.Text.Json;
+
+namespace Pralinor.Core;
+
+/// <summary>The members that belong to the reader rather than to a stored field.</summary>
+internal static class ReservedMembers
+{
+    public const string Type = "$type";
+    public const string Id = "$id";
+    public const string Ref = "$ref";
+    public const string Version = "$version";
+    public const string Content = "$content";
+
+    public static bool IsReserved(string member) =>
+        member is Type or Id or Ref or Version or Content;
+
+    /// <summary>The name an object gives itself with "$id", if any; ids are strings or numbers.</summary>
+    public static string? IdOf(JsonElement json) =>
+        json.TryGetProperty(Id, out var id) ? IdText(id, Id) : null;
+
+    public static string IdText(JsonElement id, string member) => id.ValueKind switch
+    {
+        JsonValueKind.String => id.GetString()!,
+        JsonValueKind.Number => id.GetRawText(),
+        _ => throw JsonKinds.Mismatch("a string or a number in \"" + member + "\"", id),
+    };
+}

@@ -1,0 +1,141 @@
+using System.Drawing;
+
+namespace Pralinor.Desktop.Art;
+
+/// <summary>
+/// The atlas as plain pixels: every catalog picture painted at one size and packed into a grid with a gutter,
+/// so filtering never bleeds one picture into the next. Independent of the graphics device.
+/// </summary>
+public sealed class AtlasImage
+{
+    /// <summary>Empty pixels around each picture; the edge colour is spread into it for clean filtering.</summary>
+    public const int Gutter = 4;
+
+    private readonly Dictionary<string, Rectangle> regions;
+
+    private AtlasImage(int width, int height, byte[] rgba, Dictionary<string, Rectangle> regions)
+    {
+        Width = width;
+        Height = height;
+        Rgba = rgba;
+        this.regions = regions;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Straight-alpha RGBA bytes, rows top to bottom.</summary>
+    public byte[] Rgba { get; }
+
+    public IReadOnlyDictionary<string, Rectangle> Regions => regions;
+
+    /// <summary>Paints every picture of <paramref name="pictures"/> at <paramref name="pictureSize"/> pixels square.</summary>
+    public static AtlasImage Build(IReadOnlyList<PictureEntry> pictures, int pictureSize)
+    {
+        var pitch = pictureSize + 2 * Gutter;
+        var columns = (int)MathF.Ceiling(MathF.Sqrt(pictures.Count));
+        var rows = (pictures.Count + columns - 1) / columns;
+        var width = columns * pitch;
+        var height = rows * pitch;
+        var rgba = new byte[width * height * 4];
+        var regions = new Dictionary<string, Rectangle>(pictures.Count);
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            regions.Add(pictures[i].Name, new Rectangle(i % columns * pitch + Gutter, i / columns * pitch + Gutter, pictureSize, pictureSize));
+        }
+
+        Parallel.For(0, pictures.Count, i =>
+        {
+            var canvas = PictureCatalog.Render(pictures[i], pictureSize);
+            var region = regions[pictures[i].Name];
+            canvas.CopyTo(rgba, width, region.X, region.Y);
+            ExtendEdges(rgba, width, region);
+            BleedIntoGutter(rgba, width, Rectangle.Inflate(region, Gutter, Gutter));
+        });
+
+        return new AtlasImage(width, height, rgba, regions);
+    }
+
+    /// <summary>
+    /// Repeats the outermost pixels into the gutter, so pictures that tile edge to edge (cells, frame bands)
+    /// stay opaque up to their border when filtered.
+    /// </summary>
+    private static void ExtendEdges(byte[] rgba, int width, Rectangle region)
+    {
+        for (var y = region.Y - Gutter; y < region.Bottom + Gutter; y++)
+        {
+            var sourceY = Math.Clamp(y, region.Y, region.Bottom - 1);
+            for (var x = region.X - Gutter; x < region.Right + Gutter; x++)
+            {
+                var sourceX = Math.Clamp(x, region.X, region.Right - 1);
+                if (sourceX != x || sourceY != y)
+                {
+                    Array.Copy(rgba, (sourceY * width + sourceX) * 4, rgba, (y * width + x) * 4, 4);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Gives fully transparent pixels the colour of their nearest painted neighbour (alpha stays 0), so bilinear
+    /// and mipmap filtering blend edges towards the picture's own colour instead of towards black.
+    /// </summary>
+    private static void BleedIntoGutter(byte[] rgba, int width, Rectangle area)
+    {
+        var filled = new bool[area.Width * area.Height];
+        for (var y = 0; y < area.Height; y++)
+        {
+            for (var x = 0; x < area.Width; x++)
+            {
+                filled[x + y * area.Width] = rgba[((area.Y + y) * width + area.X + x) * 4 + 3] > 0;
+            }
+        }
+
+        var next = (bool[])filled.Clone();
+        for (var pass = 0; pass < 2 * Gutter; pass++)
+        {
+            for (var y = 0; y < area.Height; y++)
+            {
+                for (var x = 0; x < area.Width; x++)
+                {
+                    if (filled[x + y * area.Width])
+                    {
+                        continue;
+                    }
+
+                    int r = 0, g = 0, b = 0, n = 0;
+                    for (var dy = -1; dy <= 1; dy++)
+                    {
+                        for (var dx = -1; dx <= 1; dx++)
+                        {
+                            var nx = x + dx;
+                            var ny = y + dy;
+                            if (nx < 0 || ny < 0 || nx >= area.Width || ny >= area.Height || !filled[nx + ny * area.Width])
+                            {
+                                continue;
+                            }
+
+                            var j = ((area.Y + ny) * width + area.X + nx) * 4;
+                            r += rgba[j];
+                            g += rgba[j + 1];
+                            b += rgba[j + 2];
+                            n++;
+                        }
+                    }
+
+                    if (n > 0)
+                    {
+                        var i = ((area.Y + y) * width + area.X + x) * 4;
+                        rgba[i] = (byte)(r / n);
+                        rgba[i + 1] = (byte)(g / n);
+                        rgba[i + 2] = (byte)(b / n);
+                        next[x + y * area.Width] = true;
+                    }
+                }
+            }
+
+            Array.Copy(next, filled, filled.Length);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+using Pralinor.Game.Common;
+
+namespace Pralinor.Desktop.Art;
+
+/// <summary>One registered picture: its name and the code that paints it on a square canvas.</summary>
+public sealed record PictureEntry(string Name, Action<PieceCanvas> Paint);
+
+/// <summary>
+/// Every picture the atlas holds, listed explicitly. Later mechanics add their pieces here, next to the
+/// board's own, under names from <see cref="PictureNames"/>.
+/// </summary>
+public static class PictureCatalog
+{
+    private static readonly PictureEntry[] entries = CreateEntries();
+
+    public static IReadOnlyList<PictureEntry> All => entries;
+
+    private static PictureEntry[] CreateEntries()
+    {
+        var list = new List<PictureEntry>();
+        foreach (var style in CandyStyle.All)
+        {
+            list.Add(new(PictureNames.Candy(style.Color), c => CandyPainters.Plain(c, style)));
+            list.Add(new(PictureNames.StripedCandy(style.Color, StripeDirection.Horizontal), c => CandyPainters.Striped(c, style, horizontal: true)));
+            list.Add(new(PictureNames.StripedCandy(style.Color, StripeDirection.Vertical), c => CandyPainters.Striped(c, style, horizontal: false)));
+            list.Add(new(PictureNames.WrappedCandy(style.Color), c => CandyPainters.Wrapped(c, style)));
+            list.Add(new(PictureNames.LampCandy(style.Color), c => CandyPainters.LampCharged(c, style)));
+        }
+
+        list.Add(new(PictureNames.ColorBomb, ColorBombPainter.Paint));
+        list.Add(new(PictureNames.LightCell, c => BoardPainters.Cell(c, Soft.WithAlpha(Soft.Rgb(98, 110, 196), 0.86f))));
+        list.Add(new(PictureNames.DarkCell, c => BoardPainters.Cell(c, Soft.WithAlpha(Soft.Rgb(72, 80, 162), 0.86f))));
+        list.Add(new(DesktopPictureNames.FrameEdge, BoardPainters.FrameEdge));
+        list.Add(new(DesktopPictureNames.FrameCorner, BoardPainters.FrameCorner));
+        list.Add(new(DesktopPictureNames.FrameInnerCorner, BoardPainters.FrameInnerCorner));
+        list.Add(new(DesktopPictureNames.ParticleDot, ParticlePainters.Dot));
+        list.Add(new(DesktopPictureNames.ParticleSparkle, ParticlePainters.Sparkle));
+        list.Add(new(DesktopPictureNames.ParticleShard, ParticlePainters.Shard));
+        list.Add(new(DesktopPictureNames.ParticleRing, ParticlePainters.Ring));
+        list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
+        list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
+
+        var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);
+        if (duplicate is not null)
+        {
+            throw new InvalidOperationException($"The picture \"{duplicate.Key}\" is registered twice.");
+        }
+
+        return [.. list];
+    }
+
+    /// <summary>Paints one registered picture at the given size.</summary>
+    public static PieceCanvas Render(PictureEntry entry, int size)
+    {
+        var canvas = new PieceCanvas(size);
+        entry.Paint(canvas);
+        return canvas;
+    }
+
+    public static IEnumerable<string> CandyPictureNames(CandyColor color) =>
+    [
+        PictureNames.Candy(color), PictureNames.StripedCandy(color, StripeDirection.Horizontal), PictureNames.StripedCandy(color, StripeDirection.Vertical),
+        PictureNames.WrappedCandy(color), PictureNames.LampCandy(color),
+    ];
+}

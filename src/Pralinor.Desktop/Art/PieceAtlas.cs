@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Pralinor.Desktop.Art;
+
+/// <summary>
+/// Every catalog picture painted once at start-up into one mipmapped texture, so a frame only blits. Needs an
+/// open window (a graphics context); build it after the window and dispose it before the window closes.
+/// </summary>
+public sealed class PieceAtlas : IDisposable
+{
+    /// <summary>Pictures are painted at this size; mipmaps keep them crisp down to a quarter of it.</summary>
+    public const int DefaultPictureSize = 128;
+
+    private readonly Dictionary<string, Rectangle> sources;
+    private Texture2D texture;
+    private bool disposed;
+
+    private PieceAtlas(Texture2D texture, Dictionary<string, Rectangle> sources)
+    {
+        this.texture = texture;
+        this.sources = sources;
+    }
+
+    public Texture2D Texture => texture;
+
+    public IEnumerable<string> Names => sources.Keys;
+
+    /// <summary>Paints the catalog and uploads it; called once after the window is open.</summary>
+    public static PieceAtlas Build(int pictureSize = DefaultPictureSize)
+    {
+        var pixels = AtlasImage.Build(PictureCatalog.All, pictureSize);
+        var texture = Upload(pixels);
+        var sources = pixels.Regions.ToDictionary(r => r.Key, r => new Rectangle(r.Value.X, r.Value.Y, r.Value.Width, r.Value.Height));
+        return new PieceAtlas(texture, sources);
+    }
+
+    public bool Contains(string name) => sources.ContainsKey(name);
+
+    /// <summary>The picture's pixels inside <see cref="Texture"/>.</summary>
+    public Rectangle Source(string name) =>
+        sources.TryGetValue(name, out var source)
+            ? source
+            : throw new KeyNotFoundException($"The atlas has no picture named \"{name}\".");
+
+    /// <summary>Draws a picture stretched over <paramref name="destination"/> (top-left corner and size).</summary>
+    public void Draw(string name, Rectangle destination, Color tint) =>
+        Raylib.DrawTexturePro(texture, Source(name), destination, Vector2.Zero, 0f, tint);
+
+    /// <summary>Draws a picture of the given size centred on <paramref name="centre"/>, turned by degrees clockwise.</summary>
+    public void Draw(string name, Vector2 centre, Vector2 size, float rotationDegrees, Color tint) =>
+        Raylib.DrawTexturePro(texture, Source(name), new Rectangle(centre, size), size / 2f, rotationDegrees, tint);
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Raylib.UnloadTexture(texture);
+        texture = default;
+    }
+
+    private static unsafe Texture2D Upload(AtlasImage pixels)
+    {
+        fixed (byte* data = pixels.Rgba)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            if (texture.Id == 0)
+            {
+                throw new InvalidOperationException("The piece atlas could not be uploaded; is the window open?");
+            }
+
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return texture;
+        }
+    }
+}

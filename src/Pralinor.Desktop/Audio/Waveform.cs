@@ -1,0 +1,10 @@
+namespace Pralinor.Desktop.Audio;
+
+/// <summary>The oscillator shapes the synthesiser plays.</summary>
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}

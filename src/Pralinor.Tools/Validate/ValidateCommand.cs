@@ -1,0 +1,73 @@
+using Pralinor.Core;
+using Spectre.Console;
+
+namespace Pralinor.Tools.Validate;
+
+/// <summary>
+/// validate [--content DIR] [FILES…]: checks the given level and configuration files, or the whole content
+/// folder (the configuration, every level, and one level per number up to levelsCount).
+/// </summary>
+internal static class ValidateCommand
+{
+    public const string Summary = "check level files and the configuration: validate [--content DIR] [FILES...]";
+
+    public static int Run(string[] args, IAnsiConsole console)
+    {
+        var contentRoot = FileUtils.ContentRoot;
+        var files = new List<string>();
+        for (var index = 0; index < args.Length; index++)
+        {
+            if (args[index] is "--content")
+            {
+                if (++index == args.Length)
+                {
+                    console.MarkupLine("[red]--content needs a folder.[/]");
+                    return ToolCommands.Usage;
+                }
+
+                contentRoot = args[index];
+            }
+            else if (args[index].StartsWith('-'))
+            {
+                console.MarkupLineInterpolated($"[red]Unknown option[/] {args[index]}. {Summary}");
+                return ToolCommands.Usage;
+            }
+            else
+            {
+                files.Add(args[index]);
+            }
+        }
+
+        var problems = files.Count > 0
+            ? LevelValidator.CheckFiles(files)
+            : LevelValidator.CheckContent(new ContentFolder(contentRoot));
+        Report(console, problems, files.Count > 0 ? files.Count + " file(s)" : Path.GetFullPath(contentRoot));
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    private static void Report(IAnsiConsole console, IReadOnlyList<ContentProblem> problems, string checkedWhat)
+    {
+        if (problems.Count == 0)
+        {
+            console.MarkupLineInterpolated($"[green]No problems[/] in {checkedWhat}.");
+            return;
+        }
+
+        var table = new Table().AddColumn("File").AddColumn("Problem");
+        foreach (var problem in problems)
+        {
+            table.AddRow(new Text(Shown(problem.File)), new Text(problem.Problem));
+        }
+
+        console.Write(table);
+        var fileCount = problems.Select(problem => problem.File).Distinct().Count();
+        console.MarkupLineInterpolated($"[red]{problems.Count} problem(s)[/] in {fileCount} file(s) of {checkedWhat}.");
+    }
+
+    // Paths below the working folder are shown relative to it, others in full.
+    private static string Shown(string file)
+    {
+        var relative = Path.GetRelativePath(Environment.CurrentDirectory, file);
+        return relative.StartsWith("..", StringComparison.Ordinal) ? Path.GetFullPath(file) : relative;
+    }
+}
