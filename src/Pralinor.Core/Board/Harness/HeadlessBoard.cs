@@ -45,6 +45,7 @@ public sealed class HeadlessBoard
         var presenter = new RecordingBoardPresenter();
         var advertising = new RecordingBoardAdvertising();
         var tutorials = new RecordingBoardTutorials();
+        var gameScene = new RecordingBoardGameScene();
         var services = new BoardServices
         {
             runtime = runtime,
@@ -52,6 +53,7 @@ public sealed class HeadlessBoard
             presenter = presenter,
             advertising = advertising,
             tutorials = tutorials,
+            gameScene = gameScene,
             randomRange = randomRange,
         };
         if (createMechanics is not null)
