@@ -102,6 +102,28 @@ public partial class HintTaskTests
         Assert.InRange(waited, 0.5, 0.52);
     }
 
+    [Fact]
+    public void A_board_destroyed_while_the_popup_shows_is_not_rerolled_and_gets_no_new_hint()
+    {
+        const string Picture =
+            """
+            R R [Chocolate] R
+            G B Y P
+            B Y P G
+            """;
+        var headless = HeadlessBoard.FromText(Picture);
+        var board = headless.Board;
+        board.StartHintTimer();
+
+        board.Destroy();
+        headless.Runtime.Scheduler.AdvanceTime(GameBoard.RegenerationWaitSeconds + 1);
+
+        Assert.Equal(Picture.ReplaceLineEndings("\n"), TextGrid.Render(board));
+        Assert.Null(board.suggestedMatchCancellationTokenSource);
+        Assert.False(headless.Runtime.Scheduler.HasPendingWork);
+        Assert.DoesNotContain(headless.Runtime.RecordedLog!.Entries, entry => entry.Text.StartsWith("Waiting complete", StringComparison.Ordinal));
+    }
+
     /// <summary>Boards without a possible swap whose colour bomb is playable, and the bomb and partner cells expected.</summary>
     public static TheoryData<string, string> PlayableBombs => new()
     {
