@@ -46,4 +46,25 @@ public class ComboPresentationTests
 
         Assert.Contains((effect, board.GetCellPosition(effectCell.x, effectCell.y)), shown);
     }
+
+    [Fact]
+    public void A_striped_candy_swapped_into_a_combo_in_a_later_life_shows_no_stripes_of_its_former_one()
+    {
+        var headless = HeadlessBoard.FromText(Base);
+        var board = headless.Board;
+        var first = board.CreateHorizontalStripedTile(0, 3, CandyColor.Red);
+        board.ExplodeTileNonRecursive(first, null);
+        Assert.True(first.IsInPool);
+
+        var again = board.CreateHorizontalStripedTile(2, 0, CandyColor.Red);
+        board.CreateHorizontalStripedTile(3, 0, CandyColor.Green);
+        Assert.Same(first, again);
+        var shown = new List<string>();
+        board.fxPool.Shown += (name, _) => shown.Add(name);
+
+        SwapAndResolve(board, (2, 0), (3, 0));
+
+        // Rows 0 and 1 only: ten pieces, one stripe each, none on row 3 of the first life.
+        Assert.Equal(10, shown.Count(name => name == EffectNames.HorizontalStripedCandyExplosion));
+    }
 }
