@@ -29,9 +29,11 @@ public class GravityTests
             """,
             headless);
         Assert.Equal((0, 2), (red.x, red.y));
+        // New pieces start above the top row, the one for the highest empty cell highest.
         var top = board.GetCellPosition(2, 0);
-        Assert.Equal(top.Y + (2 * board.tileH), board.GetTile(2, 0)!.view.Position.Y);
-        Assert.Equal(top.Y + board.tileH, board.GetTile(2, 1)!.view.Position.Y);
+        var pitch = top - board.GetCellPosition(2, 1);
+        Assert.Equal(top + (2 * pitch), board.GetTile(2, 0)!.view.Position);
+        Assert.Equal(top + pitch, board.GetTile(2, 1)!.view.Position);
 
         headless.Step(0.25);
         Assert.Equal(board.GetCellPosition(0, 2), red.view.Position);
