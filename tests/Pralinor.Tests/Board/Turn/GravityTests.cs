@@ -120,4 +120,40 @@ public class GravityTests
             """,
             headless);
     }
+
+    [Fact]
+    public void Generated_special_candies_explode_in_order_after_their_delay_and_a_gravity_pass_follows()
+    {
+        var headless = TurnBoard(
+            """
+            G R B P Y
+            Y P O G B
+            B Y G R O
+            """);
+        var board = headless.Board;
+        List<Tile> generated = [board.CreateVerticalStripedTile(0, 0, CandyColor.Green), board.CreateVerticalStripedTile(4, 2, CandyColor.Orange)];
+
+        var run = headless.Runtime.Scheduler.RunFlow(() => board.ExplodeGeneratedTilesAsync(generated));
+        headless.Step(0.25);
+        Assert.Equal("Gv", TextGrid.PieceToken(board.GetTile(0, 0)));
+        headless.Step(0.1);
+        AssertPicture(
+            """
+            . R B P .
+            . P O G .
+            . Y G R .
+            """,
+            headless);
+        headless.RunUntilSettled();
+
+        Assert.True(run.IsCompleted);
+        AssertPicture(
+            """
+            ? R B P ?
+            ? P O G ?
+            ? Y G R ?
+            """,
+            headless);
+        Assert.Equal(1, headless.GameScene.endGameChecks);
+    }
 }
