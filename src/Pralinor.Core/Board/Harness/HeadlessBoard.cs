@@ -69,9 +69,9 @@ public sealed class HeadlessBoard
     /// A board that shows exactly the drawn picture: loaded from it, then every cell set to its drawn piece again
     /// (undoing any reroll), random cells keeping what the load gave them, and the possible swaps recomputed.
     /// </summary>
-    public static HeadlessBoard FromText(string text, int seed = 1)
+    public static HeadlessBoard FromText(string text, int seed = 1, Func<IGameMechanic?[]>? createMechanics = null)
     {
-        var headless = Load(() => TextGrid.Parse(text), seed);
+        var headless = Load(() => TextGrid.Parse(text), seed, createMechanics: createMechanics);
         headless.Arrange(text);
         return headless;
     }

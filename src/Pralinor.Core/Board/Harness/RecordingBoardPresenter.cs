@@ -46,6 +46,8 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
         requests.Add("FitCamera " + halfHeight.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    public void OpenPopup(string name) => requests.Add("OpenPopup " + name);
+
     public void PlaySound(string name) => requests.Add("PlaySound " + name);
 
     public void Clear() => requests.Clear();

@@ -26,5 +26,8 @@ public interface IBoardPresenter
     /// <summary>Sets the board camera's half-height in world units.</summary>
     void FitCamera(float halfHeight);
 
+    /// <summary>Opens the popup of that name over the board.</summary>
+    void OpenPopup(string name);
+
     void PlaySound(string name);
 }

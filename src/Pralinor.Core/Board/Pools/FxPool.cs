@@ -43,8 +43,8 @@ public sealed class FxPool
         var fx = GetPool(name).Get();
         fx.view.Position = position;
         fx.view.SetTrigger(PlayTrigger);
-        fx.showing++;
-        _ = ReturnWhenDone(fx, fx.showing);
+        var showing = ++fx.showing;
+        _ = scheduler.RunFlow(() => ReturnWhenDone(fx, showing));
         return fx;
     }
 
