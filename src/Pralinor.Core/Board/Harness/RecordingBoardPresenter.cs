@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pralinor.Game.Common;
 
 /// <summary>The headless display: remembers every request the board made, in order, as short texts.</summary>
@@ -14,6 +16,9 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     public int ScreenWidth { get; }
 
     public int ScreenHeight { get; }
+
+    /// <summary>Above the board's top edge unless a test moves it.</summary>
+    public Vector3 GoalPanelPosition { get; set; } = new(0f, 6f, 0f);
 
     /// <summary>Every request so far, such as "ShowLimit 20" or "PlaySound Error".</summary>
     public IReadOnlyList<string> Requests => requests;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Pralinor.Game.Common;
 
 /// <summary>
@@ -10,6 +12,9 @@ public interface IBoardPresenter
     int ScreenWidth { get; }
 
     int ScreenHeight { get; }
+
+    /// <summary>The board-space point of the game screen's goal panel, where pieces gathered for a goal fly to.</summary>
+    Vector3 GoalPanelPosition { get; }
 
     /// <summary>A new level was read: the booster bar learns which boosters it offers.</summary>
     void ShowBoosters(Level level);
