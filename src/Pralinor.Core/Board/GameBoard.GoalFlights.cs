@@ -10,7 +10,7 @@ public sealed partial class GameBoard
     public void FlyToGoalPanel(PooledObject item, double seconds)
     {
         ArgumentNullException.ThrowIfNull(item);
-        Runtime.Tweens.MoveTo(item.view, services.presenter.GoalPanelPosition, seconds).OnComplete(() =>
+        Runtime.Tweens.MoveTo(item.view, services.presenter.GoalAreaPosition, seconds).OnComplete(() =>
         {
             if (!item.IsInPool)
             {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Pralinor.Game.Common;
 
 /// <summary>
@@ -13,9 +11,6 @@ public interface IBoardPresenter
 
     int ScreenHeight { get; }
 
-    /// <summary>The board-space point of the game screen's goal panel, where pieces gathered for a goal fly to.</summary>
-    Vector3 GoalPanelPosition { get; }
-
     /// <summary>A new level was read: the booster bar learns which boosters it offers.</summary>
     void ShowBoosters(Level level);
 
@@ -27,6 +22,12 @@ public interface IBoardPresenter
 
     /// <summary>Shows the score and moves the progress bar against the level's star thresholds.</summary>
     void ShowScore(int score);
+
+    /// <summary>The counters changed: the goal items show what is left to collect.</summary>
+    void UpdateGoals(GameState state);
+
+    /// <summary>Where a collected piece flies to on the board's plane: the goal panel of the display.</summary>
+    System.Numerics.Vector3 GoalAreaPosition { get; }
 
     /// <summary>Sets the board camera's half-height in world units.</summary>
     void FitCamera(float halfHeight);

@@ -23,6 +23,15 @@ public static class EffectNames
     /// <summary>Poisoned ice spreading into a new cell.</summary>
     public const string PoisonedIceSpawn = "poisonedIceSpawn";
 
+    /// <summary>A spark flying from the gem generator to a cell it is about to fill.</summary>
+    public const string GemGeneratorParticles = "gemGeneratorParticles";
+
+    /// <summary>A gem appearing in a cell the gem generator filled.</summary>
+    public const string GemCreatedParticles = "gemCreatedParticles";
+
+    /// <summary>A collectable taken at the bottom of the board.</summary>
+    public const string CollectableExplosion = "collectableExplosion";
+
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
 
@@ -60,8 +69,9 @@ public static class EffectNames
         string[] board =
         [
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
-            ColorBombExplosion, BigBombExplosion, CoinParticles, HoneyExplosion, IceExplosion, SyrupExplosion,
-            PoisonedIceExplosion, RainbowTileExplosion, PoisonedIceSpawn,
+            ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
+            CollectableExplosion, HoneyExplosion, IceExplosion, SyrupExplosion, PoisonedIceExplosion,
+            RainbowTileExplosion, PoisonedIceSpawn,
         ];
         return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);

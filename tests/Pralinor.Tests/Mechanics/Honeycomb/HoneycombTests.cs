@@ -62,7 +62,7 @@ public class HoneycombTests
     {
         var headless = MechanicBoards.Draw("R [Honeycomb2] G");
         var board = headless.Board;
-        headless.Presenter.GoalPanelPosition = new System.Numerics.Vector3(3f, 8f, 0f);
+        headless.Presenter.GoalAreaPosition = new System.Numerics.Vector3(3f, 8f, 0f);
         var hit = board.GetTile(1, 0)!;
 
         board.Mechanic<HoneycombGameMechanic>().DestroyBlock(hit, 1, board, null);
