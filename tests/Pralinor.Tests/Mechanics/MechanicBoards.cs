@@ -5,10 +5,13 @@ namespace Pralinor.Tests.Mechanics;
 /// <summary>Boards drawn as text with the game's own registry, and the few looks into them the mechanic tests need.</summary>
 internal static class MechanicBoards
 {
-    /// <summary>Every layer scores its own value (100 + its number) and blocks 40, so a wrong kind shows in the score.</summary>
+    /// <summary>
+    /// The shipped turn timings; candies score 10, every layer its own value (100 + its number) and blocks 40, so
+    /// a wrong kind shows in the score.
+    /// </summary>
     public static GameConfiguration DistinctScores()
     {
-        var configuration = new GameConfiguration { defaultTileScore = 10 };
+        var configuration = Board.Turn.TurnFixtures.Timings();
         foreach (var type in Enum.GetValues<ElementType>())
         {
             configuration.scoreOverrides.Add(new ElementScore { type = type, score = 100 + (int)type });
