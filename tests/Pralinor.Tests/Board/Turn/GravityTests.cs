@@ -29,9 +29,11 @@ public class GravityTests
             """,
             headless);
         Assert.Equal((0, 2), (red.x, red.y));
+        // New pieces start above the top row, the one for the highest empty cell highest.
         var top = board.GetCellPosition(2, 0);
-        Assert.Equal(top.Y + (2 * board.tileH), board.GetTile(2, 0)!.view.Position.Y);
-        Assert.Equal(top.Y + board.tileH, board.GetTile(2, 1)!.view.Position.Y);
+        var pitch = top - board.GetCellPosition(2, 1);
+        Assert.Equal(top + (2 * pitch), board.GetTile(2, 0)!.view.Position);
+        Assert.Equal(top + pitch, board.GetTile(2, 1)!.view.Position);
 
         headless.Step(0.25);
         Assert.Equal(board.GetCellPosition(0, 2), red.view.Position);
@@ -117,5 +119,41 @@ public class GravityTests
             B G P O
             """,
             headless);
+    }
+
+    [Fact]
+    public void Generated_special_candies_explode_in_order_after_their_delay_and_a_gravity_pass_follows()
+    {
+        var headless = TurnBoard(
+            """
+            G R B P Y
+            Y P O G B
+            B Y G R O
+            """);
+        var board = headless.Board;
+        List<Tile> generated = [board.CreateVerticalStripedTile(0, 0, CandyColor.Green), board.CreateVerticalStripedTile(4, 2, CandyColor.Orange)];
+
+        var run = headless.Runtime.Scheduler.RunFlow(() => board.ExplodeGeneratedTilesAsync(generated));
+        headless.Step(0.25);
+        Assert.Equal("Gv", TextGrid.PieceToken(board.GetTile(0, 0)));
+        headless.Step(0.1);
+        AssertPicture(
+            """
+            . R B P .
+            . P O G .
+            . Y G R .
+            """,
+            headless);
+        headless.RunUntilSettled();
+
+        Assert.True(run.IsCompleted);
+        AssertPicture(
+            """
+            ? R B P ?
+            ? P O G ?
+            ? Y G R ?
+            """,
+            headless);
+        Assert.Equal(1, headless.GameScene.endGameChecks);
     }
 }

@@ -97,7 +97,7 @@ public class TurnEndTests
             R G B P
             Y P O Y
             """,
-            configurationFactory: Timings, conveyor: conveyor);
+            configurationFactory: Timings, createMechanics: () => Registry(), conveyor: conveyor);
         headless.Board.currentLimit = limit;
 
         headless.Board.ApplyGravity(0);
