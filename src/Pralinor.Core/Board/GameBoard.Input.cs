@@ -178,16 +178,7 @@ public sealed partial class GameBoard
         swapDirection = selected.x == hit.x ? SwapDirection.Vertical : SwapDirection.Horizontal;
         ExchangeInGrid(selected, hit);
         RecordLastSwap(selected, hit);
-        if (selected is Candy selectedCandy)
-        {
-            lastSelectedCandyColor = selectedCandy.color;
-        }
-
-        if (hit is Candy hitCandy)
-        {
-            lastOtherSelectedCandyColor = hitCandy.color;
-        }
-
+        RecordLastSwapColors(selected, hit);
         selectedTile = null;
         possibleSwaps = DetectPossibleSwaps();
         selectedMove.OnComplete(() =>
@@ -257,5 +248,19 @@ public sealed partial class GameBoard
         (lastSelectedTileX, lastSelectedTileY) = (selected.x, selected.y);
         lastOtherSelectedTile = hit;
         (lastOtherSelectedTileX, lastOtherSelectedTileY) = (hit.x, hit.y);
+    }
+
+    // A piece that is not a candy leaves the colour of the last swap as it was.
+    private void RecordLastSwapColors(Tile selected, Tile hit)
+    {
+        if (selected is Candy selectedCandy)
+        {
+            lastSelectedCandyColor = selectedCandy.color;
+        }
+
+        if (hit is Candy hitCandy)
+        {
+            lastOtherSelectedCandyColor = hitCandy.color;
+        }
     }
 }
