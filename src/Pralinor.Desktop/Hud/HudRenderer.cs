@@ -1,0 +1,199 @@
+using System.Numerics;
+using Pralinor.Desktop.Art;
+using Pralinor.Desktop.Rendering;
+using Pralinor.Game.Common;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Pralinor.Desktop.Hud;
+
+/// <summary>
+/// Draws the first HUD on the canvas: level number, moves (or seconds) left, the score with its three-star
+/// bar, and the goals with what is still to collect. Lays itself out beside the board in landscape windows
+/// and above it in portrait ones.
+/// </summary>
+internal sealed class HudRenderer
+{
+    private const float Gap = 16f;
+    private const float Pad = 18f;
+
+    private static readonly Color Caption = new(255, 198, 232, 255);
+    private static readonly Color Value = new(255, 255, 255, 255);
+    private static readonly Color TextShade = new(24, 8, 40, 170);
+    private static readonly Color BarTrack = new(26, 12, 46, 255);
+    private static readonly Color BarFillLeft = new(255, 112, 176, 255);
+    private static readonly Color BarFillRight = new(255, 206, 84, 255);
+    private static readonly Color StarLit = new(255, 214, 64, 255);
+    private static readonly Color StarLitRim = new(160, 84, 10, 255);
+    private static readonly Color StarDim = new(92, 70, 124, 255);
+    private static readonly Color StarDimRim = new(40, 24, 64, 255);
+    private static readonly Color TickColour = new(255, 255, 255, 255);
+
+    private readonly NumberText level = new();
+    private readonly NumberText limit = new();
+    private readonly NumberText score = new();
+    private readonly NumberText target = new();
+    private readonly NumberText[] remaining = [new(), new(), new(), new(), new(), new()];
+
+    public void Draw(HudState hud, HudLayout layout, CanvasScaler canvas, UiFont font, PieceAtlas atlas)
+    {
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(font);
+        var s = canvas.Scale;
+        var panel = layout.Panel;
+        Rectangle levelCard, movesCard, scoreCard, goalsCard;
+        if (layout.Portrait)
+        {
+            var third = (panel.Width - (2 * Gap)) / 3;
+            const float TopHeight = 140f;
+            levelCard = new Rectangle(panel.X, panel.Y, third, TopHeight);
+            movesCard = new Rectangle(panel.X + third + Gap, panel.Y, third, TopHeight);
+            scoreCard = new Rectangle(panel.X + (2 * (third + Gap)), panel.Y, third, TopHeight);
+            goalsCard = new Rectangle(panel.X, panel.Y + TopHeight + Gap, panel.Width, panel.Height - TopHeight - Gap);
+        }
+        else
+        {
+            levelCard = new Rectangle(panel.X, panel.Y, panel.Width, 96f);
+            movesCard = new Rectangle(panel.X, levelCard.Y + levelCard.Height + Gap, panel.Width, 150f);
+            scoreCard = new Rectangle(panel.X, movesCard.Y + movesCard.Height + Gap, panel.Width, 150f);
+            var goalsTop = scoreCard.Y + scoreCard.Height + Gap;
+            goalsCard = new Rectangle(panel.X, goalsTop, panel.Width, panel.Y + panel.Height - goalsTop);
+        }
+
+        DrawLevel(canvas.ToScreen(levelCard), s, font, hud.LevelNumber);
+        DrawLimit(canvas.ToScreen(movesCard), s, font, hud);
+        DrawScore(canvas.ToScreen(scoreCard), s, font, hud);
+        DrawGoals(canvas.ToScreen(goalsCard), s, font, atlas, hud);
+    }
+
+    private void DrawLevel(Rectangle card, float s, UiFont font, int number)
+    {
+        HudShapes.Card(card, s);
+        var captionSize = 24f * s;
+        var valueSize = 44f * s;
+        var caption = "Level";
+        var value = level.For(number);
+        var total = font.Measure(caption, captionSize).X + (12 * s) + font.Measure(value, valueSize).X;
+        var left = card.X + ((card.Width - total) / 2);
+        var middle = card.Y + (card.Height / 2);
+        Text(font, caption, new Vector2(left, middle - (captionSize * 0.45f)), captionSize, Caption, s);
+        Text(font, value, new Vector2(left + font.Measure(caption, captionSize).X + (12 * s), middle - (valueSize * 0.55f)), valueSize, Value, s);
+    }
+
+    private void DrawLimit(Rectangle card, float s, UiFont font, HudState hud)
+    {
+        HudShapes.Card(card, s);
+        var caption = hud.LimitType == LimitType.Time ? "Seconds" : "Moves";
+        CentredText(font, caption, card, card.Y + (Pad * s), 24f * s, Caption, s);
+        var valueSize = MathF.Min(card.Height * 0.55f, 80f * s);
+        CentredText(font, limit.For(hud.Limit), card, card.Y + (card.Height * 0.36f), valueSize, Value, s);
+    }
+
+    private void DrawScore(Rectangle card, float s, UiFont font, HudState hud)
+    {
+        HudShapes.Card(card, s);
+        CentredText(font, "Score", card, card.Y + (Pad * s * 0.8f), 24f * s, Caption, s);
+        CentredText(font, score.For(hud.Score), card, card.Y + (card.Height * 0.28f), MathF.Min(card.Height * 0.3f, 44f * s), Value, s);
+        var barHeight = 16f * s;
+        var bar = new Rectangle(card.X + (Pad * s * 1.2f), card.Y + card.Height - (Pad * s * 1.7f) - barHeight, card.Width - (Pad * s * 2.4f), barHeight);
+        DrawStarBar(bar, s, hud.Stars);
+    }
+
+    private static void DrawStarBar(Rectangle bar, float s, StarProgress stars)
+    {
+        DrawRectangleRounded(bar, 1f, 8, BarTrack);
+        if (stars.FillAmount > 0f)
+        {
+            var inner = new Rectangle(bar.X + (2 * s), bar.Y + (2 * s), MathF.Max((bar.Width - (4 * s)) * stars.FillAmount, bar.Height - (4 * s)), bar.Height - (4 * s));
+            var right = Lerp(BarFillLeft, BarFillRight, stars.FillAmount);
+            DrawRectangleRounded(inner, 1f, 8, right);
+            DrawRectangleGradientH((int)(inner.X + (inner.Height / 2)), (int)inner.Y, (int)MathF.Max(inner.Width - inner.Height, 0), (int)inner.Height, BarFillLeft, right);
+            var gloss = new Rectangle(inner.X + (inner.Height / 2), inner.Y + (inner.Height * 0.18f), MathF.Max(inner.Width - inner.Height, 0), inner.Height * 0.22f);
+            DrawRectangleRec(gloss, new Color(255, 255, 255, 90));
+        }
+
+        for (var star = 0; star < 3; star++)
+        {
+            var x = bar.X + (bar.Width * stars.Place(star));
+            var centre = new Vector2(MathF.Min(x, bar.X + bar.Width - (6 * s)), bar.Y + (bar.Height / 2));
+            var lit = stars.IsAchieved(star);
+            HudShapes.Star(centre, 15f * s, lit ? StarLit : StarDim, lit ? StarLitRim : StarDimRim);
+        }
+    }
+
+    private void DrawGoals(Rectangle card, float s, UiFont font, PieceAtlas atlas, HudState hud)
+    {
+        HudShapes.Card(card, s);
+        CentredText(font, "Goals", card, card.Y + (Pad * s * 0.8f), 24f * s, Caption, s);
+        var rowTop = card.Y + (58f * s);
+        var rows = hud.Goals.Count + (hud.ScoreGoal is null ? 0 : 1);
+        if (rows == 0)
+        {
+            return;
+        }
+
+        // Three or more goals share the card at a smaller size.
+        var itemSize = (rows >= 3 ? 0.8f : 1f) * MathF.Min(64f * s, (card.Y + card.Height - rowTop - (Pad * s)) / rows);
+        var left = card.X + (Pad * s * 1.4f);
+        if (hud.ScoreGoal is { } scoreGoal)
+        {
+            var centre = new Vector2(left + (itemSize / 2), rowTop + (itemSize / 2));
+            HudShapes.Star(centre, itemSize * 0.42f, StarLit, StarLitRim);
+            var goal = (ReachScoreGoal)scoreGoal.Goal;
+            GoalCount(font, target.For(goal.score), scoreGoal.IsCompleted, centre, itemSize, card, s);
+            rowTop += itemSize + (8 * s);
+        }
+
+        for (var i = 0; i < hud.Goals.Count; i++)
+        {
+            var item = hud.Goals[i];
+            var centre = new Vector2(left + (itemSize / 2), rowTop + (itemSize / 2));
+            var picture = GoalPicture(item.Goal);
+            if (picture is not null && atlas.Contains(picture))
+            {
+                atlas.Draw(picture, centre, new Vector2(itemSize), 0f, Color.White);
+            }
+
+            var text = item.Remaining is { } left2 ? remaining[i % remaining.Length].For(left2) : "All";
+            GoalCount(font, text, item.IsCompleted, centre, itemSize, card, s);
+            rowTop += itemSize + (8 * s);
+        }
+    }
+
+    private static void GoalCount(UiFont font, string text, bool completed, Vector2 iconCentre, float itemSize, Rectangle card, float s)
+    {
+        var x = iconCentre.X + (itemSize * 0.75f);
+        if (completed)
+        {
+            HudShapes.Tick(new Vector2(card.X + card.Width - (Pad * s) - (itemSize * 0.4f), iconCentre.Y), itemSize * 0.5f, TickColour);
+        }
+
+        var size = itemSize * 0.6f;
+        Text(font, text, new Vector2(x, iconCentre.Y - (size * 0.55f)), size, completed ? Caption : Value, s);
+    }
+
+    private static string? GoalPicture(Goal goal) => goal switch
+    {
+        CollectCandyGoal candy => PictureNames.Candy(candy.candyType),
+        CollectElementGoal element => PictureNames.Element(element.elementType),
+        CollectSpecialBlockGoal block => PictureNames.Block(block.specialBlockType),
+        CollectCollectableGoal collectable => PictureNames.Collectable(collectable.collectableType),
+        DestroyAllChocolateGoal => PictureNames.Block(SpecialBlockType.Chocolate),
+        _ => null,
+    };
+
+    private static void CentredText(UiFont font, string text, Rectangle card, float top, float size, Color colour, float s)
+    {
+        var width = font.Measure(text, size).X;
+        Text(font, text, new Vector2(card.X + ((card.Width - width) / 2), top), size, colour, s);
+    }
+
+    private static void Text(UiFont font, string text, Vector2 position, float size, Color colour, float s)
+    {
+        font.Draw(text, position + new Vector2(0, MathF.Max(1f, 2.5f * s)), size, TextShade);
+        font.Draw(text, position, size, colour);
+    }
+
+    private static Color Lerp(Color a, Color b, float t) => new(
+        (byte)(a.R + ((b.R - a.R) * t)), (byte)(a.G + ((b.G - a.G) * t)), (byte)(a.B + ((b.B - a.B) * t)), (byte)255);
+}
