@@ -94,10 +94,11 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             }
 
             // A scripted swap starts the screenshot's delay when it has been played.
-            shownSeconds = board is { IsPlayingGesture: true } ? 0 : shownSeconds + seconds;
+            var playing = board is { IsPlayingGesture: true };
+            shownSeconds = playing ? 0 : shownSeconds + seconds;
             BeginDrawing();
             screen.Draw(window, kit);
-            if (options.ScreenshotPath is { } path && shownSeconds >= options.ScreenshotDelaySeconds)
+            if (options.ScreenshotPath is { } path && !playing && shownSeconds >= options.ScreenshotDelaySeconds)
             {
                 var summary = FrameCapture.Save(path);
                 EndDrawing();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pralinor.Desktop.Hud;
 using Pralinor.Game.Common;
 
@@ -26,6 +27,11 @@ internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screen
     public void ShowLimit(int currentLimit) => Hud.Limit = currentLimit;
 
     public void ShowScore(int score) => Hud.ShowScore(score);
+
+    public void UpdateGoals(GameState state) => Hud.UpdateGoals(state);
+
+    /// <summary>The middle of the goals card in board units; the board screen moves it with the layout.</summary>
+    public Vector3 GoalAreaPosition { get; set; }
 
     public void FitCamera(float halfHeight) => RequestedHalfHeight = halfHeight;
 

@@ -14,7 +14,6 @@ namespace Pralinor.Desktop.Hud;
 /// </summary>
 internal sealed class HudRenderer
 {
-    private const float Gap = 16f;
     private const float Pad = 18f;
 
     private static readonly Color Caption = new(255, 198, 232, 255);
@@ -40,30 +39,10 @@ internal sealed class HudRenderer
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(font);
         var s = canvas.Scale;
-        var panel = layout.Panel;
-        Rectangle levelCard, movesCard, scoreCard, goalsCard;
-        if (layout.Portrait)
-        {
-            var third = (panel.Width - (2 * Gap)) / 3;
-            const float TopHeight = 140f;
-            levelCard = new Rectangle(panel.X, panel.Y, third, TopHeight);
-            movesCard = new Rectangle(panel.X + third + Gap, panel.Y, third, TopHeight);
-            scoreCard = new Rectangle(panel.X + (2 * (third + Gap)), panel.Y, third, TopHeight);
-            goalsCard = new Rectangle(panel.X, panel.Y + TopHeight + Gap, panel.Width, panel.Height - TopHeight - Gap);
-        }
-        else
-        {
-            levelCard = new Rectangle(panel.X, panel.Y, panel.Width, 96f);
-            movesCard = new Rectangle(panel.X, levelCard.Y + levelCard.Height + Gap, panel.Width, 150f);
-            scoreCard = new Rectangle(panel.X, movesCard.Y + movesCard.Height + Gap, panel.Width, 150f);
-            var goalsTop = scoreCard.Y + scoreCard.Height + Gap;
-            goalsCard = new Rectangle(panel.X, goalsTop, panel.Width, panel.Y + panel.Height - goalsTop);
-        }
-
-        DrawLevel(canvas.ToScreen(levelCard), s, font, hud.LevelNumber);
-        DrawLimit(canvas.ToScreen(movesCard), s, font, hud);
-        DrawScore(canvas.ToScreen(scoreCard), s, font, hud);
-        DrawGoals(canvas.ToScreen(goalsCard), s, font, atlas, hud);
+        DrawLevel(canvas.ToScreen(layout.LevelCard), s, font, hud.LevelNumber);
+        DrawLimit(canvas.ToScreen(layout.MovesCard), s, font, hud);
+        DrawScore(canvas.ToScreen(layout.ScoreCard), s, font, hud);
+        DrawGoals(canvas.ToScreen(layout.GoalsCard), s, font, atlas, hud);
     }
 
     private void DrawLevel(Rectangle card, float s, UiFont font, int number)

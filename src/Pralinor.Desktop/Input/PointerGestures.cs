@@ -7,12 +7,12 @@ namespace Pralinor.Desktop.Input;
 /// <summary>
 /// Turns the desktop's ways of moving a candy into the one pointer the board reads: the drag passes straight
 /// through; a click on a candy and then on a neighbour, and the keyboard cursor's picks, are played to the
-/// board as the same press-and-drag, so the board's swap rules judge every move alike. Played gestures wait
-/// until the board takes input again, one pointer state per frame.
+/// board as the same press-and-drag, so the board's swap rules judge every move alike. A played gesture starts
+/// when the board takes input, then gives it one pointer state per frame.
 /// </summary>
 internal sealed class PointerGestures
 {
-    private readonly Queue<(Vector2 World, bool Down)> played = new();
+    private readonly Queue<(Vector2 World, bool Down, bool Starts)> played = new();
     private GridCell? pressedCell;
 
     /// <summary>The candy the player clicked or picked and may now swap by choosing a neighbour.</summary>
@@ -29,9 +29,9 @@ internal sealed class PointerGestures
     /// <summary>Plays a swap of two cells as a press on the first and a drag onto the second.</summary>
     public void PlaySwap(BoardBounds bounds, GridCell from, GridCell to)
     {
-        played.Enqueue((bounds.CellCentre(from.Column, from.Row), true));
-        played.Enqueue((bounds.CellCentre(to.Column, to.Row), true));
-        played.Enqueue((bounds.CellCentre(to.Column, to.Row), false));
+        played.Enqueue((bounds.CellCentre(from.Column, from.Row), true, true));
+        played.Enqueue((bounds.CellCentre(to.Column, to.Row), true, false));
+        played.Enqueue((bounds.CellCentre(to.Column, to.Row), false, false));
     }
 
     /// <summary>Sets this frame's pointer from the mouse, the keys and any gesture being played.</summary>
@@ -51,9 +51,10 @@ internal sealed class PointerGestures
 
         if (played.Count > 0)
         {
-            if (boardTakesInput)
+            // A gesture starts only when the board listens; once started, it plays on, as a hand would.
+            if (boardTakesInput || !played.Peek().Starts)
             {
-                var (world, down) = played.Dequeue();
+                var (world, down, _) = played.Dequeue();
                 pointer.Update(down, world, mouse.Canvas);
             }
             else
@@ -122,8 +123,8 @@ internal sealed class PointerGestures
         {
             Picked = Cursor;
             var centre = bounds.CellCentre(Cursor.Column, Cursor.Row);
-            played.Enqueue((centre, true));
-            played.Enqueue((centre, false));
+            played.Enqueue((centre, true, true));
+            played.Enqueue((centre, false, false));
         }
     }
 }

@@ -29,8 +29,11 @@ internal sealed class ViewRenderer(Action<string> log)
         effects.Update(seconds);
     }
 
-    /// <summary>Draws every shown board node, then the particles over them.</summary>
-    public void DrawBoard(ViewTree tree, BoardCamera camera, PieceAtlas atlas, EffectSystem effects)
+    /// <summary>
+    /// Draws every shown board node, then the particles over them. A piece entering over the board's top edge
+    /// (a refill falling in) shows only below <paramref name="boardTop"/>, the edge in window pixels.
+    /// </summary>
+    public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(atlas);
@@ -58,6 +61,12 @@ internal sealed class ViewRenderer(Action<string> log)
                     StartEffect(effects, fx.name, centre);
                 }
 
+                continue;
+            }
+
+            if (node.Owner is Tile && centre.Y < boardTop + (camera.PixelsPerUnit * node.Size.Y / 2) - 0.5f)
+            {
+                DrawEntering(atlas, node, centre, camera.PixelsPerUnit, boardTop);
                 continue;
             }
 
@@ -124,6 +133,29 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         atlas.Draw(picture, centre, size, degrees, Tint(node.Tint, node.Alpha));
+    }
+
+    // Only the part below the edge is drawn, cut from the picture as well, so the piece slides out from under the frame.
+    private void DrawEntering(PieceAtlas atlas, ViewNode node, Vector2 centre, float pixelsPerUnit, float boardTop)
+    {
+        if (node.PictureName is not { } picture || !atlas.Contains(picture))
+        {
+            return;
+        }
+
+        var size = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
+        var top = centre.Y - (size.Y / 2);
+        var bottom = top + size.Y;
+        if (bottom <= boardTop)
+        {
+            return;
+        }
+
+        var hidden = Math.Clamp((boardTop - top) / size.Y, 0f, 1f);
+        var source = atlas.Source(picture);
+        source = source with { Y = source.Y + (source.Height * hidden), Height = source.Height * (1f - hidden) };
+        var destination = new Rectangle(centre.X - (size.X / 2), top + (size.Y * hidden), size.X, size.Y * (1f - hidden));
+        Raylib.DrawTexturePro(atlas.Texture, source, destination, Vector2.Zero, 0f, Tint(node.Tint, node.Alpha));
     }
 
     private void StartEffect(EffectSystem effects, string name, Vector2 centre)

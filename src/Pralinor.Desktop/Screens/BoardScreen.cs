@@ -32,10 +32,13 @@ internal sealed class BoardScreen : IWindowScreen
     private BoardBounds bounds;
     private BoardCamera camera;
 
-    private BoardScreen(GameBoard board, DesktopBoardPresenter presenter, Action<string> log)
+    private readonly WindowGameScene gameScene;
+
+    private BoardScreen(GameBoard board, DesktopBoardPresenter presenter, WindowGameScene gameScene, Action<string> log)
     {
         this.board = board;
         this.presenter = presenter;
+        this.gameScene = gameScene;
         renderer = new ViewRenderer(log);
     }
 
@@ -56,6 +59,7 @@ internal sealed class BoardScreen : IWindowScreen
         ArgumentNullException.ThrowIfNull(host);
         var runtime = new GameRuntime(new DiagnosticsLog(new DesktopLogSink(log)), GameRandom.Shared);
         var presenter = new DesktopBoardPresenter(host.ScreenSize, host.PlaySound);
+        var gameScene = new WindowGameScene(presenter.Hud.OpenNotice);
         var board = new GameBoard(new BoardServices
         {
             runtime = runtime,
@@ -63,10 +67,13 @@ internal sealed class BoardScreen : IWindowScreen
             presenter = presenter,
             advertising = new WindowAdvertising(),
             tutorials = new WindowTutorials(),
+            gameScene = gameScene,
         });
+        gameScene.Board = board;
         board.InitializeObjectPools();
         board.LoadLevel();
-        var screen = new BoardScreen(board, presenter, log.Info) { fittedScreen = host.ScreenSize() };
+        board.StartGame();
+        var screen = new BoardScreen(board, presenter, gameScene, log.Info) { fittedScreen = host.ScreenSize() };
         screen.Fit(new Rectangle(0, 0, screen.fittedScreen.Width, screen.fittedScreen.Height));
         return screen;
     }
@@ -86,7 +93,10 @@ internal sealed class BoardScreen : IWindowScreen
             IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
         var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
         gestures.Frame(board.Runtime.Pointer, bounds, mouseFrame, ReadKeys(), takesInput);
-        presenter.Hud.UpdateGoals(board.gameState);
+        if (!gameScene.HasEnded)
+        {
+            board.HandleInput();
+        }
     }
 
     public void Draw(Rectangle window, WindowKit kit)
@@ -94,7 +104,8 @@ internal sealed class BoardScreen : IWindowScreen
         ArgumentNullException.ThrowIfNull(kit);
         WindowBackground.Draw(window);
         frame.Draw(board, bounds, camera, kit.Atlas);
-        renderer.DrawBoard(board.Runtime.View, camera, kit.Atlas, kit.Effects);
+        var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
+        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects);
         DrawChoice();
         hud.Draw(presenter.Hud, layout, canvas, kit.Font, kit.Atlas);
         renderer.DrawCanvas(board.Runtime.View, canvas, kit.Atlas, kit.Font);
@@ -123,6 +134,8 @@ internal sealed class BoardScreen : IWindowScreen
         layout = HudLayout.For(canvas.Size.X, canvas.Size.Y);
         bounds = BoardBounds.Of(board);
         camera = BoardCamera.Fit(canvas.ToScreen(layout.Board), bounds, presenter.RequestedHalfHeight, window.Height);
+        var goals = camera.ToWorld(canvas.ToScreen(layout.GoalsCentre));
+        presenter.GoalAreaPosition = new Vector3(goals, 0f);
     }
 
     private void DrawChoice()
