@@ -75,6 +75,7 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
     {
         var stats = options.FrameStats ? new FrameStats() : null;
         var shownSeconds = 0.0;
+        var reportedReady = false;
         while (!WindowShouldClose())
         {
             if (IsKeyPressed(KeyboardKey.F11))
@@ -105,13 +106,19 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
                 log.Info($"Screenshot written to {path}.");
                 if (options.FrameReport)
                 {
-                    Console.WriteLine(summary.ToReportLine(screen.Name));
+                    Console.WriteLine(summary.ToReportLine(screen.Name, screen.Report));
                 }
 
                 break;
             }
 
             EndDrawing();
+            if (options.FrameReport && !reportedReady)
+            {
+                // Tests that drive the window with real mouse events wait for this line before they move the mouse.
+                reportedReady = true;
+                Console.WriteLine("window-ready " + screen.Report);
+            }
         }
 
         if (stats is not null)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
@@ -43,6 +44,17 @@ internal sealed class BoardScreen : IWindowScreen
     }
 
     public string Name => "board";
+
+    public string Report
+    {
+        get
+        {
+            var first = camera.ToScreen(bounds.CellCentre(0, 0));
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"moves={board.currentLimit} score={board.gameState.score} cell00={first.X:F0},{first.Y:F0} pitch={camera.PixelsPerUnit * bounds.Pitch.X:F0}");
+        }
+    }
 
     public GameBoard Board => board;
 

@@ -14,6 +14,8 @@ internal sealed class ErrorScreen(string title, string message) : IWindowScreen
 
     public string Name => "error";
 
+    public string Report => string.Empty;
+
     public string Title => title;
 
     public string Message => message;

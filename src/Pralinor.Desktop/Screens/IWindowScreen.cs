@@ -8,6 +8,12 @@ internal interface IWindowScreen
     /// <summary>A short name for reports and logs ("board", "error").</summary>
     string Name { get; }
 
+    /// <summary>
+    /// What a test needs to know of the screen, as "key=value" words for the --frame-report lines: the board's
+    /// moves and score, and where its cells are in the window.
+    /// </summary>
+    string Report { get; }
+
     /// <summary>Runs one frame of the screen's game time and reads its input; <paramref name="seconds"/> is already clamped.</summary>
     void Update(float seconds, Rectangle window, WindowKit kit);
 
