@@ -45,6 +45,29 @@ internal sealed class HudRenderer
         DrawGoals(canvas.ToScreen(layout.GoalsCard), s, font, atlas, hud);
     }
 
+    /// <summary>Draws the notice, if one shows, in a card over the middle of the board area, fading in.</summary>
+    public static void DrawNotice(HudState hud, HudLayout layout, CanvasScaler canvas, UiFont font)
+    {
+        ArgumentNullException.ThrowIfNull(hud);
+        ArgumentNullException.ThrowIfNull(font);
+        if (hud.Notice is not { } notice)
+        {
+            return;
+        }
+
+        var s = canvas.Scale;
+        var area = canvas.ToScreen(layout.Board);
+        var appear = Math.Clamp(notice.Seconds / 0.15f, 0f, 1f);
+        DrawRectangleRec(area, new Color((byte)20, (byte)8, (byte)36, (byte)(110 * appear)));
+        var size = 46f * s;
+        var text = notice.Text;
+        var width = MathF.Max(font.Measure(text, size).X, font.Measure(notice.Name == GameBoard.RegenLevelPopup ? "Regenerating level..." : text, size).X);
+        var card = new Rectangle(
+            area.X + ((area.Width - width) / 2) - (40 * s), area.Y + (area.Height / 2) - (60 * s), width + (80 * s), 120 * s);
+        HudShapes.Card(card, s);
+        Text(font, text, new Vector2(card.X + (40 * s), card.Y + ((card.Height - size) / 2)), size, Value, s);
+    }
+
     private void DrawLevel(Rectangle card, float s, UiFont font, int number)
     {
         HudShapes.Card(card, s);

@@ -23,33 +23,20 @@ internal sealed class HudState(Action<string> playSound)
     /// <summary>The level's first score goal, shown on its own line; none when the level has none.</summary>
     public GoalItem? ScoreGoal { get; private set; }
 
-    /// <summary>The popup the board last opened, while it shows.</summary>
-    public string? Notice { get; private set; }
+    /// <summary>The notice shown over the board (a popup the board opened, or the end of play), or none.</summary>
+    public HudNotice? Notice { get; private set; }
 
-    /// <summary>Seconds the notice has shown.</summary>
-    public float NoticeSeconds { get; private set; }
-
-    /// <summary>Shows a popup the board opened; it closes itself after <see cref="NoticeDuration"/>.</summary>
+    /// <summary>Shows a notice; one that closes itself is taken away after its time.</summary>
     public void OpenNotice(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        Notice = name;
-        NoticeSeconds = 0f;
+        Notice = new HudNotice(name);
     }
 
-    /// <summary>How long a notice stays; the regeneration notice closes itself after 0.75 seconds.</summary>
-    public const float NoticeDuration = 0.75f;
-
-    /// <summary>Lets shown notices age by a frame's time.</summary>
+    /// <summary>Lets a shown notice age by a frame's time.</summary>
     public void Advance(float seconds)
     {
-        if (Notice is null)
-        {
-            return;
-        }
-
-        NoticeSeconds += seconds;
-        if (NoticeSeconds >= NoticeDuration)
+        if (Notice is { } notice && !notice.Advance(seconds))
         {
             Notice = null;
         }

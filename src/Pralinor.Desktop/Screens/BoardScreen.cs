@@ -120,6 +120,7 @@ internal sealed class BoardScreen : IWindowScreen
         renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects);
         DrawChoice();
         hud.Draw(presenter.Hud, layout, canvas, kit.Font, kit.Atlas);
+        HudRenderer.DrawNotice(presenter.Hud, layout, canvas, kit.Font);
         renderer.DrawCanvas(board.Runtime.View, canvas, kit.Atlas, kit.Font);
     }
 
