@@ -20,6 +20,9 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
     public const string NoDisplayMessage =
         "There is no display to open the window on (DISPLAY is not set). Start the game from a desktop session, or under xvfb-run.";
 
+    /// <summary>Frames --frame-stats leaves out at the start, whose times are the program's start-up.</summary>
+    public const int WarmUpFrames = 2;
+
     /// <summary>The longest step the game clock takes in one frame.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
@@ -33,8 +36,8 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             return 1;
         }
 
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        SetConfigFlags(options.FrameStats ? flags : flags | ConfigFlags.VSyncHint);
+        // No multisampling: on a software renderer it doubles the frame time, and the pictures come anti-aliased from the atlas.
+        SetConfigFlags(options.FrameStats ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!IsWindowReady())
         {
@@ -76,6 +79,7 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
         var stats = options.FrameStats ? new FrameStats() : null;
         var shownSeconds = 0.0;
         var reportedReady = false;
+        var frames = 0;
         while (!WindowShouldClose())
         {
             if (IsKeyPressed(KeyboardKey.F11))
@@ -89,7 +93,8 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen.Update(seconds, window, kit);
             var board = screen as BoardScreen;
-            if (stats is not null && board is { IsBusy: true })
+            // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
+            if (stats is not null && board is { IsBusy: true } && frames > WarmUpFrames)
             {
                 stats.Add(frameSeconds);
             }
@@ -113,6 +118,7 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             }
 
             EndDrawing();
+            frames++;
             if (options.FrameReport && !reportedReady)
             {
                 // Tests that drive the window with real mouse events wait for this line before they move the mouse.
