@@ -7,7 +7,7 @@ namespace Pralinor.Desktop;
 internal sealed record CommandLineOptions
 {
     public const string Usage =
-        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--frame-stats]";
+        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--frame-stats] [--size WIDTHxHEIGHT]";
 
     /// <summary>How long a screenshot run shows the window before it captures, so the first frames have settled.</summary>
     public const double DefaultScreenshotDelaySeconds = 0.5;
@@ -35,6 +35,9 @@ internal sealed record CommandLineOptions
     /// second (columns from the left, rows from the top); a screenshot's delay then counts from the swap.
     /// </summary>
     public (GridCell From, GridCell To)? PlaySwap { get; init; }
+
+    /// <summary>The window's size in pixels when it opens; the player may resize it later.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>Runs without the frame cap and prints frame-time percentiles when the window closes.</summary>
     public bool FrameStats { get; init; }
@@ -73,6 +76,9 @@ internal sealed record CommandLineOptions
                     break;
                 case "--play-swap":
                     options = options with { PlaySwap = ReadSwap(args, ref i, flag) };
+                    break;
+                case "--size":
+                    options = options with { WindowSize = ReadSize(args, ref i, flag) };
                     break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };
@@ -129,6 +135,18 @@ internal sealed record CommandLineOptions
         return valid
             ? (new GridCell(numbers[0], numbers[1]), new GridCell(numbers[2], numbers[3]))
             : throw new CommandLineException($"{flag} expects four cell numbers X1,Y1,X2,Y2 (0 or more), not \"{text}\".");
+    }
+
+    private static (int Width, int Height) ReadSize(IReadOnlyList<string> args, ref int index, string flag)
+    {
+        var text = ReadValue(args, ref index, flag);
+        var parts = text.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= 64 && height >= 64
+            ? (width, height)
+            : throw new CommandLineException($"{flag} expects a window size such as 1280x720 (64 pixels or more each way), not \"{text}\".");
     }
 
     private static double ReadSeconds(IReadOnlyList<string> args, ref int index, string flag)

@@ -38,7 +38,8 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
 
         // No multisampling: on a software renderer it doubles the frame time, and the pictures come anti-aliased from the atlas.
         SetConfigFlags(options.FrameStats ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(DefaultWidth, DefaultHeight, Title);
+        var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             log.Error("The window could not be opened: is there a display with OpenGL 3.3?");

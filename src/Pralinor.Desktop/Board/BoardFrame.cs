@@ -53,45 +53,16 @@ internal sealed class BoardFrame
                 var left = IsPlayable(level, column - 1, row);
                 var right = IsPlayable(level, column + 1, row);
 
-                // Two sides of the board meeting in this cell make a notch; a lone side is a straight piece.
-                if (down && right)
+                // Two sides of the board meeting in this cell make a notch and one side a straight piece. A hole
+                // the board closes around (three or four sides, or two opposite ones) stays open, its own gap in the board.
+                var sides = (up ? 1 : 0) + (down ? 1 : 0) + (left ? 1 : 0) + (right ? 1 : 0);
+                if (sides == 2 && (up || down) && (left || right))
                 {
-                    yield return (DesktopPictureNames.FrameInnerCorner, cell, 0f);
+                    yield return (DesktopPictureNames.FrameInnerCorner, cell, down ? (right ? 0f : 90f) : (left ? 180f : 270f));
                 }
-
-                if (down && left)
+                else if (sides == 1)
                 {
-                    yield return (DesktopPictureNames.FrameInnerCorner, cell, 90f);
-                }
-
-                if (up && left)
-                {
-                    yield return (DesktopPictureNames.FrameInnerCorner, cell, 180f);
-                }
-
-                if (up && right)
-                {
-                    yield return (DesktopPictureNames.FrameInnerCorner, cell, 270f);
-                }
-
-                if (down && !left && !right)
-                {
-                    yield return (DesktopPictureNames.FrameEdge, cell, 0f);
-                }
-
-                if (left && !up && !down)
-                {
-                    yield return (DesktopPictureNames.FrameEdge, cell, 90f);
-                }
-
-                if (up && !left && !right)
-                {
-                    yield return (DesktopPictureNames.FrameEdge, cell, 180f);
-                }
-
-                if (right && !up && !down)
-                {
-                    yield return (DesktopPictureNames.FrameEdge, cell, 270f);
+                    yield return (DesktopPictureNames.FrameEdge, cell, down ? 0f : left ? 90f : up ? 180f : 270f);
                 }
 
                 if (!down && !right && IsPlayable(level, column + 1, row + 1))

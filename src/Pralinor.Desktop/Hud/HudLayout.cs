@@ -13,33 +13,41 @@ internal readonly record struct HudLayout(Rectangle Board, Rectangle LevelCard, 
     private const float Gap = 16f;
     private const float PanelWidth = 300f;
     private const float TopCardHeight = 140f;
-    private const float GoalsBandHeight = 100f;
+    private const float GoalsBandHeight = 124f;
 
     public Vector2 GoalsCentre => new(GoalsCard.X + (GoalsCard.Width / 2), GoalsCard.Y + (GoalsCard.Height / 2));
 
-    public static HudLayout For(float canvasWidth, float canvasHeight)
+    /// <summary>
+    /// The layout for a canvas and a board of the given width-to-height shape (frame included): the cards and
+    /// the board sized to each other and centred in the canvas as one group.
+    /// </summary>
+    public static HudLayout For(float canvasWidth, float canvasHeight, float boardAspect)
     {
+        var aspect = MathF.Max(boardAspect, 0.05f);
         if (canvasHeight > canvasWidth)
         {
             var width = canvasWidth - (2 * Margin);
+            var band = TopCardHeight + Gap + GoalsBandHeight;
+            var boardHeight = MathF.Min(width / aspect, canvasHeight - band - (3 * Margin));
+            var top = MathF.Max(Margin, (canvasHeight - (band + Margin + boardHeight)) / 2);
             var third = (width - (2 * Gap)) / 3;
-            var goalsTop = Margin + TopCardHeight + Gap;
-            var boardTop = goalsTop + GoalsBandHeight + Margin;
+            var goalsTop = top + TopCardHeight + Gap;
             return new HudLayout(
-                new Rectangle(Margin, boardTop, width, canvasHeight - boardTop - Margin),
-                new Rectangle(Margin, Margin, third, TopCardHeight),
-                new Rectangle(Margin + third + Gap, Margin, third, TopCardHeight),
-                new Rectangle(Margin + (2 * (third + Gap)), Margin, third, TopCardHeight),
+                new Rectangle(Margin, goalsTop + GoalsBandHeight + Margin, width, boardHeight),
+                new Rectangle(Margin, top, third, TopCardHeight),
+                new Rectangle(Margin + third + Gap, top, third, TopCardHeight),
+                new Rectangle(Margin + (2 * (third + Gap)), top, third, TopCardHeight),
                 new Rectangle(Margin, goalsTop, width, GoalsBandHeight));
         }
 
-        var level = new Rectangle(Margin, Margin, PanelWidth, 96f);
-        var moves = new Rectangle(Margin, level.Y + level.Height + Gap, PanelWidth, 150f);
-        var score = new Rectangle(Margin, moves.Y + moves.Height + Gap, PanelWidth, 150f);
+        var height = canvasHeight - (2 * Margin);
+        var boardWidth = MathF.Min(height * aspect, canvasWidth - PanelWidth - (3 * Margin));
+        var left = MathF.Max(Margin, (canvasWidth - (PanelWidth + Margin + boardWidth)) / 2);
+        var level = new Rectangle(left, Margin, PanelWidth, 96f);
+        var moves = new Rectangle(left, level.Y + level.Height + Gap, PanelWidth, 150f);
+        var score = new Rectangle(left, moves.Y + moves.Height + Gap, PanelWidth, 150f);
         var goalsY = score.Y + score.Height + Gap;
-        var goals = new Rectangle(Margin, goalsY, PanelWidth, canvasHeight - Margin - goalsY);
-        var boardLeft = Margin + PanelWidth + Margin;
-        return new HudLayout(
-            new Rectangle(boardLeft, Margin, canvasWidth - boardLeft - Margin, canvasHeight - (2 * Margin)), level, moves, score, goals);
+        var goals = new Rectangle(left, goalsY, PanelWidth, canvasHeight - Margin - goalsY);
+        return new HudLayout(new Rectangle(left + PanelWidth + Margin, Margin, boardWidth, height), level, moves, score, goals);
     }
 }

@@ -123,55 +123,62 @@ internal sealed class HudRenderer
         }
     }
 
+    // Goals stack in the tall card beside the board and line up in the wide band above it.
     private void DrawGoals(Rectangle card, float s, UiFont font, PieceAtlas atlas, HudState hud)
     {
         HudShapes.Card(card, s);
         CentredText(font, "Goals", card, card.Y + (Pad * s * 0.8f), 24f * s, Caption, s);
-        var rowTop = card.Y + (58f * s);
-        var rows = hud.Goals.Count + (hud.ScoreGoal is null ? 0 : 1);
-        if (rows == 0)
+        var count = hud.Goals.Count + (hud.ScoreGoal is null ? 0 : 1);
+        if (count == 0)
         {
             return;
         }
 
-        // Three or more goals share the card at a smaller size.
-        var itemSize = (rows >= 3 ? 0.8f : 1f) * MathF.Min(64f * s, (card.Y + card.Height - rowTop - (Pad * s)) / rows);
-        var left = card.X + (Pad * s * 1.4f);
+        var content = new Rectangle(card.X + (Pad * s), card.Y + (52f * s), card.Width - (2 * Pad * s), card.Height - (52f + Pad) * s);
+        var inRow = card.Width > card.Height * 2;
+        var scale = count >= 3 ? 0.8f : 1f;
+        var icon = scale * (inRow
+            ? MathF.Min(52f * s, content.Height)
+            : MathF.Min(60f * s, (content.Height / count) - (10f * s)));
+        var step = inRow ? icon * 3.2f : icon + (14f * s);
+        var first = inRow
+            ? new Vector2(content.X + ((content.Width - (step * count)) / 2) + (icon * 0.6f), content.Y + (content.Height / 2))
+            : new Vector2(content.X + (icon * 0.9f), content.Y + ((content.Height - (step * count) + step) / 2));
+        var advance = inRow ? new Vector2(step, 0) : new Vector2(0, step);
+        var at = first;
         if (hud.ScoreGoal is { } scoreGoal)
         {
-            var centre = new Vector2(left + (itemSize / 2), rowTop + (itemSize / 2));
-            HudShapes.Star(centre, itemSize * 0.42f, StarLit, StarLitRim);
-            var goal = (ReachScoreGoal)scoreGoal.Goal;
-            GoalCount(font, target.For(goal.score), scoreGoal.IsCompleted, centre, itemSize, card, s);
-            rowTop += itemSize + (8 * s);
+            HudShapes.Star(at, icon * 0.42f, StarLit, StarLitRim);
+            GoalCount(font, target.For(((ReachScoreGoal)scoreGoal.Goal).score), scoreGoal.IsCompleted, at, icon, s);
+            at += advance;
         }
 
         for (var i = 0; i < hud.Goals.Count; i++)
         {
             var item = hud.Goals[i];
-            var centre = new Vector2(left + (itemSize / 2), rowTop + (itemSize / 2));
-            var picture = GoalPicture(item.Goal);
-            if (picture is not null && atlas.Contains(picture))
+            if (GoalPicture(item.Goal) is { } picture && atlas.Contains(picture))
             {
-                atlas.Draw(picture, centre, new Vector2(itemSize), 0f, Color.White);
+                atlas.Draw(picture, at, new Vector2(icon), 0f, Color.White);
             }
 
-            var text = item.Remaining is { } left2 ? remaining[i % remaining.Length].For(left2) : "All";
-            GoalCount(font, text, item.IsCompleted, centre, itemSize, card, s);
-            rowTop += itemSize + (8 * s);
+            var text = item.Remaining is { } left ? remaining[i % remaining.Length].For(left) : "All";
+            GoalCount(font, text, item.IsCompleted, at, icon, s);
+            at += advance;
         }
     }
 
-    private static void GoalCount(UiFont font, string text, bool completed, Vector2 iconCentre, float itemSize, Rectangle card, float s)
+    // The count (or the tick, once the goal is met) to the right of the goal's picture.
+    private static void GoalCount(UiFont font, string text, bool completed, Vector2 iconCentre, float icon, float s)
     {
-        var x = iconCentre.X + (itemSize * 0.75f);
+        var position = new Vector2(iconCentre.X + (icon * 0.7f), iconCentre.Y);
         if (completed)
         {
-            HudShapes.Tick(new Vector2(card.X + card.Width - (Pad * s) - (itemSize * 0.4f), iconCentre.Y), itemSize * 0.5f, TickColour);
+            HudShapes.Tick(position + new Vector2(icon * 0.45f, 0), icon * 0.45f, TickColour);
+            return;
         }
 
-        var size = itemSize * 0.6f;
-        Text(font, text, new Vector2(x, iconCentre.Y - (size * 0.55f)), size, completed ? Caption : Value, s);
+        var size = icon * 0.62f;
+        Text(font, text, position - new Vector2(0, size * 0.55f), size, Value, s);
     }
 
     private static string? GoalPicture(Goal goal) => goal switch

@@ -144,8 +144,9 @@ internal sealed class BoardScreen : IWindowScreen
         }
 
         canvas = CanvasScaler.Fit(window.Width, window.Height, CanvasScaler.ConfiguredMatch(board.gameConfig, screen.Item1, screen.Item2));
-        layout = HudLayout.For(canvas.Size.X, canvas.Size.Y);
         bounds = BoardBounds.Of(board);
+        var framed = bounds.Size + (2 * BoardCamera.FrameMargin * bounds.Pitch);
+        layout = HudLayout.For(canvas.Size.X, canvas.Size.Y, framed.X / framed.Y);
         camera = BoardCamera.Fit(canvas.ToScreen(layout.Board), bounds, presenter.RequestedHalfHeight, window.Height);
         var goals = camera.ToWorld(canvas.ToScreen(layout.GoalsCentre));
         presenter.GoalAreaPosition = new Vector3(goals, 0f);
