@@ -4,7 +4,7 @@ namespace Pralinor.Desktop;
 
 /// <summary>
 /// Frame times of a run, kept in a preallocated buffer (the last <see cref="Capacity"/> frames), reported as
-/// percentiles in milliseconds when the window closes.
+/// percentiles in milliseconds when the window closes, with the bytes allocated per frame on average.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -14,10 +14,14 @@ internal sealed class FrameStats
     private int count;
     private int next;
 
+    private long allocatedBytes;
+
     public int Count => count;
 
-    public void Add(double seconds)
+    /// <summary>Adds one frame's time and the bytes the game thread allocated during it.</summary>
+    public void Add(double seconds, long allocated)
     {
+        allocatedBytes += allocated;
         samples[next] = seconds;
         next = (next + 1) % Capacity;
         count = Math.Min(count + 1, Capacity);
@@ -40,5 +44,5 @@ internal sealed class FrameStats
     /// <summary>The line printed by --frame-stats.</summary>
     public string ToReportLine(int width, int height) => string.Create(
         CultureInfo.InvariantCulture,
-        $"frame-stats frames={count} size={width}x{height} p50={Percentile(0.5):F2}ms p95={Percentile(0.95):F2}ms p99={Percentile(0.99):F2}ms max={Percentile(1):F2}ms");
+        $"frame-stats frames={count} size={width}x{height} p50={Percentile(0.5):F2}ms p95={Percentile(0.95):F2}ms p99={Percentile(0.99):F2}ms max={Percentile(1):F2}ms allocated-per-frame={(count == 0 ? 0 : allocatedBytes / count)}B");
 }

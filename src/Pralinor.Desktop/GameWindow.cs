@@ -59,7 +59,8 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             using var music = MusicPlayer.Create(audio);
             music.Play();
             var seed = options.Seed ?? Random.Shared.Next();
-            var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: seed));
+            using var background = new WindowBackground();
+            var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: seed), background);
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), sounds.Play);
             var screen = StartScreen.Create(options.LevelNumber, seed, log, host);
             if (options.PlaySwap is var (from, to) && screen is BoardScreen board)
@@ -89,16 +90,12 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             }
 
             var frameSeconds = GetFrameTime();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
             music.Update();
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen.Update(seconds, window, kit);
             var board = screen as BoardScreen;
-            // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
-            if (stats is not null && board is { IsBusy: true } && frames > WarmUpFrames)
-            {
-                stats.Add(frameSeconds);
-            }
 
             // A scripted swap starts the screenshot's delay when it has been played.
             var playing = board is { IsPlayingGesture: true };
@@ -119,6 +116,12 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             }
 
             EndDrawing();
+            // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
+            if (stats is not null && board is { IsBusy: true } && frames > WarmUpFrames)
+            {
+                stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            }
+
             frames++;
             if (options.FrameReport && !reportedReady)
             {

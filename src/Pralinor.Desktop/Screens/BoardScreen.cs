@@ -114,7 +114,7 @@ internal sealed class BoardScreen : IWindowScreen
     public void Draw(Rectangle window, WindowKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        WindowBackground.Draw(window);
+        kit.Background.Draw(window);
         frame.Draw(board, bounds, camera, kit.Atlas);
         var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
         renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects);

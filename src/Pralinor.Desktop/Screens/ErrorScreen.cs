@@ -29,7 +29,7 @@ internal sealed class ErrorScreen(string title, string message) : IWindowScreen
     {
         ArgumentNullException.ThrowIfNull(kit);
         var font = kit.Font;
-        WindowBackground.Draw(window);
+        kit.Background.Draw(window);
         var margin = MathF.Max(16f, window.Width * 0.05f);
         var titleSize = MathF.Max(18f, window.Height * 0.05f);
         var textSize = MathF.Max(14f, window.Height * 0.03f);

@@ -3,5 +3,5 @@ using Pralinor.Desktop.Effects;
 
 namespace Pralinor.Desktop.Screens;
 
-/// <summary>What the open window lends its screens for drawing: the text font, the picture atlas and the particles.</summary>
-internal sealed record WindowKit(UiFont Font, PieceAtlas Atlas, EffectSystem Effects);
+/// <summary>What the open window lends its screens for drawing: the text font, the picture atlas, the particles and the backdrop.</summary>
+internal sealed record WindowKit(UiFont Font, PieceAtlas Atlas, EffectSystem Effects, WindowBackground Background);
