@@ -4,8 +4,8 @@ namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
 {
-    /// <summary>The popup shown while a board without a usable move is rerolled.</summary>
-    public const string RegenLevelPopup = "RegenLevelPopup";
+    /// <summary>The popup resource shown while a board without a usable move is rerolled.</summary>
+    public const string RegenLevelPopup = "Popups/RegenLevelPopup";
 
     // The hint timer is background activity: a board waiting for the player is settled.
     private static readonly WaitTag HintTag = new("hint");
