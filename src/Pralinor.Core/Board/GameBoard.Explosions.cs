@@ -79,7 +79,7 @@ public sealed partial class GameBoard
                 foreach (var reached in tile.Explode())
                 {
                     // The pattern holds the piece itself, which is destroyed below and must not be counted twice.
-                    if (!ReferenceEquals(reached, tile))
+                    if (reached is not null && !ReferenceEquals(reached, tile))
                     {
                         ExplodeTile(reached, true);
                     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Assets.Sugarloom3Kit.Common.Mechanics;
 using Pralinor.Core.Platform;
 
@@ -202,7 +203,9 @@ public sealed partial class GameBoard
             }
         }
 
+        // "Above" is read from the layout itself, one cell pitch beyond the top row, whichever way rows run.
         var top = GetCellPosition(x, 0);
+        var pitch = level.height > 1 ? top - GetCellPosition(x, 1) : new Vector3(0f, tileH, 0f);
         var tweens = Runtime.Tweens;
         for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not SpecialBlock; y++)
         {
@@ -212,7 +215,7 @@ public sealed partial class GameBoard
             }
 
             var piece = CreateTile(x, y, true, false);
-            piece.view.Position = top with { Y = top.Y + (tileH * missing) };
+            piece.view.Position = top + (pitch * missing);
             SetTile(piece, x, y);
             tweens.MoveTo(piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad)
                 .OnComplete(() =>

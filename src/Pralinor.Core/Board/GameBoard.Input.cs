@@ -67,6 +67,16 @@ public sealed partial class GameBoard
         }
     }
 
+    /// <summary>Forgets the pointer, the selection and the last swap; part of every level reset.</summary>
+    public void ResetInput()
+    {
+        drag = false;
+        currentlySwapping = false;
+        selectedTile = null;
+        lastSelectedTile = null;
+        lastOtherSelectedTile = null;
+    }
+
     /// <summary>The piece drawn on top under the pointer, or null when the top object is not a piece of this board.</summary>
     public Tile? HitTestPiece() =>
         Runtime.Pointer.TopMost(Runtime.View)?.Owner is Tile { board: var owner } piece && ReferenceEquals(owner, this)

@@ -101,7 +101,7 @@ public class MatchResolutionTests
     {
         _ = name;
         var random = new ScriptedRandom();
-        var headless = HeadlessBoard.FromText(before, configurationFactory: Timings, randomRange: random.Range);
+        var headless = HeadlessBoard.FromText(before, configurationFactory: Timings, createMechanics: () => Registry(), randomRange: random.Range);
         // Every anchor draw picks the match's first piece.
         random.Enqueue(0, 0, 0);
 
@@ -120,7 +120,7 @@ public class MatchResolutionTests
             Y Y Y Y
             B G B R
             """,
-            configurationFactory: Timings, randomRange: random.Range);
+            configurationFactory: Timings, createMechanics: () => Registry(), randomRange: random.Range);
         headless.Board.swapDirection = GameBoard.SwapDirection.Vertical;
         random.Enqueue(2);
 

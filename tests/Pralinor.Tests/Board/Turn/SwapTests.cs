@@ -182,4 +182,35 @@ public class SwapTests
         Assert.Equal(0, headless.CurrentLimit);
         Assert.Equal(0, headless.Presenter.LastLimit);
     }
+
+    [Fact]
+    public void Two_special_candies_make_their_combo_even_without_a_match_and_the_move_counts()
+    {
+        var headless = TurnBoard(
+            """
+            Rh Gv B Y
+            P O Y B
+            B Y O P
+            """);
+        var board = headless.Board;
+        var dragged = board.GetTile(0, 0);
+        board.swapDirection = GameBoard.SwapDirection.Vertical;
+
+        headless.Swipe(0, 0, 1, 0);
+
+        Assert.Equal(19, headless.CurrentLimit);
+        Assert.Same(dragged, board.GetTile(1, 0));
+        Assert.Equal((1, 0), (board.lastSelectedTileX, board.lastSelectedTileY));
+        Assert.Equal(GameBoard.SwapDirection.Vertical, board.swapDirection);
+        headless.FinishSwap();
+        AssertPicture(
+            """
+            . . . .
+            P . Y B
+            B . O P
+            """,
+            headless);
+        headless.RunUntilSettled();
+        Assert.Equal(1, headless.GameScene.endGameChecks);
+    }
 }
