@@ -15,7 +15,7 @@ public sealed partial class GameBoard
 
     /// <summary>
     /// One gravity pass of the turn: locks input, waits <paramref name="delay"/> seconds, lets pieces fall and the
-    /// columns refill, waits for the pieces to settle and resolves the cascade; when nothing matches it ends the
+    /// columns refill, waits <c>applyGravityDelay</c> seconds and resolves the cascade; when nothing matches it ends the
     /// turn (gem generator, conveyor, bottom collectables, the mechanics' turn-end checks). A pass that changed
     /// nothing unlocks input; any other pass starts the next one, unless <paramref name="cancellationToken"/> is
     /// cancelled. Ends quietly, without touching the board, once the board is destroyed.

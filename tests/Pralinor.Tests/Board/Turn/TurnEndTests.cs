@@ -131,6 +131,27 @@ public class TurnEndTests
         Assert.False(headless.Board.inputLocked);
     }
 
+    [Fact]
+    public void While_awarding_a_pass_only_asks_for_the_end_of_game_check_and_leaves_matches_and_hooks_alone()
+    {
+        var hooks = new TurnTestMechanic();
+        var headless = TurnBoard(
+            """
+            R R R B
+            Y P O Y
+            """,
+            hooks);
+        headless.Board.currentlyAwarding = true;
+
+        headless.Board.ApplyGravity(0);
+        headless.Step(1);
+
+        Assert.Equal(1, headless.GameScene.endGameChecks);
+        Assert.Empty(hooks.log);
+        Assert.Equal(0, headless.GameState.collectedCandies[CandyColor.Red]);
+        Assert.False(headless.Runtime.Scheduler.HasPendingWork);
+    }
+
     private sealed class CountingConveyor : IBoardConveyor
     {
         public bool moves;
