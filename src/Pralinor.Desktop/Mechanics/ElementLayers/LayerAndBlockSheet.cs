@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pralinor.Desktop.Art;
 using Pralinor.Game.Common;
 using Raylib_cs;
@@ -11,22 +12,33 @@ namespace Pralinor.Desktop.Mechanics.ElementLayers;
 /// </summary>
 public static class LayerAndBlockSheet
 {
-    private const int Columns = 7;
-    private const float Cell = 112f;
-    private const float LabelHeight = 26f;
+    /// <summary>Cells per row; cell i is drawn at column i mod 7, row i div 7.</summary>
+    public const int Columns = 7;
+
+    /// <summary>The drawn size of a cell in pixels.</summary>
+    public const float Cell = 112f;
+
+    /// <summary>Where the first cell's top-left corner is drawn.</summary>
+    public static readonly Vector2 FirstCell = new(40f, 64f);
+
+    /// <summary>The room under each row for the cells' names.</summary>
+    public const float LabelHeight = 26f;
 
     private static readonly Color background = new(44, 30, 70, 255);
     private static readonly Color label = new(235, 225, 250, 255);
 
     private static readonly (string name, string? under, string piece, string? over)[] cells = BuildCells();
 
+    /// <summary>The names of the cells, in drawing order: under-piece layers, then over-piece layers, then blocks.</summary>
+    public static IEnumerable<string> CellNames => cells.Select(c => c.name);
+
     /// <summary>Draws the sheet off screen with the given atlas and writes it as a PNG file.</summary>
     public static void Write(PieceAtlas atlas, string path)
     {
         ArgumentNullException.ThrowIfNull(atlas);
         var rows = (cells.Length + Columns - 1) / Columns;
-        var width = (int)((Columns * Cell) + 80);
-        var height = (int)((rows * (Cell + LabelHeight)) + 90);
+        var width = (int)((Columns * Cell) + (2 * FirstCell.X));
+        var height = (int)((rows * (Cell + LabelHeight)) + FirstCell.Y + 26);
         var target = Raylib.LoadRenderTexture(width, height);
         try
         {
@@ -38,7 +50,7 @@ public static class LayerAndBlockSheet
                 var (name, under, piece, over) = cells[i];
                 var column = i % Columns;
                 var row = i / Columns;
-                var destination = new Rectangle(40 + (column * Cell), 64 + (row * (Cell + LabelHeight)), Cell, Cell);
+                var destination = new Rectangle(FirstCell.X + (column * Cell), FirstCell.Y + (row * (Cell + LabelHeight)), Cell, Cell);
                 atlas.Draw((column + row) % 2 == 0 ? PictureNames.LightCell : PictureNames.DarkCell, destination, Color.White);
                 foreach (var picture in new[] { under, piece, over })
                 {
