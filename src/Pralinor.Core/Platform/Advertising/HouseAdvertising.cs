@@ -155,12 +155,15 @@ public sealed class HouseAdvertising : IAdvertising
         Raise(AdvertisingEvent.ImpressionSucceeded(new ImpressionData(Platform, unit, "house_card", 0, "exact")));
         countdown = new CancellationTokenSource();
         var token = countdown.Token;
+        var shownAt = scheduler.Time;
+        var seconds = card.SecondsLeft;
         scheduler.RunFlow(async () =>
         {
-            while (card.SecondsLeft > 0)
+            // Each second is counted from the moment the card appeared, so frame lengths never add up to a late payout.
+            for (var elapsed = 1; elapsed <= seconds; elapsed++)
             {
-                await scheduler.Delay(1, token);
-                card.SecondsLeft--;
+                await scheduler.Delay(shownAt + elapsed - scheduler.Time, token);
+                card.SecondsLeft = seconds - elapsed;
             }
 
             if (card.Kind == HouseAdKind.RewardedVideo)
