@@ -34,11 +34,11 @@ public sealed class PlayerData(IKeyValueStore store)
 
     public void SetLevelScore(int level, int score) => Store.SetInt(StoreKeys.LevelScore(level), score);
 
-    /// <summary>The coin balance; only the coin account writes it.</summary>
+    /// <summary>The coin balance; only the coin account (<see cref="CoinsSystem"/>) writes it.</summary>
     public int Coins
     {
         get => Store.GetInt(StoreKeys.NumCoins);
-        set => Store.SetInt(StoreKeys.NumCoins, value);
+        internal set => Store.SetInt(StoreKeys.NumCoins, value);
     }
 
     public int GetBoosters(BoosterType type) => Store.GetInt(StoreKeys.NumBoosters(type));

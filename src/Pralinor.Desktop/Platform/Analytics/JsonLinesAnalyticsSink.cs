@@ -79,7 +79,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
     }
 
     /// <summary>The bytes of one line: the event as a JSON object and the line end.</summary>
-    internal static byte[] Line(string service, string name, IReadOnlyList<AnalyticsParameter> parameters)
+    private static byte[] Line(string service, string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
