@@ -25,30 +25,10 @@ public sealed partial class GameBoard
 #pragma warning restore IDE1006
 
     /// <summary>True when a multi-cell mechanic says the piece belongs to a piece larger than one cell.</summary>
-    public bool IsMoreThanOneSizeTile(Tile tile)
-    {
-        foreach (var mechanic in GameMechanics.EachWith<IMoreThanOneTileSizeGameMechanic>())
-        {
-            if (mechanic.IsMoreThanOneTileSize(tile))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool IsMoreThanOneSizeTile(Tile tile) =>
+        GameMechanics.Any(mechanic => mechanic is IMoreThanOneTileSizeGameMechanic multiCell && multiCell.IsMoreThanOneTileSize(tile));
 
     /// <summary>True when a multi-cell mechanic says the stored cell belongs to a piece larger than one cell.</summary>
-    public bool Is4x4LevelTile(LevelTile levelTile)
-    {
-        foreach (var mechanic in GameMechanics.EachWith<IMoreThanOneTileSizeGameMechanic>())
-        {
-            if (mechanic.IsMoreThanOneTileSize(levelTile))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool Is4x4LevelTile(LevelTile levelTile) =>
+        GameMechanics.Any(mechanic => mechanic is IMoreThanOneTileSizeGameMechanic multiCell && multiCell.IsMoreThanOneTileSize(levelTile));
 }

@@ -2,33 +2,43 @@ namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
 {
+    // Colour of each cell for the move search, with a one-cell frame around the board so walks need no bounds
+    // checks: a candy's colour, or a negative value for an empty cell, another piece or the frame.
+    private const int NoPiece = -2;
+    private const int NotACandy = -1;
+    private int[] swapSearchColors = [];
+
     /// <summary>
     /// Every pair of neighbouring pieces whose exchange would put one of the two cells on a line of three or
-    /// more, in row-major order, the right neighbour before the lower one. The exchange is tried in the grid only
-    /// (the pieces' own fields and views are not touched) and the grid is exactly as before when this returns.
+    /// more, in row-major order, the right neighbour before the lower one. Only the same-colour test decides a
+    /// line, so the exchange is tried on a snapshot of the cells' colours: the grid, the pieces and their views
+    /// are never touched.
     /// </summary>
     public List<Swap> DetectPossibleSwaps()
     {
         var swaps = new List<Swap>();
         var width = level.width;
         var height = level.height;
+        var stride = width + 2;
+        var colors = TakeColorSnapshot(width, height, stride);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                if (GetTile(x, y) is not { } piece)
+                var cell = x + 1 + ((y + 1) * stride);
+                if (colors[cell] == NoPiece)
                 {
                     continue;
                 }
 
-                if (x < width - 1)
+                if (x < width - 1 && colors[cell + 1] != NoPiece && MatchesAfterExchange(colors, cell, cell + 1, stride))
                 {
-                    TrySwap(piece, x, y, x + 1, y, swaps);
+                    swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + 1 + (y * width)]!));
                 }
 
-                if (y < height - 1)
+                if (y < height - 1 && colors[cell + stride] != NoPiece && MatchesAfterExchange(colors, cell, cell + stride, stride))
                 {
-                    TrySwap(piece, x, y, x, y + 1, swaps);
+                    swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + ((y + 1) * width)]!));
                 }
             }
         }
@@ -36,21 +46,59 @@ public sealed partial class GameBoard
         return swaps;
     }
 
-    private void TrySwap(Tile piece, int x, int y, int otherX, int otherY, List<Swap> swaps)
+    private int[] TakeColorSnapshot(int width, int height, int stride)
     {
-        if (GetTile(otherX, otherY) is not { } other)
+        var size = stride * (height + 2);
+        if (swapSearchColors.Length != size)
         {
-            return;
+            swapSearchColors = new int[size];
         }
 
-        SetTile(other, x, y);
-        SetTile(piece, otherX, otherY);
-        if (HasMatch(x, y) || HasMatch(otherX, otherY))
+        var colors = swapSearchColors;
+        Array.Fill(colors, NoPiece);
+        for (var y = 0; y < height; y++)
         {
-            swaps.Add(new Swap(piece, other));
+            for (var x = 0; x < width; x++)
+            {
+                colors[x + 1 + ((y + 1) * stride)] = tiles[x + (y * width)] switch
+                {
+                    null => NoPiece,
+                    Candy candy => (int)candy.color,
+                    _ => NotACandy,
+                };
+            }
         }
 
-        SetTile(piece, x, y);
-        SetTile(other, otherX, otherY);
+        return colors;
+    }
+
+    private static bool MatchesAfterExchange(int[] colors, int first, int second, int stride)
+    {
+        (colors[first], colors[second]) = (colors[second], colors[first]);
+        var matches = IsOnLine(colors, first, stride) || IsOnLine(colors, second, stride);
+        (colors[first], colors[second]) = (colors[second], colors[first]);
+        return matches;
+    }
+
+    private static bool IsOnLine(int[] colors, int cell, int stride)
+    {
+        var color = colors[cell];
+        return color >= 0 && (RunLength(colors, cell, color, 1) >= 3 || RunLength(colors, cell, color, stride) >= 3);
+    }
+
+    private static int RunLength(int[] colors, int cell, int color, int step)
+    {
+        var count = 1;
+        for (var other = cell - step; colors[other] == color; other -= step)
+        {
+            count++;
+        }
+
+        for (var other = cell + step; colors[other] == color; other += step)
+        {
+            count++;
+        }
+
+        return count;
     }
 }

@@ -32,6 +32,9 @@ public sealed class FxPool
 
     public IEnumerable<ObjectPool<Fx>> Pools => pools.Values;
 
+    /// <summary>Raised with the name and position of every effect shown, for recordings of a run.</summary>
+    public event Action<string, Vector3>? Shown;
+
     /// <summary>The pool of one listed effect.</summary>
     public ObjectPool<Fx> GetPool(string name) => pools.TryGetValue(name, out var pool)
         ? pool
@@ -43,8 +46,9 @@ public sealed class FxPool
         var fx = GetPool(name).Get();
         fx.view.Position = position;
         fx.view.SetTrigger(PlayTrigger);
-        fx.showing++;
-        _ = ReturnWhenDone(fx, fx.showing);
+        var showing = ++fx.showing;
+        _ = scheduler.RunFlow(() => ReturnWhenDone(fx, showing));
+        Shown?.Invoke(name, position);
         return fx;
     }
 

@@ -10,43 +10,13 @@ public static class MechanicQueries
 {
     /// <summary>The first mechanic in registry order with capability <typeparamref name="T"/> that claims the stored cell.</summary>
     public static T? FirstClaimant<T>(this IGameMechanic?[] registry, LevelTile? levelTile)
-        where T : class
-    {
-        if (levelTile is null)
-        {
-            return null;
-        }
-
-        foreach (var mechanic in registry)
-        {
-            if (mechanic is T capable && mechanic.IsCurrentMechanic(levelTile))
-            {
-                return capable;
-            }
-        }
-
-        return null;
-    }
+        where T : class =>
+        levelTile is null ? null : registry.First<T>(mechanic => mechanic.IsCurrentMechanic(levelTile));
 
     /// <summary>The first mechanic in registry order with capability <typeparamref name="T"/> that claims the piece.</summary>
     public static T? FirstClaimant<T>(this IGameMechanic?[] registry, Tile? tile)
-        where T : class
-    {
-        if (tile is null)
-        {
-            return null;
-        }
-
-        foreach (var mechanic in registry)
-        {
-            if (mechanic is T capable && mechanic.IsCurrentMechanic(tile))
-            {
-                return capable;
-            }
-        }
-
-        return null;
-    }
+        where T : class =>
+        tile is null ? null : registry.First<T>(mechanic => mechanic.IsCurrentMechanic(tile));
 
     /// <summary>True when some mechanic answers yes.</summary>
     public static bool Any(this IGameMechanic?[] registry, Func<IGameMechanic, bool> question)
@@ -88,5 +58,19 @@ public static class MechanicQueries
         }
 
         return delay;
+    }
+
+    private static T? First<T>(this IGameMechanic?[] registry, Func<IGameMechanic, bool> claims)
+        where T : class
+    {
+        foreach (var mechanic in registry)
+        {
+            if (mechanic is T capable && claims(mechanic))
+            {
+                return capable;
+            }
+        }
+
+        return null;
     }
 }

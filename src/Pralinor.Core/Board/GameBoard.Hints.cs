@@ -1,0 +1,192 @@
+using Pralinor.Core.Platform;
+
+namespace Pralinor.Game.Common;
+
+public sealed partial class GameBoard
+{
+    /// <summary>The popup resource shown while a board without a usable move is rerolled.</summary>
+    public const string RegenLevelPopup = "Popups/RegenLevelPopup";
+
+    /// <summary>How long the regeneration popup shows before the board is rerolled.</summary>
+    public const double RegenerationWaitSeconds = 0.5;
+
+    // The hint timer is background activity: a board waiting for the player is settled.
+    private static readonly WaitTag HintTag = new("hint");
+
+    /// <summary>Starts the level's tutorials, then the hint timer; called when play begins.</summary>
+    public void StartGame()
+    {
+        services.tutorials.StartLevelTutorials(this);
+        StartHintTimer();
+    }
+
+    /// <summary>
+    /// Replaces the pending hint task by a new one (none once the board is destroyed): after <see cref="GameplayConstants.TimeBetweenRandomMatchSuggestions"/>
+    /// seconds one usable swap is suggested, or, when there is none and no playable colour bomb, the board is rerolled.
+    /// </summary>
+    public void StartHintTimer()
+    {
+        CancelHintTimer();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        suggestedMatchCancellationTokenSource = new CancellationTokenSource();
+        var token = suggestedMatchCancellationTokenSource.Token;
+        _ = Runtime.Scheduler.RunFlow(() => HighlightRandomMatchAsync(token));
+    }
+
+    /// <summary>
+    /// The hint task: nothing during awarding or a tutorial; with usable swaps, waits and then shows one unless
+    /// cancelled first; without any (and without a playable colour bomb, which shows itself at once), opens the
+    /// regeneration popup and rerolls the board.
+    /// </summary>
+    public async Task HighlightRandomMatchAsync(CancellationToken cancellationToken)
+    {
+        if (currentlyAwarding || IsTutorialMode)
+        {
+            return;
+        }
+
+        var swaps = GetSuggestedSwaps();
+        if (swaps.Count > 0)
+        {
+            await Runtime.Scheduler.Delay(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag);
+            if (!cancellationToken.IsCancellationRequested)
+            {
+                HighlightRandomMatch(swaps);
+            }
+
+            return;
+        }
+
+        if (!getHasPlayableColorBomb())
+        {
+            services.presenter.OpenPopup(RegenLevelPopup);
+            _ = Runtime.Scheduler.RunFlow(RegenerateLevelAsync);
+        }
+    }
+
+    /// <summary>
+    /// The possible swaps worth suggesting, in their order: none with a piece on a frozen cell or with a block.
+    /// Clears the shown hint first.
+    /// </summary>
+    public List<Swap> GetSuggestedSwaps()
+    {
+        ClearSuggestedMatch();
+        var swaps = new List<Swap>(possibleSwaps);
+        swaps.RemoveAll(swap => !IsSuggestable(swap.tileA) || !IsSuggestable(swap.tileB));
+        return swaps;
+    }
+
+    /// <summary>Shows one random swap of the list as a hint: the moved piece and the line it would complete pulse.</summary>
+    public void HighlightRandomMatch(List<Swap> swapsCopy)
+    {
+        ArgumentNullException.ThrowIfNull(swapsCopy);
+        var swap = swapsCopy[RandomRange(0, swapsCopy.Count)];
+        var (a, b) = (swap.tileA, swap.tileB);
+        if (a.IsInPool || b.IsInPool)
+        {
+            return;
+        }
+
+        var (c, d, f, g) = (a.x, a.y, b.x, b.y);
+        SetTile(a, f, g);
+        SetTile(b, c, d);
+        if (HasMatch(f, g))
+        {
+            suggestedMatch.AddRange(GetTilesToHighlight(a, f, g));
+        }
+        else if (HasMatch(c, d))
+        {
+            suggestedMatch.AddRange(GetTilesToHighlight(b, c, d));
+        }
+
+        foreach (var tile in suggestedMatch)
+        {
+            FireIfShown(tile, SuggestedMatchTrigger);
+        }
+
+        SetTile(a, c, d);
+        SetTile(b, f, g);
+    }
+
+    /// <summary>
+    /// The piece that would stand at (x, y) followed by the other pieces of the one line it would complete there,
+    /// nearest first; a row is preferred to a column.
+    /// </summary>
+    public List<Tile> GetTilesToHighlight(Tile tile, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        var highlighted = new List<Tile> { tile };
+        if (tile is not Candy candy)
+        {
+            return highlighted;
+        }
+
+        if (HasHorizontalMatch(x, y))
+        {
+            AddSameColorRun(highlighted, x - 1, y, -1, 0, candy.color);
+            AddSameColorRun(highlighted, x + 1, y, 1, 0, candy.color);
+        }
+        else if (HasVerticalMatch(x, y))
+        {
+            AddSameColorRun(highlighted, x, y - 1, 0, -1, candy.color);
+            AddSameColorRun(highlighted, x, y + 1, 0, 1, candy.color);
+        }
+
+        return highlighted;
+    }
+
+    /// <summary>
+    /// The in-play reroll behind the regeneration popup: after half a second, rerolls until a usable swap or a
+    /// playable colour bomb exists or 1000 attempts are spent, then starts a new hint task. A board destroyed during
+    /// the half second is not touched.
+    /// </summary>
+    public async Task RegenerateLevelAsync()
+    {
+        var log = Runtime.Log;
+        var scheduler = Runtime.Scheduler;
+        log.Info("Start regenerating at {0}", scheduler.Time);
+        await scheduler.Delay(RegenerationWaitSeconds);
+        // The popup's wait is not cut short, but a board that went away meanwhile is left alone.
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        log.Info("Waiting complete at {0}", scheduler.Time);
+        var swaps = GetSuggestedSwaps();
+        log.Info("Get suggested swaps at {0}", scheduler.Time);
+        var attempt = 0;
+        for (; swaps.Count == 0; attempt++)
+        {
+            if (attempt > MaxRegenerationAttempts - 1 || getHasPlayableColorBomb())
+            {
+                break;
+            }
+
+            log.Info("Start regenerating attempt {0} at {1}", attempt, scheduler.Time);
+            RegenerateLevel();
+            log.Info("Regenerating complete attempt {0} at {1}", attempt, scheduler.Time);
+            possibleSwaps = DetectPossibleSwaps();
+            swaps = GetSuggestedSwaps();
+            log.Info("Get suggested swaps for attempt {0} at {1}", attempt, scheduler.Time);
+        }
+
+        log.Info("Attempt count: {0}", attempt);
+        log.Info("Level regenerating complete at {0}", scheduler.Time);
+        StartHintTimer();
+    }
+
+    private bool IsSuggestable(Tile tile) => tile is not SpecialBlock && !isIce(GetLevelTile(tile.x, tile.y));
+
+    private void AddSameColorRun(List<Tile> run, int x, int y, int stepX, int stepY, CandyColor color)
+    {
+        for (; IsSameColor(x, y, color); x += stepX, y += stepY)
+        {
+            run.Add(GetTile(x, y)!);
+        }
+    }
+}
