@@ -199,11 +199,12 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
         }
     }
 
-    private void WriteCrash(object? sender, UnhandledExceptionEventArgs crash)
+    /// <summary>Writes the "crash" line for an exception that is ending the program; never throws.</summary>
+    internal void ReportCrash(object exceptionObject)
     {
         try
         {
-            Append(CrashReporterService, "crash", [AnalyticsParameter.Text("exception", crash.ExceptionObject.ToString() ?? "unknown")]);
+            Append(CrashReporterService, "crash", [AnalyticsParameter.Text("exception", exceptionObject.ToString() ?? "unknown")]);
         }
 #pragma warning disable CA1031 // The program is already ending; a crash report that cannot be written must not hide the crash itself.
         catch (Exception)
@@ -211,4 +212,6 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
         {
         }
     }
+
+    private void WriteCrash(object? sender, UnhandledExceptionEventArgs crash) => ReportCrash(crash.ExceptionObject);
 }

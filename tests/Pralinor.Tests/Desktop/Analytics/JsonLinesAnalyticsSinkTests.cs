@@ -103,6 +103,21 @@ public class JsonLinesAnalyticsSinkTests
     }
 
     [Fact]
+    public void A_crash_is_written_as_a_crash_reporter_line_and_a_closed_file_swallows_it()
+    {
+        using var folder = new TempFolder();
+        var sink = new JsonLinesAnalyticsSink(folder.Path);
+        sink.Start();
+
+        sink.ReportCrash(new InvalidOperationException("board lost its level"));
+        sink.Dispose();
+        sink.ReportCrash(new InvalidOperationException("after the end"));
+
+        var line = Describe(Assert.Single(File.ReadAllLines(Path.Combine(folder.Path, "events.jsonl"))));
+        Assert.StartsWith("crash_reporter crash exception=String:System.InvalidOperationException: board lost its level", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_made_is_a_clear_error()
     {
         using var folder = new TempFolder();
