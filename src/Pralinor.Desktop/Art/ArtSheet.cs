@@ -11,7 +11,22 @@ namespace Pralinor.Desktop.Art;
 public static class ArtSheet
 {
     public const int Width = 1280;
-    public const int Height = 780;
+
+    private const int OthersPerRow = 4;
+    private const float OthersCell = 96f;
+    private const float OthersTop = 60f;
+
+    /// <summary>Tall enough for the candy board and for every other picture of the catalog, four to a row.</summary>
+    public static int Height
+    {
+        get
+        {
+            var rows = (OtherPictureNames().Count + OthersPerRow - 1) / OthersPerRow;
+            return Math.Max(780, (int)(OthersTop + (rows * OthersPitch.Y) + 10f));
+        }
+    }
+
+    private static Vector2 OthersPitch => new(OthersCell + 32, OthersCell + 34);
 
     private static readonly Color background = new(44, 30, 70, 255);
     private static readonly Color label = new(235, 225, 250, 255);
@@ -46,7 +61,7 @@ public static class ArtSheet
             DrawBoard(atlas, new Vector2(40, 60), 88f);
             DrawSmallRow(atlas, new Vector2(40, 600), 64f);
             DrawSmallRow(atlas, new Vector2(40, 680), 48f);
-            DrawOthers(atlas, new Vector2(720, 60), 96f);
+            DrawOthers(atlas, new Vector2(720, OthersTop));
             Raylib.EndTextureMode();
 
             var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -134,15 +149,19 @@ public static class ArtSheet
         atlas.Draw(PictureNames.WrappedCandy(CandyColor.Blue), new Rectangle(x, origin.Y, cell, cell), Color.White);
     }
 
-    private static void DrawOthers(PieceAtlas atlas, Vector2 origin, float cell)
+    private static List<string> OtherPictureNames()
     {
         var candyNames = Enum.GetValues<CandyColor>().SelectMany(PictureCatalog.CandyPictureNames).ToHashSet();
-        var others = PictureCatalog.All.Select(e => e.Name).Where(n => !candyNames.Contains(n)).ToList();
-        const int perRow = 4;
-        var pitch = new Vector2(cell + 32, cell + 34);
+        return PictureCatalog.All.Select(e => e.Name).Where(n => !candyNames.Contains(n)).ToList();
+    }
+
+    private static void DrawOthers(PieceAtlas atlas, Vector2 origin)
+    {
+        const float cell = OthersCell;
+        var others = OtherPictureNames();
         for (var i = 0; i < others.Count; i++)
         {
-            var position = origin + new Vector2(i % perRow, i / perRow) * pitch;
+            var position = origin + new Vector2(i % OthersPerRow, i / OthersPerRow) * OthersPitch;
             Raylib.DrawRectangleLinesEx(new Rectangle(position, cell, cell), 1f, new Color(90, 70, 120, 255));
             atlas.Draw(others[i], new Rectangle(position, cell, cell), Color.White);
             Raylib.DrawText(others[i], (int)position.X, (int)(position.Y + cell + 6), 12, label);
