@@ -27,13 +27,12 @@ internal sealed class BoardScreen : IWindowScreen
     private readonly HudRenderer hud = new();
     private readonly BoardFrame frame = new();
     private readonly PointerGestures gestures = new();
+    private readonly WindowGameScene gameScene;
     private (int Width, int Height) fittedScreen;
     private CanvasScaler canvas;
     private HudLayout layout;
     private BoardBounds bounds;
     private BoardCamera camera;
-
-    private readonly WindowGameScene gameScene;
 
     private BoardScreen(GameBoard board, DesktopBoardPresenter presenter, WindowGameScene gameScene, Action<string> log)
     {
@@ -55,8 +54,6 @@ internal sealed class BoardScreen : IWindowScreen
                 $"moves={board.currentLimit} score={board.gameState.score} cell00={first.X:F0},{first.Y:F0} pitch={camera.PixelsPerUnit * bounds.Pitch.X:F0}");
         }
     }
-
-    public GameBoard Board => board;
 
     /// <summary>True while a played gesture (a scripted swap, a click-click, a keyboard pick) still feeds the board.</summary>
     public bool IsPlayingGesture => gestures.IsPlaying;
