@@ -26,7 +26,7 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
             return;
         }
 
-        Wear(gameBoard, chocolate, blockIdx, chocolate.type, null);
+        BlockSteps.Downgrade(gameBoard, chocolate, blockIdx, null);
         explodedChocolate = true;
         gameBoard.PlaySound("Chocolate");
     }
