@@ -172,9 +172,8 @@ public sealed partial class GameBoard
         SetTile(piece, x, landing);
         // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
         piece.y = landing;
-        var tweens = Runtime.Tweens;
-        tweens.Kill(piece.view);
-        tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
+        // A fall still running from the previous pass is overtaken: the newer move is applied after it every frame.
+        Runtime.Tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
             .OnComplete(() => Landed(piece, pass));
     }
 

@@ -152,6 +152,30 @@ public class TurnEndTests
         Assert.False(headless.Runtime.Scheduler.HasPendingWork);
     }
 
+    [Fact]
+    public void A_turn_that_never_settles_is_reported_with_the_board_state()
+    {
+        var restless = new TurnTestMechanic();
+        for (var pass = 0; pass < 1000; pass++)
+        {
+            restless.checkAnswers.Enqueue(true);
+        }
+
+        var headless = TurnBoard(
+            """
+            R G B P
+            Y P O Y
+            """,
+            restless);
+        headless.Board.ApplyGravity(0);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => headless.RunUntilSettled(maxSeconds: 5));
+
+        Assert.Contains("did not settle within 5 s", failure.Message, StringComparison.Ordinal);
+        Assert.Contains("inputLocked True", failure.Message, StringComparison.Ordinal);
+        Assert.EndsWith("The grid:\n" + headless.Render(), failure.Message, StringComparison.Ordinal);
+    }
+
     private sealed class CountingConveyor : IBoardConveyor
     {
         public bool moves;
