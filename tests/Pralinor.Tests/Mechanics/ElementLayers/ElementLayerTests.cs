@@ -76,6 +76,20 @@ public class ElementLayerTests
     }
 
     [Fact]
+    public void Layers_under_the_piece_are_drawn_above_the_cell_background_and_ice_above_the_piece()
+    {
+        var board = LayerAndBlockBoards.Draw("R@Syrup2 G@RainbowTile1 B@Honey Y@Ice P@PoisonedIce").Board;
+        var background = board.tilePool.darkBackgroundPool.Taken.Concat(board.tilePool.lightBackgroundPool.Taken).First().view.SortingOrder;
+        var piece = board.GetTile(0, 0)!.view.SortingOrder;
+        int Order(int x) => board.tileElements[x]!.view.SortingOrder;
+
+        Assert.True(background < Order(0) && Order(0) < piece, "syrup must lie between the cell and its piece");
+        Assert.True(background < Order(1) && Order(1) < piece, "rainbow tiles must lie between the cell and its piece");
+        Assert.Equal(piece, Order(2));
+        Assert.True(Order(3) > piece && Order(4) > piece, "ice lies over its piece");
+    }
+
+    [Fact]
     public void Ice_and_poisoned_ice_freeze_their_piece_and_the_other_layers_do_not()
     {
         var board = LayerAndBlockBoards.Draw("R@Ice G@Ice2 B@PoisonedIce Y@Honey P@Syrup2 O@RainbowTile1").Board;
