@@ -124,4 +124,21 @@ public class LayerTurnTests
 Assert.Equal(1, headless.GameState.collectedElements[ElementType.Ice]);
         Assert.IsNotType<SpecialBlock>(headless.Board.GetTile(3, 1));
     }
+
+    [Fact]
+    public void A_layer_in_a_cell_without_a_piece_is_not_hit_by_an_explosion_across_it()
+    {
+        var headless = LayerAndBlockBoards.Draw(
+            """
+            P Y G Y G
+            Rh R Y .@Honey O
+            G O R P Y
+            """);
+
+        headless.Swipe(2, 2, 2, 1);
+        headless.RunUntilSettled();
+
+        Assert.Equal(ElementType.Honey, headless.Board.ElementAt(3, 1));
+        Assert.Equal(0, headless.GameState.collectedElements[ElementType.Honey]);
+    }
 }
