@@ -1,3 +1,4 @@
+using Pralinor.Tools.Simulate;
 using Pralinor.Tools.Validate;
 using Spectre.Console;
 
@@ -11,6 +12,7 @@ internal static class ToolCommands
     private static readonly (string Name, string Summary, Func<string[], IAnsiConsole, int> Run)[] Commands =
     [
         ("validate", ValidateCommand.Summary, ValidateCommand.Run),
+        ("simulate", SimulateCommand.Summary, SimulateCommand.Run),
     ];
 
     public static int Run(string[] args, IAnsiConsole console)
