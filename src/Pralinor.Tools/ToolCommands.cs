@@ -1,3 +1,4 @@
+using Pralinor.Tools.Replay;
 using Pralinor.Tools.Simulate;
 using Pralinor.Tools.Validate;
 using Spectre.Console;
@@ -13,6 +14,7 @@ internal static class ToolCommands
     [
         ("validate", ValidateCommand.Summary, ValidateCommand.Run),
         ("simulate", SimulateCommand.Summary, SimulateCommand.Run),
+        ("replay", ReplayCommand.Summary, ReplayCommand.Run),
     ];
 
     public static int Run(string[] args, IAnsiConsole console)
