@@ -32,7 +32,7 @@ public static class UsableMoves
     private static void AddComboPair(GameBoard board, List<BoardMove> moves, int x, int y, int otherX, int otherY)
     {
         if (board.GetTile(x, y) is not { } dragged || board.GetTile(otherX, otherY) is not { } target
-            || !IsMovable(board, dragged, x, y) || !IsMovable(board, target, otherX, otherY) || !IsCombo(board, dragged, target))
+            || !IsCombo(board, dragged, target) || !IsMovable(board, dragged, x, y) || !IsMovable(board, target, otherX, otherY))
         {
             return;
         }
