@@ -32,8 +32,10 @@ public abstract class ShapeMatchDetector : MatchDetector
                     continue;
                 }
 
-                foreach (var pattern in patterns)
+                // Indexed: a foreach over the interface would allocate an enumerator for every anchor.
+                for (var i = 0; i < patterns.Count; i++)
                 {
+                    var pattern = patterns[i];
                     if (Fits(board, pattern, x, y, anchor.color))
                     {
                         result.Add(Build(board, pattern, anchor, x, y));
