@@ -32,10 +32,10 @@ public abstract class ShapeMatchDetector : MatchDetector
                     continue;
                 }
 
-                // Indexed: a foreach over the interface would allocate an enumerator for every anchor.
-                for (var i = 0; i < patterns.Count; i++)
+                // An index loop: enumerating the pattern list through its interface would allocate per anchor.
+                for (var index = 0; index < patterns.Count; index++)
                 {
-                    var pattern = patterns[i];
+                    var pattern = patterns[index];
                     if (Fits(board, pattern, x, y, anchor.color))
                     {
                         result.Add(Build(board, pattern, anchor, x, y));

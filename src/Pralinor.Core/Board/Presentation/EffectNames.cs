@@ -13,6 +13,16 @@ public static class EffectNames
     public const string ColorBombExplosion = "colorBombExplosion";
     public const string BigBombExplosion = "bigBombExplosionPool";
 
+    /// <summary>A cell layer losing one layer, by the layer's family.</summary>
+    public const string HoneyExplosion = "honeyExplosion";
+    public const string IceExplosion = "iceExplosion";
+    public const string SyrupExplosion = "syrupExplosion";
+    public const string PoisonedIceExplosion = "poisonedIceExplosion";
+    public const string RainbowTileExplosion = "rainbowTileExplosion";
+
+    /// <summary>Poisoned ice spreading into a new cell.</summary>
+    public const string PoisonedIceSpawn = "poisonedIceSpawn";
+
     /// <summary>A spark flying from the gem generator to a cell it is about to fill.</summary>
     public const string GemGeneratorParticles = "gemGeneratorParticles";
 
@@ -48,6 +58,9 @@ public static class EffectNames
             [CollectableType.NewMultilayerCollectableLayer3] = "newMultilayerCollectableExplosion",
         };
 
+    /// <summary>The bursts of the blocks that show one when they lose a layer or go; a kind not listed shows none.</summary>
+    public static readonly IReadOnlyDictionary<SpecialBlockType, string> SpecialBlockExplosions = BlockExplosions();
+
     public static string CandyExplosion(CandyColor color) => CandyExplosions[(int)color];
 
     /// <summary>Every effect name, one pool each.</summary>
@@ -57,8 +70,32 @@ public static class EffectNames
         [
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
             ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
-            CollectableExplosion,
+            CollectableExplosion, HoneyExplosion, IceExplosion, SyrupExplosion, PoisonedIceExplosion,
+            RainbowTileExplosion, PoisonedIceSpawn,
         ];
-        return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Distinct(StringComparer.Ordinal);
+        return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
+            .Distinct(StringComparer.Ordinal);
+    }
+
+    private static Dictionary<SpecialBlockType, string> BlockExplosions()
+    {
+        var explosions = new Dictionary<SpecialBlockType, string> { [SpecialBlockType.Chocolate] = "chocolateExplosion" };
+        foreach (var type in Enum.GetValues<SpecialBlockType>())
+        {
+            if (GoalFamilies.IsMarshmallow(type))
+            {
+                explosions[type] = "marshmallowExplosion";
+            }
+            else if (GoalFamilies.IsHoneycomb(type))
+            {
+                explosions[type] = "honeycombExplosion";
+            }
+            else if (GoalFamilies.IsMultilayerBlock(type))
+            {
+                explosions[type] = "multilayerBlockExplosion";
+            }
+        }
+
+        return explosions;
     }
 }

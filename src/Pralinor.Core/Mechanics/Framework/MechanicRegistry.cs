@@ -14,6 +14,15 @@ public static class MechanicRegistry
     {
         var mechanics = new IGameMechanic?[Count];
         // New mechanics are added here as: mechanics[(int)MechanicSlot.IceGameMechanic] = new IceGameMechanic();
+        mechanics[(int)MechanicSlot.IceGameMechanic] = new IceGameMechanic();
+        mechanics[(int)MechanicSlot.PoisonedIceGameMechanic] = new PoisonedIceGameMechanic();
+        mechanics[(int)MechanicSlot.MarshmallowGameMechanic] = new MarshmallowGameMechanic();
+        mechanics[(int)MechanicSlot.HoneycombGameMechanic] = new HoneycombGameMechanic();
+        mechanics[(int)MechanicSlot.SyrupGameMechanic] = new SyrupGameMechanic();
+        mechanics[(int)MechanicSlot.HoneyGameMechanic] = new HoneyGameMechanic();
+        mechanics[(int)MechanicSlot.ChocolateGameMechanic] = new ChocolateGameMechanic();
+        mechanics[(int)MechanicSlot.MultilayerBlockGameMechanic] = new MultilayerBlockGameMechanic();
+        mechanics[(int)MechanicSlot.RainbowTileGameMechanic] = new RainbowTileGameMechanic();
         return mechanics;
     }
 }

@@ -108,7 +108,6 @@ public sealed class ViewTree
         {
             ArgumentNullException.ThrowIfNull(x);
             ArgumentNullException.ThrowIfNull(y);
-            // Compared as numbers: Enum.CompareTo takes an object and would box both sides on every comparison.
             var bySpace = ((int)x.Space).CompareTo((int)y.Space);
             if (bySpace != 0)
             {

@@ -84,6 +84,8 @@ public class ColorBombComboTests
                 """),
             TextGrid.Render(board));
         Assert.True(board.inputLocked);
+        headless.RunUntilSettled();
+        Assert.DoesNotContain(null, board.tiles);
     }
 
     [Fact]
@@ -110,6 +112,10 @@ public class ColorBombComboTests
                 O Pw G Y Pw
                 """),
             TextGrid.Render(board));
+        headless.Step(0.3 + Frame);
+        Assert.All(board.tiles.OfType<WrappedCandy>(), wrapped => Assert.NotEqual(CandyColor.Purple, wrapped.color));
+        headless.RunUntilSettled();
+        Assert.DoesNotContain(null, board.tiles);
     }
 
     [Fact]
@@ -139,5 +145,6 @@ public class ColorBombComboTests
         Assert.All(board.tiles, Assert.Null);
         scheduler.AdvanceTime(3 * Frame);
         Assert.DoesNotContain(null, board.tiles);
+        headless.RunUntilSettled();
     }
 }

@@ -9,6 +9,14 @@ public partial class HintTaskTests
 {
     private const string Popup = "OpenPopup Popups/RegenLevelPopup";
 
+    // The only possible swap moves a block.
+    private const string BlockOnlyMove =
+        """
+        R R [Chocolate] R
+        G B Y P
+        B Y P G
+        """;
+
     /// <summary>Boards without a usable move (drawn, mechanics), each rerolled behind the popup.</summary>
     public static TheoryData<string, bool> BoardsWithoutUsableMove => new()
     {
@@ -20,14 +28,7 @@ public partial class HintTaskTests
             B Y P G
             """, true
         },
-        // The only possible swap moves a block.
-        {
-            """
-            R R [Chocolate] R
-            G B Y P
-            B Y P G
-            """, false
-        },
+        { BlockOnlyMove, false },
         // A colour bomb beside a candy does not count while it lies on syrup.
         {
             """
@@ -36,11 +37,11 @@ public partial class HintTaskTests
             Y P O
             """, false
         },
-        // Nor does one whose neighbours are only a bomb and blocks.
+        // Nor does one whose neighbours are only a bomb, blocks and a collectable.
         {
             """
             CB CB [Chocolate] R
-            [Chocolate] [Chocolate] G B
+            (Cherry) [Chocolate] G B
             Y P O R
             """, false
         },
@@ -70,15 +71,27 @@ public partial class HintTaskTests
         Assert.All(board.suggestedMatch, tile => Assert.Equal(GameBoard.SuggestedMatchTrigger, tile.view.LastTrigger));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void No_regeneration_in_play_during_a_tutorial_or_the_awarding(bool tutorial, bool awarding)
+    {
+        var headless = HeadlessBoard.FromText(BlockOnlyMove);
+        var board = headless.Board;
+        board.IsTutorialMode = tutorial;
+        board.currentlyAwarding = awarding;
+
+        board.StartHintTimer();
+        headless.Runtime.Scheduler.AdvanceTime(20);
+
+        Assert.DoesNotContain(Popup, headless.Presenter.Requests);
+        Assert.Equal(BlockOnlyMove.ReplaceLineEndings("\n"), TextGrid.Render(board));
+    }
+
     [Fact]
     public void The_regeneration_logs_each_attempt_with_the_game_time()
     {
-        var headless = HeadlessBoard.FromText(
-            """
-            R R [Chocolate] R
-            G B Y P
-            B Y P G
-            """, 4);
+        var headless = HeadlessBoard.FromText(BlockOnlyMove, 4);
         var scheduler = headless.Runtime.Scheduler;
 
         headless.Board.StartHintTimer();
@@ -100,6 +113,22 @@ public partial class HintTaskTests
         Assert.Equal(expected, lines.Select(line => line == "Start regenerating at 0" ? line : TimeAtEnd().Replace(line, " at T")));
         var waited = double.Parse(lines[1]["Waiting complete at ".Length..], System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(waited, 0.5, 0.52);
+    }
+
+    [Fact]
+    public void A_board_destroyed_while_the_popup_shows_is_not_rerolled_and_gets_no_new_hint()
+    {
+        var headless = HeadlessBoard.FromText(BlockOnlyMove);
+        var board = headless.Board;
+        board.StartHintTimer();
+
+        board.Destroy();
+        headless.Runtime.Scheduler.AdvanceTime(GameBoard.RegenerationWaitSeconds + 1);
+
+        Assert.Equal(BlockOnlyMove.ReplaceLineEndings("\n"), TextGrid.Render(board));
+        Assert.Null(board.suggestedMatchCancellationTokenSource);
+        Assert.False(headless.Runtime.Scheduler.HasPendingWork);
+        Assert.DoesNotContain(headless.Runtime.RecordedLog!.Entries, entry => entry.Text.StartsWith("Waiting complete", StringComparison.Ordinal));
     }
 
     /// <summary>Boards without a possible swap whose colour bomb is playable, and the bomb and partner cells expected.</summary>
