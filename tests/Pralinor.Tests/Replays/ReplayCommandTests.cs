@@ -1,29 +1,17 @@
 using Pralinor.Core.Replays;
+using Pralinor.Tests.Tools.Simulate;
 using Pralinor.Tools;
-using Spectre.Console;
 
 namespace Pralinor.Tests.Replays;
 
 public sealed class ReplayCommandTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("pralinor-replay-tool-").FullName;
-    private readonly StringWriter output = new();
-    private readonly IAnsiConsole console;
-
-    public ReplayCommandTests()
-    {
-        console = AnsiConsole.Create(new AnsiConsoleSettings
-        {
-            Ansi = AnsiSupport.No,
-            ColorSystem = ColorSystemSupport.NoColors,
-            Out = new AnsiConsoleOutput(output),
-        });
-        console.Profile.Width = 400;
-    }
+    private readonly CapturedConsole captured = new();
 
     public void Dispose()
     {
-        output.Dispose();
+        captured.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -32,8 +20,8 @@ public sealed class ReplayCommandTests : IDisposable
     {
         var path = Save(RecordedAttempts.Record(2, 5));
 
-        Assert.Equal(0, ToolCommands.Run(["replay", path], console));
-        Assert.Contains("Same end for level 2", output.ToString(), StringComparison.Ordinal);
+        Assert.Equal(0, ToolCommands.Run(["replay", path], captured.Console));
+        Assert.Contains("Same end for level 2", captured.Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -45,8 +33,8 @@ public sealed class ReplayCommandTests : IDisposable
         var path = Path.Combine(folder, "edited.json");
         File.WriteAllText(path, edited);
 
-        Assert.Equal(1, ToolCommands.Run(["replay", path], console));
-        var text = output.ToString();
+        Assert.Equal(1, ToolCommands.Run(["replay", path], captured.Console));
+        var text = captured.Text;
         Assert.Contains("score: expected " + (recording.Expected.Score + 60) + ", got " + recording.Expected.Score, text, StringComparison.Ordinal);
         Assert.Contains("ended differently", text, StringComparison.Ordinal);
     }
@@ -61,8 +49,8 @@ public sealed class ReplayCommandTests : IDisposable
         File.WriteAllText(Path.Combine(content, "Levels", "1.json"),
             File.ReadAllText(Path.Combine(RecordedAttempts.Content.Root, "Levels", "1.json")).Replace("\"limit\": 20", "\"limit\": 30", StringComparison.Ordinal));
 
-        Assert.Equal(1, ToolCommands.Run(["replay", path, "--content", content], console));
-        var text = output.ToString();
+        Assert.Equal(1, ToolCommands.Run(["replay", path, "--content", content], captured.Console));
+        var text = captured.Text;
         Assert.Contains("differs from the recorded content", text, StringComparison.Ordinal);
         Assert.Contains("currentLimit: expected 19, got 29", text, StringComparison.Ordinal);
     }
@@ -75,9 +63,9 @@ public sealed class ReplayCommandTests : IDisposable
         var path = Path.Combine(folder, "broken.json");
         File.WriteAllText(path, text);
 
-        Assert.Equal(1, ToolCommands.Run(["replay", path], console));
-        Assert.Contains("Cannot replay", output.ToString(), StringComparison.Ordinal);
-        Assert.Contains(problem, output.ToString(), StringComparison.Ordinal);
+        Assert.Equal(1, ToolCommands.Run(["replay", path], captured.Console));
+        Assert.Contains("Cannot replay", captured.Text, StringComparison.Ordinal);
+        Assert.Contains(problem, captured.Text, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -86,7 +74,7 @@ public sealed class ReplayCommandTests : IDisposable
     [InlineData("replay --content")]
     public void Bad_usage_exits_with_code_2(string commandLine)
     {
-        Assert.Equal(2, ToolCommands.Run(commandLine.Split(' '), console));
+        Assert.Equal(2, ToolCommands.Run(commandLine.Split(' '), captured.Console));
     }
 
     private string Save(ReplayRecording recording)

@@ -45,9 +45,10 @@ internal static class SettledBoardChecks
                 var isHole = board.GetLevelTile(x, y) is HoleTile;
                 if (piece is null)
                 {
-                    if (!isHole)
+                    // Refills stop at the first block from the top; below one only the gem generator fills cells.
+                    if (!isHole && !BlockAbove(board, x, y))
                     {
-                        problems.Add("(" + x + ", " + y + ") was left empty");
+                        problems.Add("(" + x + ", " + y + ") was left empty with no block above it");
                     }
 
                     continue;
@@ -99,17 +100,36 @@ internal static class SettledBoardChecks
         }
     }
 
+    private static bool BlockAbove(GameBoard board, int x, int y)
+    {
+        for (var row = y - 1; row >= 0; row--)
+        {
+            if (board.GetTile(x, row) is SpecialBlock)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     // Every piece out of its pool is on the board: none lost on the way, none both in a cell and free.
     private static void CheckPools(GameBoard board, List<string> problems)
     {
-        var onBoard = board.tiles.OfType<Tile>().ToHashSet(ReferenceEqualityComparer.Instance);
+        var onBoard = board.tiles.OfType<PooledObject>().Concat(board.tileElements.OfType<PooledObject>())
+            .ToHashSet(ReferenceEqualityComparer.Instance);
         foreach (var pool in board.tilePool.Pools)
         {
-            var outOfBoard = pool.TakenObjects.OfType<Tile>().Count(piece => !onBoard.Contains(piece));
-            if (outOfBoard > 0)
+            var lost = pool.TakenObjects.Count(taken => taken is Tile or TileElement && !onBoard.Contains(taken));
+            if (lost > 0)
             {
-                problems.Add(outOfBoard + " piece(s) of pool " + pool.Name + " are out of the pool but on no cell");
+                problems.Add(lost + " object(s) of pool " + pool.Name + " are out of the pool but on no cell");
             }
+        }
+
+        foreach (var element in board.tileElements.OfType<TileElement>().Where(element => element.IsInPool))
+        {
+            problems.Add("a layer of cell " + board.tileElements.IndexOf(element) + " is also in its pool");
         }
     }
 }

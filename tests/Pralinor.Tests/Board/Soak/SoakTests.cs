@@ -10,16 +10,16 @@ namespace Pralinor.Tests.Board.Soak;
 /// </summary>
 public sealed class SoakTests
 {
-    private const int Seeds = 25;
+    private const int Seeds = 40;
     private const int TurnsPerSeed = 50;
 
-    public static TheoryData<string, string, int> Boards => new()
+    public static TheoryData<string, string, int, int> Boards => new()
     {
-        { "5 × 5, three colours", Picture(5, 5), 3 },
-        { "6 × 6, four colours", Picture(6, 6), 4 },
-        { "7 × 7, five colours", Picture(7, 7), 5 },
-        { "9 × 9, six colours", Picture(9, 9), 6 },
-        { "8 × 5, five colours", Picture(8, 5), 5 },
+        { "5 × 5, three colours", Picture(5, 5), 3, TurnsPerSeed },
+        { "6 × 6, four colours", Picture(6, 6), 4, TurnsPerSeed },
+        { "7 × 7, five colours", Picture(7, 7), 5, TurnsPerSeed },
+        { "9 × 9, six colours", Picture(9, 9), 6, TurnsPerSeed },
+        { "8 × 5, five colours", Picture(8, 5), 5, TurnsPerSeed },
         {
             "7 × 7 with holes, four colours",
             """
@@ -30,7 +30,7 @@ public sealed class SoakTests
             ? # ? ? ? # ?
             ? ? ? ? ? ? ?
             # ? ? ? ? ? #
-            """, 4
+            """, 4, TurnsPerSeed
         },
         {
             "6 × 6 drawn with special candies, five colours",
@@ -41,13 +41,51 @@ public sealed class SoakTests
             B R Ow G CB P
             Y Gh P Bv R G
             R B Y P Rw Y
-            """, 5
+            """, 5, TurnsPerSeed
+        },
+        {
+            "7 × 7 with ice, syrup, honey, poisoned ice and rainbow layers, five colours",
+            """
+            ?@Ice ? ? ?@Syrup2 ? ? ?@PoisonedIce
+            ? ?@Ice2 ? ? ?@Honey ? ?
+            ? ? ?@Syrup1 ? ? ?@RainbowTile2 ?
+            ?@Honey ? ? ?@Ice ? ? ?
+            ? ?@RainbowTile1 ? ? ? ?@Ice2 ?
+            ? ? ?@PoisonedIce ? ?@Syrup1 ? ?
+            ?@Syrup2 ? ? ? ? ? ?@Honey
+            """, 5, TurnsPerSeed
+        },
+        {
+            "7 × 7 with marshmallows, honeycombs and multilayer blocks, five colours",
+            """
+            ? ? ? ? ? ? ?
+            ? [Marshmallow] ? ? ? [Marshmallow3] ?
+            ? ? ? ? ? ? ?
+            ? [Honeycomb4] ? ? ? [Honeycomb] ?
+            ? ? ? [MultilayerBlock7] ? ? ?
+            ? [MultilayerBlock3] ? ? ? [Marshmallow2] ?
+            ? ? ? ? ? ? ?
+            """, 5, TurnsPerSeed
+        },
+        {
+            // Chocolate that is left alone grows every turn until it walls off the refill: a short game.
+            "8 × 8 with chocolate, five colours",
+            """
+            ? ? ? ? ? ? ? ?
+            ? ? ? ? ? ? ? ?
+            ? ? ? ? ? ? ? ?
+            ? ? ? ? ? ? ? ?
+            ? ? ? [Chocolate] ? ? ? ?
+            ? ? ? ? ? ? ? ?
+            ? ? ? ? ? ? [Chocolate] ?
+            ? ? ? ? ? ? ? ?
+            """, 5, 12
         },
     };
 
     [Theory]
     [MemberData(nameof(Boards))]
-    public void Random_turns_always_leave_a_settled_board_that_keeps_every_rule(string shape, string picture, int colors)
+    public void Random_turns_always_leave_a_settled_board_that_keeps_every_rule(string shape, string picture, int colors, int turns)
     {
         var combos = 0;
         for (var seed = 1; seed <= Seeds; seed++)
@@ -57,7 +95,7 @@ public sealed class SoakTests
             host.RunUntilSettled();
             var chooser = new GameRandom(seed);
             var greedy = new GreedyBot(new GameRandom(-seed));
-            for (var turn = 0; turn < TurnsPerSeed; turn++)
+            for (var turn = 0; turn < turns; turn++)
             {
                 var move = (turn % 5) switch
                 {

@@ -1,30 +1,16 @@
 using System.Text.RegularExpressions;
 using Pralinor.Tools;
-using Spectre.Console;
 
 namespace Pralinor.Tests.Tools.Simulate;
 
 public sealed partial class SimulateCommandTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("pralinor-simulate-").FullName;
-    private readonly StringWriter output = new();
-    private readonly IAnsiConsole console;
-
-    public SimulateCommandTests()
-    {
-        console = AnsiConsole.Create(new AnsiConsoleSettings
-        {
-            Ansi = AnsiSupport.No,
-            ColorSystem = ColorSystemSupport.NoColors,
-            Interactive = InteractionSupport.No,
-            Out = new AnsiConsoleOutput(output),
-        });
-        console.Profile.Width = 400;
-    }
+    private readonly CapturedConsole captured = new();
 
     public void Dispose()
     {
-        output.Dispose();
+        captured.Dispose();
         Directory.Delete(root, recursive: true);
     }
 
@@ -34,9 +20,9 @@ public sealed partial class SimulateCommandTests : IDisposable
     [InlineData(3)]
     public void Each_shipped_level_prints_its_table_with_exit_code_0(int level)
     {
-        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", level.ToString(), "--plays", "8", "--seed", "3"], console));
+        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", level.ToString(), "--plays", "8", "--seed", "3"], captured.Console));
 
-        var text = output.ToString();
+        var text = captured.Text;
         Assert.Contains("Plays (seeds 3–10)", text, StringComparison.Ordinal);
         var wins = int.Parse(WinsPattern().Match(text).Groups[1].Value);
         var stars = Enumerable.Range(0, 4).Sum(count => int.Parse(Row(text, count + (count == 1 ? " star" : " stars"))));
@@ -50,13 +36,13 @@ public sealed partial class SimulateCommandTests : IDisposable
     public void The_same_seeds_give_the_same_table()
     {
         string[] args = ["simulate", "--level", "3", "--plays", "5", "--seed", "40"];
-        ToolCommands.Run(args, console);
-        var first = output.ToString();
-        output.GetStringBuilder().Clear();
+        ToolCommands.Run(args, captured.Console);
+        var first = captured.Text;
+        captured.Clear();
 
-        ToolCommands.Run(args, console);
+        ToolCommands.Run(args, captured.Console);
 
-        Assert.Equal(first, output.ToString());
+        Assert.Equal(first, captured.Text);
     }
 
     [Fact]
@@ -64,9 +50,9 @@ public sealed partial class SimulateCommandTests : IDisposable
     {
         WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 0 }""");
 
-        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], console));
+        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
 
-        var text = output.ToString();
+        var text = captured.Text;
         Assert.Contains("100.0 % (3 won)", text, StringComparison.Ordinal);
         Assert.Contains("7.0 of 7", text, StringComparison.Ordinal);
     }
@@ -76,9 +62,9 @@ public sealed partial class SimulateCommandTests : IDisposable
     {
         WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1000000 }""");
 
-        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], console));
+        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
 
-        var text = output.ToString();
+        var text = captured.Text;
         Assert.Contains("0.0 % (0 won)", text, StringComparison.Ordinal);
         Assert.Equal("3", Row(text, "0 stars"));
         Assert.Equal("7.0", Row(text, "Average turns"));
@@ -93,9 +79,9 @@ public sealed partial class SimulateCommandTests : IDisposable
         File.WriteAllText(Path.Combine(root, "game_configuration.json"), "{}");
         File.WriteAllText(Path.Combine(root, "Levels", "1.json"), """{ "id": 1, "width": 3, "height": 3, "tiles": [ null ] }""");
 
-        Assert.Equal(1, ToolCommands.Run(["simulate", "--level", level, "--content", root], console));
+        Assert.Equal(1, ToolCommands.Run(["simulate", "--level", level, "--content", root], captured.Console));
 
-        var text = output.ToString();
+        var text = captured.Text;
         Assert.Contains("Cannot simulate level " + level, text, StringComparison.Ordinal);
         Assert.Contains(problem, text, StringComparison.Ordinal);
     }
@@ -109,7 +95,7 @@ public sealed partial class SimulateCommandTests : IDisposable
     [InlineData("simulate --level 1 --fast")]
     public void Bad_usage_exits_with_code_2(string commandLine)
     {
-        Assert.Equal(2, ToolCommands.Run(commandLine.Split(' '), console));
+        Assert.Equal(2, ToolCommands.Run(commandLine.Split(' '), captured.Console));
     }
 
     // The value cell of the table row that starts with the label.
