@@ -9,6 +9,8 @@ namespace Pralinor.Game.Common;
 /// </summary>
 public sealed class GreedyBot
 {
+    private const string RegenerationRequest = "OpenPopup " + GameBoard.RegenLevelPopup;
+
     private readonly GameRandom random;
 
     public GreedyBot(GameRandom random)
@@ -41,7 +43,11 @@ public sealed class GreedyBot
         return best.Count == 0 ? null : random.Pick(best);
     }
 
-    /// <summary>Plays one turn: chooses a move, drags it and runs until the board settles. False when there was no move.</summary>
+    /// <summary>
+    /// Plays one turn: chooses a move, drags it and runs until the board settles. False when there was no move,
+    /// or when the turn left a board that even a full reroll could not give a move (the regeneration popup opened
+    /// a second time), which would otherwise reroll for ever.
+    /// </summary>
     public bool PlayTurn(HeadlessHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -50,9 +56,20 @@ public sealed class GreedyBot
             return false;
         }
 
+        var requests = host.Headless.Presenter.Requests;
+        var seen = requests.Count;
+        var regenerations = 0;
         host.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-        host.RunUntilSettled();
-        return true;
+        host.RunUntil(() =>
+        {
+            for (; seen < requests.Count; seen++)
+            {
+                regenerations += requests[seen] == RegenerationRequest ? 1 : 0;
+            }
+
+            return host.Headless.IsSettled || regenerations > 1;
+        });
+        return regenerations <= 1;
     }
 
     // Combos rank above every special-making swap, and those above every plain one; within a rank, more pieces win.

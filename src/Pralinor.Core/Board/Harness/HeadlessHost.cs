@@ -97,17 +97,24 @@ public sealed class HeadlessHost
     /// Throws when it does not settle within <paramref name="maxSeconds"/> of game time, when nothing is left to wait
     /// for while the board is still locked, or when a flow faulted.
     /// </summary>
-    public void RunUntilSettled(double maxSeconds = HeadlessBoard.DefaultSettleSeconds)
+    public void RunUntilSettled(double maxSeconds = HeadlessBoard.DefaultSettleSeconds) => RunUntil(() => Headless.IsSettled, maxSeconds);
+
+    /// <summary>
+    /// Fast-forwards, one event per host frame, until <paramref name="condition"/> holds (checked before each
+    /// frame). Throws like <see cref="RunUntilSettled"/> when it does not hold in time or nothing is left to run.
+    /// </summary>
+    public void RunUntil(Func<bool> condition, double maxSeconds = HeadlessBoard.DefaultSettleSeconds)
     {
+        ArgumentNullException.ThrowIfNull(condition);
         var scheduler = Headless.Runtime.Scheduler;
         var limit = scheduler.Time + maxSeconds;
-        while (!Headless.IsSettled)
+        while (!condition())
         {
             var before = scheduler.Time;
             if (before > limit || !scheduler.FastForwardToNextEvent())
             {
                 throw new InvalidOperationException(
-                    "The board did not settle (at " + scheduler.Time + " s: inputLocked " + Board.inputLocked
+                    "The board did not get there (at " + scheduler.Time + " s: inputLocked " + Board.inputLocked
                     + ", currentlySwapping " + Board.currentlySwapping + ", pending work " + scheduler.HasPendingWork
                     + "). The grid:\n" + Headless.Render());
             }

@@ -70,6 +70,19 @@ public sealed partial class SimulateCommandTests : IDisposable
         Assert.Equal("7.0", Row(text, "Average turns"));
     }
 
+    [Fact]
+    public void A_board_walled_off_by_chocolate_ends_the_play_as_a_loss_without_a_usable_move()
+    {
+        // Nothing refills below a row of blocks: the board runs dry, and no reroll can give it a move again.
+        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1000000 }""", limit: 40,
+            topRow: """{ "$type": "Pralinor.Game.Common.SpecialBlockTile", "type": "Chocolate" }""");
+
+        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "2", "--content", root], captured.Console));
+
+        // Without the stuck rule the run would reroll for ever and end as a failure (exit code 1).
+        Assert.InRange(int.Parse(Row(captured.Text, "Lost without a usable move")), 1, 2);
+    }
+
     [Theory]
     [InlineData("2", "the resource does not exist")]
     [InlineData("1", "the level has 1 tiles")]
@@ -105,15 +118,16 @@ public sealed partial class SimulateCommandTests : IDisposable
         return line.Split('│', StringSplitOptions.RemoveEmptyEntries)[1].Trim();
     }
 
-    // A 4 × 4 level of random candies, 7 moves and the given goal.
-    private void WriteContent(string goal)
+    // A 4 × 4 level of random candies (the top row may be other cells), 7 moves unless told otherwise, and the given goal.
+    private void WriteContent(string goal, int limit = 7, string? topRow = null)
     {
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         File.WriteAllText(Path.Combine(root, "game_configuration.json"),
             File.ReadAllText(Path.Combine(Pralinor.Core.FileUtils.ContentRoot, "game_configuration.json")));
-        var cells = string.Join(", ", Enumerable.Repeat("""{ "$type": "Pralinor.Game.Common.CandyTile", "type": "RandomCandy" }""", 16));
+        const string Random = """{ "$type": "Pralinor.Game.Common.CandyTile", "type": "RandomCandy" }""";
+        var cells = string.Join(", ", Enumerable.Repeat(topRow ?? Random, 4).Concat(Enumerable.Repeat(Random, 12)));
         File.WriteAllText(Path.Combine(root, "Levels", "1.json"), $$"""
-            { "id": 1, "width": 4, "height": 4, "tiles": [ {{cells}} ], "limitType": "Moves", "limit": 7,
+            { "id": 1, "width": 4, "height": 4, "tiles": [ {{cells}} ], "limitType": "Moves", "limit": {{limit}},
               "goals": [ {{goal}} ], "availableColors": ["Blue", "Green", "Orange", "Purple", "Red"],
               "score1": 100, "score2": 200, "score3": 300 }
             """);
