@@ -88,7 +88,7 @@ public sealed partial class GameBoard
             {
                 ReleaseAwardingCancellation();
                 FinishAwarding();
-                await services.gameScene.OpenWinPopup();
+                services.gameScene.OpenWinPopup();
                 return;
             }
 
@@ -100,7 +100,7 @@ public sealed partial class GameBoard
     /// <summary>
     /// The skip, called by the game scene on a press while <see cref="CanSkipAwarding"/> holds: the show stops at
     /// its next wait, every move left and every special candy on the board is paid with <c>movesScore</c> points,
-    /// the moves go to 0, and the win popup is opened through the game scene without waiting for it. Ignored
+    /// the moves go to 0, and the win popup is opened through the game scene. Ignored
     /// while skipping is not allowed.
     /// </summary>
     public void EndAwardingSpecialCandies()
@@ -122,7 +122,7 @@ public sealed partial class GameBoard
         }
 
         PayOutMoves(currentLimit + specialCandies);
-        _ = Runtime.Scheduler.RunFlow(services.gameScene.OpenWinPopup);
+        services.gameScene.OpenWinPopup();
     }
 
     // Turns one random plain candy into the level's awarded special candy; false when there is no plain candy.

@@ -31,10 +31,9 @@ public sealed class RecordingBoardGameScene : IBoardGameScene
         boosterModeDisables++;
     }
 
-    public Task OpenWinPopup()
+    public void OpenWinPopup()
     {
         winPopups++;
         onWinPopup?.Invoke();
-        return Task.CompletedTask;
     }
 }

@@ -12,9 +12,6 @@ public interface IBoardGameScene
     /// <summary>Switches booster mode off; the board calls it once a booster has been applied or dropped.</summary>
     void DisableBoosterMode();
 
-    /// <summary>
-    /// Opens the win popup at once, without the end-of-game delay; the end of the bonus-candy show calls it.
-    /// The task completes when the popup is on screen.
-    /// </summary>
-    Task OpenWinPopup();
+    /// <summary>Opens the win popup at once, without the end-of-game delay; the end of the bonus-candy show calls it.</summary>
+    void OpenWinPopup();
 }
