@@ -13,52 +13,18 @@ public sealed partial class GameBoard
     public void ExplodeTileViaBooster(Tile tile)
     {
         ArgumentNullException.ThrowIfNull(tile);
-        var chain = freeChains.Count > 0 ? freeChains.Pop() : new List<Tile>();
-        try
-        {
-            ExplodeTileRecursive(tile, chain);
-            var removesPieces = tile is not Collectable && !isComplexObstacle(tile);
-            var score = 0;
-            foreach (var piece in chain)
-            {
-                var index = IndexInGrid(piece);
-                if (index >= 0 && !isComplexObstacle(piece))
-                {
-                    score += DestroyPieceViaBooster(piece, index, tile, removesPieces);
-                }
-
-                PlaySound(ExplosionSound);
-            }
-
-            foreach (var piece in chain)
-            {
-                if (IndexInGrid(piece) < 0 || !isComplexObstacle(piece))
-                {
-                    continue;
-                }
-
-                if (piece is not SpecialBlock)
-                {
-                    piece.UpdateGameState(gameState);
-                }
-
-                DestroySpecialBlocksInternal(piece, tile);
-                DestroyCollectablesInternal(piece);
-            }
-
-            UpdateScore(score);
-            UpdateGoalDisplay();
-        }
-        finally
-        {
-            chain.Clear();
-            freeChains.Push(chain);
-        }
+        ExplodeChain(tile, didAnySpecialCandyExplode: false, viaBooster: true);
     }
 
-    // One piece of a booster's chain; returns the score it earned.
-    private int DestroyPieceViaBooster(Tile piece, int index, Tile tapped, bool removesPieces)
+    // One piece of a booster's chain; returns the score it earned. Complex obstacles are left to the chain's end.
+    private int DestroyPieceViaBooster(Tile piece, Tile tapped, bool removesPieces)
     {
+        var index = IndexInGrid(piece);
+        if (index < 0 || isComplexObstacle(piece))
+        {
+            return 0;
+        }
+
         var destroyable = isDestroyableItem(piece);
         var score = 0;
         if (destroyable)

@@ -53,22 +53,9 @@ public sealed partial class GameBoard
         }
     }
 
-    private void StartSwitch(Tile moved, Tile met, IBoosterButton button)
-    {
-        var tweens = Runtime.Tweens;
-        moved.view.SortingOrder = SwitchSortingOrder;
-        currentlySwapping = true;
-        var move = tweens.MoveTo(moved.view, GetCellPosition(met.x, met.y), SwitchBoosterSeconds);
-        tweens.MoveTo(met.view, GetCellPosition(moved.x, moved.y), SwitchBoosterSeconds);
-        // A four-match the exchange makes is striped along its axis, as after a player's swap.
-        swapDirection = moved.x == met.x ? SwapDirection.Vertical : SwapDirection.Horizontal;
-        ExchangeInGrid(moved, met);
-        RecordLastSwap(moved, met);
-        RecordLastSwapColors(moved, met);
-
-        selectedTile = null;
-        possibleSwaps = DetectPossibleSwaps();
-        move.OnComplete(() =>
+    // Drawn as a swap, so no other input acts until it ends; a four-match it makes is striped along its axis.
+    private void StartSwitch(Tile moved, Tile met, IBoosterButton button) =>
+        ExchangeAsSwap(moved, met, SwitchBoosterSeconds, SwitchSortingOrder).OnComplete(() =>
         {
             if (IsDestroyed)
             {
@@ -85,5 +72,4 @@ public sealed partial class GameBoard
                 StartHintTimer();
             }
         });
-    }
 }
