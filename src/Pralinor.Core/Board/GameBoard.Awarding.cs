@@ -100,8 +100,7 @@ public sealed partial class GameBoard
     /// <summary>
     /// The skip, called by the game scene on a press while <see cref="CanSkipAwarding"/> holds: the show stops at
     /// its next wait, every move left and every special candy on the board is paid with <c>movesScore</c> points,
-    /// the moves go to 0, and the win popup is opened through the game scene. Ignored
-    /// while skipping is not allowed.
+    /// the moves go to 0, and the win popup is opened through the game scene. Ignored while skipping is not allowed.
     /// </summary>
     public void EndAwardingSpecialCandies()
     {
