@@ -51,6 +51,7 @@ public sealed partial class HeadlessBoard
         RoutedFrame(button, BesideTheBoard, isDown: false);
     }
 
+    /// <summary>The board point of a cell; throws for a cell outside the board.</summary>
     private Vector2 CellPoint(int x, int y)
     {
         if (!Board.IsInside(x, y))
