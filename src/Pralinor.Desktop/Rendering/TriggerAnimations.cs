@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 
@@ -24,7 +25,8 @@ internal sealed class TriggerAnimations
     private const float SpawnSeconds = 0.24f;
     private const float HintPeriodSeconds = 0.9f;
 
-    private readonly Dictionary<ViewNode, Motion> motions = new(ReferenceEqualityComparer.Instance);
+    // Weakly keyed, so nodes a scene drops (a closed popup's) take their motion with them.
+    private readonly ConditionalWeakTable<ViewNode, Motion> motions = [];
     private float time;
 
     /// <summary>Seconds of animation time so far; the renderer advances it by the frame time.</summary>
