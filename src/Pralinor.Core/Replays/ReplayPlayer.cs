@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Core.Replays;
@@ -22,7 +23,7 @@ public static class ReplayPlayer
         var (isDown, board, canvas) = (false, Vector2.Zero, Vector2.Zero);
         foreach (var run in recording.Frames)
         {
-            var seconds = run.Microseconds / 1e6;
+            var seconds = GameTicks.ToSeconds(run.Microseconds);
             for (var i = 0; i < run.Count; i++, frame++)
             {
                 if (next < inputs.Count && inputs[next].Frame == frame)

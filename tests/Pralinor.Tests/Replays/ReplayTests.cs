@@ -47,7 +47,8 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"version\": 1", "\"version\": 2", "version 2 is not supported")]
+    [InlineData("\"version\": 1", "\"version\": 2, \"laterMember\": true", "version 2 is not supported")]
+    [InlineData("\"version\": 1", "\"version\": \"one\"", "\"version\" is missing or not a whole number")]
     [InlineData("\"format\": \"Pralinor replay\"", "\"format\": \"something else\"", "\"format\" is \"something else\"")]
     [InlineData("\"level\": 1", "\"level\": 0", "\"level\" must be 1 or more")]
     [InlineData("\"seed\": 21", "\"seed\": \"x\"", "not a readable replay recording")]
