@@ -1,3 +1,4 @@
+using Pralinor.Core.Platform;
 using Pralinor.Core.Replays;
 
 namespace Pralinor.Tests.Replays;
@@ -33,6 +34,34 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(6, replayed.Moves);
         Assert.Equal(recording.FrameCount, loaded.FrameCount);
         Assert.Equal(recording.Inputs, loaded.Inputs);
+    }
+
+    [Fact]
+    public void The_recorder_writes_only_changes_and_the_frames_unfold_to_exactly_what_it_was_fed()
+    {
+        var pointer = new PointerInput();
+        var recorder = new ReplayRecorder(level: 4, seed: 9);
+        var fed = new List<ReplayFrame>();
+        // Equal frames, a press, a held drag, a release, a click inside one frame, an idle pointer moving, odd lengths.
+        (double seconds, bool isDown, bool pressed, bool released, float x)[] script =
+        [
+            (1.0 / 60, false, false, false, 0), (1.0 / 60, false, false, false, 0), (1.0 / 60, true, true, false, 2),
+            (0.02, true, false, false, 2), (0.02, true, false, false, 3), (1.0 / 60, false, false, true, 3),
+            (1.0 / 60, false, true, true, 3), (0.5, false, false, false, 3), (0.0171, false, false, false, 5),
+        ];
+        for (var frame = 0; frame < script.Length; frame++)
+        {
+            var (seconds, isDown, pressed, released, x) = script[frame];
+            pointer.Update(isDown, pressed, released, new(x, -x), new(x * 10, 0));
+            recorder.RecordFrame(seconds, pointer);
+            fed.Add(new ReplayFrame(frame, Math.Round(seconds * 1e6) / 1e6, isDown, pressed, released, new(x, -x), new(x * 10, 0)));
+        }
+
+        var recording = ReplayFile.FromJson(ReplayFile.ToJson(recorder.Finish(new AttemptOutcome("R", 1, 2, 3))), "script");
+
+        Assert.Equal(fed, ReplayFrames.Of(recording));
+        Assert.Equal([3, 2, 2, 1, 1], recording.Frames.Select(run => (int)run.Count));
+        Assert.Equal([2L, 4, 5, 6, 8], recording.Inputs.Select(input => input.Frame));
     }
 
     [Theory]
