@@ -1,5 +1,6 @@
 using Pralinor.Core.Platform;
 using Pralinor.Core.Replays;
+using Pralinor.Game.Common;
 
 namespace Pralinor.Tests.Replays;
 
@@ -34,6 +35,36 @@ public sealed class ReplayTests : IDisposable
         Assert.Equal(6, replayed.Moves);
         Assert.Equal(recording.FrameCount, loaded.FrameCount);
         Assert.Equal(recording.Inputs, loaded.Inputs);
+    }
+
+    [Theory]
+    [InlineData("""
+        ?@Ice ? ? ?@Syrup2 ? ?@PoisonedIce
+        ? ?@Ice2 ? ?@Honey ? ?
+        ? ? ?@Syrup1 ? ?@RainbowTile2 ?
+        ?@Honey ? ? ?@Ice ? ?
+        ? ?@RainbowTile1 ? ? ?@Ice2 ?
+        ?@Syrup2 ? ?@PoisonedIce ? ? ?@Honey
+        """)]
+    [InlineData("""
+        ? ? ? ? ? ? ?
+        ? [Marshmallow] ? ? [Chocolate] [Marshmallow3] ?
+        ? ? ? ? ? ? ?
+        ? [Honeycomb4] ? [MultilayerBlock7] ? [Chocolate] ?
+        ? ? ? ? ? ? ?
+        """)]
+    public void Attempts_on_mechanics_boards_replay_to_the_same_end(string picture)
+    {
+        Level Draw()
+        {
+            var level = TextGrid.Parse(picture);
+            level.availableColors = [CandyColor.Blue, CandyColor.Green, CandyColor.Orange, CandyColor.Purple, CandyColor.Red];
+            return level;
+        }
+
+        var recording = RecordedAttempts.Record(1, Draw, seed: 3, turns: 12);
+
+        Assert.Equal(recording.Expected, ReplayPlayer.Play(recording, Draw, RecordedAttempts.ReadConfiguration));
     }
 
     [Fact]
