@@ -1,0 +1,47 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Pralinor.Core.Platform;
+
+namespace Pralinor.Desktop.Platform.Addresses;
+
+/// <summary>
+/// Opens web addresses with the system's opener — xdg-open on Linux, open on macOS, explorer on Windows — started
+/// directly with the address as its one argument, never through a shell, so no character of it is ever interpreted.
+/// Only the addresses <see cref="WebAddress"/> accepts are passed on.
+/// </summary>
+internal sealed class SystemAddressOpener(Action<string> log, IProcessStarter? starter = null) : IAddressOpener
+{
+    private readonly Action<string> log = log ?? throw new ArgumentNullException(nameof(log));
+    private readonly IProcessStarter starter = starter ?? new OperatingSystemProcessStarter();
+
+    public static string OpenerProgram =>
+        OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    public bool Open(string address)
+    {
+        if (WebAddress.Check(address) is { } problem)
+        {
+            log($"The address \"{address}\" was not opened: {problem}.");
+            return false;
+        }
+
+        try
+        {
+            starter.Start(StartInfo(address));
+            return true;
+        }
+        catch (Win32Exception e)
+        {
+            log($"The address {address} could not be opened: {OpenerProgram} did not start ({e.Message}).");
+            return false;
+        }
+    }
+
+    /// <summary>The opener started without a shell, the address its one argument and its output left alone.</summary>
+    public static ProcessStartInfo StartInfo(string address)
+    {
+        var start = new ProcessStartInfo(OpenerProgram) { UseShellExecute = false, CreateNoWindow = true };
+        start.ArgumentList.Add(address);
+        return start;
+    }
+}
