@@ -1,5 +1,6 @@
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
+using Pralinor.Desktop.Platform.Notifications;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Tests.Meta.Notifications;
@@ -63,6 +64,21 @@ public class NotificationManagerTests
         Assert.Equal(["A", "B"], due.Select(n => n.Title));
         Assert.Empty(system.Deliver(clock.Now));
         Assert.Equal(3, system.Scheduled.Count);
+    }
+
+    [Fact]
+    public void The_desktop_start_shows_what_fell_due_then_rebuilds_the_schedule_from_now()
+    {
+        var config = new GameConfiguration { notifications = [Reminder(1, "A", "day"), Reminder(3, "B", "three days")] };
+        var lines = new List<string>();
+        DesktopReminders.StartMainScene(store, config, clock, lines.Add);
+        clock.Now = new DateTime(2026, 12, 23, 9, 0, 0);
+
+        var due = DesktopReminders.StartMainScene(store, config, clock, lines.Add);
+
+        Assert.Equal("A", Assert.Single(due).Title);
+        Assert.Equal(["Reminder due since 2026-12-22 10:00: A — day"], lines);
+        Assert.Equal([clock.Now.AddDays(1), clock.Now.AddDays(3)], system.Scheduled.Select(n => n.FireTime));
     }
 
     [Fact]
