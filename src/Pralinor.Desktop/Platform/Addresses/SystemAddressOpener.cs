@@ -21,7 +21,7 @@ internal sealed class SystemAddressOpener(Action<string> log, IProcessStarter? s
     {
         if (WebAddress.Check(address) is { } problem)
         {
-            log($"The address \"{address}\" was not opened: {problem}.");
+            log($"The address \"{Printable(address)}\" was not opened: {problem}.");
             return false;
         }
 
@@ -35,6 +35,15 @@ internal sealed class SystemAddressOpener(Action<string> log, IProcessStarter? s
             log($"The address {address} could not be opened: {OpenerProgram} did not start ({e.Message}).");
             return false;
         }
+    }
+
+    // A refused address may carry line breaks or be huge; the log shows it escaped and cut so it cannot forge log lines.
+    private static string Printable(string? address)
+    {
+        const int Shown = 200;
+        var text = address ?? string.Empty;
+        var escaped = string.Concat(text.Take(Shown).Select(c => char.IsControl(c) ? $"\\u{(int)c:X4}" : c.ToString()));
+        return text.Length > Shown ? escaped + "…" : escaped;
     }
 
     /// <summary>The opener started without a shell, the address its one argument and its output left alone.</summary>

@@ -79,7 +79,9 @@ public class WebAddressTests
 
         Assert.Empty(starter.Started);
         Assert.Empty(recording.Opened);
-        Assert.Contains("was not opened", Assert.Single(log), StringComparison.Ordinal);
+        var line = Assert.Single(log);
+        Assert.Contains("was not opened", line, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line);
     }
 
     [Fact]
