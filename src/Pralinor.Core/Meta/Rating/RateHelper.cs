@@ -1,4 +1,4 @@
-using Pralinor.Core.Platform;
+using Pralinor.Game.Scenes;
 
 namespace Pralinor.Core.Meta;
 
@@ -13,6 +13,6 @@ public sealed class RateHelper(IAddressOpener opener, string? storePageAddress)
 
     public string StorePageAddress { get; } = storePageAddress ?? string.Empty;
 
-    /// <summary>Opens the game's store page; false when the opener refused the address or the system could not open it.</summary>
-    public bool RateUs() => opener.Open(StorePageAddress);
+    /// <summary>Opens the game's store page in the system's browser or store application.</summary>
+    public void RateUs() => opener.OpenAddress(StorePageAddress);
 }

@@ -4,7 +4,7 @@ namespace Pralinor.Core.Platform;
 /// The addresses the game hands to the system: absolute http and https addresses of a named host, written in plain
 /// URI characters only. Everything else — files, scripts, relative paths, user names before the host, spaces,
 /// quotes, pipes and other characters no URI contains — is refused, so an address from a damaged or hostile
-/// configuration can only ever reach a web page.
+/// configuration can only ever reach a web page. The desktop's address opener applies it to every address.
 /// </summary>
 public static class WebAddress
 {

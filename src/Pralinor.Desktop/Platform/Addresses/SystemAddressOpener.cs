@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Pralinor.Core.Platform;
+using Pralinor.Game.Scenes;
 
 namespace Pralinor.Desktop.Platform.Addresses;
 
@@ -17,23 +18,22 @@ internal sealed class SystemAddressOpener(Action<string> log, IProcessStarter? s
     public static string OpenerProgram =>
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
-    public bool Open(string address)
+    /// <summary>Hands an accepted address to the system's opener; a refused address, or an opener that does not start, is logged.</summary>
+    public void OpenAddress(string address)
     {
         if (WebAddress.Check(address) is { } problem)
         {
             log($"The address \"{Printable(address)}\" was not opened: {problem}.");
-            return false;
+            return;
         }
 
         try
         {
             starter.Start(StartInfo(address));
-            return true;
         }
         catch (Win32Exception e)
         {
             log($"The address {address} could not be opened: {OpenerProgram} did not start ({e.Message}).");
-            return false;
         }
     }
 

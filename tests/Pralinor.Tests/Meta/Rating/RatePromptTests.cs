@@ -1,5 +1,6 @@
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
+using Pralinor.Game.Scenes;
 
 namespace Pralinor.Tests.Meta.Rating;
 
@@ -8,7 +9,7 @@ public class RatePromptTests
     private const string StorePage = "https://pralinor.example.org/store";
 
     private readonly MemoryKeyValueStore store = new();
-    private readonly RecordingAddressOpener opener = new();
+    private readonly RecordingFlowOutputs opener = new();
     private readonly PlayerData playerData;
     private readonly RatePrompt prompt;
 
@@ -27,7 +28,7 @@ public class RatePromptTests
 
         prompt.Rate();
 
-        Assert.Equal([StorePage], opener.Opened);
+        Assert.Equal([StorePage], opener.OpenedAddresses);
         Assert.Equal(1, store.GetInt("App_Already_Rated"));
         playerData.NextLevel = 6;
         Assert.False(prompt.TryOffer());
@@ -47,17 +48,17 @@ public class RatePromptTests
 
         Assert.Equal(offered, prompt.TryOffer());
         Assert.False(prompt.TryOffer());
-        Assert.Empty(opener.Opened);
+        Assert.Empty(opener.OpenedAddresses);
     }
 
     [Fact]
-    public void A_store_page_missing_from_the_configuration_opens_nothing_but_still_counts_as_rated()
+    public void A_store_page_missing_from_the_configuration_is_refused_by_the_opener_but_still_counts_as_rated()
     {
         var rate = new RatePrompt(playerData, new RateHelper(opener, null), [3]);
 
         rate.Rate();
 
-        Assert.Empty(opener.Opened);
+        Assert.NotNull(WebAddress.Check(Assert.Single(opener.OpenedAddresses)));
         Assert.True(playerData.AppAlreadyRated);
     }
 }

@@ -55,7 +55,7 @@ public class WebAddressTests
         var log = new List<string>();
 
         Assert.Null(WebAddress.Check(address));
-        Assert.True(new SystemAddressOpener(log.Add, starter).Open(address));
+        new SystemAddressOpener(log.Add, starter).OpenAddress(address);
 
         var start = Assert.Single(starter.Started);
         Assert.Equal(SystemAddressOpener.OpenerProgram, start.FileName);
@@ -71,14 +71,11 @@ public class WebAddressTests
     {
         var starter = new RecordingStarter();
         var log = new List<string>();
-        var recording = new RecordingAddressOpener();
 
         Assert.NotNull(WebAddress.Check(address));
-        Assert.False(new SystemAddressOpener(log.Add, starter).Open(address!));
-        Assert.False(recording.Open(address!));
+        new SystemAddressOpener(log.Add, starter).OpenAddress(address!);
 
         Assert.Empty(starter.Started);
-        Assert.Empty(recording.Opened);
         var line = Assert.Single(log);
         Assert.Contains("was not opened", line, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', line);
@@ -89,10 +86,9 @@ public class WebAddressTests
     {
         var log = new List<string>();
 
-        var opened = new SystemAddressOpener(log.Add, new RecordingStarter { Failure = new Win32Exception(2, "No such file or directory") })
-            .Open("https://pralinor.example.org/help");
+        new SystemAddressOpener(log.Add, new RecordingStarter { Failure = new Win32Exception(2, "No such file or directory") })
+            .OpenAddress("https://pralinor.example.org/help");
 
-        Assert.False(opened);
         Assert.Contains("No such file or directory", Assert.Single(log), StringComparison.Ordinal);
     }
 
