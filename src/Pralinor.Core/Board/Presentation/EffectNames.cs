@@ -16,6 +16,18 @@ public static class EffectNames
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
 
+    /// <summary>A water-lily block that was left active for a turn closes again.</summary>
+    public const string WaterLilyTurnBackParticles = "waterLilyTurnBackParticles";
+
+    /// <summary>A movable water lily that was left active for a turn closes again.</summary>
+    public const string MovableWaterLilyTurnBackParticles = "movableWaterLilyTurnBackParticles";
+
+    /// <summary>The filled water lily that flies from a collected water-lily block to the goal panel.</summary>
+    public const string CollectableWaterLily = "collectableWaterLily";
+
+    /// <summary>The bursts of the block kinds that show one when a hit wears them down or removes them.</summary>
+    public static readonly IReadOnlyDictionary<SpecialBlockType, string> SpecialBlockExplosions = CreateSpecialBlockExplosions();
+
     /// <summary>The explosion of a candy, indexed by <see cref="CandyColor"/>.</summary>
     public static readonly IReadOnlyList<string> CandyExplosions =
     [
@@ -47,8 +59,27 @@ public static class EffectNames
         string[] board =
         [
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
-            ColorBombExplosion, BigBombExplosion, CoinParticles,
+            ColorBombExplosion, BigBombExplosion, CoinParticles, WaterLilyTurnBackParticles,
+            MovableWaterLilyTurnBackParticles, CollectableWaterLily,
         ];
-        return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Distinct(StringComparer.Ordinal);
+        return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
+            .Distinct(StringComparer.Ordinal);
+    }
+
+    private static Dictionary<SpecialBlockType, string> CreateSpecialBlockExplosions()
+    {
+        var explosions = new Dictionary<SpecialBlockType, string>
+        {
+            [SpecialBlockType.ConnectedObs] = "connectedObsExplosion",
+            [SpecialBlockType.ConnectedObsActive] = "connectedObsExplosion",
+            [SpecialBlockType.WaterLily] = "waterLilyExplosion",
+            [SpecialBlockType.WaterLilyActive] = "waterLilyExplosion",
+        };
+        for (var type = SpecialBlockType.ColorBoxRed; type <= SpecialBlockType.ColorBoxOrange2; type++)
+        {
+            explosions[type] = "colorBoxExplosion";
+        }
+
+        return explosions;
     }
 }

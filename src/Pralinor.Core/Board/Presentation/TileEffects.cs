@@ -6,7 +6,7 @@ namespace Pralinor.Game.Common;
 /// </summary>
 public sealed class TileEffects
 {
-    public readonly Dictionary<SpecialBlockType, string> specialBlockExplosions = [];
+    public readonly Dictionary<SpecialBlockType, string> specialBlockExplosions = new(EffectNames.SpecialBlockExplosions);
     public readonly Dictionary<CollectableType, string> collectableExplosions = new(EffectNames.CollectableExplosions);
 
     public string? GetSpecialBlockExplosion(SpecialBlockType type) => specialBlockExplosions.GetValueOrDefault(type);

@@ -14,6 +14,17 @@ public static class MechanicRegistry
     {
         var mechanics = new IGameMechanic?[Count];
         // New mechanics are added here as: mechanics[(int)MechanicSlot.IceGameMechanic] = new IceGameMechanic();
+        mechanics[(int)MechanicSlot.ColorBoxGameMechanic] = new ColorBoxGameMechanic();
+        mechanics[(int)MechanicSlot.ConnectedObsGameMechanic] = new ConnectedObsGameMechanic();
+        mechanics[(int)MechanicSlot.MultilayerCollectableLayerGameMechanic] = new MultilayerCollectableLayerGameMechanic();
+        mechanics[(int)MechanicSlot.MultilayerCollectableWithDropGameMechanic] = new MultilayerCollectableWithDropGameMechanic();
+        mechanics[(int)MechanicSlot.WaterLilyGameMechanic] = new WaterLilyGameMechanic();
+        mechanics[(int)MechanicSlot.BallGameMechanic] = new BallGameMechanic();
+        mechanics[(int)MechanicSlot.CherryGameMechanics] = new CherryGameMechanics();
+        mechanics[(int)MechanicSlot.WatermelonGameMechanics] = new WatermelonGameMechanics();
+        mechanics[(int)MechanicSlot.ColorUnbreakableBoxGameMechanic] = new ColorUnbreakableBoxGameMechanic();
+        mechanics[(int)MechanicSlot.MovableWaterlillyGameMechanic] = new MovableWaterlillyGameMechanic();
+        mechanics[(int)MechanicSlot.NewMultilayerCollectableLayerGameMechanic] = new NewMultilayerCollectableLayerGameMechanic();
         return mechanics;
     }
 }
