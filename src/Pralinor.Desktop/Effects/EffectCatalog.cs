@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pralinor.Desktop.Art;
+using Pralinor.Desktop.Mechanics;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Effects;
@@ -40,6 +41,12 @@ public sealed class EffectCatalog
             catalog.Register(collectableBurst, Fountain([gold, warm], 14));
         }
 
+        catalog.Register(EffectNames.ColorBoxExplosion, BlockBursts.ColorBoxExplosion());
+        catalog.Register(EffectNames.ConnectedObsExplosion, BlockBursts.ConnectedObsExplosion());
+        catalog.Register(EffectNames.WaterLilyExplosion, WaterLilyEffects.Explosion());
+        catalog.Register(EffectNames.WaterLilyTurnBackParticles, WaterLilyEffects.BlockTurnBack());
+        catalog.Register(EffectNames.MovableWaterLilyTurnBackParticles, WaterLilyEffects.MovableTurnBack());
+        catalog.Register(EffectNames.CollectableWaterLily, WaterLilyEffects.Collected());
         catalog.Register(EffectNames.CoinParticles, Fountain([gold, new Vector4(1f, 0.95f, 0.5f, 1f)], 18));
         return catalog;
     }

@@ -16,6 +16,15 @@ public static class EffectNames
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
 
+    /// <summary>A colour box losing a layer or going.</summary>
+    public const string ColorBoxExplosion = "colorBoxExplosion";
+
+    /// <summary>A linked obstacle turning active, or its whole group vanishing.</summary>
+    public const string ConnectedObsExplosion = "connectedObsExplosion";
+
+    /// <summary>A water-lily block opening or being collected.</summary>
+    public const string WaterLilyExplosion = "waterLilyExplosion";
+
     /// <summary>A water-lily block that was left active for a turn closes again.</summary>
     public const string WaterLilyTurnBackParticles = "waterLilyTurnBackParticles";
 
@@ -70,14 +79,14 @@ public static class EffectNames
     {
         var explosions = new Dictionary<SpecialBlockType, string>
         {
-            [SpecialBlockType.ConnectedObs] = "connectedObsExplosion",
-            [SpecialBlockType.ConnectedObsActive] = "connectedObsExplosion",
-            [SpecialBlockType.WaterLily] = "waterLilyExplosion",
-            [SpecialBlockType.WaterLilyActive] = "waterLilyExplosion",
+            [SpecialBlockType.ConnectedObs] = ConnectedObsExplosion,
+            [SpecialBlockType.ConnectedObsActive] = ConnectedObsExplosion,
+            [SpecialBlockType.WaterLily] = WaterLilyExplosion,
+            [SpecialBlockType.WaterLilyActive] = WaterLilyExplosion,
         };
         for (var type = SpecialBlockType.ColorBoxRed; type <= SpecialBlockType.ColorBoxOrange2; type++)
         {
-            explosions[type] = "colorBoxExplosion";
+            explosions[type] = ColorBoxExplosion;
         }
 
         return explosions;
