@@ -206,7 +206,7 @@ public sealed partial class GameBoard
     {
         for (var index = 0; index < level.width * level.height; index++)
         {
-            var stored = level.tiles[index];
+            var stored = GetLevelTile(index % level.width, index / level.width);
             var mechanic = GameMechanics.FirstClaimant<IElementGameMechanic>(stored);
             if (mechanic is not null)
             {

@@ -47,6 +47,9 @@ public sealed class EffectCatalog
         catalog.Register(EffectNames.WaterLilyTurnBackParticles, WaterLilyEffects.BlockTurnBack());
         catalog.Register(EffectNames.MovableWaterLilyTurnBackParticles, WaterLilyEffects.MovableTurnBack());
         catalog.Register(EffectNames.CollectableWaterLily, WaterLilyEffects.Collected());
+        catalog.Register(EffectNames.CollectableExplosion, Fountain([gold, warm], 14));
+        catalog.Register(EffectNames.GemGeneratorParticles, Spawn());
+        catalog.Register(EffectNames.GemCreatedParticles, Spawn());
         catalog.Register(EffectNames.CoinParticles, Fountain([gold, new Vector4(1f, 0.95f, 0.5f, 1f)], 18));
         return catalog;
     }

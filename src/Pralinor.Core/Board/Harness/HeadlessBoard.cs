@@ -7,7 +7,7 @@ namespace Pralinor.Game.Common;
 /// A board with headless stand-ins for everything around it, for tests, tools and benchmarks. The recording
 /// stand-ins stay reachable so a caller can look at what the board asked for.
 /// </summary>
-public sealed class HeadlessBoard
+public sealed partial class HeadlessBoard
 {
     private HeadlessBoard(GameBoard board, InMemoryBoardContent content, RecordingBoardPresenter presenter,
         RecordingBoardAdvertising advertising, RecordingBoardTutorials tutorials)
@@ -34,17 +34,19 @@ public sealed class HeadlessBoard
     /// <summary>
     /// A board of the given level on a headless runtime seeded with <paramref name="seed"/>, built through the
     /// real <see cref="GameBoard.LoadLevel"/> (so the reroll that guarantees a first move may change plain
-    /// candies). <paramref name="randomRange"/> replaces the generator for callers that script every draw.
+    /// candies). <paramref name="randomRange"/> replaces the generator for callers that script every draw;
+    /// <paramref name="conveyor"/> is the conveyor controller asked at every turn end, if any.
     /// </summary>
     public static HeadlessBoard Load(Func<Level> levelFactory, int seed = 1,
         Func<GameConfiguration>? configurationFactory = null, Func<IGameMechanic?[]>? createMechanics = null,
-        Func<int, int, int>? randomRange = null)
+        Func<int, int, int>? randomRange = null, IBoardConveyor? conveyor = null)
     {
         var runtime = GameRuntime.CreateHeadless(seed);
         var content = new InMemoryBoardContent(levelFactory, configurationFactory);
         var presenter = new RecordingBoardPresenter();
         var advertising = new RecordingBoardAdvertising();
         var tutorials = new RecordingBoardTutorials();
+        var gameScene = new RecordingBoardGameScene();
         var services = new BoardServices
         {
             runtime = runtime,
@@ -52,7 +54,9 @@ public sealed class HeadlessBoard
             presenter = presenter,
             advertising = advertising,
             tutorials = tutorials,
+            gameScene = gameScene,
             randomRange = randomRange,
+            conveyor = conveyor,
         };
         if (createMechanics is not null)
         {
@@ -62,16 +66,22 @@ public sealed class HeadlessBoard
         var board = new GameBoard(services);
         board.InitializeObjectPools();
         board.LoadLevel();
-        return new HeadlessBoard(board, content, presenter, advertising, tutorials);
+        var headless = new HeadlessBoard(board, content, presenter, advertising, tutorials) { GameScene = gameScene };
+        board.fxPool.Shown += headless.RecordEffect;
+        return headless;
     }
 
     /// <summary>
     /// A board that shows exactly the drawn picture: loaded from it, then every cell set to its drawn piece again
     /// (undoing any reroll), random cells keeping what the load gave them, and the possible swaps recomputed.
+    /// The other arguments are those of <see cref="Load"/>.
     /// </summary>
-    public static HeadlessBoard FromText(string text, int seed = 1, Func<IGameMechanic?[]>? createMechanics = null)
+    public static HeadlessBoard FromText(string text, int seed = 1, Func<IGameMechanic?[]>? createMechanics = null,
+        Func<GameConfiguration>? configurationFactory = null, Func<int, int, int>? randomRange = null,
+        IBoardConveyor? conveyor = null)
     {
-        var headless = Load(() => TextGrid.Parse(text), seed, createMechanics: createMechanics);
+        var headless = Load(
+            () => TextGrid.Parse(text), seed, configurationFactory, createMechanics, randomRange, conveyor);
         headless.Arrange(text);
         return headless;
     }

@@ -4,6 +4,7 @@ namespace Pralinor.Game.Common;
 public sealed class RecordingBoardPresenter : IBoardPresenter
 {
     private readonly List<string> requests = [];
+    private readonly List<string> sounds = [];
 
     public RecordingBoardPresenter(int screenWidth = 1280, int screenHeight = 720)
     {
@@ -17,6 +18,15 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
 
     /// <summary>Every request so far, such as "ShowLimit 20" or "PlaySound Error".</summary>
     public IReadOnlyList<string> Requests => requests;
+
+    /// <summary>The names of the sounds played so far, in order.</summary>
+    public IReadOnlyList<string> Sounds => sounds;
+
+    /// <summary>How often the goal items were asked to refresh (not kept in <see cref="Requests"/>: it comes with every hit).</summary>
+    public int GoalUpdates { get; private set; }
+
+    /// <summary>The point collected pieces fly to; a test may move it.</summary>
+    public System.Numerics.Vector3 GoalAreaPosition { get; set; } = new(0f, 10f, 0f);
 
     public int LastScore { get; private set; }
 
@@ -48,7 +58,18 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
 
     public void OpenPopup(string name) => requests.Add("OpenPopup " + name);
 
-    public void PlaySound(string name) => requests.Add("PlaySound " + name);
+    public void UpdateGoals(GameState state) => GoalUpdates++;
 
-    public void Clear() => requests.Clear();
+    public void PlaySound(string name)
+    {
+        sounds.Add(name);
+        requests.Add("PlaySound " + name);
+    }
+
+    /// <summary>Forgets the requests and sounds recorded so far.</summary>
+    public void Clear()
+    {
+        requests.Clear();
+        sounds.Clear();
+    }
 }

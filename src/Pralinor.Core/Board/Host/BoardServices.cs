@@ -13,6 +13,10 @@ public sealed class BoardServices
     public required IBoardPresenter presenter;
     public required IBoardAdvertising advertising;
     public required IBoardTutorials tutorials;
+    public required IBoardGameScene gameScene;
+
+    /// <summary>The conveyor controller; none for a scene without conveyors.</summary>
+    public IBoardConveyor? conveyor;
 
     /// <summary>Replaces the runtime's generator for callers that script every draw; each draw is in [min, maxExclusive).</summary>
     public Func<int, int, int>? randomRange;

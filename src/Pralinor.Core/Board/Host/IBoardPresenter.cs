@@ -23,6 +23,12 @@ public interface IBoardPresenter
     /// <summary>Shows the score and moves the progress bar against the level's star thresholds.</summary>
     void ShowScore(int score);
 
+    /// <summary>The counters changed: the goal items show what is left to collect.</summary>
+    void UpdateGoals(GameState state);
+
+    /// <summary>Where a collected piece flies to on the board's plane: the goal panel of the display.</summary>
+    System.Numerics.Vector3 GoalAreaPosition { get; }
+
     /// <summary>Sets the board camera's half-height in world units.</summary>
     void FitCamera(float halfHeight);
 

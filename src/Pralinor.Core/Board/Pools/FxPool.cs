@@ -32,6 +32,9 @@ public sealed class FxPool
 
     public IEnumerable<ObjectPool<Fx>> Pools => pools.Values;
 
+    /// <summary>Raised with the name and position of every effect shown, for recordings of a run.</summary>
+    public event Action<string, Vector3>? Shown;
+
     /// <summary>The pool of one listed effect.</summary>
     public ObjectPool<Fx> GetPool(string name) => pools.TryGetValue(name, out var pool)
         ? pool
@@ -45,6 +48,7 @@ public sealed class FxPool
         fx.view.SetTrigger(PlayTrigger);
         var showing = ++fx.showing;
         _ = scheduler.RunFlow(() => ReturnWhenDone(fx, showing));
+        Shown?.Invoke(name, position);
         return fx;
     }
 

@@ -13,6 +13,15 @@ public static class EffectNames
     public const string ColorBombExplosion = "colorBombExplosion";
     public const string BigBombExplosion = "bigBombExplosionPool";
 
+    /// <summary>A spark flying from the gem generator to a cell it is about to fill.</summary>
+    public const string GemGeneratorParticles = "gemGeneratorParticles";
+
+    /// <summary>A gem appearing in a cell the gem generator filled.</summary>
+    public const string GemCreatedParticles = "gemCreatedParticles";
+
+    /// <summary>A collectable taken at the bottom of the board.</summary>
+    public const string CollectableExplosion = "collectableExplosion";
+
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
 
@@ -68,8 +77,8 @@ public static class EffectNames
         string[] board =
         [
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
-            ColorBombExplosion, BigBombExplosion, CoinParticles, WaterLilyTurnBackParticles,
-            MovableWaterLilyTurnBackParticles, CollectableWaterLily,
+            ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
+            CollectableExplosion, WaterLilyTurnBackParticles, MovableWaterLilyTurnBackParticles, CollectableWaterLily,
         ];
         return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);

@@ -1,0 +1,228 @@
+using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core.Platform;
+
+namespace Pralinor.Game.Common;
+
+public sealed partial class GameBoard
+{
+    public const string FallingTrigger = "Falling";
+    public const string FallingSound = "CandyFalling";
+
+    // Each fall pass has a number, so the falling sound plays once per pass however many pieces land.
+    private int fallPass;
+    private int fallPassHeard;
+
+    /// <summary>
+    /// One gravity pass of the turn: locks input, waits <paramref name="delay"/> seconds, lets pieces fall and the
+    /// columns refill, waits for the pieces to settle and resolves the cascade; when nothing matches it ends the
+    /// turn (gem generator, conveyor, bottom collectables, the mechanics' turn-end checks). A pass that changed
+    /// nothing unlocks input; any other pass starts the next one, unless <paramref name="cancellationToken"/> is
+    /// cancelled. Ends quietly, without touching the board, once the board is destroyed.
+    /// </summary>
+    public async Task ApplyGravityAsync(float delay, CancellationToken cancellationToken = default)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        ClearSuggestedMatch();
+        CancelHintTimer();
+        inputLocked = true;
+        if (!await WaitAlive(delay))
+        {
+            return;
+        }
+
+        ApplyGravityInternal();
+        possibleSwaps = DetectPossibleSwaps();
+        if (!await WaitAlive(gameConfig.applyGravityDelay))
+        {
+            return;
+        }
+
+        var changed = false;
+        if (currentlyAwarding)
+        {
+            services.gameScene.CheckEndGame();
+        }
+        else
+        {
+            foreach (var mechanic in GameMechanics)
+            {
+                if (mechanic is IBeforeHandleMatch beforeMatch)
+                {
+                    beforeMatch.onBeforeHandleMatch(this);
+                }
+            }
+
+            // A resolved match has already started the next pass: the cascade.
+            if (!HandleMatches(false))
+            {
+                var turnEnd = await EndTurnAsync();
+                if (turnEnd is null)
+                {
+                    return;
+                }
+
+                changed = turnEnd.Value;
+            }
+        }
+
+        if (!IsDestroyed && changed && !cancellationToken.IsCancellationRequested)
+        {
+            ApplyGravity(GameMechanics.MaxDelayAfterDestroy());
+        }
+    }
+
+    /// <summary>Starts a gravity pass (<see cref="ApplyGravityAsync"/>) without waiting for it.</summary>
+    public void ApplyGravity(float delay) => _ = Runtime.Scheduler.RunFlow(() => ApplyGravityAsync(delay));
+
+    /// <summary>
+    /// The fall and the refill, at once in the grid: every piece that is not a block falls to the lowest free cell
+    /// below it (holes are passed, a block stops it), then each column is refilled from above down to its first
+    /// block with new random pieces (collectables possible). Pieces take their new cell at once; their drawings
+    /// arrive <see cref="GameConfiguration.gravityFallSpeed"/> seconds later. Also sets the poisoned-ice flag when
+    /// no piece stands on poisoned ice.
+    /// </summary>
+    public void ApplyGravityInternal()
+    {
+        var pass = ++fallPass;
+        for (var x = 0; x < level.width; x++)
+        {
+            for (var y = level.height - 1; y >= 0; y--)
+            {
+                if (GetTile(x, y) is { } piece and not SpecialBlock)
+                {
+                    Fall(piece, x, y, pass);
+                }
+            }
+        }
+
+        for (var x = 0; x < level.width; x++)
+        {
+            Refill(x);
+        }
+
+        if (!AnyPieceOnPoisonedIce())
+        {
+            gameState.destroyedAllPoisonedIce = true;
+            UpdateGoalDisplay();
+        }
+    }
+
+    /// <summary>
+    /// Waits <c>explodeGeneratedTilesDelayBefore</c> seconds, explodes the special candies a combo made, in order,
+    /// each with its chain, then runs a gravity pass and waits for it. The wait is not cut short, but a board
+    /// destroyed meanwhile is left alone.
+    /// </summary>
+    public async Task ExplodeGeneratedTilesAsync(List<Tile> genTiles)
+    {
+        ArgumentNullException.ThrowIfNull(genTiles);
+        await Runtime.Scheduler.Delay(gameConfig.explodeGeneratedTilesDelayBefore);
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var tile in genTiles)
+        {
+            ExplodeTile(tile, true);
+        }
+
+        await ApplyGravityAsync(gameConfig.gravityFallDelay);
+    }
+
+    /// <summary>Waits on the game clock; false when the board was destroyed before or during the wait.</summary>
+    private async Task<bool> WaitAlive(double seconds)
+    {
+        await Runtime.Scheduler.Delay(seconds, lifetime.Token)
+            .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        return !IsDestroyed;
+    }
+
+    private void Fall(Tile piece, int x, int y, int pass)
+    {
+        var landing = -1;
+        for (var row = y + 1; row < level.height; row++)
+        {
+            if (GetLevelTile(x, row) is HoleTile)
+            {
+                continue;
+            }
+
+            var below = GetTile(x, row);
+            if (below is null)
+            {
+                landing = row;
+            }
+            else if (below is SpecialBlock)
+            {
+                break;
+            }
+        }
+
+        if (landing < 0)
+        {
+            return;
+        }
+
+        SetTile(null, x, y);
+        SetTile(piece, x, landing);
+        // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
+        piece.y = landing;
+        var tweens = Runtime.Tweens;
+        tweens.Kill(piece.view);
+        tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
+            .OnComplete(() => Landed(piece, pass));
+    }
+
+    private void Landed(Tile piece, int pass)
+    {
+        if (piece.view.IsShown)
+        {
+            piece.view.SetTrigger(FallingTrigger);
+        }
+
+        if (fallPassHeard != pass)
+        {
+            fallPassHeard = pass;
+            PlaySound(FallingSound);
+        }
+    }
+
+    private void Refill(int x)
+    {
+        var missing = 0;
+        for (var y = 0; y < level.height && GetTile(x, y) is not SpecialBlock; y++)
+        {
+            if (GetTile(x, y) is null && GetLevelTile(x, y) is not HoleTile)
+            {
+                missing++;
+            }
+        }
+
+        var top = GetCellPosition(x, 0);
+        var tweens = Runtime.Tweens;
+        for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not SpecialBlock; y++)
+        {
+            if (GetTile(x, y) is not null || GetLevelTile(x, y) is HoleTile)
+            {
+                continue;
+            }
+
+            var piece = CreateTile(x, y, true, false);
+            piece.view.Position = top with { Y = top.Y + (tileH * missing) };
+            SetTile(piece, x, y);
+            tweens.MoveTo(piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad)
+                .OnComplete(() =>
+                {
+                    if (piece.view.IsShown)
+                    {
+                        piece.view.SetTrigger(FallingTrigger);
+                    }
+                });
+            missing--;
+        }
+    }
+}

@@ -1,0 +1,251 @@
+using Pralinor.Core.Platform;
+
+namespace Pralinor.Game.Common;
+
+public sealed partial class GameBoard
+{
+    public const string PressedTrigger = "Pressed";
+    public const string UnpressedTrigger = "Unpressed";
+
+    /// <summary>Pieces rest at this drawing order; the dragged piece is drawn above them while it swaps.</summary>
+    public const int PieceSortingOrder = 0;
+    public const int SwappingSortingOrder = 10;
+
+    /// <summary>Tells which pairs of swapped pieces make a combo.</summary>
+    public readonly ComboDetector comboDetector = new();
+
+    /// <summary>The pointer is held.</summary>
+    public bool drag;
+
+    /// <summary>The pressed piece, until a drag onto a neighbour consumes it.</summary>
+    public Tile? selectedTile;
+
+    /// <summary>The dragged piece of the last swap, in its new cell, with its colour (kept when it is not a candy).</summary>
+    public Tile? lastSelectedTile;
+    public int lastSelectedTileX;
+    public int lastSelectedTileY;
+    public CandyColor lastSelectedCandyColor;
+
+    /// <summary>The piece the last swap moved onto, in its new cell, with its colour (kept when it is not a candy).</summary>
+    public Tile? lastOtherSelectedTile;
+    public int lastOtherSelectedTileX;
+    public int lastOtherSelectedTileY;
+    public CandyColor lastOtherSelectedCandyColor;
+
+    /// <summary>
+    /// Reads this frame's pointer and turns a press and a drag onto an orthogonal neighbour into a swap: a combo
+    /// when the pair makes one, a swap there and back (sound "Error", no move) when it would make no match, else
+    /// an exchange that counts a move and resolves its matches when the animation ends. Does nothing while the
+    /// board is swapping, locked by a turn or awarding. Called once per frame by the game scene while play runs.
+    /// </summary>
+    public void HandleInput()
+    {
+        if (inputLocked || currentlySwapping || currentlyAwarding)
+        {
+            return;
+        }
+
+        var pointer = Runtime.Pointer;
+        if (pointer.PressedThisFrame)
+        {
+            drag = true;
+            SelectPressedPiece();
+        }
+
+        if (pointer.ReleasedThisFrame)
+        {
+            drag = false;
+            if (selectedTile is { } selected && IndexInGrid(selected) >= 0)
+            {
+                selected.view.SetTrigger(UnpressedTrigger);
+            }
+        }
+
+        if (drag && selectedTile is not null)
+        {
+            DragOntoHitPiece(selectedTile);
+        }
+    }
+
+    /// <summary>The piece drawn on top under the pointer, or null when the top object is not a piece of this board.</summary>
+    public Tile? HitTestPiece() =>
+        Runtime.Pointer.TopMost(Runtime.View)?.Owner is Tile { board: var owner } piece && ReferenceEquals(owner, this)
+            ? piece
+            : null;
+
+    private void SelectPressedPiece()
+    {
+        var hit = HitTestPiece();
+        if (hit is null)
+        {
+            return;
+        }
+
+        var index = IndexInGrid(hit);
+        if (index < 0 || isIce(level.tiles[index]) || hit is SpecialBlock)
+        {
+            return;
+        }
+
+        selectedTile = hit;
+        hit.view.SetTrigger(PressedTrigger);
+    }
+
+    private void DragOntoHitPiece(Tile selected)
+    {
+        var hit = HitTestPiece();
+        if (hit is null || ReferenceEquals(hit, selected) || hit is SpecialBlock)
+        {
+            return;
+        }
+
+        selected.view.SetTrigger(UnpressedTrigger);
+        var hitIndex = IndexInGrid(hit);
+        var selectedIndex = IndexInGrid(selected);
+        if (hitIndex < 0 || selectedIndex < 0 || isIce(level.tiles[hitIndex]))
+        {
+            return;
+        }
+
+        var width = level.width;
+        int selectedX = selectedIndex % width, selectedY = selectedIndex / width;
+        int hitX = hitIndex % width, hitY = hitIndex / width;
+        var dx = Math.Abs(hitX - selectedX);
+        var dy = Math.Abs(hitY - selectedY);
+        if (dx > 1 || dy > 1 || (dx == 1 && dy == 1))
+        {
+            return;
+        }
+
+        var combo = comboDetector.GetCombo(hit, selected);
+        if (combo is not null)
+        {
+            StartComboSwap(combo, selected, hit);
+        }
+        else if (IsPossibleSwap(hit, selected))
+        {
+            StartAcceptedSwap(selected, hit);
+        }
+        else
+        {
+            StartRefusedSwap(selected, hit);
+            return;
+        }
+
+        PerformMove();
+    }
+
+    private bool IsPossibleSwap(Tile first, Tile second)
+    {
+        foreach (var swap in possibleSwaps)
+        {
+            if ((ReferenceEquals(swap.tileA, first) && ReferenceEquals(swap.tileB, second))
+                || (ReferenceEquals(swap.tileA, second) && ReferenceEquals(swap.tileB, first)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void StartComboSwap(Combo combo, Tile selected, Tile hit)
+    {
+        var selectedMove = AnimateExchange(selected, hit, gameConfig.swapSpeed);
+        ExchangeInGrid(selected, hit);
+        RecordLastSwap(selected, hit);
+        selectedTile = null;
+        selectedMove.OnComplete(() =>
+        {
+            EndSwapAnimation(selected);
+            combo.Resolve(this, tiles, fxPool);
+        });
+    }
+
+    private void StartAcceptedSwap(Tile selected, Tile hit)
+    {
+        var selectedMove = AnimateExchange(selected, hit, gameConfig.swapSpeed);
+        swapDirection = selected.x == hit.x ? SwapDirection.Vertical : SwapDirection.Horizontal;
+        ExchangeInGrid(selected, hit);
+        RecordLastSwap(selected, hit);
+        if (selected is Candy selectedCandy)
+        {
+            lastSelectedCandyColor = selectedCandy.color;
+        }
+
+        if (hit is Candy hitCandy)
+        {
+            lastOtherSelectedCandyColor = hitCandy.color;
+        }
+
+        selectedTile = null;
+        possibleSwaps = DetectPossibleSwaps();
+        selectedMove.OnComplete(() =>
+        {
+            EndSwapAnimation(selected);
+            HandleMatches(true);
+        });
+    }
+
+    // The grid stays as it was: both pieces travel to each other's cell and back.
+    private void StartRefusedSwap(Tile selected, Tile hit)
+    {
+        var tweens = Runtime.Tweens;
+        var speed = gameConfig.wrongSwapSpeed;
+        var selectedHome = GetCellPosition(selected.x, selected.y);
+        var hitHome = GetCellPosition(hit.x, hit.y);
+        BeginSwapAnimation(selected);
+        tweens.MoveTo(selected.view, hitHome, speed);
+        tweens.MoveTo(hit.view, selectedHome, speed).OnComplete(() =>
+        {
+            tweens.MoveTo(hit.view, hitHome, speed);
+            tweens.MoveTo(selected.view, selectedHome, speed).OnComplete(() =>
+            {
+                EndSwapAnimation(selected);
+                selected.view.Rotation = 0f;
+                hit.view.Rotation = 0f;
+            });
+        });
+        selectedTile = null;
+        PlaySound("Error");
+    }
+
+    /// <summary>Starts both moves of an exchange and returns the dragged piece's, whose end ends the swap.</summary>
+    private Tween AnimateExchange(Tile selected, Tile hit, float seconds)
+    {
+        var tweens = Runtime.Tweens;
+        BeginSwapAnimation(selected);
+        var selectedMove = tweens.MoveTo(selected.view, GetCellPosition(hit.x, hit.y), seconds);
+        tweens.MoveTo(hit.view, GetCellPosition(selected.x, selected.y), seconds);
+        return selectedMove;
+    }
+
+    private void BeginSwapAnimation(Tile selected)
+    {
+        selected.view.SortingOrder = SwappingSortingOrder;
+        currentlySwapping = true;
+    }
+
+    private void EndSwapAnimation(Tile selected)
+    {
+        currentlySwapping = false;
+        selected.view.SortingOrder = PieceSortingOrder;
+    }
+
+    private void ExchangeInGrid(Tile selected, Tile hit)
+    {
+        var (selectedX, selectedY, hitX, hitY) = (selected.x, selected.y, hit.x, hit.y);
+        SetTile(selected, hitX, hitY);
+        SetTile(hit, selectedX, selectedY);
+        (selected.x, selected.y) = (hitX, hitY);
+        (hit.x, hit.y) = (selectedX, selectedY);
+    }
+
+    private void RecordLastSwap(Tile selected, Tile hit)
+    {
+        lastSelectedTile = selected;
+        (lastSelectedTileX, lastSelectedTileY) = (selected.x, selected.y);
+        lastOtherSelectedTile = hit;
+        (lastOtherSelectedTileX, lastOtherSelectedTileY) = (hit.x, hit.y);
+    }
+}
