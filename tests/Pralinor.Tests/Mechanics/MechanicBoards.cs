@@ -12,7 +12,17 @@ internal static class MechanicBoards
     /// The drawn board with the game's registry, after <paramref name="adjust"/> changed its level, showing exactly
     /// the picture; blocks score <see cref="BlockScore"/> and collectables <see cref="CollectableScore"/>.
     /// </summary>
-    public static HeadlessBoard Load(string text, Action<Level>? adjust = null)
+    public static HeadlessBoard Load(string text, Action<Level>? adjust = null) => Load(text, adjust, () => new GameConfiguration
+    {
+        scoreOverrides =
+        [
+            new TileScore { type = TileScoreType.SpecialBlock, score = BlockScore },
+            new TileScore { type = TileScoreType.Collectable, score = CollectableScore },
+        ],
+    });
+
+    /// <summary>The drawn board with the game's registry and the given configuration, after <paramref name="adjust"/> changed its level.</summary>
+    public static HeadlessBoard Load(string text, Action<Level>? adjust, Func<GameConfiguration> configuration)
     {
         var headless = HeadlessBoard.Load(
             () =>
@@ -21,14 +31,7 @@ internal static class MechanicBoards
                 adjust?.Invoke(level);
                 return level;
             },
-            configurationFactory: () => new GameConfiguration
-            {
-                scoreOverrides =
-                [
-                    new TileScore { type = TileScoreType.SpecialBlock, score = BlockScore },
-                    new TileScore { type = TileScoreType.Collectable, score = CollectableScore },
-                ],
-            });
+            configurationFactory: configuration);
         headless.Arrange(text);
         return headless;
     }

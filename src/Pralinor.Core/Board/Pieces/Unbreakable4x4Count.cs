@@ -14,6 +14,9 @@ public sealed class Unbreakable4x4Count
         color = ColorOf(overlay.type);
     }
 
+    /// <summary>How far below the overlay's centre the counter is written, in cells: on the badge of the overlay's picture.</summary>
+    public const float BadgeDrop = 0.48f;
+
     public readonly ViewNode view;
 
     /// <summary>The candy colour whose collected count opens the box.</summary>

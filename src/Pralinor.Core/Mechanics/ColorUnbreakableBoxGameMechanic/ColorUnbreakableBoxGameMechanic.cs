@@ -88,6 +88,7 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
             overlay.view.Size = new Vector2(gameBoard.tileW * 2, gameBoard.tileH * 2);
             // Over the four cell pieces of the box, under anything flying across the board.
             overlay.view.SortingOrder = 1;
+            overlay.counter.view.Position = new Vector3(0, -gameBoard.tileH * Unbreakable4x4Count.BadgeDrop, 0);
             if (overlay.counter.view.Tree is null)
             {
                 gameBoard.Runtime.View.Add(overlay.counter.view);
