@@ -124,4 +124,21 @@ public class ColouredBlocksAndCollectablesInTurnsTests
         Assert.Contains(EffectNames.WaterLilyTurnBackParticles, headless.Effects);
         Assert.Equal(1, headless.GameState.collectedSpecialBlocks[SpecialBlockType.WaterLily]);
     }
+
+    [Fact]
+    public void A_cherry_spawned_by_a_refill_on_the_bottom_row_is_collected_in_the_same_turn_and_no_more_are_spawned()
+    {
+        var headless = Turns("R R B R G", level =>
+        {
+            level.goals = [new CollectCollectableGoal { collectableType = CollectableType.Cherry, amount = 1 }];
+            level.collectableChance = 100;
+        });
+
+        headless.Swipe(2, 0, 3, 0);
+        headless.RunUntilSettled();
+
+        Assert.Equal(1, headless.GameState.collectedCollectables[CollectableType.Cherry]);
+        Assert.Empty(headless.Board.eligibleCollectables);
+        Assert.DoesNotContain("(Cherry)", headless.Render(), StringComparison.Ordinal);
+    }
 }
