@@ -1,3 +1,4 @@
+using System.Numerics;
 using Assets.Sugarloom3Kit.Common.Mechanics;
 using Pralinor.Core.Platform;
 
@@ -14,7 +15,7 @@ public sealed partial class GameBoard
 
     /// <summary>
     /// One gravity pass of the turn: locks input, waits <paramref name="delay"/> seconds, lets pieces fall and the
-    /// columns refill, waits for the pieces to settle and resolves the cascade; when nothing matches it ends the
+    /// columns refill, waits <c>applyGravityDelay</c> seconds and resolves the cascade; when nothing matches it ends the
     /// turn (gem generator, conveyor, bottom collectables, the mechanics' turn-end checks). A pass that changed
     /// nothing unlocks input; any other pass starts the next one, unless <paramref name="cancellationToken"/> is
     /// cancelled. Ends quietly, without touching the board, once the board is destroyed.
@@ -171,9 +172,8 @@ public sealed partial class GameBoard
         SetTile(piece, x, landing);
         // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
         piece.y = landing;
-        var tweens = Runtime.Tweens;
-        tweens.Kill(piece.view);
-        tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
+        // A fall still running from the previous pass is overtaken: the newer move is applied after it every frame.
+        Runtime.Tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
             .OnComplete(() => Landed(piece, pass));
     }
 
@@ -202,7 +202,9 @@ public sealed partial class GameBoard
             }
         }
 
+        // "Above" is read from the layout itself, one cell pitch beyond the top row, whichever way rows run.
         var top = GetCellPosition(x, 0);
+        var pitch = level.height > 1 ? top - GetCellPosition(x, 1) : new Vector3(0f, tileH, 0f);
         var tweens = Runtime.Tweens;
         for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not SpecialBlock; y++)
         {
@@ -212,7 +214,7 @@ public sealed partial class GameBoard
             }
 
             var piece = CreateTile(x, y, true, false);
-            piece.view.Position = top with { Y = top.Y + (tileH * missing) };
+            piece.view.Position = top + (pitch * missing);
             SetTile(piece, x, y);
             tweens.MoveTo(piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad)
                 .OnComplete(() =>

@@ -4,8 +4,11 @@ namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
 {
-    /// <summary>The popup shown while a board without a usable move is rerolled.</summary>
-    public const string RegenLevelPopup = "RegenLevelPopup";
+    /// <summary>The popup resource shown while a board without a usable move is rerolled.</summary>
+    public const string RegenLevelPopup = "Popups/RegenLevelPopup";
+
+    /// <summary>How long the regeneration popup shows before the board is rerolled.</summary>
+    public const double RegenerationWaitSeconds = 0.5;
 
     // The hint timer is background activity: a board waiting for the player is settled.
     private static readonly WaitTag HintTag = new("hint");
@@ -18,12 +21,17 @@ public sealed partial class GameBoard
     }
 
     /// <summary>
-    /// Replaces the pending hint task by a new one: after <see cref="GameplayConstants.TimeBetweenRandomMatchSuggestions"/>
+    /// Replaces the pending hint task by a new one (none once the board is destroyed): after <see cref="GameplayConstants.TimeBetweenRandomMatchSuggestions"/>
     /// seconds one usable swap is suggested, or, when there is none and no playable colour bomb, the board is rerolled.
     /// </summary>
     public void StartHintTimer()
     {
         CancelHintTimer();
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         suggestedMatchCancellationTokenSource = new CancellationTokenSource();
         var token = suggestedMatchCancellationTokenSource.Token;
         _ = Runtime.Scheduler.RunFlow(() => HighlightRandomMatchAsync(token));
@@ -44,7 +52,9 @@ public sealed partial class GameBoard
         var swaps = GetSuggestedSwaps();
         if (swaps.Count > 0)
         {
-            await Runtime.Scheduler.Delay(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag);
+            // Every gravity pass cancels this wait; ending without an exception keeps that cheap.
+            await Runtime.Scheduler.Delay(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag)
+                .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
             if (!cancellationToken.IsCancellationRequested)
             {
                 HighlightRandomMatch(swaps);
@@ -133,14 +143,21 @@ public sealed partial class GameBoard
 
     /// <summary>
     /// The in-play reroll behind the regeneration popup: after half a second, rerolls until a usable swap or a
-    /// playable colour bomb exists or 1000 attempts are spent, then starts a new hint task.
+    /// playable colour bomb exists or 1000 attempts are spent, then starts a new hint task. A board destroyed during
+    /// the half second is not touched.
     /// </summary>
     public async Task RegenerateLevelAsync()
     {
         var log = Runtime.Log;
         var scheduler = Runtime.Scheduler;
         log.Info("Start regenerating at {0}", scheduler.Time);
-        await scheduler.Delay(0.5);
+        await scheduler.Delay(RegenerationWaitSeconds);
+        // The popup's wait is not cut short, but a board that went away meanwhile is left alone.
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         log.Info("Waiting complete at {0}", scheduler.Time);
         var swaps = GetSuggestedSwaps();
         log.Info("Get suggested swaps at {0}", scheduler.Time);

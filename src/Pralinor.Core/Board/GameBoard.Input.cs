@@ -67,6 +67,16 @@ public sealed partial class GameBoard
         }
     }
 
+    /// <summary>Forgets the pointer, the selection and the last swap; part of every level reset.</summary>
+    public void ResetInput()
+    {
+        drag = false;
+        currentlySwapping = false;
+        selectedTile = null;
+        lastSelectedTile = null;
+        lastOtherSelectedTile = null;
+    }
+
     /// <summary>The piece drawn on top under the pointer, or null when the top object is not a piece of this board.</summary>
     public Tile? HitTestPiece() =>
         Runtime.Pointer.TopMost(Runtime.View)?.Owner is Tile { board: var owner } piece && ReferenceEquals(owner, this)
@@ -116,6 +126,10 @@ public sealed partial class GameBoard
         {
             return;
         }
+
+        // The grid is the authority on where a piece stands; the swap works from there.
+        (selected.x, selected.y) = (selectedX, selectedY);
+        (hit.x, hit.y) = (hitX, hitY);
 
         var combo = comboDetector.GetCombo(hit, selected);
         if (combo is not null)

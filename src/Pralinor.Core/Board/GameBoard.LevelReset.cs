@@ -45,6 +45,7 @@ public sealed partial class GameBoard
         currentLimit = level.limit;
         currentlyAwarding = false;
         inputLocked = false;
+        ResetInput();
         gameState.Reset();
         services.presenter.ShowLevel(level);
         services.presenter.ShowLimit(currentLimit);

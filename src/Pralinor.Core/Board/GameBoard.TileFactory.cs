@@ -106,6 +106,6 @@ public sealed partial class GameBoard
         return tile;
     }
 
-    private int RandomRange(int min, int maxExclusive) =>
+    internal int RandomRange(int min, int maxExclusive) =>
         services.randomRange?.Invoke(min, maxExclusive) ?? services.runtime.Random.Range(min, maxExclusive);
 }

@@ -1,4 +1,5 @@
 using Pralinor.Desktop.Mechanics;
+using Pralinor.Desktop.Mechanics.ElementLayers;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Art;
@@ -40,6 +41,7 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.ParticleRing, ParticlePainters.Ring));
         list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
         list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
+        list.AddRange(LayerAndBlockPictures.All());
         list.AddRange(ColouredBlockAndCollectablePictures.All());
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);

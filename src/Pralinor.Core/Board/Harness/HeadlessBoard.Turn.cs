@@ -54,6 +54,18 @@ public sealed partial class HeadlessBoard
         Release(toX, toY);
     }
 
+    /// <summary>
+    /// Runs frames until the running swap animation has ended, which is the frame in which its matches are resolved
+    /// (before anything falls). Throws when no swap ends within <paramref name="maxSeconds"/>.
+    /// </summary>
+    public void FinishSwap(double maxSeconds = 5)
+    {
+        if (!Runtime.Scheduler.RunUntil(() => !Board.currentlySwapping, maxSeconds))
+        {
+            throw new InvalidOperationException("The swap did not end within " + maxSeconds + " s of game time.");
+        }
+    }
+
     /// <summary>Runs <paramref name="seconds"/> of game time in fixed frames; throws when a flow faulted.</summary>
     public void Step(double seconds) => Runtime.Scheduler.AdvanceTime(seconds);
 

@@ -4,4 +4,11 @@ namespace Pralinor.Game.Common;
 public class Honeycomb : SpecialBlock
 {
     public bool HasBlockTarget;
+
+    /// <summary>A honeycomb taken from its pool starts as its template: without a target.</summary>
+    protected internal override void OnTakenFromPool()
+    {
+        base.OnTakenFromPool();
+        HasBlockTarget = false;
+    }
 }

@@ -41,6 +41,13 @@ public class StripedCandy : Candy
         return line;
     }
 
+    // A candy taken again from its pool shows its stripes only where its new life's explosion reaches.
+    protected internal override void OnTakenFromPool()
+    {
+        base.OnTakenFromPool();
+        cachedTiles.Clear();
+    }
+
     public override void ShowExplosionFx(FxPool pool)
     {
         base.ShowExplosionFx(pool);

@@ -13,6 +13,16 @@ public static class EffectNames
     public const string ColorBombExplosion = "colorBombExplosion";
     public const string BigBombExplosion = "bigBombExplosionPool";
 
+    /// <summary>A cell layer losing one layer, by the layer's family.</summary>
+    public const string HoneyExplosion = "honeyExplosion";
+    public const string IceExplosion = "iceExplosion";
+    public const string SyrupExplosion = "syrupExplosion";
+    public const string PoisonedIceExplosion = "poisonedIceExplosion";
+    public const string RainbowTileExplosion = "rainbowTileExplosion";
+
+    /// <summary>Poisoned ice spreading into a new cell.</summary>
+    public const string PoisonedIceSpawn = "poisonedIceSpawn";
+
     /// <summary>A spark flying from the gem generator to a cell it is about to fill.</summary>
     public const string GemGeneratorParticles = "gemGeneratorParticles";
 
@@ -21,9 +31,6 @@ public static class EffectNames
 
     /// <summary>A collectable taken at the bottom of the board.</summary>
     public const string CollectableExplosion = "collectableExplosion";
-
-    /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
-    public const string CoinParticles = "coinParticles";
 
     /// <summary>A colour box losing a layer or going.</summary>
     public const string ColorBoxExplosion = "colorBoxExplosion";
@@ -43,8 +50,8 @@ public static class EffectNames
     /// <summary>The filled water lily that flies from a collected water-lily block to the goal panel.</summary>
     public const string CollectableWaterLily = "collectableWaterLily";
 
-    /// <summary>The bursts of the block kinds that show one when a hit wears them down or removes them.</summary>
-    public static readonly IReadOnlyDictionary<SpecialBlockType, string> SpecialBlockExplosions = CreateSpecialBlockExplosions();
+    /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
+    public const string CoinParticles = "coinParticles";
 
     /// <summary>The explosion of a candy, indexed by <see cref="CandyColor"/>.</summary>
     public static readonly IReadOnlyList<string> CandyExplosions =
@@ -69,6 +76,9 @@ public static class EffectNames
             [CollectableType.NewMultilayerCollectableLayer3] = "newMultilayerCollectableExplosion",
         };
 
+    /// <summary>The bursts of the blocks that show one when they lose a layer or go; a kind not listed shows none.</summary>
+    public static readonly IReadOnlyDictionary<SpecialBlockType, string> SpecialBlockExplosions = BlockExplosions();
+
     public static string CandyExplosion(CandyColor color) => CandyExplosions[(int)color];
 
     /// <summary>Every effect name, one pool each.</summary>
@@ -78,24 +88,43 @@ public static class EffectNames
         [
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
             ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
-            CollectableExplosion, WaterLilyTurnBackParticles, MovableWaterLilyTurnBackParticles, CollectableWaterLily,
+            CollectableExplosion, HoneyExplosion, IceExplosion, SyrupExplosion, PoisonedIceExplosion,
+            RainbowTileExplosion, PoisonedIceSpawn, WaterLilyTurnBackParticles, MovableWaterLilyTurnBackParticles,
+            CollectableWaterLily,
         ];
         return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);
     }
 
-    private static Dictionary<SpecialBlockType, string> CreateSpecialBlockExplosions()
+    private static Dictionary<SpecialBlockType, string> BlockExplosions()
     {
-        var explosions = new Dictionary<SpecialBlockType, string>
+        var explosions = new Dictionary<SpecialBlockType, string> { [SpecialBlockType.Chocolate] = "chocolateExplosion" };
+        foreach (var type in Enum.GetValues<SpecialBlockType>())
         {
-            [SpecialBlockType.ConnectedObs] = ConnectedObsExplosion,
-            [SpecialBlockType.ConnectedObsActive] = ConnectedObsExplosion,
-            [SpecialBlockType.WaterLily] = WaterLilyExplosion,
-            [SpecialBlockType.WaterLilyActive] = WaterLilyExplosion,
-        };
-        for (var type = SpecialBlockType.ColorBoxRed; type <= SpecialBlockType.ColorBoxOrange2; type++)
-        {
-            explosions[type] = ColorBoxExplosion;
+            if (GoalFamilies.IsMarshmallow(type))
+            {
+                explosions[type] = "marshmallowExplosion";
+            }
+            else if (GoalFamilies.IsHoneycomb(type))
+            {
+                explosions[type] = "honeycombExplosion";
+            }
+            else if (GoalFamilies.IsMultilayerBlock(type))
+            {
+                explosions[type] = "multilayerBlockExplosion";
+            }
+            else if (GoalFamilies.IsOneColorBox(type))
+            {
+                explosions[type] = ColorBoxExplosion;
+            }
+            else if (type is SpecialBlockType.ConnectedObs or SpecialBlockType.ConnectedObsActive)
+            {
+                explosions[type] = ConnectedObsExplosion;
+            }
+            else if (type is SpecialBlockType.WaterLily or SpecialBlockType.WaterLilyActive)
+            {
+                explosions[type] = WaterLilyExplosion;
+            }
         }
 
         return explosions;

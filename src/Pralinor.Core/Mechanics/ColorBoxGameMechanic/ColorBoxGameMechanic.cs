@@ -7,28 +7,15 @@ namespace Assets.Sugarloom3Kit.Common.Mechanics;
 /// from a striped or wrapped candy of any colour, a colour bomb, the big bomb box, or from a hit aimed at the box
 /// itself; every other cause leaves it untouched and uncounted.
 /// </summary>
-public sealed class ColorBoxGameMechanic : IGameMechanic, ISpecialBlockGameMechanic
+public sealed class ColorBoxGameMechanic : BlockMechanic
 {
-    public bool IsIce => false;
-
-    public bool IsObstacle => true;
-
-    public bool IsComplexObstacle(Tile? tile) => tile is SpecialBlock block && IsColorBox(block.type);
-
-    public bool IsCurrentMechanic(LevelTile levelTile) => levelTile is SpecialBlockTile block && IsColorBox(block.type);
-
-    public bool IsCurrentMechanic(Tile tile) => tile is SpecialBlock block && IsColorBox(block.type);
-
-    /// <summary>Colour boxes keep no state between hits.</summary>
-    public void Reset()
-    {
-    }
+    public override bool IsObstacle => true;
 
     /// <summary>
     /// A counted hit turns a two-layer box into the one-layer box of its colour and removes a one-layer box,
     /// counting and scoring the type that was hit. No sound is played.
     /// </summary>
-    public void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
+    public override void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         if (tile is not SpecialBlock box || !IsColorBox(box.type) || !Damages(box, explodedTile))
@@ -37,7 +24,7 @@ public sealed class ColorBoxGameMechanic : IGameMechanic, ISpecialBlockGameMecha
         }
 
         var next = IsBaseLayer(box.type) ? (SpecialBlockType?)null : GetColoredBoxBaseLayer(box.type);
-        BlockSteps.Downgrade(gameBoard, box, blockIdx, next);
+        Wear(gameBoard, box, blockIdx, box.type, next);
     }
 
     /// <summary>The one-layer box of the same colour; any value that is not a two-layer box gives the blue box.</summary>
@@ -63,6 +50,11 @@ public sealed class ColorBoxGameMechanic : IGameMechanic, ISpecialBlockGameMecha
         SpecialBlockType.ColorBoxOrange or SpecialBlockType.ColorBoxOrange2 => CandyColor.Orange,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Not a colour box."),
     };
+
+    protected override bool Claims(SpecialBlockType type) => IsColorBox(type);
+
+    // Every colour box, of either layer, is handed over by explosions: only its mechanic knows what counts.
+    protected override bool IsLayered(SpecialBlockType type) => true;
 
     private static bool IsColorBox(SpecialBlockType type) => GoalFamilies.IsOneColorBox(type);
 

@@ -6,33 +6,20 @@ namespace Assets.Sugarloom3Kit.Common.Mechanics;
 /// Linked obstacles: each idle block turns active at its first hit (counted and scored then), and a group of
 /// orthogonally adjacent linked blocks vanishes together at the first check after all of its members are active.
 /// </summary>
-public sealed class ConnectedObsGameMechanic : IGameMechanic, ISpecialBlockGameMechanic, ICheckBeforeTurnEnd
+public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEnd
 {
     /// <summary>The pause after each vanishing group, so groups leave one after the other.</summary>
     public const double GroupRemovalSeconds = 0.5;
 
-    public bool IsIce => false;
-
-    public bool IsObstacle => true;
-
-    public bool IsComplexObstacle(Tile? tile) => tile is SpecialBlock block && IsLinked(block.type);
-
-    public bool IsCurrentMechanic(LevelTile levelTile) => levelTile is SpecialBlockTile block && IsLinked(block.type);
-
-    public bool IsCurrentMechanic(Tile tile) => tile is SpecialBlock block && IsLinked(block.type);
-
-    /// <summary>Linked obstacles keep no state of their own; the grid holds it.</summary>
-    public void Reset()
-    {
-    }
+    public override bool IsObstacle => true;
 
     /// <summary>An idle linked block becomes active (its idle type counted and scored, no sound); an active one ignores hits.</summary>
-    public void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
+    public override void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         if (tile is SpecialBlock { type: SpecialBlockType.ConnectedObs } block)
         {
-            BlockSteps.Downgrade(gameBoard, block, blockIdx, SpecialBlockType.ConnectedObsActive);
+            Wear(gameBoard, block, blockIdx, block.type, SpecialBlockType.ConnectedObsActive);
         }
     }
 
@@ -105,6 +92,11 @@ public sealed class ConnectedObsGameMechanic : IGameMechanic, ISpecialBlockGameM
         ArgumentNullException.ThrowIfNull(b2);
         return (b1.x == b2.x && Math.Abs(b1.y - b2.y) < 2) || (b1.y == b2.y && Math.Abs(b1.x - b2.x) < 2);
     }
+
+    protected override bool Claims(SpecialBlockType type) => IsLinked(type);
+
+    // Explosions hand over idle and active links alike; only an idle one reacts.
+    protected override bool IsLayered(SpecialBlockType type) => true;
 
     private static bool IsLinked(SpecialBlockType type) =>
         type is SpecialBlockType.ConnectedObs or SpecialBlockType.ConnectedObsActive;

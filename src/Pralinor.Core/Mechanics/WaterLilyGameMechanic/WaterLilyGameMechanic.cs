@@ -7,48 +7,28 @@ namespace Assets.Sugarloom3Kit.Common.Mechanics;
 /// of the next turn collects it (counted as <c>WaterLilyActive</c>, a filled lily flying to the goal panel), and
 /// a lily left open for a whole turn closes again at that turn's end.
 /// </summary>
-public sealed class WaterLilyGameMechanic : IGameMechanic, ISpecialBlockGameMechanic, ITurnEndUpdate
+public sealed class WaterLilyGameMechanic : BlockMechanic, ITurnEndUpdate
 {
     /// <summary>How long the filled lily flies to the goal panel.</summary>
     public const double FlightSeconds = 1.0;
 
-    public bool IsIce => false;
-
-    public bool IsObstacle => true;
-
-    public bool IsComplexObstacle(Tile? tile) => tile is SpecialBlock block && IsLily(block.type);
-
-    public bool IsCurrentMechanic(LevelTile levelTile) => levelTile is SpecialBlockTile block && IsLily(block.type);
-
-    public bool IsCurrentMechanic(Tile tile) => tile is SpecialBlock block && IsLily(block.type);
-
-    /// <summary>Water lilies keep their state on their pieces.</summary>
-    public void Reset()
-    {
-    }
+    public override bool IsObstacle => true;
 
     /// <summary>An idle lily opens (just activated); an open lily is collected and its cell emptied.</summary>
-    public void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
+    public override void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         switch (tile)
         {
+            // The board hands over only blocks not yet counted, so the opening always counts.
             case WaterLily { type: SpecialBlockType.WaterLily } idle:
-                if (!idle.countedAsDestroyed)
-                {
-                    BlockSteps.CountAndScore(gameBoard, idle);
-                    idle.countedAsDestroyed = true;
-                }
-
-                var active = (WaterLily)BlockSteps.Replace(gameBoard, idle, blockIdx, SpecialBlockType.WaterLilyActive)!;
+                var active = (WaterLily)Wear(gameBoard, idle, blockIdx, SpecialBlockType.WaterLily, SpecialBlockType.WaterLilyActive)!;
                 active.JustActivated = true;
                 break;
             case WaterLily { type: SpecialBlockType.WaterLilyActive } open:
                 var position = open.view.Position;
-                BlockSteps.Replace(gameBoard, open, blockIdx, null);
+                Wear(gameBoard, open, blockIdx, SpecialBlockType.WaterLilyActive, null);
                 GoalFlight.Launch(gameBoard, EffectNames.CollectableWaterLily, position, FlightSeconds);
-                BlockSteps.CountAndScore(gameBoard, open);
-                open.countedAsDestroyed = true;
                 break;
         }
     }
@@ -94,6 +74,11 @@ public sealed class WaterLilyGameMechanic : IGameMechanic, ISpecialBlockGameMech
         ArgumentNullException.ThrowIfNull(gameBoard);
         gameBoard.fxPool.Show(EffectNames.WaterLilyTurnBackParticles, gameBoard.GetCellPosition(x, y));
     }
+
+    protected override bool Claims(SpecialBlockType type) => IsLily(type);
+
+    // Explosions hand over idle and open lilies alike, so a blast opens or collects them like a match.
+    protected override bool IsLayered(SpecialBlockType type) => true;
 
     private static bool IsLily(SpecialBlockType type) => type is SpecialBlockType.WaterLily or SpecialBlockType.WaterLilyActive;
 }

@@ -89,7 +89,7 @@ public sealed class ViewTree
         {
             ArgumentNullException.ThrowIfNull(x);
             ArgumentNullException.ThrowIfNull(y);
-            var bySpace = x.Space.CompareTo(y.Space);
+            var bySpace = ((int)x.Space).CompareTo((int)y.Space);
             if (bySpace != 0)
             {
                 return bySpace;

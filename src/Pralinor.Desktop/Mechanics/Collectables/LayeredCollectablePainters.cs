@@ -50,7 +50,7 @@ public static class LayeredCollectablePainters
 
         CandyBody.Paint(canvas, Shapes.Circle(Vector2.Zero, 0.3f), pearl, new Vector2(-0.1f, -0.12f));
         CandyBody.PaintGloss(canvas, Shapes.Circle(Vector2.Zero, outermost), new Vector2(-outermost * 0.55f, -outermost * 0.55f), 0.6f);
-        LayerPips.Paint(canvas, layers, new Vector2(0.78f, 0.8f), pearl);
+        Blocks.LayerPips.Paint(canvas, layers, 0.86f, pearl.Base, pearl.Rim);
     }
 
     /// <summary>The golden gem inside as many puffy clouds as layers are left (1 to 3).</summary>
@@ -80,7 +80,7 @@ public static class LayeredCollectablePainters
         CandyBody.PaintBody(canvas, crystal, gem);
         canvas.Paint(Shapes.Polygon(new(0f, -0.3f), new(0.2f, 0f), new(0f, 0.04f)), (_, _) => Soft.WithAlpha(Soft.White, 0.6f));
         CandyPainters.Sparkle(canvas, new Vector2(0.22f, -0.26f), 0.16f, Soft.White);
-        LayerPips.Paint(canvas, layers, new Vector2(0.78f, 0.8f), gem);
+        Blocks.LayerPips.Paint(canvas, layers, 0.86f, gem.Base, gem.Rim);
     }
 
     /// <summary>A stack of as many macarons as layers are left (1 to 3), centred; fewer macarons are drawn larger.</summary>

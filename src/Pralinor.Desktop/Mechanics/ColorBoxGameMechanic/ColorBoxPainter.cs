@@ -45,7 +45,7 @@ public static class ColorBoxPainter
             CandyBody.PaintBody(canvas, bow, ribbon);
         }
 
-        LayerPips.Paint(canvas, layers, new Vector2(0.62f, 0.62f), ribbon);
+        Blocks.LayerPips.Paint(canvas, layers, 0.74f, ribbon.Base, ribbon.Rim);
         CandyBody.PaintGloss(canvas, crate, new Vector2(-0.55f, -0.6f), 0.55f);
     }
 }

@@ -18,9 +18,12 @@ internal static class TurnFixtures
         defaultTileScore = 10,
     };
 
+    /// <summary>
+    /// A board of the picture whose registry holds only the given mechanics, so the board's own rules are what is
+    /// tested, whatever mechanics the game ships.
+    /// </summary>
     public static HeadlessBoard TurnBoard(string text, params IGameMechanic[] mechanics) =>
-        HeadlessBoard.FromText(text, createMechanics: mechanics.Length == 0 ? null : () => Registry(mechanics),
-            configurationFactory: Timings);
+        HeadlessBoard.FromText(text, createMechanics: () => Registry(mechanics), configurationFactory: Timings);
 
     /// <summary>A registry holding the given mechanics in its first slots, in order.</summary>
     public static IGameMechanic?[] Registry(params IGameMechanic[] mechanics)

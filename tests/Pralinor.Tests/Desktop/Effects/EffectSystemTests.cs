@@ -81,12 +81,12 @@ public class EffectSystemTests
         var catalog = EffectCatalog.CreateDefault();
         var recipe = new EffectRecipe([new EmitterSpec { Sprite = DesktopPictureNames.ParticleDot, Count = 3, Colours = [Vector4.One] }]);
 
-        catalog.Register("iceExplosion", recipe);
+        catalog.Register("mechanicTestBurst", recipe);
         var effects = new EffectSystem(catalog);
-        effects.Spawn("iceExplosion", Vector2.Zero);
+        effects.Spawn("mechanicTestBurst", Vector2.Zero);
 
         Assert.Equal(3, effects.ActiveCount);
-        Assert.Throws<InvalidOperationException>(() => catalog.Register("iceExplosion", recipe));
+        Assert.Throws<InvalidOperationException>(() => catalog.Register("mechanicTestBurst", recipe));
         var missing = Assert.Throws<KeyNotFoundException>(() => effects.Spawn("noSuchEffect", Vector2.Zero));
         Assert.Contains("noSuchEffect", missing.Message, StringComparison.Ordinal);
     }
