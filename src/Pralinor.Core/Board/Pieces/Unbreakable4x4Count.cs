@@ -10,12 +10,18 @@ public sealed class Unbreakable4x4Count
 {
     internal Unbreakable4x4Count(UnbreakableCollectionOverlay overlay)
     {
-        view = new ViewNode { Parent = overlay.view, HitTestable = false, Owner = this };
+        view = new ViewNode { Parent = overlay.view, HitTestable = false, Owner = this, Tint = Ink };
         color = ColorOf(overlay.type);
     }
 
     /// <summary>How far below the overlay's centre the counter is written, in cells: on the badge of the overlay's picture.</summary>
     public const float BadgeDrop = 0.48f;
+
+    /// <summary>The height of the counter's node in cells; its digits fill the badge.</summary>
+    public const float TextHeight = 0.6f;
+
+    /// <summary>The ink of the digits: a dark plum that reads on the white badge.</summary>
+    public static readonly ViewColor Ink = new(70, 40, 90);
 
     public readonly ViewNode view;
 

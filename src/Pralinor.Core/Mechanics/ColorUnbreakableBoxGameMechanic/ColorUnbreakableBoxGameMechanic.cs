@@ -89,6 +89,8 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
             // Over the four cell pieces of the box, under anything flying across the board.
             overlay.view.SortingOrder = 1;
             overlay.counter.view.Position = new Vector3(0, -gameBoard.tileH * Unbreakable4x4Count.BadgeDrop, 0);
+            overlay.counter.view.Size = new Vector2(gameBoard.tileW, gameBoard.tileH) * Unbreakable4x4Count.TextHeight;
+            overlay.counter.view.SortingOrder = overlay.view.SortingOrder + 1;
             if (overlay.counter.view.Tree is null)
             {
                 gameBoard.Runtime.View.Add(overlay.counter.view);

@@ -24,9 +24,9 @@ public static class LinkedObstaclePainter
         var links = active ? gold : chain;
         foreach (var (centre, horizontal) in new[] { (new Vector2(0f, -0.82f), false), (new Vector2(0f, 0.82f), false), (new Vector2(-0.82f, 0f), true), (new Vector2(0.82f, 0f), true) })
         {
-            var radii = horizontal ? new Vector2(0.22f, 0.12f) : new Vector2(0.12f, 0.22f);
-            var outer = Shapes.Ellipse(centre, radii + new Vector2(0.045f));
-            var link = outer.Subtract(Shapes.Ellipse(centre, radii - new Vector2(0.02f)));
+            var radii = horizontal ? new Vector2(0.24f, 0.12f) : new Vector2(0.12f, 0.24f);
+            var outer = Shapes.Ellipse(centre, radii + new Vector2(0.07f));
+            var link = outer.Subtract(Shapes.Ellipse(centre, radii - new Vector2(0.01f)));
             if (active)
             {
                 // An opened link: a gap on the side facing away from the block.
