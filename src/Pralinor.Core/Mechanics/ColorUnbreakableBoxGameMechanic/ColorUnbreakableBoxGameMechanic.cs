@@ -46,13 +46,16 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
 
     /// <summary>
     /// Gives every multi-cell piece its stored type, makes the four cells of each collection box indestructible,
-    /// and places one overlay with its counter on the centre of each box (at the box's top-left cell, its anchor).
+    /// and places one overlay with its counter on the centre of each box. A box's anchor is its top-left cell: the
+    /// first collection cell in row-major order that no box found before it covers.
     /// </summary>
     public void OnAfterLevelReset(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var level = gameBoard.level;
         var anchors = new List<(int x, int y, SpecialBlockType type)>();
+        // Cells already covered by a box found earlier: boxes laid side by side each keep their own four cells.
+        var covered = new HashSet<int>();
         for (var y = 0; y < level.height; y++)
         {
             for (var x = 0; x < level.width; x++)
@@ -70,9 +73,10 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
                 }
 
                 piece.destructable = false;
-                if (!IsMultiCell(gameBoard, x, y - 1) && !IsMultiCell(gameBoard, x - 1, y))
+                if (covered.Add(x + (y * level.width)))
                 {
                     anchors.Add((x, y, piece.type));
+                    covered.UnionWith([x + 1 + (y * level.width), x + ((y + 1) * level.width), x + 1 + ((y + 1) * level.width)]);
                 }
             }
         }
@@ -164,9 +168,6 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
 
     private static bool IsCollectionBox(SpecialBlockType type) =>
         type is >= SpecialBlockType.UnbreakableCollectionRed and <= SpecialBlockType.UnbreakableCollectionPurple;
-
-    private static bool IsMultiCell(GameBoard gameBoard, int x, int y) =>
-        gameBoard.GetLevelTile(x, y) is { } stored && gameBoard.Is4x4LevelTile(stored);
 
     // Half a cell right and half a cell down from the anchor; rows are laid out downwards as y decreases.
     private static Vector3 BoxCentre(GameBoard gameBoard, int x, int y) =>

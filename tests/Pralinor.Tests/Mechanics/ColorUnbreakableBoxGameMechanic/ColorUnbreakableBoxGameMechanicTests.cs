@@ -104,4 +104,23 @@ public class ColorUnbreakableBoxGameMechanicTests
     [InlineData((CandyColor)17, SpecialBlockType.Unbreakable)]
     public void Each_colour_has_its_collection_box_type(CandyColor color, SpecialBlockType type) =>
         Assert.Equal(type, ColorUnbreakableBoxGameMechanic.GetUnbreakable4x4TypeByColor(color));
+
+    [Fact]
+    public void Boxes_laid_side_by_side_and_one_above_the_other_each_get_their_own_overlay()
+    {
+        var board = BlockAndCollectableBoards.Load("""
+            [UnbreakableCollectionRed] [UnbreakableCollectionRed] [UnbreakableCollectionBlue] [UnbreakableCollectionBlue] G
+            [UnbreakableCollectionRed] [UnbreakableCollectionRed] [UnbreakableCollectionBlue] [UnbreakableCollectionBlue] Y
+            [UnbreakableCollectionGreen] [UnbreakableCollectionGreen] G Y G
+            [UnbreakableCollectionGreen] [UnbreakableCollectionGreen] B R B
+            G G Y G P
+            """).Board;
+
+        var overlays = board.Mechanic<ColorUnbreakableBoxGameMechanic>().unbreakable4x4Tiles;
+
+        Assert.Equal([(0, 0), (2, 0), (0, 2)], overlays.Select(overlay => (overlay.x, overlay.y)));
+        Assert.Equal(
+            [SpecialBlockType.UnbreakableCollectionRed, SpecialBlockType.UnbreakableCollectionBlue, SpecialBlockType.UnbreakableCollectionGreen],
+            overlays.Select(overlay => overlay.type));
+    }
 }
