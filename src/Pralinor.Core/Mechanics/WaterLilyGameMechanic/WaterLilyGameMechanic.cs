@@ -28,7 +28,10 @@ public sealed class WaterLilyGameMechanic : BlockMechanic, ITurnEndUpdate
             case WaterLily { type: SpecialBlockType.WaterLilyActive } open:
                 var position = open.view.Position;
                 Wear(gameBoard, open, blockIdx, SpecialBlockType.WaterLilyActive, null);
-                GoalFlight.Launch(gameBoard, EffectNames.CollectableWaterLily, position, FlightSeconds);
+                var filled = gameBoard.fxPool.GetPool(EffectNames.CollectableWaterLily).Get();
+                filled.view.Position = position;
+                filled.view.SortingOrder = GameBoard.CollectedSortingOrder;
+                gameBoard.FlyToGoalPanel(filled, FlightSeconds);
                 break;
         }
     }
