@@ -7,7 +7,7 @@ namespace Pralinor.Tests.Mechanics;
 /// <summary>The mechanics of coloured blocks and collectables reached through real swaps, matches, explosions and gravity.</summary>
 public class ColouredBlocksAndCollectablesInTurnsTests
 {
-    private static HeadlessBoard Turns(string text, Action<Level>? adjust = null) => BlockAndCollectableBoards.Load(text, adjust, Timings);
+    private static HeadlessBoard Turns(string text, Action<Level>? adjust = null) => MechanicBoards.Load(text, adjust, Timings);
 
     [Theory]
     [InlineData("R", "[ColorBoxRed]", 1)]

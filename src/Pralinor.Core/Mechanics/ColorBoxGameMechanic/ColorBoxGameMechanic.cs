@@ -24,7 +24,7 @@ public sealed class ColorBoxGameMechanic : BlockMechanic
         }
 
         var next = IsBaseLayer(box.type) ? (SpecialBlockType?)null : GetColoredBoxBaseLayer(box.type);
-        Wear(gameBoard, box, blockIdx, box.type, next);
+        BlockSteps.Downgrade(gameBoard, box, blockIdx, next);
     }
 
     /// <summary>The one-layer box of the same colour; any value that is not a two-layer box gives the blue box.</summary>

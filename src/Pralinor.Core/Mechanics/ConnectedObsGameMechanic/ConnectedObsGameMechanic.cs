@@ -19,7 +19,7 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
         ArgumentNullException.ThrowIfNull(gameBoard);
         if (tile is SpecialBlock { type: SpecialBlockType.ConnectedObs } block)
         {
-            Wear(gameBoard, block, blockIdx, block.type, SpecialBlockType.ConnectedObsActive);
+            BlockSteps.Downgrade(gameBoard, block, blockIdx, SpecialBlockType.ConnectedObsActive);
         }
     }
 

@@ -20,18 +20,25 @@ public sealed class WaterLilyGameMechanic : BlockMechanic, ITurnEndUpdate
         ArgumentNullException.ThrowIfNull(gameBoard);
         switch (tile)
         {
-            // The board hands over only blocks not yet counted, so the opening always counts.
             case WaterLily { type: SpecialBlockType.WaterLily } idle:
-                var active = (WaterLily)Wear(gameBoard, idle, blockIdx, SpecialBlockType.WaterLily, SpecialBlockType.WaterLilyActive)!;
+                if (!idle.countedAsDestroyed)
+                {
+                    BlockSteps.CountAndScore(gameBoard, idle);
+                    idle.countedAsDestroyed = true;
+                }
+
+                var active = (WaterLily)BlockSteps.Replace(gameBoard, idle, blockIdx, SpecialBlockType.WaterLilyActive)!;
                 active.JustActivated = true;
                 break;
             case WaterLily { type: SpecialBlockType.WaterLilyActive } open:
                 var position = open.view.Position;
-                Wear(gameBoard, open, blockIdx, SpecialBlockType.WaterLilyActive, null);
+                BlockSteps.Replace(gameBoard, open, blockIdx, null);
                 var filled = gameBoard.fxPool.GetPool(EffectNames.CollectableWaterLily).Get();
                 filled.view.Position = position;
                 filled.view.SortingOrder = GameBoard.CollectedSortingOrder;
                 gameBoard.FlyToGoalPanel(filled, FlightSeconds);
+                BlockSteps.CountAndScore(gameBoard, open);
+                open.countedAsDestroyed = true;
                 break;
         }
     }

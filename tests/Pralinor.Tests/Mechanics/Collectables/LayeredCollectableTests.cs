@@ -17,7 +17,7 @@ public class LayeredCollectableTests
     public void Three_hits_take_off_layers_three_two_and_one_each_counted_under_its_own_type(
         CollectableType layer3, CollectableType layer2, CollectableType layer1)
     {
-        var headless = BlockAndCollectableBoards.Load("(" + layer3 + ") R Y B\nG G Y G");
+        var headless = MechanicBoards.Load("(" + layer3 + ") R Y B\nG G Y G");
         var board = headless.Board;
         var position = board.GetTile(0, 0)!.view.Position;
         board.GetTile(0, 0)!.view.SortingOrder = 3;
@@ -32,7 +32,7 @@ public class LayeredCollectableTests
 
         Assert.IsNotType<Collectable>(board.GetTile(0, 0));
         Assert.All([layer3, layer2, layer1], type => Assert.Equal(1, board.gameState.collectedCollectables[type]));
-        Assert.Equal(3 * BlockAndCollectableBoards.CollectableScore, board.gameState.score);
+        Assert.Equal(3 * MechanicBoards.CollectableScore, board.gameState.score);
         Assert.Equal(3, headless.Sounds.Count(sound => sound == "Ball"));
         Assert.Equal(3, headless.Effects.Count(effect => effect == EffectNames.CollectableExplosions[layer1]));
     }
@@ -43,7 +43,7 @@ public class LayeredCollectableTests
     [InlineData(true, CandyColor.Green)]
     public void The_last_layer_of_a_drop_collectable_leaves_a_candy_drawn_over_its_neighbours(bool withCrystals, CandyColor dropColor)
     {
-        var board = BlockAndCollectableBoards.Load("(MultilayerCollectableWithDropLayer1) R Y B\nG G Y G", level =>
+        var board = MechanicBoards.Load("(MultilayerCollectableWithDropLayer1) R Y B\nG G Y G", level =>
         {
             level.dropGemsWithCrystals = withCrystals;
             level.dropGemsColor = dropColor;
@@ -71,7 +71,7 @@ public class LayeredCollectableTests
     [Fact]
     public void A_ball_is_collected_by_one_hit()
     {
-        var board = BlockAndCollectableBoards.Load("(Ball) R Y B\nG G Y G").Board;
+        var board = MechanicBoards.Load("(Ball) R Y B\nG G Y G").Board;
 
         board.Mechanic<BallGameMechanic>().DestroyCollectable(board.GetTile(0, 0)!, 0, board);
 

@@ -43,7 +43,7 @@ public class ColorBoxGameMechanicTests
         string box, string exploding, string after, SpecialBlockType? counted)
     {
         var neighbour = exploding is "self" or "none" ? "R" : exploding;
-        var board = BlockAndCollectableBoards.Load(string.Format(null, Board, box, neighbour)).Board;
+        var board = MechanicBoards.Load(string.Format(null, Board, box, neighbour)).Board;
         var hit = board.GetTile(0, 0)!;
         var cause = exploding switch
         {
@@ -59,7 +59,7 @@ public class ColorBoxGameMechanicTests
         if (counted is { } type)
         {
             Assert.Equal([KeyValuePair.Create(type, 1)], countedTypes);
-            Assert.Equal(BlockAndCollectableBoards.BlockScore, board.gameState.score);
+            Assert.Equal(MechanicBoards.BlockScore, board.gameState.score);
             Assert.True(hit.IsInPool);
         }
         else
@@ -73,7 +73,7 @@ public class ColorBoxGameMechanicTests
     [Fact]
     public void A_worn_box_stands_where_the_old_one_stood_and_can_be_hit_again()
     {
-        var headless = BlockAndCollectableBoards.Load(string.Format(null, Board, "[ColorBoxRed2]", "R"));
+        var headless = MechanicBoards.Load(string.Format(null, Board, "[ColorBoxRed2]", "R"));
         var board = headless.Board;
         var mechanic = board.Mechanic<ColorBoxGameMechanic>();
         var position = board.GetTile(0, 0)!.view.Position;

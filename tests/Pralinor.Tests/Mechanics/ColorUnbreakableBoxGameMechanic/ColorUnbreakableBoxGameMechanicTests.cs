@@ -11,7 +11,7 @@ public class ColorUnbreakableBoxGameMechanicTests
         G G Y G B
         """;
 
-    private static HeadlessBoard Boxes(int redQuota, int blueQuota) => BlockAndCollectableBoards.Load(TwoBoxes, level =>
+    private static HeadlessBoard Boxes(int redQuota, int blueQuota) => MechanicBoards.Load(TwoBoxes, level =>
     {
         level.unbreakable4x4Count[(int)CandyColor.Red] = redQuota;
         level.unbreakable4x4Count[(int)CandyColor.Blue] = blueQuota;
@@ -57,7 +57,7 @@ public class ColorUnbreakableBoxGameMechanicTests
             ? ". . G [UnbreakableCollectionBlue] [UnbreakableCollectionBlue]\n. . Y [UnbreakableCollectionBlue] [UnbreakableCollectionBlue]"
             : "[UnbreakableCollectionRed] [UnbreakableCollectionRed] G [UnbreakableCollectionBlue] [UnbreakableCollectionBlue]\n"
               + "[UnbreakableCollectionRed] [UnbreakableCollectionRed] Y [UnbreakableCollectionBlue] [UnbreakableCollectionBlue]";
-        Assert.StartsWith(expected, board.Picture(), StringComparison.Ordinal);
+        Assert.StartsWith(expected, board.Render(), StringComparison.Ordinal);
         Assert.Equal(opens, redOverlay.IsInPool);
         Assert.Equal(opens ? 1 : 2, mechanic.unbreakable4x4Tiles.Count);
         Assert.Equal(0, board.gameState.score);
@@ -108,7 +108,7 @@ public class ColorUnbreakableBoxGameMechanicTests
     [Fact]
     public void Boxes_laid_side_by_side_and_one_above_the_other_each_get_their_own_overlay()
     {
-        var board = BlockAndCollectableBoards.Load("""
+        var board = MechanicBoards.Load("""
             [UnbreakableCollectionRed] [UnbreakableCollectionRed] [UnbreakableCollectionBlue] [UnbreakableCollectionBlue] G
             [UnbreakableCollectionRed] [UnbreakableCollectionRed] [UnbreakableCollectionBlue] [UnbreakableCollectionBlue] Y
             [UnbreakableCollectionGreen] [UnbreakableCollectionGreen] G Y G

@@ -8,7 +8,7 @@ public class ConnectedObsGameMechanicTests
     [Fact]
     public void An_idle_link_turns_active_at_its_first_hit_and_ignores_later_ones()
     {
-        var board = BlockAndCollectableBoards.Load("[ConnectedObs] R Y B\nG G Y G").Board;
+        var board = MechanicBoards.Load("[ConnectedObs] R Y B\nG G Y G").Board;
         var mechanic = board.Mechanic<ConnectedObsGameMechanic>();
 
         mechanic.DestroyBlock(board.GetTile(0, 0)!, 0, board, board.GetTile(1, 0));
@@ -17,7 +17,7 @@ public class ConnectedObsGameMechanicTests
         Assert.Equal("[ConnectedObsActive]", TextGrid.PieceToken(board.GetTile(0, 0)));
         Assert.Equal(1, board.gameState.collectedSpecialBlocks[SpecialBlockType.ConnectedObs]);
         Assert.Equal(0, board.gameState.collectedSpecialBlocks[SpecialBlockType.ConnectedObsActive]);
-        Assert.Equal(BlockAndCollectableBoards.BlockScore, board.gameState.score);
+        Assert.Equal(MechanicBoards.BlockScore, board.gameState.score);
     }
 
     public static TheoryData<string, string, bool> Groups => new()
@@ -52,13 +52,13 @@ public class ConnectedObsGameMechanicTests
     [MemberData(nameof(Groups))]
     public void A_group_of_linked_obstacles_vanishes_together_once_every_member_is_active(string before, string after, bool changed)
     {
-        var headless = BlockAndCollectableBoards.Load(before + "\nG G Y G R");
+        var headless = MechanicBoards.Load(before + "\nG G Y G R");
         var board = headless.Board;
         var mechanic = board.Mechanic<ConnectedObsGameMechanic>();
 
         Assert.Equal(changed, board.Await(() => mechanic.CheckBeforeTurnEnd(board)));
 
-        Assert.Equal(BlockAndCollectableBoards.Normalized(after + "\nG G Y G R"), board.Picture());
+        Assert.Equal(MechanicBoards.Picture(after + "\nG G Y G R"), board.Render());
         Assert.Equal(0, board.gameState.score);
         Assert.All(board.gameState.collectedSpecialBlocks.Values, count => Assert.Equal(0, count));
     }
@@ -66,7 +66,7 @@ public class ConnectedObsGameMechanicTests
     [Fact]
     public void Each_vanishing_group_is_followed_by_half_a_second()
     {
-        var board = BlockAndCollectableBoards.Load("[ConnectedObsActive] B [ConnectedObsActive] G P\nG G Y G B").Board;
+        var board = MechanicBoards.Load("[ConnectedObsActive] B [ConnectedObsActive] G P\nG G Y G B").Board;
         var mechanic = board.Mechanic<ConnectedObsGameMechanic>();
         var start = board.Runtime.Scheduler.Time;
 

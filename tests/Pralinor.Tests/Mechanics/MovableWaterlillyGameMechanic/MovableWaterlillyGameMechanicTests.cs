@@ -10,7 +10,7 @@ public class MovableWaterlillyGameMechanicTests
     [Fact]
     public void A_lily_hit_once_and_left_alone_for_a_full_turn_closes_at_the_end_of_the_following_turn()
     {
-        var headless = BlockAndCollectableBoards.Load(Lily);
+        var headless = MechanicBoards.Load(Lily);
         var board = headless.Board;
         var mechanic = board.Mechanic<MovableWaterlillyGameMechanic>();
 
@@ -36,7 +36,7 @@ public class MovableWaterlillyGameMechanicTests
     [InlineData(true, "hit twice in one cascade")]
     public void A_second_hit_before_the_lily_closes_collects_it_as_one_movable_water_lily(bool sameTurn, string why)
     {
-        var board = BlockAndCollectableBoards.Load(Lily).Board;
+        var board = MechanicBoards.Load(Lily).Board;
         var mechanic = board.Mechanic<MovableWaterlillyGameMechanic>();
 
         mechanic.DestroyCollectable(board.GetTile(0, 0)!, 0, board);
@@ -50,6 +50,6 @@ public class MovableWaterlillyGameMechanicTests
         Assert.True(board.GetTile(0, 0) is null, why);
         Assert.Equal(1, board.gameState.collectedCollectables[CollectableType.MovableWaterlilly]);
         Assert.Equal(0, board.gameState.collectedCollectables[CollectableType.MovableWaterlillyActive]);
-        Assert.Equal(2 * BlockAndCollectableBoards.CollectableScore, board.gameState.score);
+        Assert.Equal(2 * MechanicBoards.CollectableScore, board.gameState.score);
     }
 }

@@ -10,7 +10,7 @@ public class WaterLilyGameMechanicTests
     [Fact]
     public void A_lily_opened_and_hit_again_in_the_next_turn_counts_once_at_opening_and_once_when_collected()
     {
-        var headless = BlockAndCollectableBoards.Load(Lily);
+        var headless = MechanicBoards.Load(Lily);
         var board = headless.Board;
         var mechanic = board.Mechanic<WaterLilyGameMechanic>();
 
@@ -26,7 +26,7 @@ public class WaterLilyGameMechanicTests
         Assert.Null(board.GetTile(0, 0));
         Assert.Equal(1, board.gameState.collectedSpecialBlocks[SpecialBlockType.WaterLily]);
         Assert.Equal(1, board.gameState.collectedSpecialBlocks[SpecialBlockType.WaterLilyActive]);
-        Assert.Equal(2 * BlockAndCollectableBoards.BlockScore, board.gameState.score);
+        Assert.Equal(2 * MechanicBoards.BlockScore, board.gameState.score);
         var flying = Assert.Single(board.fxPool.GetPool(EffectNames.CollectableWaterLily).Taken);
         Assert.Equal(board.GetCellPosition(0, 0), flying.view.Position);
         board.Runtime.Scheduler.AdvanceTime(1.05);
@@ -37,7 +37,7 @@ public class WaterLilyGameMechanicTests
     [Fact]
     public void A_lily_left_open_for_a_whole_turn_closes_and_may_be_counted_again()
     {
-        var headless = BlockAndCollectableBoards.Load(Lily);
+        var headless = MechanicBoards.Load(Lily);
         var board = headless.Board;
         var mechanic = board.Mechanic<WaterLilyGameMechanic>();
 
