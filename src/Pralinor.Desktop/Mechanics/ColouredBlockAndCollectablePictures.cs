@@ -21,6 +21,7 @@ public static class ColouredBlockAndCollectablePictures
             yield return new(PictureNames.UnbreakableCollectionOverlay(collection), c => CollectionBoxPainter.Overlay(c, style));
         }
 
+        yield return new(PictureNames.Block(SpecialBlockType.ColorBoxAllColors), ColorBoxPainter.AllColors);
         yield return new(PictureNames.Block(SpecialBlockType.ConnectedObs), c => LinkedObstaclePainter.Paint(c, active: false));
         yield return new(PictureNames.Block(SpecialBlockType.ConnectedObsActive), c => LinkedObstaclePainter.Paint(c, active: true));
         yield return new(PictureNames.Block(SpecialBlockType.WaterLily), c => WaterLilyPainters.Block(c, open: false));
