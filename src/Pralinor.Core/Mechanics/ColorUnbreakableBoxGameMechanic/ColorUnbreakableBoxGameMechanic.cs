@@ -32,8 +32,15 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
 
     public bool IsCurrentMechanic(Tile tile) => false;
 
+    // Counts the level resets, so a check still waiting when the level is rebuilt leaves the new level alone.
+    private int levelEpoch;
+
     /// <summary>The overlays of the last level went back with the board's pools; only the list is forgotten.</summary>
-    public void Reset() => unbreakable4x4Tiles.Clear();
+    public void Reset()
+    {
+        unbreakable4x4Tiles.Clear();
+        levelEpoch++;
+    }
 
     /// <summary>Collection boxes take no damage, so a hit changes nothing.</summary>
     public void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
@@ -116,6 +123,7 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
     public async Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
+        var epoch = levelEpoch;
         var result = false;
         foreach (var color in Enum.GetValues<CandyColor>())
         {
@@ -134,6 +142,11 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
                 overlay.counter.Refresh(gameBoard.level, gameBoard.gameState);
                 overlay.view.SetTrigger(DestroyTrigger);
                 await gameBoard.Runtime.Scheduler.Delay(DestroySeconds);
+                if (epoch != levelEpoch || gameBoard.IsDestroyed)
+                {
+                    return false;
+                }
+
                 if (!overlay.IsInPool)
                 {
                     overlay.ReturnToPool();

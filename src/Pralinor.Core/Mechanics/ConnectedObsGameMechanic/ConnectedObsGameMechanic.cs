@@ -11,7 +11,13 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
     /// <summary>The pause after each vanishing group, so groups leave one after the other.</summary>
     public const double GroupRemovalSeconds = 0.5;
 
+    // Counts the level resets, so a check still waiting when the level is rebuilt leaves the new level alone.
+    private int levelEpoch;
+
     public override bool IsObstacle => true;
+
+    /// <summary>Linked obstacles keep their state in the grid; a reset only ends any check still waiting.</summary>
+    public override void Reset() => levelEpoch++;
 
     /// <summary>An idle linked block becomes active (its idle type counted and scored, no sound); an active one ignores hits.</summary>
     public override void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
@@ -30,6 +36,7 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
     public async Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
+        var epoch = levelEpoch;
         var result = false;
         var all = new List<Tile>();
         foreach (var tile in gameBoard.tiles)
@@ -58,6 +65,10 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
             }
 
             await gameBoard.Runtime.Scheduler.Delay(GroupRemovalSeconds);
+            if (epoch != levelEpoch || gameBoard.IsDestroyed)
+            {
+                return false;
+            }
         }
 
         await gameBoard.Runtime.Scheduler.EndOfFrame();

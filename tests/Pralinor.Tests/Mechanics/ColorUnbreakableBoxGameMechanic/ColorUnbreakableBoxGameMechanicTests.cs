@@ -123,4 +123,23 @@ public class ColorUnbreakableBoxGameMechanicTests
             [SpecialBlockType.UnbreakableCollectionRed, SpecialBlockType.UnbreakableCollectionBlue, SpecialBlockType.UnbreakableCollectionGreen],
             overlays.Select(overlay => overlay.type));
     }
+
+    [Fact]
+    public void A_level_rebuilt_while_a_box_is_opening_keeps_its_own_boxes_and_overlays()
+    {
+        var board = Boxes(2, 0).Board;
+        var mechanic = board.Mechanic<ColorUnbreakableBoxGameMechanic>();
+        board.gameState.collectedCandies[CandyColor.Red] = 2;
+        bool? answer = null;
+        _ = board.Runtime.Scheduler.RunFlow(async () => answer = await mechanic.CheckBeforeTurnEnd(board));
+        board.Runtime.Scheduler.AdvanceTime(0.2);
+
+        board.ResetLevelData();
+        board.Runtime.Scheduler.AdvanceTime(1);
+
+        Assert.False(answer);
+        Assert.Equal(2, mechanic.unbreakable4x4Tiles.Count);
+        Assert.All(mechanic.unbreakable4x4Tiles, overlay => Assert.False(overlay.IsInPool));
+        Assert.Equal("[UnbreakableCollectionRed]", TextGrid.PieceToken(board.GetTile(0, 0)));
+    }
 }
