@@ -22,6 +22,9 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
     public readonly List<UnbreakableCollectionOverlay> unbreakable4x4Tiles = [];
 #pragma warning restore IDE1006
 
+    // Counts the level resets, so a check still waiting when the level is rebuilt leaves the new level alone.
+    private int levelEpoch;
+
     public bool IsIce => false;
 
     public bool IsObstacle => true;
@@ -31,9 +34,6 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
     public bool IsCurrentMechanic(LevelTile levelTile) => false;
 
     public bool IsCurrentMechanic(Tile tile) => false;
-
-    // Counts the level resets, so a check still waiting when the level is rebuilt leaves the new level alone.
-    private int levelEpoch;
 
     /// <summary>The overlays of the last level went back with the board's pools; only the list is forgotten.</summary>
     public void Reset()
