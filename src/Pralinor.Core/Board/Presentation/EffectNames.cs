@@ -53,8 +53,8 @@ public static class EffectNames
     /// <summary>A movable water lily that was left active for a turn closes again.</summary>
     public const string MovableWaterLilyTurnBackParticles = "movableWaterLilyTurnBackParticles";
 
-    /// <summary>The filled water lily that flies from a collected water-lily block to the goal panel.</summary>
-    public const string CollectableWaterLily = "collectableWaterLily";
+    /// <summary>The filled water lily that flies from a collected water-lily block to the goal panel; named like its pool.</summary>
+    public const string CollectableWaterLily = "collectableWaterLilyPool";
 
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
