@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 
@@ -28,7 +29,8 @@ internal sealed class TriggerAnimations
     private const float HintPeriodSeconds = 0.9f;
     private const float DestroySeconds = 0.5f;
 
-    private readonly Dictionary<ViewNode, Motion> motions = new(ReferenceEqualityComparer.Instance);
+    // Weakly keyed, so nodes a scene drops (a closed popup's) take their motion with them.
+    private readonly ConditionalWeakTable<ViewNode, Motion> motions = [];
     private float time;
 
     /// <summary>Seconds of animation time so far; the renderer advances it by the frame time.</summary>
@@ -40,8 +42,15 @@ internal sealed class TriggerAnimations
     /// Looks at the node once per frame: notes a newly fired trigger or a fresh appearance and returns the look
     /// to draw it with. <paramref name="fired"/> is the trigger fired since the last look (for effects), or none.
     /// </summary>
-    public NodeLook Look(ViewNode node, out string? fired)
+    public NodeLook Look(ViewNode node, out string? fired) => Look(node, out fired, out _);
+
+    /// <summary>
+    /// As <see cref="Look(ViewNode, out string?)"/>; <paramref name="killed"/> tells that the node was shown at the
+    /// last look and has since fired "Kill" and been hidden, so its pop must be played where it stood.
+    /// </summary>
+    public NodeLook Look(ViewNode node, out string? fired, out bool killed)
     {
+        killed = false;
         if (!motions.TryGetValue(node, out var motion))
         {
             motion = new Motion { Serial = node.TriggerSerial, Shown = node.IsShown, StartedAt = float.NegativeInfinity };
@@ -57,6 +66,7 @@ internal sealed class TriggerAnimations
         }
 
         var shown = node.IsShown;
+        killed = !shown && motion.Shown && node.TriggerSerial != motion.Serial && node.LastTrigger == Kill;
         if (shown && !motion.Shown)
         {
             // A new life out of the pool: what the node played before belongs to its last life.

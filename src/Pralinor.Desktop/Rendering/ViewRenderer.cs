@@ -11,13 +11,15 @@ namespace Pralinor.Desktop.Rendering;
 /// <summary>
 /// Draws the Core's view nodes in their drawing order: board nodes through the board camera, canvas nodes
 /// through the canvas scale. A node's picture comes from the atlas by its picture name; an effect node is not
-/// drawn itself but starts its particle burst each time the Core shows it.
+/// drawn itself but starts its particle burst each time the Core shows it; a piece destroyed with "Kill" pops
+/// where it stood (<see cref="VanishingPieces"/>).
 /// </summary>
 internal sealed class ViewRenderer(Action<string> log)
 {
     private const float GlowSize = 1.55f;
 
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private readonly VanishingPieces vanishing = new();
 
     public TriggerAnimations Animations { get; } = new();
 
@@ -26,6 +28,7 @@ internal sealed class ViewRenderer(Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(effects);
         Animations.Advance(seconds);
+        vanishing.Advance(seconds);
         effects.Update(seconds);
     }
 
@@ -48,14 +51,18 @@ internal sealed class ViewRenderer(Action<string> log)
                 break;
             }
 
-            var look = Animations.Look(node, out var fired);
+            var look = Animations.Look(node, out var fired, out var killed);
+            if (killed && node.PictureName is { } killedPicture)
+            {
+                vanishing.Add(killedPicture, ScreenCentre(node, camera), Vector2.Abs(node.Size) * camera.PixelsPerUnit);
+            }
+
             if (!node.IsShown)
             {
                 continue;
             }
 
-            var world = node.WorldPosition;
-            var centre = camera.ToScreen(new Vector2(world.X, world.Y));
+            var centre = ScreenCentre(node, camera);
             if (node.Owner is Fx fx)
             {
                 if (fired == FxPool.PlayTrigger)
@@ -76,6 +83,7 @@ internal sealed class ViewRenderer(Action<string> log)
             DrawText(font, node, centre, camera.PixelsPerUnit);
         }
 
+        vanishing.Draw(atlas);
         effects.Draw(atlas);
     }
 
@@ -177,6 +185,12 @@ internal sealed class ViewRenderer(Action<string> log)
         {
             log($"No particle burst is registered for the effect \"{name}\".");
         }
+    }
+
+    private static Vector2 ScreenCentre(ViewNode node, BoardCamera camera)
+    {
+        var world = node.WorldPosition;
+        return camera.ToScreen(new Vector2(world.X, world.Y));
     }
 
     private static Color Tint(ViewColor tint, float alpha) =>

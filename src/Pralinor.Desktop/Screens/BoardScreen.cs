@@ -92,7 +92,15 @@ internal sealed class BoardScreen : IWindowScreen
 
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
-        board.Runtime.Scheduler.Step(seconds);
+        var scheduler = board.Runtime.Scheduler;
+        scheduler.Step(seconds);
+        if (scheduler.Faults.Count > 0)
+        {
+            // A faulted flow leaves the board half-way through a turn; playing on would only freeze it.
+            var fault = scheduler.Faults[0];
+            throw new InvalidOperationException($"A game flow failed at {fault.Time:0.000} s: {fault.Exception.Message}", fault.Exception);
+        }
+
         renderer.Advance(seconds, kit.Effects);
         presenter.Hud.Advance(seconds);
         Fit(window);

@@ -31,6 +31,8 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             advertising = services.advertising,
             tutorials = services.tutorials,
             gameScene = this,
+            boosterStock = new PlayerDataBoosterStock(services.session.PlayerData),
+            analytics = services.analytics,
         };
         if (services.createMechanics is { } createMechanics)
         {
@@ -64,10 +66,18 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     /// <summary>True from the moment the limit is used up or the goals are met until a continue or a restart.</summary>
     public bool gameFinished;
 
+    /// <summary>A booster button has armed a booster; the board switches it off once the booster is used or dropped.</summary>
+    public bool boosterMode;
+
     /// <summary>The board's end-of-level show; without one a won level opens its popup after the usual delay.</summary>
     public IEndOfLevelAwarding? awarding;
 
     public StateManager StateManager { get; }
+
+    public bool BoosterMode => boosterMode;
+
+    /// <summary>Booster mode ends; called by the board once the booster has been applied or dropped.</summary>
+    public void DisableBoosterMode() => boosterMode = false;
 
     /// <summary>
     /// Entering the board, each time "gameplay" is entered: the board reads the configuration and builds the selected
