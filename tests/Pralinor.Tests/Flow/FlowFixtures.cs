@@ -74,6 +74,20 @@ internal static class FlowFixtures
         return game;
     }
 
+    /// <summary>Launches a returning player at <paramref name="nextLevel"/>, taps that level on the map and runs until play starts.</summary>
+    public static HeadlessGame PlayingFromMap(int nextLevel, Func<int, Level>? level = null, GameConfiguration? configuration = null)
+    {
+        var game = Game(ReturningPlayer(nextLevel), level, configuration);
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
+        game.Tap(game.Main.levelScene.levelList.buttons[nextLevel - 1].buttonImage);
+        RunUntilPlaying(game);
+        return game;
+    }
+
+    /// <summary>A level lost by the red row: one move, and far more red to collect than one move gives.</summary>
+    public static Level OneMoveLevel(int id) => RedLevel(id, limit: 1, redToCollect: 100);
+
     /// <summary>Runs until play has started and the goals preview has finished closing.</summary>
     public static void RunUntilPlaying(HeadlessGame game)
     {

@@ -125,7 +125,7 @@ public sealed class HeadlessGame
         return (T)TopPopup!;
     }
 
-    /// <summary>A tap at the centre of <paramref name="node"/>: a press frame and a release frame through the hit test.</summary>
+    /// <summary>A tap at the centre of <paramref name="node"/>, through the hit test (see <see cref="TapAt"/>).</summary>
     public void Tap(ViewNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
@@ -133,7 +133,10 @@ public sealed class HeadlessGame
         TapAt(new Vector2(centre.X, centre.Y));
     }
 
-    /// <summary>A tap at a canvas point, away from the board.</summary>
+    /// <summary>
+    /// A tap at a canvas point, away from the board: a press frame, a release frame, and the frames until a tapped
+    /// button's actions have run.
+    /// </summary>
     public void TapAt(Vector2 canvas)
     {
         canvasPoint = canvas;
@@ -142,6 +145,7 @@ public sealed class HeadlessGame
         Frame();
         pointerDown = false;
         Frame();
+        Step(UI.AnimatedButton.ActionDelaySeconds);
     }
 
     /// <summary>The player's move on the board: press one cell, drag onto the other, release; the canvas point follows.</summary>
