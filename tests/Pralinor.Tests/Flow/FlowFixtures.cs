@@ -91,7 +91,9 @@ internal static class FlowFixtures
     /// <summary>Runs until play has started and the goals preview has finished closing.</summary>
     public static void RunUntilPlaying(HeadlessGame game)
     {
-        game.RunUntil(() => game.Flow.Main?.GameScene is { gameStarted: true } && game.TopPopup is null, what: "play starts");
+        game.RunUntil(
+            () => game.Flow.Main is { loader.IsOpen: true, GameScene: { gameStarted: true } } && game.TopPopup is null,
+            what: "play starts");
         game.Step(Pralinor.Game.Popups.Popup.CloseAnimationSeconds);
     }
 

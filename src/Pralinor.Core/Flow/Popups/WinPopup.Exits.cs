@@ -11,14 +11,16 @@ public sealed partial class WinPopup
 
     /// <summary>
     /// Grants the won level's reward on its first win: coins through the coin account, boosters onto their stored
-    /// counts; lives grant nothing. A replayed level grants nothing again.
+    /// counts; lives grant nothing. A replayed level grants nothing again — also the level just below the frontier,
+    /// whose replay would otherwise look like a first win by the selected level alone.
     /// </summary>
     public Task CheckLevelReward()
     {
         var session = Services.session;
         var next = session.PlayerData.NextLevel;
         var reward = gameConfig.levelRewards.Find(entry => entry.level + 1 == next);
-        if (reward?.reward is not { } item || next != session.lastSelectedLevel || parentScene is not GameScene)
+        if (reward?.reward is not { } item || next != session.lastSelectedLevel
+            || parentScene is not GameScene { winUnlockedLevel: true })
         {
             return Task.CompletedTask;
         }

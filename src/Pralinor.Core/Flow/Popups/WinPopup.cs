@@ -67,7 +67,7 @@ public sealed partial class WinPopup : EndGamePopup
         prevReward = rewards.LastOrDefault(reward => reward.level < next - 1)?.level ?? 0;
         nextReward = rewards.FirstOrDefault(reward => reward.level >= next - 1)?.level ?? gameConfig.levelsCount;
         SetRewardSlider(next - 2);
-        if (next == Services.session.lastSelectedLevel)
+        if (next == Services.session.lastSelectedLevel && parentScene is GameScene { winUnlockedLevel: true })
         {
             _ = Scheduler.RunFlow(() => AnimateRewardSlider(next - 2, next - 1));
         }

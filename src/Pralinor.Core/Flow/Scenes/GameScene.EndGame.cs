@@ -30,7 +30,8 @@ public sealed partial class GameScene
         {
             EndGame();
             var playerData = Services.session.PlayerData;
-            if (level.id == playerData.UnlockedLevel)
+            winUnlockedLevel = level.id == playerData.UnlockedLevel;
+            if (winUnlockedLevel)
             {
                 playerData.NextLevel = level.id + 1;
             }

@@ -64,6 +64,12 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     /// <summary>True from the moment the limit is used up or the goals are met until a continue or a restart.</summary>
     public bool gameFinished;
 
+    /// <summary>
+    /// The last win raised the stored "next_level": it was the first win of that level. Its reward is granted only
+    /// then, so replaying the most recently won level does not grant it again.
+    /// </summary>
+    public bool winUnlockedLevel;
+
     /// <summary>The board's end-of-level show; without one a won level opens its popup after the usual delay.</summary>
     public IEndOfLevelAwarding? awarding;
 
