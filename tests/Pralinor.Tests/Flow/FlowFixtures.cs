@@ -52,10 +52,11 @@ internal static class FlowFixtures
     ]);
 
     /// <summary>A game whose levels 1 … count are <see cref="RedLevel"/>s made by <paramref name="level"/>.</summary>
-    public static HeadlessGame Game(MemoryKeyValueStore store, Func<int, Level>? level = null, GameConfiguration? configuration = null)
+    public static HeadlessGame Game(MemoryKeyValueStore store, Func<int, Level>? level = null, GameConfiguration? configuration = null,
+        Func<GameScene, IEndOfLevelAwarding?>? createAwarding = null)
     {
         var config = configuration ?? Configuration();
-        var game = new HeadlessGame(store, config);
+        var game = new HeadlessGame(store, config, createAwarding: createAwarding);
         for (var number = 1; number <= config.levelsCount; number++)
         {
             var id = number;

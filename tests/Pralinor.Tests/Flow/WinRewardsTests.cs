@@ -17,6 +17,10 @@ public sealed class WinRewardsTests
         var game = FlowFixtures.PlayingLevel1(configuration: config);
         FlowFixtures.PlayRedRow(game);
         game.Tap(FlowFixtures.Popup<WinPopup>(game).mapButton.node);
+        var prize = game.WaitForPopup<SpinWheelPrizePopup>();
+        Assert.Equal(SpinWheelPrizePopup.PictureOf(type), prize.image.PictureName);
+        Assert.Equal(StateNames.Gameplay, game.Main.states.CurrentState);
+        game.Tap(prize.okButton.node);
         game.RunUntil(() => game.Main.states.CurrentState == StateNames.Levels && game.Main.loader.IsOpen, what: "the map shows");
 
         Assert.Equal(coinsAfter, game.PlayerData.Coins);
@@ -32,6 +36,27 @@ public sealed class WinRewardsTests
         Assert.Equal(coinsAfter, game.PlayerData.Coins);
         Assert.Equal(bombsAfter, game.PlayerData.GetBoosters(BoosterType.Bomb));
         Assert.Single(game.Analytics.Events, e => e.EndsWith("LevelChest", StringComparison.Ordinal) && e.StartsWith("ItemAcquired", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_rate_prompt_opens_once_for_its_level_and_no_interstitial_follows_it()
+    {
+        var config = FlowFixtures.Configuration();
+        config.LevelsToShowReviewDialog = [1];
+        config.interstitialEveryLevel = 0;
+        var game = FlowFixtures.PlayingLevel1(configuration: config);
+        game.Advertising.InterstitialReady = true;
+        FlowFixtures.PlayRedRow(game);
+        game.Tap(FlowFixtures.Popup<WinPopup>(game).nextLevelButton.node);
+        var prompt = game.WaitForPopup<RateUsPopup>();
+
+        Assert.True(game.PlayerData.WasRateDialogOffered(2));
+        game.Tap(prompt.closeButton.node);
+        FlowFixtures.RunUntilPlaying(game);
+
+        Assert.Equal(2, game.Board.level.id);
+        Assert.DoesNotContain("ShowInterstitial", game.Advertising.Requests);
+        Assert.False(game.PlayerData.AppAlreadyRated);
     }
 
     [Fact]

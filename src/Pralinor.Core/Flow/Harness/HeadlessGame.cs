@@ -19,7 +19,12 @@ public sealed class HeadlessGame
     private Vector2 canvasPoint = new(-1e6f, -1e6f);
     private bool pointerDown;
 
-    public HeadlessGame(MemoryKeyValueStore store, GameConfiguration configuration, int seed = 1)
+    /// <param name="store">The store as the run starts with it.</param>
+    /// <param name="configuration">The configuration every read returns.</param>
+    /// <param name="seed">The seed of the run's generator.</param>
+    /// <param name="createAwarding">The board's end-of-level show for the game scene, if any.</param>
+    public HeadlessGame(MemoryKeyValueStore store, GameConfiguration configuration, int seed = 1,
+        Func<GameScene, IEndOfLevelAwarding?>? createAwarding = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(configuration);
@@ -41,7 +46,7 @@ public sealed class HeadlessGame
             boardPresenter = BoardPresenter,
             tutorials = new RecordingBoardTutorials(),
         };
-        Flow = new GameFlow(Services);
+        Flow = new GameFlow(Services, createAwarding);
     }
 
     public GameRuntime Runtime { get; }

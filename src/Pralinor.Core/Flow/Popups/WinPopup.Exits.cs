@@ -14,18 +14,19 @@ public sealed partial class WinPopup
     /// counts; lives grant nothing. A replayed level grants nothing again — also the level just below the frontier,
     /// whose replay would otherwise look like a first win by the selected level alone.
     /// </summary>
-    public Task CheckLevelReward()
+    public async Task CheckLevelReward()
     {
         var session = Services.session;
         var next = session.PlayerData.NextLevel;
         var reward = gameConfig.levelRewards.Find(entry => entry.level + 1 == next);
         if (reward?.reward is not { } item || next != session.lastSelectedLevel
-            || parentScene is not GameScene { winUnlockedLevel: true })
+            || parentScene is not GameScene { winUnlockedLevel: true } scene)
         {
-            return Task.CompletedTask;
+            return;
         }
 
-        Services.analytics.ItemAcquired(item.type, item.amount, AnalyticsContexts.LevelChest);
+        var prize = await scene.OpenPopupAsync<SpinWheelPrizePopup>(PopupNames.SpinWheelPrizePopup);
+        prize.SetReward(item.type, item.amount, AnalyticsContexts.LevelChest);
         if (RewardBooster(item.type) is { } booster)
         {
             IncreaseBoosters((int)booster, item.amount);
@@ -35,7 +36,27 @@ public sealed partial class WinPopup
             Services.coins.BuyCoins(item.amount);
         }
 
-        return Task.CompletedTask;
+        await prize.ExecuteDialog();
+    }
+
+    /// <summary>
+    /// Opens the rate prompt once for the level just won, when it is one of the configured levels and the game is not
+    /// rated yet; true when it was shown.
+    /// </summary>
+    public async Task<bool> CheckRateUs()
+    {
+        var playerData = Services.session.PlayerData;
+        var next = playerData.UnlockedLevel;
+        if (!gameConfig.LevelsToShowReviewDialog.Contains(next - 1) || playerData.AppAlreadyRated
+            || playerData.WasRateDialogOffered(next) || parentScene is not { } scene)
+        {
+            return false;
+        }
+
+        playerData.MarkRateDialogOffered(next);
+        var prompt = await scene.OpenPopupAsync<RateUsPopup>(PopupNames.RateUsPopup);
+        await prompt.ExecuteDialog();
+        return true;
     }
 
     /// <summary>Adds <paramref name="amount"/> to the stored count of the booster numbered <paramref name="type"/>.</summary>
@@ -47,7 +68,7 @@ public sealed partial class WinPopup
     }
 
     /// <summary>
-    /// The interstitial rules before the next level: none when disabled; past <c>interstitialEveryLevel</c> on every
+    /// The interstitial rules before the next level: none when disabled or when the level starts with a tutorial; past <c>interstitialEveryLevel</c> on every
     /// level that is not a multiple of 3; past the start level every time the skip counter starts over; then the
     /// level after.
     /// </summary>
@@ -56,7 +77,7 @@ public sealed partial class WinPopup
         var level = Services.session.lastSelectedLevel;
         var playerData = Services.session.PlayerData;
         var showAd = false;
-        if (!disableAds)
+        if (!disableAds && !Services.levelStartsWithTutorial(level))
         {
             if (level > gameConfig.interstitialEveryLevel)
             {

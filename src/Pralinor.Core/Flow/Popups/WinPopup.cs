@@ -73,7 +73,10 @@ public sealed partial class WinPopup : EndGamePopup
         }
     }
 
-    /// <summary>The next-level button: once, the reward, then the way on to the highest unlocked level.</summary>
+    /// <summary>
+    /// The next-level button: once, the reward, the rate prompt, then (without an interstitial right after the
+    /// prompt) the way on to the highest unlocked level.
+    /// </summary>
     public void NextLevel() => _ = Scheduler.RunFlow(async () =>
     {
         if (rewardTaken)
@@ -83,7 +86,8 @@ public sealed partial class WinPopup : EndGamePopup
 
         rewardTaken = true;
         await CheckLevelReward();
-        await LoadNextLevel(disableAds: false);
+        var rateShown = await CheckRateUs();
+        await LoadNextLevel(disableAds: rateShown);
     });
 
     /// <summary>The map button: once, the reward, then back to the map.</summary>
