@@ -35,7 +35,7 @@ public sealed class EndOfTurnTests
             var level = FlowFixtures.RedLevel(id, limit: limit);
             level.awardSpecialCandies = awardSpecialCandies;
             return level;
-        }, createAwarding: _ => awarding);
+        }, configureGameScene: scene => scene.awarding = awarding);
         game.Launch();
         FlowFixtures.RunUntilPlaying(game);
         FlowFixtures.PlayRedRow(game);

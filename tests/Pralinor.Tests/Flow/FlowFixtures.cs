@@ -53,10 +53,10 @@ internal static class FlowFixtures
 
     /// <summary>A game whose levels 1 … count are <see cref="RedLevel"/>s made by <paramref name="level"/>.</summary>
     public static HeadlessGame Game(MemoryKeyValueStore store, Func<int, Level>? level = null, GameConfiguration? configuration = null,
-        Func<GameScene, IEndOfLevelAwarding?>? createAwarding = null)
+        Action<GameScene>? configureGameScene = null)
     {
         var config = configuration ?? Configuration();
-        var game = new HeadlessGame(store, config, createAwarding: createAwarding);
+        var game = new HeadlessGame(store, config, configureGameScene: configureGameScene);
         for (var number = 1; number <= config.levelsCount; number++)
         {
             var id = number;

@@ -22,9 +22,9 @@ public sealed class HeadlessGame
     /// <param name="store">The store as the run starts with it.</param>
     /// <param name="configuration">The configuration every read returns.</param>
     /// <param name="seed">The seed of the run's generator.</param>
-    /// <param name="createAwarding">The board's end-of-level show for the game scene, if any.</param>
+    /// <param name="configureGameScene">Plugs board hooks (awarding, booster input) into the game scene when it is made.</param>
     public HeadlessGame(MemoryKeyValueStore store, GameConfiguration configuration, int seed = 1,
-        Func<GameScene, IEndOfLevelAwarding?>? createAwarding = null)
+        Action<GameScene>? configureGameScene = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(configuration);
@@ -46,7 +46,7 @@ public sealed class HeadlessGame
             boardPresenter = BoardPresenter,
             tutorials = new RecordingBoardTutorials(),
         };
-        Flow = new GameFlow(Services, createAwarding);
+        Flow = new GameFlow(Services, configureGameScene);
     }
 
     public GameRuntime Runtime { get; }

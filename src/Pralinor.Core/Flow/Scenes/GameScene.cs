@@ -17,11 +17,10 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public const string RewardedVideoPlacement = "rewardedVideo";
     public const string SettingsButtonPicture = "Game/PauseButton";
 
-    public GameScene(FlowServices services, StateManager stateManager, IEndOfLevelAwarding? awarding = null)
+    public GameScene(FlowServices services, StateManager stateManager)
         : base(services, SceneName)
     {
         StateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
-        this.awarding = awarding;
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
         var boardServices = new BoardServices
         {
@@ -39,6 +38,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
         gameBoard = new GameBoard(boardServices);
         gameBoard.InitializeObjectPools();
+        BuildBoosterOverlay();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);
@@ -133,7 +133,8 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
     /// <summary>
     /// The scene's frame: a press skips a skippable awarding show; otherwise, while the attempt runs and no popup is
-    /// open, the board reads the pointer. Called once per frame while "gameplay" is shown.
+    /// open, the board reads the pointer as a swipe, or in booster mode as the booster's target. Called once per
+    /// frame while "gameplay" is shown.
     /// </summary>
     public void Update()
     {
@@ -147,15 +148,27 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             return;
         }
 
-        gameBoard.HandleInput();
+        if (BoosterMode)
+        {
+            HandleBoosterModeInput();
+        }
+        else
+        {
+            gameBoard.HandleInput();
+        }
     }
 
     /// <summary>
     /// The pause button: opens the in-game settings popup when no popup is open; when one is open, closes the
-    /// settings popup if that is it, and otherwise does nothing.
+    /// settings popup if that is it, and otherwise does nothing. The booster overlay keeps it from being tapped.
     /// </summary>
     public void OnPauseButtonPressed()
     {
+        if (DisplayInputBlocked)
+        {
+            return;
+        }
+
         if (HasOpenPopup)
         {
             FindPopup<InGameSettingsPopup>()?.Close();
