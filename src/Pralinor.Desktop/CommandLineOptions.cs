@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pralinor.Desktop.Board;
 
 namespace Pralinor.Desktop;
 
@@ -6,7 +7,7 @@ namespace Pralinor.Desktop;
 internal sealed record CommandLineOptions
 {
     public const string Usage =
-        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report]";
+        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--frame-stats] [--size WIDTHxHEIGHT]";
 
     /// <summary>How long a screenshot run shows the window before it captures, so the first frames have settled.</summary>
     public const double DefaultScreenshotDelaySeconds = 0.5;
@@ -28,6 +29,18 @@ internal sealed record CommandLineOptions
 
     /// <summary>Print a one-line summary of the captured frame, for the window tests.</summary>
     public bool FrameReport { get; init; }
+
+    /// <summary>
+    /// A swap played to the board as soon as it takes input, as a press on the first cell and a drag onto the
+    /// second (columns from the left, rows from the top); a screenshot's delay then counts from the swap.
+    /// </summary>
+    public (GridCell From, GridCell To)? PlaySwap { get; init; }
+
+    /// <summary>The window's size in pixels when it opens; the player may resize it later.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Runs without the frame cap and prints frame-time percentiles when the window closes.</summary>
+    public bool FrameStats { get; init; }
 
     /// <summary>Reads the arguments; a malformed command line is a <see cref="CommandLineException"/> naming the fault.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -60,6 +73,15 @@ internal sealed record CommandLineOptions
                     break;
                 case "--frame-report":
                     options = options with { FrameReport = true };
+                    break;
+                case "--play-swap":
+                    options = options with { PlaySwap = ReadSwap(args, ref i, flag) };
+                    break;
+                case "--size":
+                    options = options with { WindowSize = ReadSize(args, ref i, flag) };
+                    break;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
                     break;
                 default:
                     throw new CommandLineException($"Unknown argument \"{flag}\".");
@@ -97,6 +119,34 @@ internal sealed record CommandLineOptions
     {
         var value = ReadInt(args, ref index, flag);
         return value >= 1 ? value : throw new CommandLineException($"{flag} expects a number from 1 up, not {value}.");
+    }
+
+    private static (GridCell From, GridCell To) ReadSwap(IReadOnlyList<string> args, ref int index, string flag)
+    {
+        var text = ReadValue(args, ref index, flag);
+        var parts = text.Split(',');
+        var numbers = new int[4];
+        var valid = parts.Length == 4;
+        for (var i = 0; valid && i < 4; i++)
+        {
+            valid = int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[i]);
+        }
+
+        return valid
+            ? (new GridCell(numbers[0], numbers[1]), new GridCell(numbers[2], numbers[3]))
+            : throw new CommandLineException($"{flag} expects four cell numbers X1,Y1,X2,Y2 (0 or more), not \"{text}\".");
+    }
+
+    private static (int Width, int Height) ReadSize(IReadOnlyList<string> args, ref int index, string flag)
+    {
+        var text = ReadValue(args, ref index, flag);
+        var parts = text.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= 64 && height >= 64
+            ? (width, height)
+            : throw new CommandLineException($"{flag} expects a window size such as 1280x720 (64 pixels or more each way), not \"{text}\".");
     }
 
     private static double ReadSeconds(IReadOnlyList<string> args, ref int index, string flag)

@@ -6,6 +6,6 @@ namespace Pralinor.Desktop;
 internal readonly record struct FrameSummary(int Width, int Height, int Colours)
 {
     /// <summary>The line printed by --frame-report; the window tests read it back.</summary>
-    public string ToReportLine(string screenName) => string.Create(
-        CultureInfo.InvariantCulture, $"frame-report width={Width} height={Height} colours={Colours} screen={screenName}");
+    public string ToReportLine(string screenName, string screenState) => string.Create(
+        CultureInfo.InvariantCulture, $"frame-report width={Width} height={Height} colours={Colours} screen={screenName} {screenState}").TrimEnd();
 }

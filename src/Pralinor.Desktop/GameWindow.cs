@@ -1,17 +1,30 @@
+using Pralinor.Desktop.Art;
+using Pralinor.Desktop.Audio;
+using Pralinor.Desktop.Effects;
 using Pralinor.Desktop.Screens;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Pralinor.Desktop;
 
-/// <summary>Owns the native window and its frame loop; what it shows comes from the Core's data.</summary>
+/// <summary>
+/// Owns the native window, its sound and its frame loop. Each frame runs the screen's game time by the frame
+/// time (clamped, so a stall never jumps the game far ahead), reads input and draws; 60 frames a second with
+/// vsync where the display has it.
+/// </summary>
 internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
 {
-    public const int DefaultWidth = 960;
+    public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const string Title = "Pralinor";
     public const string NoDisplayMessage =
         "There is no display to open the window on (DISPLAY is not set). Start the game from a desktop session, or under xvfb-run.";
+
+    /// <summary>Frames --frame-stats leaves out at the start, whose times are the program's start-up.</summary>
+    public const int WarmUpFrames = 2;
+
+    /// <summary>The longest step the game clock takes in one frame.</summary>
+    public const float MaxFrameSeconds = 0.1f;
 
     /// <summary>Runs until the player closes the window (Esc or the close button) or the screenshot is written.</summary>
     public int Run()
@@ -23,8 +36,10 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             return 1;
         }
 
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        InitWindow(DefaultWidth, DefaultHeight, Title);
+        // No multisampling: on a software renderer it doubles the frame time, and the pictures come anti-aliased from the atlas.
+        SetConfigFlags(options.FrameStats ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
+        InitWindow(width, height, Title);
         if (!IsWindowReady())
         {
             log.Error("The window could not be opened: is there a display with OpenGL 3.3?");
@@ -33,10 +48,27 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
 
         try
         {
-            SetTargetFPS(60);
+            // Measuring frame times needs the loop unthrottled; play runs at the display's 60 frames a second.
+            SetTargetFPS(options.FrameStats ? 0 : 60);
+            // Esc is the back and pause key; until the game flow has a pause popup it closes the window.
             SetExitKey(KeyboardKey.Escape);
             using var font = UiFont.Load(log);
-            return Loop(CreateScreen(), font);
+            using var atlas = PieceAtlas.Build();
+            using var audio = AudioDevice.Open(log.Info);
+            using var sounds = SoundBank.Load(audio, log.Info);
+            using var music = MusicPlayer.Create(audio);
+            music.Play();
+            var seed = options.Seed ?? Random.Shared.Next();
+            using var background = new WindowBackground();
+            var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: seed), background);
+            var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), sounds.Play);
+            var screen = StartScreen.Create(options.LevelNumber, seed, log, host);
+            if (options.PlaySwap is var (from, to) && screen is BoardScreen board)
+            {
+                board.PlaySwap(from, to);
+            }
+
+            return Loop(screen, kit, music);
         }
         finally
         {
@@ -44,33 +76,66 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
         }
     }
 
-    private int Loop(IWindowScreen screen, UiFont font)
+    private int Loop(IWindowScreen screen, WindowKit kit, MusicPlayer music)
     {
+        var stats = options.FrameStats ? new FrameStats() : null;
         var shownSeconds = 0.0;
+        var reportedReady = false;
+        var frames = 0;
         while (!WindowShouldClose())
         {
-            shownSeconds += GetFrameTime();
+            if (IsKeyPressed(KeyboardKey.F11))
+            {
+                ToggleBorderlessWindowed();
+            }
+
+            var frameSeconds = GetFrameTime();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
+            music.Update();
+            var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
+            screen.Update(seconds, window, kit);
+            var board = screen as BoardScreen;
+
+            // A scripted swap starts the screenshot's delay when it has been played.
+            var playing = board is { IsPlayingGesture: true };
+            shownSeconds = playing ? 0 : shownSeconds + seconds;
             BeginDrawing();
-            screen.Draw(font, new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight()));
-            if (options.ScreenshotPath is { } path && shownSeconds >= options.ScreenshotDelaySeconds)
+            screen.Draw(window, kit);
+            if (options.ScreenshotPath is { } path && !playing && shownSeconds >= options.ScreenshotDelaySeconds)
             {
                 var summary = FrameCapture.Save(path);
                 EndDrawing();
                 log.Info($"Screenshot written to {path}.");
                 if (options.FrameReport)
                 {
-                    Console.WriteLine(summary.ToReportLine(screen.Name));
+                    Console.WriteLine(summary.ToReportLine(screen.Name, screen.Report));
                 }
 
-                return 0;
+                break;
             }
 
             EndDrawing();
+            // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
+            if (stats is not null && board is { IsBusy: true } && frames > WarmUpFrames)
+            {
+                stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            }
+
+            frames++;
+            if (options.FrameReport && !reportedReady)
+            {
+                // Tests that drive the window with real mouse events wait for this line before they move the mouse.
+                reportedReady = true;
+                Console.WriteLine("window-ready " + screen.Report);
+            }
+        }
+
+        if (stats is not null)
+        {
+            Console.WriteLine(stats.ToReportLine(GetScreenWidth(), GetScreenHeight()));
         }
 
         return 0;
     }
-
-    private IWindowScreen CreateScreen() =>
-        StartScreen.Create(options.LevelNumber, options.Seed ?? Random.Shared.Next(), log);
 }

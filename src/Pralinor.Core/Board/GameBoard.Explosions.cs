@@ -6,7 +6,10 @@ public sealed partial class GameBoard
 {
     public const string ExplosionSound = "Sugarloom";
 
-    // Chains in use, innermost last: a mechanic hit inside a chain may start another chain.
+    // What a piece that may not be destroyed reaches: nothing. Never written to.
+    private static readonly List<Tile?> NothingReached = [];
+
+    // Chain lists not in use. A mechanic hit inside a chain may start another chain, so each chain takes its own.
     private readonly Stack<List<Tile>> freeChains = new();
 
     /// <summary>
@@ -313,8 +316,6 @@ public sealed partial class GameBoard
 
         return false;
     }
-
-    private static readonly List<Tile?> NothingReached = [];
 
     private void ExplodeTileRecursive(Tile? tile, List<Tile> chain)
     {

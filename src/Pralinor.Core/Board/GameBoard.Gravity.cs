@@ -15,7 +15,7 @@ public sealed partial class GameBoard
 
     /// <summary>
     /// One gravity pass of the turn: locks input, waits <paramref name="delay"/> seconds, lets pieces fall and the
-    /// columns refill, waits for the pieces to settle and resolves the cascade; when nothing matches it ends the
+    /// columns refill, waits <c>applyGravityDelay</c> seconds and resolves the cascade; when nothing matches it ends the
     /// turn (gem generator, conveyor, bottom collectables, the mechanics' turn-end checks). A pass that changed
     /// nothing unlocks input; any other pass starts the next one, unless <paramref name="cancellationToken"/> is
     /// cancelled. Ends quietly, without touching the board, once the board is destroyed.
@@ -172,9 +172,8 @@ public sealed partial class GameBoard
         SetTile(piece, x, landing);
         // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
         piece.y = landing;
-        var tweens = Runtime.Tweens;
-        tweens.Kill(piece.view);
-        tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
+        // A fall still running from the previous pass is overtaken: the newer move is applied after it every frame.
+        Runtime.Tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
             .OnComplete(() => Landed(piece, pass));
     }
 

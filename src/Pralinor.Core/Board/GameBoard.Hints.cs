@@ -52,7 +52,9 @@ public sealed partial class GameBoard
         var swaps = GetSuggestedSwaps();
         if (swaps.Count > 0)
         {
-            await Runtime.Scheduler.Delay(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag);
+            // Every gravity pass cancels this wait; ending without an exception keeps that cheap.
+            await Runtime.Scheduler.Delay(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag)
+                .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
             if (!cancellationToken.IsCancellationRequested)
             {
                 HighlightRandomMatch(swaps);

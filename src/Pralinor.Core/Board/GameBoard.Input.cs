@@ -127,6 +127,10 @@ public sealed partial class GameBoard
             return;
         }
 
+        // The grid is the authority on where a piece stands; the swap works from there.
+        (selected.x, selected.y) = (selectedX, selectedY);
+        (hit.x, hit.y) = (hitX, hitY);
+
         var combo = comboDetector.GetCombo(hit, selected);
         if (combo is not null)
         {

@@ -34,11 +34,11 @@ public sealed class PlayerData(IKeyValueStore store)
 
     public void SetLevelScore(int level, int score) => Store.SetInt(StoreKeys.LevelScore(level), score);
 
-    /// <summary>The coin balance; only the coin account writes it.</summary>
+    /// <summary>The coin balance; only the coin account (<see cref="CoinsSystem"/>) writes it.</summary>
     public int Coins
     {
         get => Store.GetInt(StoreKeys.NumCoins);
-        set => Store.SetInt(StoreKeys.NumCoins, value);
+        internal set => Store.SetInt(StoreKeys.NumCoins, value);
     }
 
     public int GetBoosters(BoosterType type) => Store.GetInt(StoreKeys.NumBoosters(type));
@@ -115,10 +115,13 @@ public sealed class PlayerData(IKeyValueStore store)
         Store.SetString(StoreKeys.RewardedAdsTime, time.Ticks.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Starts a new rewarded-video day: count "0" and time <paramref name="now"/>, landing together.</summary>
-    public void ResetRewardedAds(DateTime now) =>
+    public void ResetRewardedAds(DateTime now) => SetRewardedAds(0, now);
+
+    /// <summary>Stores the rewarded-video count with the time it changed; both land together.</summary>
+    public void SetRewardedAds(int count, DateTime time) =>
         Store.Apply(new StoreBatch()
-            .SetString(StoreKeys.RewardedAdsCount, "0")
-            .SetString(StoreKeys.RewardedAdsTime, now.Ticks.ToString(CultureInfo.InvariantCulture)));
+            .SetString(StoreKeys.RewardedAdsCount, count.ToString(CultureInfo.InvariantCulture))
+            .SetString(StoreKeys.RewardedAdsTime, time.Ticks.ToString(CultureInfo.InvariantCulture)));
 
     public int InterstitialSkipedLevels
     {
@@ -161,6 +164,9 @@ public sealed class PlayerData(IKeyValueStore store)
         get => Store.GetInt(StoreKeys.LevelAttempts);
         set => Store.SetInt(StoreKeys.LevelAttempts, value);
     }
+
+    /// <summary>The attempt number analytics reports: the stored count, or 1 before anything was counted.</summary>
+    public int ReportedLevelAttempts => Store.GetInt(StoreKeys.LevelAttempts, 1);
 
     /// <summary>
     /// Gives a new player lives, coins, sound and music, each only when its key is absent, so a later

@@ -14,13 +14,22 @@ internal sealed class ErrorScreen(string title, string message) : IWindowScreen
 
     public string Name => "error";
 
+    public string Report => string.Empty;
+
     public string Title => title;
 
     public string Message => message;
 
-    public void Draw(UiFont font, Rectangle window)
+    /// <summary>The error screen has no game to run; it only waits for the player to close the window.</summary>
+    public void Update(float seconds, Rectangle window, WindowKit kit)
     {
-        WindowBackground.Draw(window);
+    }
+
+    public void Draw(Rectangle window, WindowKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var font = kit.Font;
+        kit.Background.Draw(window);
         var margin = MathF.Max(16f, window.Width * 0.05f);
         var titleSize = MathF.Max(18f, window.Height * 0.05f);
         var textSize = MathF.Max(14f, window.Height * 0.03f);

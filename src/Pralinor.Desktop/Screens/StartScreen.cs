@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pralinor.Core;
-using Pralinor.Desktop.Board;
-using Pralinor.Game.Common;
+using Pralinor.Core.Platform;
 
 namespace Pralinor.Desktop.Screens;
 
@@ -16,19 +15,19 @@ internal static class StartScreen
     public static string LevelResource(int levelNumber) =>
         "Levels/" + levelNumber.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Reads the game data through the Core's reader; a reader error becomes the screen, never a crash.</summary>
-    public static IWindowScreen Create(int levelNumber, int seed, DesktopLog log)
+    /// <summary>
+    /// Seeds the game's generator and builds the level's board through the Core's reader; a reader error, or a level
+    /// the board cannot be built from, becomes the screen, never a crash.
+    /// </summary>
+    public static IWindowScreen Create(int levelNumber, int seed, DesktopLog log, BoardHost host)
     {
+        ArgumentNullException.ThrowIfNull(log);
         try
         {
-            // The configuration is read even though the first screen shows none of it: a broken one must be
-            // reported at start, not when a later screen first needs it.
-            _ = FileUtils.LoadJsonFile<GameConfiguration>(ConfigurationResource);
-            var level = FileUtils.LoadJsonFile<Level>(LevelResource(levelNumber));
+            GameRandom.Shared.Seed(seed);
+            var screen = BoardScreen.Open(levelNumber, log, host);
             log.Info($"Showing level {levelNumber} with seed {seed}.");
-#pragma warning disable CA5394 // picks board colours, not secrets; seeded so a look can be reproduced
-            return new BoardScreen(levelNumber, level, RandomCandyColours.Pick(level, new Random(seed)));
-#pragma warning restore CA5394
+            return screen;
         }
         catch (GameDataException e)
         {
@@ -38,6 +37,14 @@ internal static class StartScreen
             var file = Path.Combine(FileUtils.ContentRoot, e.ResourceName + ".json");
             log.Error($"{title}: {e.Message}");
             return new ErrorScreen(title, $"File: {file}\n\n{e.Message}");
+        }
+        catch (InvalidOperationException e)
+        {
+            // The file reads, but the board cannot be built from it (a level without colours to draw, say).
+            var title = $"Level {levelNumber} cannot be played";
+            var resource = LevelResource(levelNumber);
+            log.Error($"{title}: {e.Message}");
+            return new ErrorScreen(title, $"File: {Path.Combine(FileUtils.ContentRoot, resource + ".json")}\n\n{resource}: {e.Message}");
         }
     }
 }

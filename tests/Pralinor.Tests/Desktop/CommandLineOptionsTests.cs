@@ -1,4 +1,5 @@
 using Pralinor.Desktop;
+using Pralinor.Desktop.Board;
 
 namespace Pralinor.Tests.Desktop;
 
@@ -27,6 +28,16 @@ public class CommandLineOptionsTests
     }
 
     [Fact]
+    public void Parse_reads_the_played_swap_the_window_size_and_the_frame_stats()
+    {
+        var options = CommandLineOptions.Parse(["--play-swap", "3,0,3,1", "--size", "720x1280", "--frame-stats"]);
+
+        Assert.Equal((new GridCell(3, 0), new GridCell(3, 1)), options.PlaySwap);
+        Assert.Equal((720, 1280), options.WindowSize);
+        Assert.True(options.FrameStats);
+    }
+
+    [Fact]
     public void Parse_makes_folders_absolute()
     {
         var options = CommandLineOptions.Parse(["--data-dir", "save", "--content", "levels-in-progress"]);
@@ -45,6 +56,10 @@ public class CommandLineOptionsTests
     [InlineData(new[] { "--after", "1" }, "need --screenshot")]
     [InlineData(new[] { "--frame-report" }, "need --screenshot")]
     [InlineData(new[] { "--screenshot" }, "--screenshot needs a value")]
+    [InlineData(new[] { "--play-swap", "1,2,3" }, "--play-swap expects four cell numbers")]
+    [InlineData(new[] { "--play-swap", "1,2,-3,4" }, "\"1,2,-3,4\"")]
+    [InlineData(new[] { "--size", "1280" }, "--size expects a window size")]
+    [InlineData(new[] { "--size", "10x10" }, "64 pixels or more")]
     public void Parse_names_the_faulty_argument(string[] args, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

@@ -17,7 +17,18 @@ internal static class DesktopProcess
         Run(new Dictionary<string, string?>(), args);
 
     /// <summary>Runs the program with some environment variables changed; a null value removes the variable.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Run(environment, _ => { }, args);
+
+    /// <summary>
+    /// Runs the program and hands each line it prints to <paramref name="onOutputLine"/> as it comes, on a thread of
+    /// the process reader, so a test can act on the running window (move the mouse when it says it is ready).
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) Run(Action<string> onOutputLine, params string[] args) =>
+        Run(new Dictionary<string, string?>(), onOutputLine, args);
+
+    private static (int ExitCode, string Output, string Errors) Run(
+        IReadOnlyDictionary<string, string?> environment, Action<string> onOutputLine, string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -44,14 +55,23 @@ internal static class DesktopProcess
         }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        var output = new System.Text.StringBuilder();
+        var reader = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                output.AppendLine(line);
+                onOutputLine(line);
+            }
+        });
         if (!process.WaitForExit(HangLimit))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The desktop program did not exit within {HangLimit}: {string.Join(' ', args)}");
         }
 
-        return (process.ExitCode, output.Result, errors.Result);
+        reader.Wait(HangLimit);
+        return (process.ExitCode, output.ToString(), errors.Result);
     }
 }

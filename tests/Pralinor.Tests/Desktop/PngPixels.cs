@@ -78,6 +78,29 @@ internal sealed class PngPixels
         return distinct.Count;
     }
 
+    /// <summary>How many pixels of the rectangle differ from the other picture's by more than a faint shade.</summary>
+    public int CountChangedPixels(PngPixels other, int left, int top, int width, int height)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var changed = 0;
+        for (var y = top; y < top + height; y++)
+        {
+            for (var x = left; x < left + width; x++)
+            {
+                var a = ((y * Width) + x) * Channels;
+                var b = ((y * other.Width) + x) * other.Channels;
+                var difference = Math.Abs(Samples[a] - other.Samples[b]) + Math.Abs(Samples[a + 1] - other.Samples[b + 1])
+                    + Math.Abs(Samples[a + 2] - other.Samples[b + 2]);
+                if (difference > 24)
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return changed;
+    }
+
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
     {
         var stride = width * channels;

@@ -9,7 +9,9 @@ public sealed class StartScreenTests : IDisposable
 {
     private const string ValidConfiguration = "{}";
     private const string ValidLevel =
-        """{"id": 1, "width": 2, "height": 1, "tiles": [{"$type": "Pralinor.Game.Common.CandyTile", "type": "RedCandy"}, {"$type": "Pralinor.Game.Common.HoleTile"}]}""";
+        """{"id": 1, "width": 2, "height": 1, "availableColors": ["Red", "Blue", "Green"], "tiles": [{"$type": "Pralinor.Game.Common.CandyTile", "type": "RedCandy"}, {"$type": "Pralinor.Game.Common.HoleTile"}]}""";
+    private const string ColourlessLevel =
+        """{"id": 1, "width": 2, "height": 1, "tiles": [{"$type": "Pralinor.Game.Common.CandyTile", "type": "RandomCandy"}, {"$type": "Pralinor.Game.Common.HoleTile"}]}""";
 
     private readonly string originalRoot = FileUtils.ContentRoot;
     private readonly TemporaryFolder content = new();
@@ -25,6 +27,7 @@ public sealed class StartScreenTests : IDisposable
         { ValidConfiguration, """{"id": 1, "width": 2, "height": 1, "tiles": [""", "Level 1 cannot be shown", "Levels/1.json" },
         { ValidConfiguration, null, "Level 1 cannot be shown", "Levels/1.json" },
         { ValidConfiguration, """{"id": 1, "width": 1, "height": 1, "tiles": [{"$type": "System.Object"}]}""", "Level 1 cannot be shown", "Levels/1.json" },
+        { ValidConfiguration, ColourlessLevel, "Level 1 cannot be played", "Levels/1.json" },
         { "{\"levelsCount\": ", ValidLevel, "The game configuration cannot be read", "game_configuration.json" },
         { null, ValidLevel, "The game configuration cannot be read", "game_configuration.json" },
     };
@@ -61,7 +64,7 @@ public sealed class StartScreenTests : IDisposable
     private IWindowScreen Create()
     {
         using var log = DesktopLog.Open(data.Path);
-        return StartScreen.Create(levelNumber: 1, seed: 5, log);
+        return StartScreen.Create(levelNumber: 1, seed: 5, log, new BoardHost(() => (1280, 720), _ => { }));
     }
 
     private void WriteContent(string? configuration, string? level)

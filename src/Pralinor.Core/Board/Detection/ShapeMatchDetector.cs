@@ -32,8 +32,10 @@ public abstract class ShapeMatchDetector : MatchDetector
                     continue;
                 }
 
-                foreach (var pattern in patterns)
+                // An index loop: enumerating the pattern list through its interface would allocate per anchor.
+                for (var index = 0; index < patterns.Count; index++)
                 {
+                    var pattern = patterns[index];
                     if (Fits(board, pattern, x, y, anchor.color))
                     {
                         result.Add(Build(board, pattern, anchor, x, y));

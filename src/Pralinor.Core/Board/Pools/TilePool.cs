@@ -9,8 +9,11 @@ namespace Pralinor.Game.Common;
 /// </summary>
 public sealed class TilePool
 {
-    /// <summary>Backgrounds lie under everything, conveyor cells under the pieces.</summary>
-    public const int BackgroundSortingOrder = -2;
+    /// <summary>
+    /// Backgrounds lie under everything, below even the layers laid under the pieces (syrup and rainbow tiles at
+    /// -2); conveyor cells lie under the pieces.
+    /// </summary>
+    public const int BackgroundSortingOrder = -3;
     public const int ConveyorSortingOrder = -1;
 
     private const int ColorCount = 6;

@@ -20,6 +20,12 @@ public static class EffectNames
     public const string PoisonedIceExplosion = "poisonedIceExplosion";
     public const string RainbowTileExplosion = "rainbowTileExplosion";
 
+    /// <summary>A block of a worn-down family losing a layer or going, by the block's family.</summary>
+    public const string ChocolateExplosion = "chocolateExplosion";
+    public const string MarshmallowExplosion = "marshmallowExplosion";
+    public const string HoneycombExplosion = "honeycombExplosion";
+    public const string MultilayerBlockExplosion = "multilayerBlockExplosion";
+
     /// <summary>Poisoned ice spreading into a new cell.</summary>
     public const string PoisonedIceSpawn = "poisonedIceSpawn";
 
@@ -79,20 +85,20 @@ public static class EffectNames
 
     private static Dictionary<SpecialBlockType, string> BlockExplosions()
     {
-        var explosions = new Dictionary<SpecialBlockType, string> { [SpecialBlockType.Chocolate] = "chocolateExplosion" };
+        var explosions = new Dictionary<SpecialBlockType, string> { [SpecialBlockType.Chocolate] = ChocolateExplosion };
         foreach (var type in Enum.GetValues<SpecialBlockType>())
         {
             if (GoalFamilies.IsMarshmallow(type))
             {
-                explosions[type] = "marshmallowExplosion";
+                explosions[type] = MarshmallowExplosion;
             }
             else if (GoalFamilies.IsHoneycomb(type))
             {
-                explosions[type] = "honeycombExplosion";
+                explosions[type] = HoneycombExplosion;
             }
             else if (GoalFamilies.IsMultilayerBlock(type))
             {
-                explosions[type] = "multilayerBlockExplosion";
+                explosions[type] = MultilayerBlockExplosion;
             }
         }
 

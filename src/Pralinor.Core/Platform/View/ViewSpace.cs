@@ -3,7 +3,7 @@ namespace Pralinor.Core.Platform;
 /// <summary>Which coordinates a node's position is in. Canvas nodes are drawn over every board node.</summary>
 public enum ViewSpace
 {
-    /// <summary>World units of the board: one unit per cell, x to the right and y down from the top-left cell corner.</summary>
+    /// <summary>World units of the board: one unit per cell, x to the right and y up (row 0, the top row, has the largest y).</summary>
     Board,
 
     /// <summary>Units of the UI canvas (the HUD, popups and covers).</summary>

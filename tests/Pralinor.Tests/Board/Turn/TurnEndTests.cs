@@ -131,6 +131,51 @@ public class TurnEndTests
         Assert.False(headless.Board.inputLocked);
     }
 
+    [Fact]
+    public void While_awarding_a_pass_only_asks_for_the_end_of_game_check_and_leaves_matches_and_hooks_alone()
+    {
+        var hooks = new TurnTestMechanic();
+        var headless = TurnBoard(
+            """
+            R R R B
+            Y P O Y
+            """,
+            hooks);
+        headless.Board.currentlyAwarding = true;
+
+        headless.Board.ApplyGravity(0);
+        headless.Step(1);
+
+        Assert.Equal(1, headless.GameScene.endGameChecks);
+        Assert.Empty(hooks.log);
+        Assert.Equal(0, headless.GameState.collectedCandies[CandyColor.Red]);
+        Assert.False(headless.Runtime.Scheduler.HasPendingWork);
+    }
+
+    [Fact]
+    public void A_turn_that_never_settles_is_reported_with_the_board_state()
+    {
+        var restless = new TurnTestMechanic();
+        for (var pass = 0; pass < 1000; pass++)
+        {
+            restless.checkAnswers.Enqueue(true);
+        }
+
+        var headless = TurnBoard(
+            """
+            R G B P
+            Y P O Y
+            """,
+            restless);
+        headless.Board.ApplyGravity(0);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => headless.RunUntilSettled(maxSeconds: 5));
+
+        Assert.Contains("did not settle within 5 s", failure.Message, StringComparison.Ordinal);
+        Assert.Contains("inputLocked True", failure.Message, StringComparison.Ordinal);
+        Assert.EndsWith("The grid:\n" + headless.Render(), failure.Message, StringComparison.Ordinal);
+    }
+
     private sealed class CountingConveyor : IBoardConveyor
     {
         public bool moves;

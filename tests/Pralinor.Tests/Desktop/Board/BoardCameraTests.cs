@@ -6,47 +6,80 @@ namespace Pralinor.Tests.Desktop.Board;
 
 public class BoardCameraTests
 {
+    public static TheoryData<float, float, float, float, int, int, bool> Areas => new()
+    {
+        { 0, 0, 960, 720, 9, 9, false },
+        { 20, 100, 300, 900, 7, 5, true },
+        { 0, 0, 1920, 300, 9, 6, false },
+        { 13.5f, 7.25f, 641, 479, 8, 8, true },
+    };
+
     [Theory]
-    [InlineData(0, 0, 960, 720, 9, 9)]
-    [InlineData(20, 100, 300, 900, 7, 5)]
-    [InlineData(0, 0, 1920, 300, 9, 6)]
-    [InlineData(13.5f, 7.25f, 641, 479, 8, 8)]
-    public void Fit_keeps_the_whole_board_inside_the_area_and_centred(float x, float y, float width, float height, int columns, int rows)
+    [MemberData(nameof(Areas))]
+    public void Fit_keeps_the_board_and_its_frame_inside_the_area_and_centred(
+        float x, float y, float width, float height, int columns, int rows, bool yDown)
     {
         var area = new Rectangle(x, y, width, height);
+        var bounds = Grid(columns, rows, yDown);
 
-        var camera = BoardCamera.Fit(area, columns, rows);
+        var camera = BoardCamera.Fit(area, bounds, requestedHalfHeight: 0.5f, windowHeight: 720);
 
-        var topLeft = camera.ToWindow(Vector2.Zero);
-        var bottomRight = camera.ToWindow(new Vector2(columns, rows));
-        // Snapping to whole pixels, which keeps cell edges crisp, may move the board by half a pixel.
+        var corners = new[] { camera.ToScreen(bounds.Min), camera.ToScreen(bounds.Max) };
+        var left = MathF.Min(corners[0].X, corners[1].X) - (BoardCamera.FrameMargin * camera.PixelsPerUnit);
+        var right = MathF.Max(corners[0].X, corners[1].X) + (BoardCamera.FrameMargin * camera.PixelsPerUnit);
+        var top = MathF.Min(corners[0].Y, corners[1].Y) - (BoardCamera.FrameMargin * camera.PixelsPerUnit);
+        var bottom = MathF.Max(corners[0].Y, corners[1].Y) + (BoardCamera.FrameMargin * camera.PixelsPerUnit);
+        // Centring on a whole pixel may move the board by half a pixel.
         const float Snap = 0.5f;
-        Assert.InRange(topLeft.X, area.X - Snap, area.X + area.Width);
-        Assert.InRange(topLeft.Y, area.Y - Snap, area.Y + area.Height);
-        Assert.InRange(bottomRight.X, area.X, area.X + area.Width + Snap);
-        Assert.InRange(bottomRight.Y, area.Y, area.Y + area.Height + Snap);
-        Assert.Equal(MathF.Floor(camera.CellSize), camera.CellSize);
-        Assert.Equal(MathF.Floor(topLeft.X), topLeft.X);
-        Assert.Equal(MathF.Floor(topLeft.Y), topLeft.Y);
-        var leftGap = topLeft.X - area.X;
-        var rightGap = area.X + area.Width - bottomRight.X;
-        var topGap = topLeft.Y - area.Y;
-        var bottomGap = area.Y + area.Height - bottomRight.Y;
-        Assert.True(MathF.Abs(leftGap - rightGap) <= 1 && MathF.Abs(topGap - bottomGap) <= 1, $"gaps {leftGap}/{rightGap}, {topGap}/{bottomGap}");
-        // The board uses the space: in the tighter direction, less than one pixel per cell is left unused.
-        Assert.True(MathF.Min((leftGap + rightGap) / columns, (topGap + bottomGap) / rows) < 1f, "the board does not fill the area");
+        Assert.InRange(left, area.X - Snap, area.X + area.Width);
+        Assert.InRange(right, area.X, area.X + area.Width + Snap);
+        Assert.InRange(top, area.Y - Snap, area.Y + area.Height);
+        Assert.InRange(bottom, area.Y, area.Y + area.Height + Snap);
+        Assert.Equal(MathF.Floor(camera.PixelsPerUnit), camera.PixelsPerUnit);
+        Assert.True(MathF.Abs((left - area.X) - (area.X + area.Width - right)) <= 1, "not centred across");
+        Assert.True(MathF.Abs((top - area.Y) - (area.Y + area.Height - bottom)) <= 1, "not centred down");
+        // The board uses the space: one more pixel per unit would overflow the tighter direction.
+        var extent = bounds.Size + new Vector2(2 * BoardCamera.FrameMargin);
+        Assert.True((camera.PixelsPerUnit + 1) * extent.X > width || (camera.PixelsPerUnit + 1) * extent.Y > height, "the board does not fill the area");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_top_row_is_drawn_at_the_top_whichever_way_the_board_counts_y(bool yDown)
+    {
+        var bounds = Grid(4, 3, yDown);
+        var camera = BoardCamera.Fit(new Rectangle(0, 0, 800, 600), bounds, 0f, 600);
+
+        var topRow = camera.ToScreen(bounds.CellCentre(1, 0));
+        var bottomRow = camera.ToScreen(bounds.CellCentre(1, 2));
+        var pointer = new Vector2(123.5f, 456.25f);
+
+        Assert.True(topRow.Y < bottomRow.Y, $"row 0 at {topRow.Y}, row 2 at {bottomRow.Y}");
+        Assert.Equal(topRow.X, bottomRow.X);
+        Assert.True(Vector2.Distance(pointer, camera.ToScreen(camera.ToWorld(pointer))) < 1e-3f);
+        Assert.True(bounds.TryCell(camera.ToWorld(topRow), out var column, out var row));
+        Assert.Equal((1, 0), (column, row));
     }
 
     [Fact]
-    public void Cells_tile_the_board_without_gaps()
+    public void The_board_view_fit_zooms_out_further_but_never_in()
     {
-        var camera = BoardCamera.Fit(new Rectangle(0, 0, 500, 400), 5, 4);
+        var bounds = Grid(5, 5, yDown: false);
+        var area = new Rectangle(0, 0, 1000, 1000);
+        var fitted = BoardCamera.Fit(area, bounds, 0f, 1000);
 
-        var first = camera.CellRectangle(0, 0);
-        var next = camera.CellRectangle(1, 1);
+        var wider = BoardCamera.Fit(area, bounds, requestedHalfHeight: 20f, windowHeight: 1000);
+        var closer = BoardCamera.Fit(area, bounds, requestedHalfHeight: 1f, windowHeight: 1000);
 
-        Assert.Equal(first.X + first.Width, next.X);
-        Assert.Equal(first.Y + first.Height, next.Y);
-        Assert.Equal(new Vector2(first.X + (first.Width / 2), first.Y + (first.Height / 2)), camera.CellCentre(0, 0));
+        Assert.Equal(25f, wider.PixelsPerUnit);
+        Assert.Equal(fitted.PixelsPerUnit, closer.PixelsPerUnit);
+    }
+
+    // A board laid out like the game's: cells one unit apart, centred on the origin.
+    private static BoardBounds Grid(int columns, int rows, bool yDown)
+    {
+        var half = new Vector2(columns, rows) / 2;
+        return new BoardBounds(-half, half, Vector2.One, columns, rows, yDown);
     }
 }

@@ -1,0 +1,42 @@
+namespace Pralinor.Core.Meta;
+
+/// <summary>
+/// The coin account: the only code that changes the stored "num_coins". Every change is stored first and
+/// then published on <see cref="CoinsChanged"/>, so a display never shows a balance the store does not hold.
+/// </summary>
+public sealed class CoinsSystem(PlayerData playerData)
+{
+    private readonly PlayerData playerData = playerData ?? throw new ArgumentNullException(nameof(playerData));
+
+    /// <summary>The new balance after every grant or spending, published synchronously to each subscriber.</summary>
+    public ChangeStream<int> CoinsChanged { get; } = new();
+
+    /// <summary>The stored balance.</summary>
+    public int Coins => playerData.Coins;
+
+    /// <summary>
+    /// Grants coins: balance = stored balance + <paramref name="amount"/>, stored, then published (also when the
+    /// amount is 0). A balance that would pass the largest storable number stays at that number.
+    /// </summary>
+    public void BuyCoins(int amount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        Change((int)Math.Min((long)playerData.Coins + amount, int.MaxValue));
+    }
+
+    /// <summary>
+    /// Takes coins: balance = max(0, stored balance − <paramref name="amount"/>), stored, then published. Callers
+    /// check the price against <see cref="Coins"/> first; the floor at 0 only guards one that did not.
+    /// </summary>
+    public void SpendCoins(int amount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        Change((int)Math.Max(0L, (long)playerData.Coins - amount));
+    }
+
+    private void Change(int balance)
+    {
+        playerData.Coins = balance;
+        CoinsChanged.Publish(balance);
+    }
+}

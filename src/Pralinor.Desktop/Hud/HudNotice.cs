@@ -1,0 +1,41 @@
+using Pralinor.Desktop.Board;
+using Pralinor.Game.Common;
+
+namespace Pralinor.Desktop.Hud;
+
+/// <summary>
+/// A notice over the board: the regeneration notice (its text gains one to three dots every 0.1 seconds and
+/// it closes itself after 0.75 seconds), or the end of play, which stays.
+/// </summary>
+internal sealed class HudNotice(string name)
+{
+    public const float RegenerationSeconds = 0.75f;
+    private const float DotSeconds = 0.1f;
+
+    private static readonly string[] regenerating = ["Regenerating level.", "Regenerating level..", "Regenerating level..."];
+
+    public string Name => name;
+
+    public float Seconds { get; private set; }
+
+    public bool ClosesItself => name == GameBoard.RegenLevelPopup;
+
+    /// <summary>The text to show now; a popup the window cannot draw yet shows its name.</summary>
+    public string Text => name switch
+    {
+        GameBoard.RegenLevelPopup => regenerating[(int)(Seconds / DotSeconds) % regenerating.Length],
+        WindowGameScene.LevelCompleteNotice => "Level complete!",
+        WindowGameScene.OutOfMovesNotice => "Out of moves",
+        _ => name,
+    };
+
+    /// <summary>The longest text the notice shows, so its card keeps one width while its dots change.</summary>
+    public string WidestText => name == GameBoard.RegenLevelPopup ? regenerating[^1] : Text;
+
+    /// <summary>Ages the notice; false once it has closed itself.</summary>
+    public bool Advance(float seconds)
+    {
+        Seconds += seconds;
+        return !ClosesItself || Seconds < RegenerationSeconds;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Common;
+
+namespace Pralinor.Desktop.Rendering;
+
+/// <summary>
+/// Plays the animation triggers the Core fires on view nodes as short squashes, pulses and glows, and pops a
+/// piece in when it appears. A trigger plays once per trigger serial; a node that goes back to its pool drops
+/// what it was playing. The animations only change how a node is drawn, never the node.
+/// </summary>
+internal sealed class TriggerAnimations
+{
+    public const string Pressed = "Pressed";
+    public const string Unpressed = "Unpressed";
+    public const string Kill = "Kill";
+    public const string Falling = "Falling";
+    public const string SuggestedMatch = "SuggestedMatch";
+    public const string Reset = "Reset";
+
+    private const float PressSeconds = 0.12f;
+    private const float ReleaseSeconds = 0.16f;
+    private const float KillSeconds = 0.2f;
+    private const float SpawnSeconds = 0.24f;
+    private const float HintPeriodSeconds = 0.9f;
+
+    private readonly Dictionary<ViewNode, Motion> motions = new(ReferenceEqualityComparer.Instance);
+    private float time;
+
+    /// <summary>Seconds of animation time so far; the renderer advances it by the frame time.</summary>
+    public float Time => time;
+
+    public void Advance(float seconds) => time += seconds;
+
+    /// <summary>
+    /// Looks at the node once per frame: notes a newly fired trigger or a fresh appearance and returns the look
+    /// to draw it with. <paramref name="fired"/> is the trigger fired since the last look (for effects), or none.
+    /// </summary>
+    public NodeLook Look(ViewNode node, out string? fired)
+    {
+        if (!motions.TryGetValue(node, out var motion))
+        {
+            motion = new Motion { Serial = node.TriggerSerial, Shown = node.IsShown, StartedAt = float.NegativeInfinity };
+            motions.Add(node, motion);
+            fired = node.IsShown && node.LastTrigger is not null && node.TriggerSerial > 0 ? node.LastTrigger : null;
+            if (fired is not null)
+            {
+                motion.Trigger = fired;
+                motion.StartedAt = time;
+            }
+
+            return NodeLook.Neutral;
+        }
+
+        var shown = node.IsShown;
+        if (shown && !motion.Shown)
+        {
+            // A new life out of the pool: what the node played before belongs to its last life.
+            motion.Trigger = null;
+            motion.ShownAt = node.Owner is Tile ? time : float.NegativeInfinity;
+        }
+
+        motion.Shown = shown;
+        fired = null;
+        if (node.TriggerSerial != motion.Serial)
+        {
+            motion.Serial = node.TriggerSerial;
+            if (shown)
+            {
+                fired = node.LastTrigger;
+                motion.Trigger = fired;
+                motion.StartedAt = time;
+            }
+        }
+
+        return shown ? Compose(motion) : NodeLook.Neutral;
+    }
+
+    private NodeLook Compose(Motion motion)
+    {
+        var look = TriggerLook(motion.Trigger, time - motion.StartedAt);
+        var sinceShown = time - motion.ShownAt;
+        if (sinceShown < SpawnSeconds)
+        {
+            var pop = 0.35f + (0.65f * EaseOutBack(sinceShown / SpawnSeconds));
+            look = look with { Scale = look.Scale * pop };
+        }
+
+        return look;
+    }
+
+    private static NodeLook TriggerLook(string? trigger, float t)
+    {
+        switch (trigger)
+        {
+            case Pressed:
+            {
+                var grow = Smooth(t / PressSeconds);
+                var squash = MathF.Exp(-t * 14f) * MathF.Sin(t * 40f) * 0.06f;
+                return new NodeLook(new Vector2(1f + (0.12f * grow) + squash, 1f + (0.08f * grow) - squash), 0.6f * grow);
+            }
+
+            case Unpressed:
+            {
+                var rest = 1f - Smooth(t / ReleaseSeconds);
+                var bounce = MathF.Exp(-t * 12f) * MathF.Sin(t * 32f) * 0.05f;
+                return new NodeLook(new Vector2(1f + (0.12f * rest) + bounce, 1f + (0.08f * rest) - bounce), 0.6f * rest);
+            }
+
+            case Kill:
+            {
+                var k = Math.Clamp(t / KillSeconds, 0f, 1f);
+                var pop = 1f + (0.3f * MathF.Sin(MathF.PI * k));
+                return new NodeLook(new Vector2(pop), 1f - k);
+            }
+
+            case Falling:
+            {
+                var wobble = MathF.Exp(-t * 9f) * MathF.Cos(t * 26f);
+                return new NodeLook(new Vector2(1f - (0.08f * wobble), 1f + (0.1f * wobble)), 0f);
+            }
+
+            case SuggestedMatch:
+            {
+                var pulse = 0.5f - (0.5f * MathF.Cos(MathF.Tau * t / HintPeriodSeconds));
+                return new NodeLook(new Vector2(1f + (0.1f * pulse)), 0.75f * pulse);
+            }
+
+            default:
+                return NodeLook.Neutral;
+        }
+    }
+
+    private static float Smooth(float x)
+    {
+        var t = Math.Clamp(x, 0f, 1f);
+        return t * t * (3f - (2f * t));
+    }
+
+    private static float EaseOutBack(float x)
+    {
+        const float Overshoot = 1.70158f;
+        var t = Math.Clamp(x, 0f, 1f) - 1f;
+        return 1f + (t * t * (((Overshoot + 1f) * t) + Overshoot));
+    }
+
+    private sealed class Motion
+    {
+        public long Serial;
+        public bool Shown;
+        public string? Trigger;
+        public float StartedAt;
+        public float ShownAt = float.NegativeInfinity;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Desktop.Art;
+using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Effects;
+using Pralinor.Game.Common;
+using Raylib_cs;
+
+namespace Pralinor.Desktop.Rendering;
+
+/// <summary>
+/// Draws the Core's view nodes in their drawing order: board nodes through the board camera, canvas nodes
+/// through the canvas scale. A node's picture comes from the atlas by its picture name; an effect node is not
+/// drawn itself but starts its particle burst each time the Core shows it.
+/// </summary>
+internal sealed class ViewRenderer(Action<string> log)
+{
+    private const float GlowSize = 1.55f;
+
+    private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+
+    public TriggerAnimations Animations { get; } = new();
+
+    /// <summary>Advances the animations and the particles by one frame's time.</summary>
+    public void Advance(float seconds, EffectSystem effects)
+    {
+        ArgumentNullException.ThrowIfNull(effects);
+        Animations.Advance(seconds);
+        effects.Update(seconds);
+    }
+
+    /// <summary>
+    /// Draws every shown board node, then the particles over them. A piece entering over the board's top edge
+    /// (a refill falling in) shows only below <paramref name="boardTop"/>, the edge in window pixels.
+    /// </summary>
+    public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects)
+    {
+        ArgumentNullException.ThrowIfNull(tree);
+        ArgumentNullException.ThrowIfNull(atlas);
+        ArgumentNullException.ThrowIfNull(effects);
+        effects.CellSize = camera.PixelsPerUnit;
+        foreach (var node in tree.InDrawingOrder())
+        {
+            if (node.Space != ViewSpace.Board)
+            {
+                break;
+            }
+
+            var look = Animations.Look(node, out var fired);
+            if (!node.IsShown)
+            {
+                continue;
+            }
+
+            var world = node.WorldPosition;
+            var centre = camera.ToScreen(new Vector2(world.X, world.Y));
+            if (node.Owner is Fx fx)
+            {
+                if (fired == FxPool.PlayTrigger)
+                {
+                    StartEffect(effects, fx.name, centre);
+                }
+
+                continue;
+            }
+
+            if (node.Owner is Tile && centre.Y < boardTop + (camera.PixelsPerUnit * node.Size.Y / 2) - 0.5f)
+            {
+                DrawEntering(atlas, node, centre, camera.PixelsPerUnit, boardTop);
+                continue;
+            }
+
+            DrawNode(atlas, node, look, centre, camera.PixelsPerUnit, camera.ToScreenDegrees(node.Rotation));
+        }
+
+        effects.Draw(atlas);
+    }
+
+    /// <summary>Draws every shown canvas node (the Core's popups and covers) over everything else.</summary>
+    public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font)
+    {
+        ArgumentNullException.ThrowIfNull(tree);
+        ArgumentNullException.ThrowIfNull(atlas);
+        ArgumentNullException.ThrowIfNull(font);
+        foreach (var node in tree.InDrawingOrder())
+        {
+            if (node.Space != ViewSpace.Canvas)
+            {
+                continue;
+            }
+
+            var look = Animations.Look(node, out _);
+            if (!node.IsShown)
+            {
+                continue;
+            }
+
+            var world = node.WorldPosition;
+            var centre = canvas.ToScreen(new Vector2(world.X, world.Y));
+            DrawNode(atlas, node, look, centre, canvas.Scale, node.Rotation);
+            if (node.Text is { Length: > 0 } text)
+            {
+                var size = node.Size.Y * node.Scale.Y * canvas.Scale * 0.6f;
+                var measured = font.Measure(text, size);
+                font.Draw(text, centre - (measured / 2), size, Tint(node.Tint, node.Alpha));
+            }
+        }
+    }
+
+    private void DrawNode(PieceAtlas atlas, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit, float degrees)
+    {
+        if (node.PictureName is not { } picture || node.Alpha <= 0f)
+        {
+            return;
+        }
+
+        if (!atlas.Contains(picture))
+        {
+            if (reportedMissing.Add(picture))
+            {
+                log($"The atlas has no picture \"{picture}\"; nodes showing it are not drawn.");
+            }
+
+            return;
+        }
+
+        var size = Vector2.Abs(node.Size * node.Scale) * look.Scale * pixelsPerUnit;
+        if (look.Glow > 0.01f)
+        {
+            Raylib.BeginBlendMode(BlendMode.Additive);
+            atlas.Draw(DesktopPictureNames.Glow, centre, size * GlowSize, 0f, Tint(new ViewColor(255, 240, 200), look.Glow * node.Alpha));
+            Raylib.EndBlendMode();
+        }
+
+        atlas.Draw(picture, centre, size, degrees, Tint(node.Tint, node.Alpha));
+    }
+
+    // Only the part below the edge is drawn, cut from the picture as well, so the piece slides out from under the frame.
+    private void DrawEntering(PieceAtlas atlas, ViewNode node, Vector2 centre, float pixelsPerUnit, float boardTop)
+    {
+        if (node.PictureName is not { } picture || !atlas.Contains(picture))
+        {
+            return;
+        }
+
+        var size = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
+        var top = centre.Y - (size.Y / 2);
+        var bottom = top + size.Y;
+        if (bottom <= boardTop)
+        {
+            return;
+        }
+
+        var hidden = Math.Clamp((boardTop - top) / size.Y, 0f, 1f);
+        var source = atlas.Source(picture);
+        source = source with { Y = source.Y + (source.Height * hidden), Height = source.Height * (1f - hidden) };
+        var destination = new Rectangle(centre.X - (size.X / 2), top + (size.Y * hidden), size.X, size.Y * (1f - hidden));
+        Raylib.DrawTexturePro(atlas.Texture, source, destination, Vector2.Zero, 0f, Tint(node.Tint, node.Alpha));
+    }
+
+    private void StartEffect(EffectSystem effects, string name, Vector2 centre)
+    {
+        if (effects.Catalog.Contains(name))
+        {
+            effects.Spawn(name, centre);
+        }
+        else if (reportedMissing.Add(name))
+        {
+            log($"No particle burst is registered for the effect \"{name}\".");
+        }
+    }
+
+    private static Color Tint(ViewColor tint, float alpha) =>
+        new(tint.R, tint.G, tint.B, (byte)Math.Clamp(tint.A * alpha, 0f, 255f));
+}

@@ -1,0 +1,7 @@
+using Pralinor.Desktop.Art;
+using Pralinor.Desktop.Effects;
+
+namespace Pralinor.Desktop.Screens;
+
+/// <summary>What the open window lends its screens for drawing: the text font, the picture atlas, the particles and the backdrop.</summary>
+internal sealed record WindowKit(UiFont Font, PieceAtlas Atlas, EffectSystem Effects, WindowBackground Background);

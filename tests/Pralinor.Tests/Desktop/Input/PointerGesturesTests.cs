@@ -1,0 +1,140 @@
+using Pralinor.Core.Platform;
+using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Input;
+using Pralinor.Game.Common;
+
+namespace Pralinor.Tests.Desktop.Input;
+
+public class PointerGesturesTests
+{
+    // Swapping the top-left candy with the one below it lines up three reds in row 1; no other pair is needed.
+    private const string Board = """
+        R G B Y
+        G R R B
+        B Y G R
+        Y B Y G
+        """;
+
+    [Theory]
+    [InlineData("press 0,0; drag 0,1; release 0,1", 19, null)]
+    [InlineData("click 0,0; click 0,1", 19, null)]
+    [InlineData("click 0,1; click 0,0", 19, null)]
+    [InlineData("click 1,0; click 2,0", 20, null)]
+    [InlineData("click 0,0; click 2,2", 20, "2,2")]
+    [InlineData("click 0,0; click 1,1", 20, "1,1")]
+    [InlineData("click 0,0; click 0,0", 20, "0,0")]
+    [InlineData("space; down; space", 19, null)]
+    [InlineData("down; space; up; space", 19, null)]
+    [InlineData("space; space", 20, null)]
+    [InlineData("right; right; space; left; left; left; down; space", 20, "0,1")]
+    [InlineData("click 0,0; down; space", 19, null)]
+    public void Clicks_and_keys_reach_the_board_as_its_own_press_and_drag(string script, int movesLeft, string? picked)
+    {
+        var headless = HeadlessBoard.FromText(Board);
+        var driver = new Driver(headless);
+
+        foreach (var step in script.Split("; "))
+        {
+            driver.Play(step);
+        }
+
+        driver.FinishGestures();
+        headless.RunUntilSettled();
+
+        Assert.Equal(movesLeft, headless.CurrentLimit);
+        Assert.Equal(picked, driver.Gestures.Picked is { } cell ? $"{cell.Column},{cell.Row}" : null);
+        if (movesLeft < 20)
+        {
+            Assert.NotEqual(Board.Replace("\r", string.Empty, StringComparison.Ordinal), headless.Render());
+        }
+    }
+
+    [Fact]
+    public void A_gesture_waits_for_the_board_to_take_input_and_then_plays_on_without_waiting()
+    {
+        var headless = HeadlessBoard.FromText(Board);
+        var driver = new Driver(headless);
+        var bounds = BoardBounds.Of(headless.Board);
+        driver.Gestures.PlaySwap(bounds, new GridCell(0, 0), new GridCell(0, 1));
+
+        driver.Frame(default, default, boardTakesInput: false);
+        Assert.False(headless.Runtime.Pointer.IsDown);
+        driver.Frame(default, default, boardTakesInput: true);
+        Assert.True(headless.Runtime.Pointer.PressedThisFrame);
+        driver.Frame(default, default, boardTakesInput: false);
+        driver.Frame(default, default, boardTakesInput: false);
+
+        Assert.False(driver.Gestures.IsPlaying);
+        Assert.True(headless.Runtime.Pointer.ReleasedThisFrame);
+    }
+
+    private sealed class Driver(HeadlessBoard headless)
+    {
+        private readonly BoardBounds bounds = BoardBounds.Of(headless.Board);
+
+        public PointerGestures Gestures { get; } = new();
+
+        public void Play(string step)
+        {
+            var words = step.Split(' ');
+            switch (words[0])
+            {
+                case "press":
+                    Frame(Mouse(words[1], down: true, pressed: true, released: false), default);
+                    break;
+                case "drag":
+                    Frame(Mouse(words[1], down: true, pressed: false, released: false), default);
+                    break;
+                case "release":
+                    Frame(Mouse(words[1], down: false, pressed: false, released: true), default);
+                    break;
+                case "click":
+                    Frame(Mouse(words[1], down: true, pressed: true, released: false), default);
+                    Frame(Mouse(words[1], down: false, pressed: false, released: true), default);
+                    FinishGestures();
+                    headless.RunUntilSettled();
+                    break;
+                default:
+                    Frame(default, Key(words[0]));
+                    FinishGestures();
+                    headless.RunUntilSettled();
+                    break;
+            }
+        }
+
+        public void FinishGestures()
+        {
+            for (var frame = 0; Gestures.IsPlaying; frame++)
+            {
+                Assert.True(frame < 100, "the played gesture never ended");
+                Frame(default, default);
+            }
+        }
+
+        public void Frame(MouseFrame mouse, KeyFrame keys, bool? boardTakesInput = null)
+        {
+            var board = headless.Board;
+            headless.Runtime.Scheduler.Step(GameScheduler.DefaultFrameSeconds);
+            var takes = boardTakesInput ?? (!board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding);
+            Gestures.Frame(headless.Runtime.Pointer, bounds, mouse, keys, takes);
+            board.HandleInput();
+        }
+
+        private MouseFrame Mouse(string cell, bool down, bool pressed, bool released)
+        {
+            var parts = cell.Split(',');
+            var world = bounds.CellCentre(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+            return new MouseFrame(world, new System.Numerics.Vector2(-1e6f), down, pressed, released);
+        }
+
+        private static KeyFrame Key(string name) => name switch
+        {
+            "space" => new KeyFrame(0, 0, Pick: true),
+            "up" => new KeyFrame(0, -1, Pick: false),
+            "down" => new KeyFrame(0, 1, Pick: false),
+            "left" => new KeyFrame(-1, 0, Pick: false),
+            "right" => new KeyFrame(1, 0, Pick: false),
+            _ => throw new ArgumentException("Unknown key " + name, nameof(name)),
+        };
+    }
+}

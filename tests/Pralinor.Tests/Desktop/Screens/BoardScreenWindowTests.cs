@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Pralinor.Core;
+
+namespace Pralinor.Tests.Desktop.Screens;
+
+/// <summary>The board in a real window under a virtual display: a swap changes what is on screen, and the game closes cleanly.</summary>
+public sealed partial class BoardScreenWindowTests : IDisposable
+{
+    // No three of a colour line up; swapping the top-left candy with the one below it lines up three reds in row 1.
+    private static readonly string[][] Rows =
+    [
+        ["Red", "Green", "Blue", "Yellow"],
+        ["Green", "Red", "Red", "Blue"],
+        ["Blue", "Yellow", "Green", "Red"],
+        ["Yellow", "Blue", "Yellow", "Green"],
+    ];
+
+    private readonly TemporaryFolder folder = new();
+
+    [SkippableFact]
+    public void A_swap_dragged_with_the_real_mouse_moves_the_candies_on_screen_and_the_game_exits_cleanly()
+    {
+        SkipWithoutDisplay();
+        Skip.If(!HasXdotool(), "xdotool is not installed, so no real mouse events can be sent to the window.");
+        var rest = ShotAtRest();
+        var played = Path.Combine(folder.Path, "dragged.png");
+        var dragged = false;
+
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            line =>
+            {
+                if (!dragged && line.StartsWith("window-ready", StringComparison.Ordinal))
+                {
+                    dragged = true;
+                    DragFirstCandyDown(ReadCells(line));
+                }
+            },
+            Arguments(played, "--after", "3"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        Assert.True(dragged, $"the window never said it was ready\n{output}");
+        AssertTheSwapWasPlayed(rest, played, output);
+    }
+
+    [SkippableFact]
+    public void Resizing_the_window_to_portrait_fits_the_board_below_the_hud_in_the_new_size()
+    {
+        SkipWithoutDisplay();
+        Skip.If(!HasXdotool(), "xdotool is not installed, so the window cannot be resized from outside.");
+        var shot = Path.Combine(folder.Path, "resized.png");
+        var resized = false;
+
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            line =>
+            {
+                if (!resized && line.StartsWith("window-ready", StringComparison.Ordinal))
+                {
+                    resized = true;
+                    var window = Xdotool("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
+                    Xdotool("windowsize", window, "600", "700");
+                }
+            },
+            Arguments(shot, "--after", "1.5"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
+        Assert.Contains("width=600 height=700", report, StringComparison.Ordinal);
+        var picture = PngPixels.Read(shot);
+        Assert.Equal((600, 700), (picture.Width, picture.Height));
+        var (x, y, pitch) = ReadCells(report);
+        Assert.InRange(x - (pitch / 2), 0, 600);
+        Assert.InRange(x + (3.5f * pitch), 0, 600);
+        Assert.InRange(y + (3.5f * pitch), 0, 700);
+        // In a portrait window the HUD is a band across the top; the board starts below its first third.
+        Assert.True(y - (pitch / 2) > 700 / 3f, $"the board starts at {y - (pitch / 2)}");
+    }
+
+    [SkippableFact]
+    public void The_play_swap_flag_makes_the_same_move_through_the_same_input()
+    {
+        SkipWithoutDisplay();
+        var rest = ShotAtRest();
+        var played = Path.Combine(folder.Path, "played.png");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", "0,0,0,1", "--after", "1.5"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        AssertTheSwapWasPlayed(rest, played, output);
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    private static void SkipWithoutDisplay()
+    {
+        var noDisplay = DesktopProcess.MissingDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+    }
+
+    private static void AssertTheSwapWasPlayed((string Path, string Report) rest, string played, string output)
+    {
+        var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
+        Assert.Contains("moves=20", rest.Report, StringComparison.Ordinal);
+        Assert.Contains("moves=19", report, StringComparison.Ordinal);
+        Assert.DoesNotContain("score=0 ", report, StringComparison.Ordinal);
+
+        // The three reds left rows 0 and 1 and others fell into their place: the top-left 3 × 2 cells look different.
+        var (x, y, pitch) = ReadCells(rest.Report);
+        var left = (int)(x - (pitch / 2));
+        var top = (int)(y - (pitch / 2));
+        var changed = PngPixels.Read(rest.Path).CountChangedPixels(PngPixels.Read(played), left, top, (int)(3 * pitch), (int)(2 * pitch));
+        Assert.True(changed > 6 * pitch * pitch / 5, $"only {changed} pixels of the swapped cells changed");
+    }
+
+    private (string Path, string Report) ShotAtRest()
+    {
+        var shot = Path.Combine(folder.Path, "rest.png");
+        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(shot, "--after", "0.3"));
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        return (shot, output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal)));
+    }
+
+    private string[] Arguments(string shot, params string[] more) =>
+    [
+        "--content", WriteContent(), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
+        "--screenshot", shot, "--frame-report", .. more,
+    ];
+
+    private string WriteContent()
+    {
+        var content = Path.Combine(folder.Path, "content");
+        if (Directory.Exists(content))
+        {
+            return content;
+        }
+
+        folder.Write("content/game_configuration.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));
+        var tiles = string.Join(", ", Rows.SelectMany(row => row).Select(colour => $$"""{"$type": "Pralinor.Game.Common.CandyTile", "type": "{{colour}}Candy"}"""));
+        folder.Write("content/Levels/1.json", $$"""
+            {"id": 1, "width": 4, "height": 4, "limitType": "Moves", "limit": 20,
+             "goals": [{"$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 500}],
+             "availableColors": ["Red", "Green", "Blue", "Yellow"], "score1": 500, "score2": 1000, "score3": 1500,
+             "tiles": [{{tiles}}]}
+            """);
+        return content;
+    }
+
+    private static (float X, float Y, float Pitch) ReadCells(string report)
+    {
+        var match = CellsPattern().Match(report);
+        Assert.True(match.Success, $"no cell position in \"{report}\"");
+        float Number(int group) => float.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+        return (Number(1), Number(2), Number(3));
+    }
+
+    // Press on cell (0, 0), drag down onto cell (0, 1) in steps, release: each step lasts several frames.
+    private static void DragFirstCandyDown((float X, float Y, float Pitch) cells)
+    {
+        var window = Xdotool("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
+        string At(float dy) => string.Create(CultureInfo.InvariantCulture, $"{cells.X:F0} {cells.Y + (dy * cells.Pitch):F0}");
+        var steps = $"mousemove --window {window} {At(0)} sleep 0.2 mousedown 1 sleep 0.2 "
+            + $"mousemove --window {window} {At(0.5f)} sleep 0.1 mousemove --window {window} {At(1)} sleep 0.2 mouseup 1";
+        Xdotool(steps.Split(' '));
+    }
+
+    private static bool HasXdotool()
+    {
+        try
+        {
+            Xdotool("version");
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
+        return output;
+    }
+
+    [GeneratedRegex(@"cell00=(-?\d+),(-?\d+) pitch=(\d+)")]
+    private static partial Regex CellsPattern();
+}
