@@ -1,3 +1,4 @@
+using Pralinor.Core.Platform;
 using System.Globalization;
 using Pralinor.Game.Popups;
 using Pralinor.Game.Scenes;
@@ -91,8 +92,8 @@ public sealed class OutOfMovesTests
         Assert.True(popup.extraMovesForAds.node.Visible);
 
         game.Tap(popup.extraMovesForAds.node);
-        Assert.Equal(["ShowRewardedVideo rewardedVideo"], game.Advertising.Requests.Where(r => r.StartsWith("Show", StringComparison.Ordinal)));
-        game.Advertising.Raise(new FlowAdEvent(FlowAdEventKind.RewardedVideoRewarded, GameScene.RewardedVideoPlacement));
+        Assert.Equal(["ShowRewardedVideo rewardedVideo"], game.Advertising.Calls.Where(r => r.StartsWith("Show", StringComparison.Ordinal)));
+        game.Advertising.Raise(AdvertisingEvent.Rewarded(GameScene.RewardedVideoPlacement));
         game.Step(Popup.CloseAnimationSeconds + 0.1);
 
         Assert.Equal(3, game.Board.currentLimit);
@@ -119,21 +120,21 @@ public sealed class OutOfMovesTests
         var config = FlowFixtures.Configuration(levelsCount: 22);
         config.interstitialEveryLevel = 20;
         var game = FlowFixtures.PlayingFromMap(levelNumber, FlowFixtures.OneMoveLevel, config);
-        game.Advertising.InterstitialReady = true;
+        game.Advertising.InterstitialIsReady = true;
         foreach (var expected in interstitialOnRetry)
         {
             FlowFixtures.PlayRedRow(game);
             game.Tap(game.WaitForPopup<NoMovesOrTimePopup>().exitButton.node);
             var lose = game.WaitForPopup<LosePopup>();
-            var shownBefore = game.Advertising.Requests.Count(r => r == "ShowInterstitial");
+            var shownBefore = game.Advertising.Calls.Count(r => r == "ShowInterstitial");
             game.Tap(lose.repeatButton.node);
 
-            Assert.Equal(expected, game.Advertising.Requests.Count(r => r == "ShowInterstitial") > shownBefore);
+            Assert.Equal(expected, game.Advertising.Calls.Count(r => r == "ShowInterstitial") > shownBefore);
             Assert.Equal(!expected, lose.actionStarted);
             if (expected)
             {
-                game.Advertising.Raise(new FlowAdEvent(FlowAdEventKind.InterstitialShown));
-                game.Advertising.Raise(new FlowAdEvent(FlowAdEventKind.InterstitialShowFailed));
+                game.Advertising.Raise(AdvertisingEvent.InterstitialShowSucceeded());
+                game.Advertising.Raise(AdvertisingEvent.InterstitialShowFailed("no fill"));
             }
 
             FlowFixtures.RunUntilPlaying(game);

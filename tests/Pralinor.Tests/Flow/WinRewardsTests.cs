@@ -1,3 +1,5 @@
+using Pralinor.Core.Meta;
+using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
 using Pralinor.Game.Scenes;
@@ -45,7 +47,7 @@ public sealed class WinRewardsTests
         config.LevelsToShowReviewDialog = [1];
         config.interstitialEveryLevel = 0;
         var game = FlowFixtures.PlayingLevel1(configuration: config);
-        game.Advertising.InterstitialReady = true;
+        game.Advertising.InterstitialIsReady = true;
         FlowFixtures.PlayRedRow(game);
         game.Tap(FlowFixtures.Popup<WinPopup>(game).nextLevelButton.node);
         var prompt = game.WaitForPopup<RateUsPopup>();
@@ -55,7 +57,7 @@ public sealed class WinRewardsTests
         FlowFixtures.RunUntilPlaying(game);
 
         Assert.Equal(2, game.Board.level.id);
-        Assert.DoesNotContain("ShowInterstitial", game.Advertising.Requests);
+        Assert.DoesNotContain("ShowInterstitial", game.Advertising.Calls);
         Assert.False(game.PlayerData.AppAlreadyRated);
     }
 
@@ -85,20 +87,20 @@ public sealed class WinRewardsTests
         config.interstitialAdStartLevelAndroid = 3;
         config.interstitialAdGap = 2;
         var game = FlowFixtures.PlayingFromMap(3, configuration: config);
-        game.Advertising.InterstitialReady = true;
+        game.Advertising.InterstitialIsReady = true;
         var counters = new List<int>();
         var shown = new List<bool>();
         for (var won = 3; won <= 7; won++)
         {
             FlowFixtures.PlayRedRow(game);
-            var before = game.Advertising.Requests.Count(r => r == "ShowInterstitial");
+            var before = game.Advertising.Calls.Count(r => r == "ShowInterstitial");
             game.Tap(FlowFixtures.Popup<WinPopup>(game).nextLevelButton.node);
             game.Step(0.1);
-            var showing = game.Advertising.Requests.Count(r => r == "ShowInterstitial") > before;
+            var showing = game.Advertising.Calls.Count(r => r == "ShowInterstitial") > before;
             shown.Add(showing);
             if (showing)
             {
-                game.Advertising.Raise(new FlowAdEvent(FlowAdEventKind.InterstitialClosed));
+                game.Advertising.Raise(AdvertisingEvent.InterstitialClosed());
             }
 
             counters.Add(game.PlayerData.InterstitialSkipedLevels);
@@ -120,11 +122,11 @@ public sealed class WinRewardsTests
         var win = FlowFixtures.Popup<WinPopup>(game);
         game.Tap(win.nextLevelButton.node);
 
-        Assert.True(win.isAdLoading);
-        game.Step(WinPopup.AdLoadTimeoutSeconds + 0.1);
-        Assert.False(win.isAdLoading);
-        Assert.Contains("ShowInterstitial", game.Advertising.Requests);
-        game.Advertising.Raise(new FlowAdEvent(FlowAdEventKind.InterstitialShowFailed));
+        game.Step(InterstitialShow.LoadWaitSeconds - 0.5);
+        Assert.Equal(["PreloadInterstitial"], game.Advertising.Calls.Where(call => call.Contains("Interstitial", StringComparison.Ordinal)).Distinct());
+        game.Step(1);
+        Assert.Contains("ShowInterstitial", game.Advertising.Calls);
+        game.Advertising.Raise(AdvertisingEvent.InterstitialShowFailed("no fill"));
         FlowFixtures.RunUntilPlaying(game);
         Assert.Equal(2, game.Board.level.id);
     }

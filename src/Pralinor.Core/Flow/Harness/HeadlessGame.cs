@@ -30,17 +30,17 @@ public sealed class HeadlessGame
         ArgumentNullException.ThrowIfNull(configuration);
         Store = store;
         Runtime = GameRuntime.CreateHeadless(seed);
-        PlayerData = new PlayerData(store);
-        PlayerData.WriteFirstStartDefaults(configuration.maxLives, configuration.initialCoins);
+        var manager = new PuzzleMatchManager(store, Clock, [], () => configuration);
+        PlayerData = manager.PlayerData;
         Content = new InMemoryFlowContent(() => configuration);
         Services = new FlowServices
         {
             runtime = Runtime,
-            session = new FlowSession(PlayerData, configuration),
+            session = manager,
             content = Content,
-            coins = new StoredCoins(PlayerData),
             analytics = Analytics,
-            advertising = Advertising,
+            advertising = new GameThreadAdvertising(Advertising, Runtime.Scheduler.Dispatcher),
+            adsLifecycle = new AdsLifecycleManager(Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
             opener = Outputs,
             sound = Outputs,
             boardPresenter = BoardPresenter,
@@ -63,7 +63,10 @@ public sealed class HeadlessGame
 
     public RecordingFlowAnalytics Analytics { get; } = new();
 
-    public ScriptedFlowAdvertising Advertising { get; } = new();
+    /// <summary>The advertising service; its events reach the game on the next frame, as the real one's do.</summary>
+    public ScriptedAdvertising Advertising { get; } = new();
+
+    public ManualClock Clock { get; } = new(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local));
 
     public RecordingFlowOutputs Outputs { get; } = new();
 

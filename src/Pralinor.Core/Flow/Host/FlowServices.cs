@@ -1,3 +1,4 @@
+using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.UI;
@@ -8,11 +9,15 @@ namespace Pralinor.Game.Scenes;
 public sealed class FlowServices
 {
     public required GameRuntime runtime;
-    public required FlowSession session;
+    /// <summary>The run's manager: stored progress, configuration, coin account and the level to load next.</summary>
+    public required PuzzleMatchManager session;
     public required IFlowContent content;
-    public required IFlowCoins coins;
     public required IFlowAnalytics analytics;
-    public required IFlowAdvertising advertising;
+    /// <summary>The advertising service in its game-thread form, so its events arrive inside a frame.</summary>
+    public required IAdvertising advertising;
+
+    /// <summary>The advertising lifecycle: started at start-up, it tells whether interstitials can show.</summary>
+    public required AdsLifecycleManager adsLifecycle;
     public required IAddressOpener opener;
     public required ISoundPlayer sound;
 

@@ -39,10 +39,6 @@ public sealed partial class WinPopup : EndGamePopup
     /// <summary>One of the exits has been chosen; neither button reacts again.</summary>
     public bool rewardTaken;
 
-    public bool runAds;
-    public bool isAdLoading;
-    public bool isAdShowing;
-
     /// <summary>Stars above <paramref name="count"/> show the disabled picture and lose their particles.</summary>
     public void SetStars(int count)
     {
