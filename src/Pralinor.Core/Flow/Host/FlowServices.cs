@@ -26,7 +26,7 @@ public sealed class FlowServices
 
     public required IBoardTutorials tutorials;
 
-    public ITextLookup texts = new EnglishTexts();
+    public ITextLookup texts = new TranslatedTextLookup();
 
     /// <summary>Whether a level starts with a tutorial (no interstitial leads into one); the tutorial catalogue answers it.</summary>
     public Func<int, bool> levelStartsWithTutorial = _ => false;
