@@ -32,6 +32,21 @@ public sealed class PauseAndExitTests
     }
 
     [Fact]
+    public void Leaving_while_the_winning_turn_still_runs_opens_nothing_over_the_map()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Swipe(1, 1, 1, 0);
+        var leaving = game.Runtime.Scheduler.RunFlow(() => game.GameScene.StateManager.ChangeState(StateNames.Levels));
+        game.RunUntil(() => leaving.IsCompleted);
+        game.Step(3);
+
+        Assert.Equal(StateNames.Levels, game.Main.states.CurrentState);
+        Assert.Empty(game.GameScene.currentPopups);
+        Assert.Empty(game.GameScene.currentPanels);
+        Assert.True(game.Main.loader.IsOpen);
+    }
+
+    [Fact]
     public void The_pause_button_stays_tappable_over_its_popup_and_closes_it()
     {
         var game = FlowFixtures.PlayingLevel1();

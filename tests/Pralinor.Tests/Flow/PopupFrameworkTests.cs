@@ -8,7 +8,7 @@ namespace Pralinor.Tests.Flow;
 public sealed class PopupFrameworkTests
 {
     [Fact]
-    public void Closing_the_topmost_of_three_popups_removes_only_its_backdrop()
+    public void Closing_the_topmost_of_three_popups_even_twice_removes_only_its_backdrop()
     {
         var (game, scene) = OnTheMap();
         var popups = new List<AlertPopup>();
@@ -19,6 +19,7 @@ public sealed class PopupFrameworkTests
         }
 
         var backdrops = scene.currentPanels.ToArray();
+        popups[2].Close();
         popups[2].Close();
         game.Step(Popup.CloseAnimationSeconds + 0.1);
 

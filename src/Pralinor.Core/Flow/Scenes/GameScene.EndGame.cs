@@ -55,14 +55,14 @@ public sealed partial class GameScene
     /// <summary>Opens the win popup after the end-of-game delay.</summary>
     public async Task OpenWinPopupAsync()
     {
-        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay);
+        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay, attempt.Token);
         OpenWinPopup();
     }
 
     /// <summary>Opens the out-of-moves popup after the end-of-game delay.</summary>
     public async Task OpenNoMovesOrTimePopupAsync()
     {
-        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay);
+        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay, attempt.Token);
         OpenNoMovesOrTimePopup();
     }
 

@@ -75,6 +75,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
     public StateManager StateManager { get; }
 
+    // Cancelled when the attempt is left for the map, so a popup still on its way does not open over the map.
+    private CancellationTokenSource attempt = new();
+
     /// <summary>
     /// Entering the board, each time "gameplay" is entered: the board reads the configuration and builds the selected
     /// level, the level start is reported, then a fresh attempt runs (which builds and reports it again).
@@ -94,6 +97,8 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public async Task RestartGame()
     {
         Services.runtime.Log.Info("LoadLevel");
+        attempt.Cancel();
+        attempt = new CancellationTokenSource();
         gameStarted = false;
         gameFinished = false;
         adsExtraMovesUsed = false;
@@ -105,6 +110,18 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         await Scheduler.Delay(GoalsPreviewSeconds);
         goals.Close();
         StartGame();
+    }
+
+    /// <summary>
+    /// The player left for the map: the attempt is abandoned, so a turn that settles afterwards ends nothing and a
+    /// popup on its way is dropped. Run when "gameplay" is left.
+    /// </summary>
+    public void AbandonAttempt()
+    {
+        gameFinished = true;
+        gameStarted = false;
+        attempt.Cancel();
+        gameBoard.CancelHintTimer();
     }
 
     /// <summary>Play begins: the board starts its tutorials and its hint timer.</summary>

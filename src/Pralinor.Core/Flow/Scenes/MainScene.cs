@@ -25,6 +25,7 @@ public sealed class MainScene
         var levels = new StateConfig(StateNames.Levels) { contentRoot = levelScene.root };
         levels.onEnable.Add(() => _ = services.runtime.Scheduler.RunFlow(levelScene.UpdateState));
         var gameplay = new StateConfig(StateNames.Gameplay) { createContent = CreateGameScene };
+        gameplay.onDisable.Add(() => GameScene?.AbandonAttempt());
         states.States.Add(levels);
         states.States.Add(gameplay);
         _ = services.runtime.Scheduler.RunFlow(levelScene.UpdateState);
