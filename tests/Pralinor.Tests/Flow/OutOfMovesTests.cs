@@ -33,7 +33,7 @@ public sealed class OutOfMovesTests
             Assert.False(game.GameScene.gameFinished);
             Assert.Null(game.TopPopup);
             Assert.Contains("ItemSpent ExtraMoves 900 OutOfMoves", game.Analytics.Events);
-            Assert.Contains(SoundNames.CoinsPopButton, game.Outputs.Sounds);
+            Assert.Contains("Start " + SoundNames.CoinsPopButton, game.SoundOutput.Requests);
         }
         finally
         {
@@ -55,7 +55,7 @@ public sealed class OutOfMovesTests
         Assert.Equal(899, game.PlayerData.Coins);
         Assert.Equal(0, game.Board.currentLimit);
         Assert.True(game.GameScene.gameFinished);
-        Assert.Equal([SoundNames.Button], game.Outputs.Sounds);
+        Assert.Equal(["Start " + SoundNames.Button], game.SoundOutput.Requests);
     }
 
     [Fact]

@@ -106,6 +106,7 @@ public sealed class PauseAndExitTests
 
         Assert.False(game.PlayerData.SoundEnabled);
         Assert.False(game.PlayerData.MusicEnabled);
+        Assert.True(game.MusicOutput.Muted);
         Assert.Equal(InGameSettingsPopup.SoundOffPicture, pause.soundButton.node.PictureName);
         Assert.Equal(InGameSettingsPopup.MusicOffPicture, pause.musicButton.node.PictureName);
     }

@@ -41,13 +41,16 @@ public sealed class HeadlessGame
             analytics = Analytics,
             advertising = new GameThreadAdvertising(Advertising, Runtime.Scheduler.Dispatcher),
             adsLifecycle = new AdsLifecycleManager(Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
-            opener = Outputs,
-            sound = Outputs,
+            opener = Opener,
+            sound = new SoundManager(PlayerData, SoundOutput, Runtime.Scheduler, Clips, new BackgroundMusic(MusicOutput, PlayerData)),
             boardPresenter = BoardPresenter,
             tutorials = new RecordingBoardTutorials(),
         };
         Flow = new GameFlow(Services, configureGameScene);
     }
+
+    /// <summary>The clips the scenes and popups play, a second long each.</summary>
+    private static readonly AudioClip[] Clips = [new(SoundNames.Button, 1), new(SoundNames.CoinsPopButton, 1)];
 
     public GameRuntime Runtime { get; }
 
@@ -68,7 +71,12 @@ public sealed class HeadlessGame
 
     public ManualClock Clock { get; } = new(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local));
 
-    public RecordingFlowOutputs Outputs { get; } = new();
+    public RecordingAddressOpener Opener { get; } = new();
+
+    /// <summary>The sounds started and stopped, as "Start Button".</summary>
+    public RecordingSoundOutput SoundOutput { get; } = new();
+
+    public RecordingMusicOutput MusicOutput { get; } = new();
 
     public RecordingBoardPresenter BoardPresenter { get; } = new();
 

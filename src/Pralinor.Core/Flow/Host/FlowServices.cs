@@ -19,7 +19,8 @@ public sealed class FlowServices
     /// <summary>The advertising lifecycle: started at start-up, it tells whether interstitials can show.</summary>
     public required AdsLifecycleManager adsLifecycle;
     public required IAddressOpener opener;
-    public required ISoundPlayer sound;
+    /// <summary>Plays the scenes' and popups' sounds and keeps the sound and music settings.</summary>
+    public required SoundManager sound;
 
     /// <summary>The display the board draws its level, limit and score on (the HUD, or a recording stand-in).</summary>
     public required IBoardPresenter boardPresenter;
