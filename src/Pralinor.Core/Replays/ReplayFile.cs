@@ -62,10 +62,18 @@ public static class ReplayFile
     public static ReplayRecording FromJson(string json, string name)
     {
         ArgumentNullException.ThrowIfNull(json);
-        ReplayRecording? recording;
+        ReplayRecording recording;
         try
         {
-            recording = JsonSerializer.Deserialize<ReplayRecording>(json, Options);
+            // The format and version are checked before the members, so a newer file is named as one.
+            var headerProblem = FindHeaderProblem(json);
+            if (headerProblem is not null)
+            {
+                throw new ReplayFileException(name, headerProblem);
+            }
+
+            // Never null: the header check has seen an object.
+            recording = JsonSerializer.Deserialize<ReplayRecording>(json, Options)!;
         }
         catch (JsonException malformed)
         {
@@ -73,27 +81,40 @@ public static class ReplayFile
             throw new ReplayFileException(name, "not a readable replay recording: " + malformed.Message + where, malformed);
         }
 
-        if (recording is null)
-        {
-            throw new ReplayFileException(name, "the file holds null instead of a recording");
-        }
-
         var problem = FindProblem(recording);
         return problem is null ? recording : throw new ReplayFileException(name, problem);
     }
 
+    private static string? FindHeaderProblem(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            return "the file holds " + root.ValueKind + " instead of a recording";
+        }
+
+        var format = root.TryGetProperty("format", out var formatValue) && formatValue.ValueKind == JsonValueKind.String
+            ? formatValue.GetString()
+            : null;
+        if (format != ReplayRecording.FormatName)
+        {
+            return "\"format\" is " + (format is null ? "missing" : "\"" + format + "\"") + ", not \"" + ReplayRecording.FormatName + "\"";
+        }
+
+        if (!root.TryGetProperty("version", out var versionValue) || versionValue.ValueKind != JsonValueKind.Number
+            || !versionValue.TryGetInt32(out var version))
+        {
+            return "\"version\" is missing or not a whole number";
+        }
+
+        return version == ReplayRecording.CurrentVersion
+            ? null
+            : "version " + version + " is not supported; this build reads version " + ReplayRecording.CurrentVersion;
+    }
+
     private static string? FindProblem(ReplayRecording recording)
     {
-        if (recording.Format != ReplayRecording.FormatName)
-        {
-            return "\"format\" is \"" + recording.Format + "\", not \"" + ReplayRecording.FormatName + "\"";
-        }
-
-        if (recording.Version != ReplayRecording.CurrentVersion)
-        {
-            return "version " + recording.Version + " is not supported; this build reads version " + ReplayRecording.CurrentVersion;
-        }
-
         if (recording.Level < 1)
         {
             return "\"level\" must be 1 or more, not " + recording.Level;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Core.Replays;
@@ -16,26 +15,9 @@ public static class ReplayPlayer
     {
         ArgumentNullException.ThrowIfNull(recording);
         var host = HeadlessHost.StartAttempt(levelFactory, recording.Seed, configurationFactory);
-        var inputs = recording.Inputs;
-        var next = 0;
-        long frame = 0;
-        var (isDown, board, canvas) = (false, Vector2.Zero, Vector2.Zero);
-        foreach (var run in recording.Frames)
+        foreach (var frame in ReplayFrames.Of(recording))
         {
-            var seconds = run.Microseconds / 1e6;
-            for (var i = 0; i < run.Count; i++, frame++)
-            {
-                if (next < inputs.Count && inputs[next].Frame == frame)
-                {
-                    var input = inputs[next++];
-                    (isDown, board, canvas) = (input.IsDown, new Vector2(input.BoardX, input.BoardY), new Vector2(input.CanvasX, input.CanvasY));
-                    host.RunFrame(seconds, isDown, input.Pressed, input.Released, board, canvas);
-                }
-                else
-                {
-                    host.RunFrame(seconds, isDown, false, false, board, canvas);
-                }
-            }
+            host.RunFrame(frame.Seconds, frame.IsDown, frame.Pressed, frame.Released, frame.BoardPosition, frame.CanvasPosition);
         }
 
         return host.Outcome;

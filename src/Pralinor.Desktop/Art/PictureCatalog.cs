@@ -1,3 +1,4 @@
+using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
 using Pralinor.Game.Common;
 
@@ -41,6 +42,7 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
         list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
         list.AddRange(LayerAndBlockPictures.All());
+        list.AddRange(ColouredBlockAndCollectablePictures.All());
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)

@@ -92,7 +92,15 @@ internal sealed class BoardScreen : IWindowScreen
 
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
-        board.Runtime.Scheduler.Step(seconds);
+        var scheduler = board.Runtime.Scheduler;
+        scheduler.Step(seconds);
+        if (scheduler.Faults.Count > 0)
+        {
+            // A faulted flow leaves the board half-way through a turn; playing on would only freeze it.
+            var fault = scheduler.Faults[0];
+            throw new InvalidOperationException($"A game flow failed at {fault.Time:0.000} s: {fault.Exception.Message}", fault.Exception);
+        }
+
         renderer.Advance(seconds, kit.Effects);
         presenter.Hud.Advance(seconds);
         Fit(window);
@@ -114,7 +122,7 @@ internal sealed class BoardScreen : IWindowScreen
         kit.Background.Draw(window);
         frame.Draw(board, bounds, camera, kit.Atlas);
         var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
-        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects);
+        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
         DrawChoice();
         hud.Draw(presenter.Hud, layout, canvas, kit.Font, kit.Atlas);
         HudRenderer.DrawNotice(presenter.Hud, layout, canvas, kit.Font);

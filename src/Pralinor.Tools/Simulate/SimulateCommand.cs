@@ -80,7 +80,8 @@ internal static class SimulateCommand
         var table = new Table().AddColumn("Level " + options.Level).AddColumn(new TableColumn("Value").RightAligned());
         table.AddRow("Plays (seeds " + options.Seed + "–" + (options.Seed + options.Plays - 1) + ")", Number(summary.Plays));
         table.AddRow("Win rate", (summary.WinRate * 100).ToString("0.0", CultureInfo.InvariantCulture) + " % (" + summary.Wins + " won)");
-        table.AddRow("Average moves left on wins", Decimal(summary.AverageMovesLeftOnWins) + " of " + level.limit);
+        var unit = level.limitType == LimitType.Time ? "seconds" : "moves";
+        table.AddRow("Average " + unit + " left on wins", Decimal(summary.AverageMovesLeftOnWins) + " of " + level.limit);
         for (var count = 0; count < stars.Length; count++)
         {
             table.AddRow(count + (count == 1 ? " star" : " stars"), Number(stars[count]));

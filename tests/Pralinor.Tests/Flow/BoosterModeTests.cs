@@ -1,54 +1,44 @@
 using Pralinor.Game.Common;
-using Pralinor.Game.Popups;
 using Pralinor.Game.Scenes;
-using Pralinor.Game.UI;
 
 namespace Pralinor.Tests.Flow;
 
 public sealed class BoosterModeTests
 {
     [Theory]
-    [InlineData(BoosterType.Bomb, "Select a cell:", "Booster Bomb")]
-    [InlineData(BoosterType.Switch, null, "Switch Switch")]
-    public void Booster_mode_sends_the_board_taps_to_the_booster_under_its_overlay(BoosterType booster, string? caption, string routed)
+    [InlineData(BoosterType.Bomb, "Select a cell:")]
+    [InlineData(BoosterType.Switch, null)]
+    public void Booster_mode_dims_the_display_and_gives_the_next_board_tap_to_the_booster(BoosterType booster, string? caption)
     {
-        var input = new RecordingBoosterInput();
-        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1), configureGameScene: scene => scene.boosterInput = input);
-        game.Launch();
-        FlowFixtures.RunUntilPlaying(game);
+        var game = FlowFixtures.PlayingLevel1();
+        game.PlayerData.SetBoosters(booster, 1);
         var scene = game.GameScene;
+        var button = new RecordingBoosterButton(booster);
 
-        scene.EnableBoosterMode(booster);
-        Assert.Equal(["Enabled"], input.calls);
+        scene.EnableBoosterMode(button);
         Assert.Equal(caption, scene.ingameBoosterText.Text);
         game.Step(GameScene.BoosterOverlayFadeInSeconds + 0.05);
         Assert.Equal(1f, scene.ingameBoosterPanel.Alpha);
         Assert.True(scene.DisplayInputBlocked);
 
-        game.Swipe(1, 1, 1, 0);
-        Assert.Contains(routed, input.calls);
-        Assert.Equal(5, game.Board.currentLimit);
+        // A tap on the display beside the board opens nothing and drops the booster unspent.
         game.Tap(scene.settingsButton.node);
         game.Step(0.5);
         Assert.Null(game.TopPopup);
+        Assert.False(scene.BoosterMode);
+        Assert.Equal(1, game.PlayerData.GetBoosters(booster));
 
-        scene.DisableBoosterMode();
+        scene.EnableBoosterMode(button);
+        game.Step(GameScene.BoosterOverlayFadeInSeconds + 0.05);
+        game.Swipe(1, 1, 1, 0);
+        game.RunUntil(() => !scene.BoosterMode && !game.Board.inputLocked, what: "the booster is applied");
         game.Step(GameScene.BoosterOverlayFadeOutSeconds + 0.05);
+
+        Assert.Equal([0], button.Amounts);
+        Assert.Equal(0, game.PlayerData.GetBoosters(booster));
+        Assert.Equal(1, game.Board.boosterUsing[booster]);
+        Assert.Equal(5, game.Board.currentLimit);
         Assert.False(scene.DisplayInputBlocked);
         Assert.False(scene.ingameBoosterPanel.Visible);
-        game.Step(AnimatedButton.BlockInputSeconds);
-        game.Tap(scene.settingsButton.node);
-        game.WaitForPopup<InGameSettingsPopup>();
-    }
-
-    private sealed class RecordingBoosterInput : IBoosterModeInput
-    {
-        public readonly List<string> calls = [];
-
-        public void OnBoosterModeEnabled() => calls.Add("Enabled");
-
-        public void HandleBoosterInput(BoosterType booster) => calls.Add("Booster " + booster);
-
-        public void HandleSwitchBoosterInput(BoosterType booster) => calls.Add("Switch " + booster);
     }
 }

@@ -1,6 +1,5 @@
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
-using Pralinor.Game.Scenes;
 
 namespace Pralinor.Tests.Flow;
 
@@ -29,26 +28,24 @@ public sealed class EndOfTurnTests
     [InlineData(false, 5, false)]
     public void A_won_level_with_bonus_candies_hands_over_to_the_awarding_show(bool awardSpecialCandies, int limit, bool handedOver)
     {
-        var awarding = new RecordingAwarding();
-        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1), id =>
+        var game = FlowFixtures.PlayingLevel1(id =>
         {
             var level = FlowFixtures.RedLevel(id, limit: limit);
             level.awardSpecialCandies = awardSpecialCandies;
             return level;
-        }, configureGameScene: scene => scene.awarding = awarding);
-        game.Launch();
-        FlowFixtures.RunUntilPlaying(game);
+        });
         FlowFixtures.PlayRedRow(game);
 
-        Assert.Equal(handedOver ? 1 : 0, awarding.started);
+        Assert.Equal(handedOver, game.Board.CurrentlyAwarding);
         Assert.Equal(!handedOver, game.GameScene.FindPopup<WinPopup>() is not null);
         if (handedOver)
         {
-            awarding.CanSkipAwarding = true;
+            game.RunUntil(() => game.Board.CanSkipAwarding, what: "the show may be skipped");
             game.TapAt(new System.Numerics.Vector2(640f, 360f));
-            Assert.Equal(1, awarding.skipped);
-            game.GameScene.OpenWinPopup();
             game.WaitForPopup<WinPopup>();
+            Assert.False(game.Board.CurrentlyAwarding);
+            Assert.Equal(0, game.Board.currentLimit);
+            Assert.Equal(4, game.Board.remainedMoves);
         }
     }
 
@@ -61,21 +58,5 @@ public sealed class EndOfTurnTests
         game.Step(1);
 
         Assert.Single(game.GameScene.currentPopups);
-    }
-
-    private sealed class RecordingAwarding : IEndOfLevelAwarding
-    {
-        public int started;
-        public int skipped;
-
-        public bool CanSkipAwarding { get; set; }
-
-        public void AwardSpecialCandies() => started++;
-
-        public void EndAwardingSpecialCandies()
-        {
-            skipped++;
-            CanSkipAwarding = false;
-        }
     }
 }

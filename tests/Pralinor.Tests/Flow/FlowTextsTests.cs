@@ -34,7 +34,7 @@ public sealed class FlowTextsTests : IDisposable
     {
         TranslatedText.SetLanguage(GameLanguage.Russian);
         var game = FlowFixtures.PlayingLevel1();
-        game.GameScene.EnableBoosterMode(BoosterType.Bomb);
+        game.GameScene.EnableBoosterMode(new RecordingBoosterButton(BoosterType.Bomb));
 
         Assert.Equal("Выберите ячейку:", game.GameScene.ingameBoosterText.Text);
         game.GameScene.DisableBoosterMode();

@@ -17,7 +17,7 @@ public sealed class StartUpTests
         Assert.False(consent.confirmButton.node.IsShown);
         game.Tap(consent.linkButton.node);
         game.Step(0.1);
-        Assert.Equal(["https://example.org/terms"], game.Opener.OpenedAddresses);
+        Assert.Equal(["https://example.org/terms"], game.Outputs.OpenedAddresses);
 
         game.Tap(consent.checkBox.node);
         game.Step(0.1);

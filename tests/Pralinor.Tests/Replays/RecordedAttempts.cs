@@ -19,10 +19,14 @@ internal static class RecordedAttempts
     /// The bot plays <paramref name="turns"/> turns. Between turns the host idles in window-like frames, once long
     /// enough for the hint to show (a random draw on the game's generator), then fast-forwards each turn to its end.
     /// </summary>
-    public static ReplayRecording Record(int level, int seed, int turns = 6)
+    public static ReplayRecording Record(int level, int seed, int turns = 6) =>
+        Record(level, () => ReadLevel(level), seed, turns, ContentFingerprint.Of(Content, level));
+
+    /// <summary>The same for any level: one drawn as a <see cref="TextGrid"/> picture, say.</summary>
+    public static ReplayRecording Record(int level, Func<Level> levelFactory, int seed, int turns, string? fingerprint = null)
     {
-        var recorder = new ReplayRecorder(level, seed, ContentFingerprint.Of(Content, level));
-        var host = HeadlessHost.StartAttempt(() => ReadLevel(level), seed, ReadConfiguration, recorder);
+        var recorder = new ReplayRecorder(level, seed, fingerprint);
+        var host = HeadlessHost.StartAttempt(levelFactory, seed, ReadConfiguration, recorder);
         var bot = new GreedyBot(new GameRandom(seed));
         host.RunUntilSettled();
         for (var turn = 0; turn < turns; turn++)

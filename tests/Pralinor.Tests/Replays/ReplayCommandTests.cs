@@ -58,6 +58,7 @@ public sealed class ReplayCommandTests : IDisposable
     [Theory]
     [InlineData("{ not json", "not a readable replay recording")]
     [InlineData("", "not a readable replay recording")]
+    [InlineData("[1, 2]", "the file holds Array instead of a recording")]
     public void An_unreadable_file_is_named_with_exit_code_1(string text, string problem)
     {
         var path = Path.Combine(folder, "broken.json");

@@ -32,25 +32,29 @@ public static class BotAttempt
         while (true)
         {
             var score = board.gameState.score;
+            var left = LimitLeft(board, scheduler.Time - started);
             if (board.level.goals.TrueForAll(goal => goal.IsComplete(board.gameState, board.level)))
             {
-                return new BotAttemptResult(true, StarRating.For(score, board.level), board.currentLimit, score, turns, false);
+                return new BotAttemptResult(true, StarRating.For(score, board.level), left, score, turns, false);
             }
 
-            var outOfLimit = board.level.limitType == LimitType.Time
-                ? scheduler.Time - started >= board.level.limit
-                : board.currentLimit <= 0;
-            if (outOfLimit)
+            if (left <= 0)
             {
                 return new BotAttemptResult(false, 0, 0, score, turns, false);
             }
 
             if (!bot.PlayTurn(host))
             {
-                return new BotAttemptResult(false, 0, board.currentLimit, score, turns, true);
+                return new BotAttemptResult(false, 0, left, score, turns, true);
             }
 
             turns++;
         }
     }
+
+    // A timed level's limit is counted down by the game scene, not the board: here, whole seconds of game time.
+    private static int LimitLeft(GameBoard board, double elapsedSeconds) =>
+        board.level.limitType == LimitType.Time
+            ? Math.Max(0, board.level.limit - (int)Math.Floor(elapsedSeconds))
+            : board.currentLimit;
 }

@@ -26,6 +26,7 @@ public sealed class TilePool
     private readonly ObjectPool<TileElement>[] elementPools;
     private readonly ObjectPool<SpecialBlock>[] specialBlockPools;
     private readonly ObjectPool<Collectable>[] collectablePools;
+    private readonly ObjectPool<UnbreakableCollectionOverlay>[] unbreakableCollectionPools = new ObjectPool<UnbreakableCollectionOverlay>[ColorCount];
     private readonly List<IObjectPool> all = [];
     private readonly PoolViews views;
     private readonly Vector2 pieceSize;
@@ -82,6 +83,14 @@ public sealed class TilePool
                 sizes.collectablesPerKind);
         }
 
+        for (var offset = 0; offset < ColorCount; offset++)
+        {
+            var type = SpecialBlockType.UnbreakableCollectionRed + offset;
+            unbreakableCollectionPools[offset] = Add(
+                type + "Overlay", PictureNames.UnbreakableCollectionOverlay(type),
+                () => new UnbreakableCollectionOverlay(type), sizes.blocksPerKind);
+        }
+
         lightBackgroundPool = Add(
             "LightBackground", PictureNames.LightCell, () => Background(isDark: false), sizes.backgroundsPerShade);
         darkBackgroundPool = Add(
@@ -106,6 +115,12 @@ public sealed class TilePool
     public ObjectPool<SpecialBlock> GetSpecialBlockPool(SpecialBlockType type) => specialBlockPools[(int)type];
 
     public ObjectPool<Collectable> GetCollectablePool(CollectableType type) => collectablePools[(int)type];
+
+    /// <summary>The pool of the 2 × 2 overlays drawn over a colour collection box of the type (18 to 23).</summary>
+    public ObjectPool<UnbreakableCollectionOverlay> GetUnbreakableCollectionPool(SpecialBlockType type) =>
+        type is >= SpecialBlockType.UnbreakableCollectionRed and <= SpecialBlockType.UnbreakableCollectionPurple
+            ? unbreakableCollectionPools[type - SpecialBlockType.UnbreakableCollectionRed]
+            : throw new ArgumentOutOfRangeException(nameof(type), type, "Not a colour collection box type.");
 
     /// <summary>Every pool, for checks and tools that inspect what is out and what is free.</summary>
     public IReadOnlyList<IObjectPool> Pools => all;

@@ -38,6 +38,24 @@ public static class EffectNames
     /// <summary>A collectable taken at the bottom of the board.</summary>
     public const string CollectableExplosion = "collectableExplosion";
 
+    /// <summary>A colour box losing a layer or going.</summary>
+    public const string ColorBoxExplosion = "colorBoxExplosion";
+
+    /// <summary>A linked obstacle turning active, or its whole group vanishing.</summary>
+    public const string ConnectedObsExplosion = "connectedObsExplosion";
+
+    /// <summary>A water-lily block opening or being collected.</summary>
+    public const string WaterLilyExplosion = "waterLilyExplosion";
+
+    /// <summary>A water-lily block that was left active for a turn closes again.</summary>
+    public const string WaterLilyTurnBackParticles = "waterLilyTurnBackParticles";
+
+    /// <summary>A movable water lily that was left active for a turn closes again.</summary>
+    public const string MovableWaterLilyTurnBackParticles = "movableWaterLilyTurnBackParticles";
+
+    /// <summary>The filled water lily that flies from a collected water-lily block to the goal panel; named like its pool.</summary>
+    public const string CollectableWaterLily = "collectableWaterLilyPool";
+
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
 
@@ -77,7 +95,8 @@ public static class EffectNames
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
             ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
             CollectableExplosion, HoneyExplosion, IceExplosion, SyrupExplosion, PoisonedIceExplosion,
-            RainbowTileExplosion, PoisonedIceSpawn,
+            RainbowTileExplosion, PoisonedIceSpawn, WaterLilyTurnBackParticles, MovableWaterLilyTurnBackParticles,
+            CollectableWaterLily,
         ];
         return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);
@@ -99,6 +118,18 @@ public static class EffectNames
             else if (GoalFamilies.IsMultilayerBlock(type))
             {
                 explosions[type] = MultilayerBlockExplosion;
+            }
+            else if (GoalFamilies.IsOneColorBox(type))
+            {
+                explosions[type] = ColorBoxExplosion;
+            }
+            else if (type is SpecialBlockType.ConnectedObs or SpecialBlockType.ConnectedObsActive)
+            {
+                explosions[type] = ConnectedObsExplosion;
+            }
+            else if (type is SpecialBlockType.WaterLily or SpecialBlockType.WaterLilyActive)
+            {
+                explosions[type] = WaterLilyExplosion;
             }
         }
 

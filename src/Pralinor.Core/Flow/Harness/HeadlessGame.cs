@@ -41,7 +41,8 @@ public sealed class HeadlessGame
             analytics = Analytics,
             advertising = new GameThreadAdvertising(Advertising, Runtime.Scheduler.Dispatcher),
             adsLifecycle = new AdsLifecycleManager(Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
-            opener = Opener,
+            opener = Outputs,
+            rateHelper = new RateHelper(Outputs, configuration.storePageLink),
             sound = new SoundManager(PlayerData, SoundOutput, Runtime.Scheduler, Clips, new BackgroundMusic(MusicOutput, PlayerData)),
             boardPresenter = BoardPresenter,
             tutorials = new RecordingBoardTutorials(),
@@ -71,7 +72,8 @@ public sealed class HeadlessGame
 
     public ManualClock Clock { get; } = new(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local));
 
-    public RecordingAddressOpener Opener { get; } = new();
+    /// <summary>The addresses the game asked to open.</summary>
+    public RecordingFlowOutputs Outputs { get; } = new();
 
     /// <summary>The sounds started and stopped, as "Start Button".</summary>
     public RecordingSoundOutput SoundOutput { get; } = new();

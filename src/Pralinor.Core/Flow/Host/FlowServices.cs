@@ -32,8 +32,8 @@ public sealed class FlowServices
     /// <summary>Whether a level starts with a tutorial (no interstitial leads into one); the tutorial catalogue answers it.</summary>
     public Func<int, bool> levelStartsWithTutorial = _ => false;
 
-    /// <summary>The game's page in the store, opened by the rate prompt; none opens nothing (a deployment value).</summary>
-    public string? storePageAddress;
+    /// <summary>The way to the game's store page, behind the rate prompt.</summary>
+    public required RateHelper rateHelper;
 
     /// <summary>Lets a test build the board with its own mechanics; the game's registry otherwise.</summary>
     public Func<Assets.Sugarloom3Kit.Common.Mechanics.IGameMechanic?[]>? createMechanics;

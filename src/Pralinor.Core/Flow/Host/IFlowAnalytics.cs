@@ -3,7 +3,7 @@ using Pralinor.Game.Common;
 namespace Pralinor.Game.Scenes;
 
 /// <summary>The analytics events the scenes and popups send, named as the analytics facade names them.</summary>
-public interface IFlowAnalytics
+public interface IFlowAnalytics : IBoardAnalytics
 {
     void SendStart();
 
@@ -22,8 +22,6 @@ public interface IFlowAnalytics
     void SendUserBalance();
 
     void ItemAcquired(DailyBonusType item, int itemAmount, string transactionContext);
-
-    void ItemSpent(SinkResourceType itemId, int itemAmount, string transactionContext);
 
     void AdComplete(bool isRewarded, string network, string placement, string location);
 }

@@ -14,6 +14,7 @@ public static class PopupRegistry
         [PopupNames.NoMovesOrTimePopup] = () => new NoMovesOrTimePopup(),
         [PopupNames.RateUsPopup] = () => new RateUsPopup(),
         [PopupNames.RegenLevelPopup] = () => new RegenLevelPopup(),
+        [PopupNames.SpecialCandiesAwardPopup] = () => new SpecialCandiesAwardPopup(),
         [PopupNames.SpinWheelPrizePopup] = () => new SpinWheelPrizePopup(),
         [PopupNames.WinPopup] = () => new WinPopup(),
     };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pralinor.Core.Meta;
 using Pralinor.Game.UI;
 
 namespace Pralinor.Game.Popups;
@@ -9,14 +10,11 @@ public sealed class RateUsPopup : Popup
     public AnimatedButton rateButton = null!;
     public AnimatedButton closeButton = null!;
 
+    /// <summary>Opens the store page, and the prompt is never offered again.</summary>
     public void Rate()
     {
-        if (Services.storePageAddress is { Length: > 0 } address)
-        {
-            Services.opener.OpenAddress(address);
-        }
-
-        Services.session.PlayerData.MarkAppRated();
+        var session = Services.session;
+        new RatePrompt(session.PlayerData, Services.rateHelper, session.gameConfig.LevelsToShowReviewDialog).Rate();
         Close();
     }
 

@@ -34,17 +34,14 @@ public sealed partial class WinPopup
     /// </summary>
     public async Task<bool> CheckRateUs()
     {
-        var playerData = Services.session.PlayerData;
-        var next = playerData.UnlockedLevel;
-        if (!gameConfig.LevelsToShowReviewDialog.Contains(next - 1) || playerData.AppAlreadyRated
-            || playerData.WasRateDialogOffered(next) || parentScene is not { } scene)
+        var prompt = new RatePrompt(Services.session.PlayerData, Services.rateHelper, gameConfig.LevelsToShowReviewDialog);
+        if (parentScene is not { } scene || !prompt.TryOffer())
         {
             return false;
         }
 
-        playerData.MarkRateDialogOffered(next);
-        var prompt = await scene.OpenPopupAsync<RateUsPopup>(PopupNames.RateUsPopup);
-        await prompt.ExecuteDialog();
+        var popup = await scene.OpenPopupAsync<RateUsPopup>(PopupNames.RateUsPopup);
+        await popup.ExecuteDialog();
         return true;
     }
 

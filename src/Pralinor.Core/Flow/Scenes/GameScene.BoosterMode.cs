@@ -12,15 +12,12 @@ public sealed partial class GameScene
 
     private Tween? ingameBoosterBgTween;
 
-    /// <summary>The booster being applied, while booster mode is on.</summary>
-    public BoosterType? currentBooster;
+    /// <summary>The in-game booster button that switched booster mode on, while it is on.</summary>
+    public IBoosterButton? currentBoosterButton;
 
     /// <summary>The darkened overlay of booster mode and its caption; drawn only, so the board still takes the taps.</summary>
     public ViewNode ingameBoosterPanel = null!;
     public ViewNode ingameBoosterText = null!;
-
-    /// <summary>The board's booster input; none until the board offers boosters.</summary>
-    public IBoosterModeInput? boosterInput;
 
     public bool BoosterMode { get; private set; }
 
@@ -28,20 +25,22 @@ public sealed partial class GameScene
     public bool DisplayInputBlocked { get; private set; }
 
     /// <summary>
-    /// Booster mode begins for <paramref name="booster"/>: the overlay and its caption fade in over 0.4 s and then
-    /// block the display, the board stops its hint, and the caption asks for a cell unless the booster is a switch.
+    /// Booster mode begins for the booster of <paramref name="button"/>: the overlay and its caption fade in over
+    /// 0.4 s and then block the display, the board stops its hint, and the caption asks for a cell unless the
+    /// booster is a switch. Called by an in-game booster button.
     /// </summary>
-    public void EnableBoosterMode(BoosterType booster)
+    public void EnableBoosterMode(IBoosterButton button)
     {
+        ArgumentNullException.ThrowIfNull(button);
         BoosterMode = true;
-        currentBooster = booster;
+        currentBoosterButton = button;
         ingameBoosterPanel.Visible = true;
         ingameBoosterText.Visible = true;
         _ = Services.runtime.Tweens.FadeTo(ingameBoosterText, 1f, BoosterOverlayFadeInSeconds);
         ingameBoosterBgTween = Services.runtime.Tweens.FadeTo(ingameBoosterPanel, 1f, BoosterOverlayFadeInSeconds)
             .OnComplete(() => DisplayInputBlocked = true);
-        boosterInput?.OnBoosterModeEnabled();
-        if (booster != BoosterType.Switch)
+        gameBoard.OnBoosterModeEnabled();
+        if (button.BoosterType != BoosterType.Switch)
         {
             ingameBoosterText.Text = Services.Text(GameTexts.SelectTile);
         }
@@ -51,7 +50,7 @@ public sealed partial class GameScene
     public void DisableBoosterMode()
     {
         BoosterMode = false;
-        currentBooster = null;
+        currentBoosterButton = null;
         ingameBoosterBgTween?.Kill();
         Services.runtime.Tweens.Kill(ingameBoosterText);
         _ = Services.runtime.Tweens.FadeTo(ingameBoosterText, 0f, BoosterOverlayFadeOutSeconds);
@@ -79,18 +78,18 @@ public sealed partial class GameScene
     // In booster mode the press goes to the booster instead of a swipe.
     private void HandleBoosterModeInput()
     {
-        if (boosterInput is null || currentBooster is not { } booster)
+        if (currentBoosterButton is not { } button)
         {
             return;
         }
 
-        if (booster == BoosterType.Switch)
+        if (button.BoosterType == BoosterType.Switch)
         {
-            boosterInput.HandleSwitchBoosterInput(booster);
+            gameBoard.HandleSwitchBoosterInput(button);
         }
         else
         {
-            boosterInput.HandleBoosterInput(booster);
+            gameBoard.HandleBoosterInput(button);
         }
     }
 }

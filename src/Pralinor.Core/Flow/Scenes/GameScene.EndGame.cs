@@ -36,10 +36,9 @@ public sealed partial class GameScene
                 playerData.NextLevel = level.id + 1;
             }
 
-            if (level.limitType == LimitType.Moves && level.awardSpecialCandies && gameBoard.currentLimit > 0
-                && awarding is not null)
+            if (gameBoard.ShouldAwardSpecialCandies)
             {
-                awarding.AwardSpecialCandies();
+                gameBoard.AwardSpecialCandies();
             }
             else
             {

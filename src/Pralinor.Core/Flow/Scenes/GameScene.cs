@@ -30,6 +30,8 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             advertising = services.advertising,
             tutorials = services.tutorials,
             gameScene = this,
+            boosterStock = new PlayerDataBoosterStock(services.session.PlayerData),
+            analytics = services.analytics,
         };
         if (services.createMechanics is { } createMechanics)
         {
@@ -69,9 +71,6 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     /// then, so replaying the most recently won level does not grant it again.
     /// </summary>
     public bool winUnlockedLevel;
-
-    /// <summary>The board's end-of-level show; without one a won level opens its popup after the usual delay.</summary>
-    public IEndOfLevelAwarding? awarding;
 
     public StateManager StateManager { get; }
 
@@ -155,9 +154,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     /// </summary>
     public void Update()
     {
-        if (awarding is { CanSkipAwarding: true } && Services.runtime.Pointer.PressedThisFrame)
+        if (gameBoard.CanSkipAwarding && Services.runtime.Pointer.PressedThisFrame)
         {
-            awarding.EndAwardingSpecialCandies();
+            gameBoard.EndAwardingSpecialCandies();
         }
 
         if (!gameStarted || gameFinished || HasOpenPopup)

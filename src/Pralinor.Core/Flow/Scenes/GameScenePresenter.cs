@@ -28,5 +28,9 @@ internal sealed class GameScenePresenter(GameScene scene, IBoardPresenter displa
     public void OpenPopup(string name) =>
         _ = scene.Services.runtime.Scheduler.RunFlow(() => scene.OpenPopupAsync<Popup>(name));
 
+    public Task OpenPopupAsync(string name) => scene.OpenPopupAsync<Popup>(name);
+
+    public void ShowAwardingSkipHint(bool visible) => display.ShowAwardingSkipHint(visible);
+
     public void PlaySound(string name) => display.PlaySound(name);
 }

@@ -9,42 +9,42 @@ namespace Pralinor.Core.Meta;
 /// </summary>
 public sealed class TranslatedText
 {
-    private static readonly LocalisedText malletText = new(
+    public static readonly LocalisedText MalletText = new(
         "Destroy one candy you choose on the board",
         "Détruisez un bonbon de votre choix sur le plateau",
         "Zerstöre eine Süßigkeit deiner Wahl auf dem Brett",
         "Уничтожает выбранную на поле конфетку",
         "Destruye un caramelo que elijas en el tablero.");
 
-    private static readonly LocalisedText bombText = new(
+    public static readonly LocalisedText BombText = new(
         "Destroy square of candies around the selected cell",
         "Détruire le carré de bonbons autour de la cellule sélectionnée",
         "Zerstöre ein Bonbonquadrat um die ausgewählte Zelle herum",
         "Уничтожает квадрат из конфет вокруг выбранной ячейки",
         "Destruye el cuadrado de dulces alrededor de la celda seleccionada.");
 
-    private static readonly LocalisedText colorBombText = new(
+    public static readonly LocalisedText ColorBombText = new(
         "Create colorful candy in the selected cell",
         "Créer des bonbons colorés dans la cellule sélectionnée",
         "Erstellen Sie bunte Süßigkeiten in der ausgewählten Zelle",
         "Создает цветной бонус в выбранной ячейке",
         "Crea dulces coloridos en la celda seleccionada");
 
-    private static readonly LocalisedText regeneratingLevelText = new(
+    public static readonly LocalisedText RegeneratingLevelText = new(
         "Regenerating level",
         "Niveau de régénération",
         "Regenerierende Level",
         "Перемешиваем конфетки",
         "Nivel de regeneración");
 
-    private static readonly LocalisedText selectTileText = new(
+    public static readonly LocalisedText SelectTileText = new(
         "Select a cell:",
         "Sélectionnez une cellule:",
         "Wählen Sie eine Zelle aus:",
         "Выберите ячейку:",
         "Seleccione una celda:");
 
-    private static readonly LocalisedText outOfLevelsText = new(
+    public static readonly LocalisedText OutOfLevelsText = new(
         "You have completed all levels. New levels are coming soon, please stay tuned! Meanwhile, you can replay previous levels.",
         "Vous avez terminé tous les niveaux. De nouveaux niveaux sont à venir ! En attendant, vous pouvez rejouer les niveaux précédents.",
         "Sie haben alle Stufen abgeschlossen. Neue Levels kommen bald! In der Zwischenzeit können Sie die vorherigen Levels wiederholen.",
@@ -61,7 +61,7 @@ public sealed class TranslatedText
 
     /// <summary>Every text the getters give, for checks that the window's font can draw all of them.</summary>
     public static IReadOnlyList<LocalisedText> AllTexts { get; } =
-        [malletText, bombText, colorBombText, regeneratingLevelText, selectTileText, outOfLevelsText];
+        [MalletText, BombText, ColorBombText, RegeneratingLevelText, SelectTileText, OutOfLevelsText];
 
     /// <summary>The language of this run: English until the host sets the player's one at start-up.</summary>
     public static GameLanguage GetLanguage() => language;
@@ -69,17 +69,17 @@ public sealed class TranslatedText
     /// <summary>Chooses the run's language; called once by the host before the first text is shown.</summary>
     public static void SetLanguage(GameLanguage value) => language = value;
 
-    public static string GetMalletText() => malletText.For(language);
+    public static string GetMalletText() => MalletText.For(language);
 
-    public static string GetBombText() => bombText.For(language);
+    public static string GetBombText() => BombText.For(language);
 
-    public static string GetColorBombText() => colorBombText.For(language);
+    public static string GetColorBombText() => ColorBombText.For(language);
 
-    public static string GetRegeneratingLevelText() => regeneratingLevelText.For(language);
+    public static string GetRegeneratingLevelText() => RegeneratingLevelText.For(language);
 
-    public static string GetSelectTilebText() => selectTileText.For(language);
+    public static string GetSelectTilebText() => SelectTileText.For(language);
 
-    public static string GetOutOfLevelsText() => outOfLevelsText.For(language);
+    public static string GetOutOfLevelsText() => OutOfLevelsText.For(language);
 
     /// <summary>
     /// The text to show for <paramref name="englishText"/> in <paramref name="inLanguage"/>: this component's field for

@@ -1,13 +1,15 @@
 using Pralinor.Core.Platform;
+using Pralinor.Game.Scenes;
 
 namespace Pralinor.Core.Meta;
 
 /// <summary>
 /// The sound effects and the two sound settings of the whole run. Effects play by registered name, only while the
 /// stored "sound_enabled" is 1; switching sound off starts no new effect but lets playing ones finish. Music is
-/// muted, never stopped, while "music_enabled" is off. The game keeps exactly one, in a <see cref="RunSingleton{T}"/>.
+/// muted, never stopped, while "music_enabled" is off. The game keeps exactly one, in a <see cref="RunSingleton{T}"/>,
+/// and hands it to the scenes as their sound player.
 /// </summary>
-public sealed class SoundManager
+public sealed class SoundManager : ISoundPlayer
 {
     /// <summary>The clips registered when the manager started, by name in <see cref="nameToSound"/>.</summary>
     public readonly List<AudioClip> sounds;
@@ -36,6 +38,9 @@ public sealed class SoundManager
 
     /// <summary>The players currently held by a play, for the display of what is sounding and for checks.</summary>
     public IEnumerable<SoundFx> PlayingSounds => soundPool.Where(player => player.IsPlaying);
+
+    /// <summary>The scenes' and popups' sounds: played once, by name.</summary>
+    void ISoundPlayer.PlaySound(string name) => PlaySound(name, loop: false);
 
     /// <summary>Plays the registered clip of that name; a name nobody registered plays nothing.</summary>
     public void PlaySound(string soundName, bool loop = false)

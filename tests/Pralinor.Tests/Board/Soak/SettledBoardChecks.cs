@@ -23,6 +23,11 @@ internal static class SettledBoardChecks
             problems.Add("work other than the hint timer is still waiting on the clock");
         }
 
+        if (board.suggestedMatchCancellationTokenSource is not { IsCancellationRequested: false })
+        {
+            problems.Add("no hint timer was started when the turn settled");
+        }
+
         problems.AddRange(scheduler.Faults.Select(fault => "a flow faulted: " + fault.Exception));
         var detected = board.DetectPossibleSwaps().Select(BoardFixtures.Describe);
         if (!detected.SequenceEqual(board.possibleSwaps.Select(BoardFixtures.Describe)))

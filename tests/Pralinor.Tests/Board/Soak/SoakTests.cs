@@ -10,7 +10,7 @@ namespace Pralinor.Tests.Board.Soak;
 /// </summary>
 public sealed class SoakTests
 {
-    private const int Seeds = 40;
+    private const int Seeds = 60;
     private const int TurnsPerSeed = 50;
 
     public static TheoryData<string, string, int, int> Boards => new()

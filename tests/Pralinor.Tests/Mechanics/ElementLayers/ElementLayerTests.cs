@@ -61,7 +61,7 @@ public class ElementLayerTests
     }
 
     [Fact]
-    public void The_second_syrup_layer_is_laid_where_the_piece_is_drawn_and_a_mechanic_leaves_other_layers_alone()
+    public void The_syrup_left_after_a_hit_lies_in_its_cell_even_under_a_piece_still_falling_and_other_layers_stay()
     {
         var board = LayerAndBlockBoards.Draw("R@Syrup2 G@Honey").Board;
         var piece = board.GetTile(0, 0)!;
@@ -70,7 +70,7 @@ public class ElementLayerTests
         board.Mechanic<SyrupGameMechanic>().DestroyElement(0, board);
         board.Mechanic<SyrupGameMechanic>().DestroyElement(1, board);
 
-        Assert.Equal(piece.view.Position, board.tileElements[0]!.view.Position);
+        Assert.Equal(board.tilePositions[0], board.tileElements[0]!.view.Position);
         Assert.Equal(ElementType.Honey, board.ElementAt(1, 0));
         Assert.Equal(0, board.gameState.collectedElements[ElementType.Honey]);
     }

@@ -1,5 +1,6 @@
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
+using Pralinor.Game.UI;
 
 namespace Pralinor.Tests.Meta.Localisation;
 
@@ -67,6 +68,29 @@ public sealed class TranslatedTextTests : IDisposable
 
         Assert.Equal(language, TranslatedText.GetLanguage());
         Assert.Equal(expected, Getters[getter]());
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.German, "Wählen Sie eine Zelle aus:", "Regenerierende Level", "Pause")]
+    [InlineData(GameLanguage.Russian, "Выберите ячейку:", "Перемешиваем конфетки", "Pause")]
+    [InlineData(GameLanguage.English, "Select a cell:", "Regenerating level", "Pause")]
+    public void The_scenes_texts_are_translated_where_the_table_has_them_and_English_elsewhere(GameLanguage language, string selectTile, string regenerating, string pause)
+    {
+        TranslatedText.SetLanguage(language);
+        var lookup = new LocalisedTextLookup();
+
+        Assert.Equal(selectTile, lookup.Translate(GameTexts.SelectTile));
+        Assert.Equal(regenerating, lookup.Translate(GameTexts.Regenerating));
+        Assert.Equal(pause, lookup.Translate(GameTexts.Pause));
+    }
+
+    [Fact]
+    public void The_scenes_English_wording_of_each_translated_text_is_the_tables()
+    {
+        TranslatedText.SetLanguage(GameLanguage.English);
+        var lookup = new LocalisedTextLookup();
+
+        Assert.All(LocalisedTextLookup.TranslatedGameTexts, text => Assert.Equal(text.English, lookup.Translate(text)));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
+using Pralinor.Game.Scenes;
 
 namespace Pralinor.Tests.Meta.Settings;
 
@@ -34,15 +35,18 @@ public class SoundManagerTests
     [MemberData(nameof(SwitchPlaces))]
     public void Sound_switched_off_in_one_popup_and_on_in_another_plays_again_and_stores_1(string offIn, string onIn)
     {
+        ISoundPlayer scenesSound = manager;
         Switch(offIn, on: false);
         manager.PlaySound("Button", loop: false);
+        scenesSound.PlaySound("CoinsPopButton");
         Assert.Empty(speakers.Requests);
         Assert.Equal(0, store.GetInt("sound_enabled"));
 
         Switch(onIn, on: true);
         manager.PlaySound("Button", loop: false);
+        scenesSound.PlaySound("CoinsPopButton");
 
-        Assert.Equal(["Start Button"], speakers.Requests);
+        Assert.Equal(["Start Button", "Start CoinsPopButton"], speakers.Requests);
         Assert.Equal(1, store.GetInt("sound_enabled"));
     }
 

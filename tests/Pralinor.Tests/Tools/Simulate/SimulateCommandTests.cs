@@ -71,6 +71,18 @@ public sealed partial class SimulateCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_timed_level_is_lost_when_its_seconds_of_game_time_are_gone()
+    {
+        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1000000 }""", limit: 4, limitType: "Time");
+
+        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "2", "--content", root], captured.Console));
+
+        Assert.Equal("2", Row(captured.Text, "0 stars"));
+        Assert.Equal("0.0 of 4", Row(captured.Text, "Average seconds left on wins"));
+        Assert.InRange(double.Parse(Row(captured.Text, "Average turns"), System.Globalization.CultureInfo.InvariantCulture), 1, 40);
+    }
+
+    [Fact]
     public void A_board_walled_off_by_chocolate_ends_the_play_as_a_loss_without_a_usable_move()
     {
         // Nothing refills below a row of blocks: the board runs dry, and no reroll can give it a move again.
@@ -119,7 +131,7 @@ public sealed partial class SimulateCommandTests : IDisposable
     }
 
     // A 4 × 4 level of random candies (the top row may be other cells), 7 moves unless told otherwise, and the given goal.
-    private void WriteContent(string goal, int limit = 7, string? topRow = null)
+    private void WriteContent(string goal, int limit = 7, string? topRow = null, string limitType = "Moves")
     {
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         File.WriteAllText(Path.Combine(root, "game_configuration.json"),
@@ -127,7 +139,7 @@ public sealed partial class SimulateCommandTests : IDisposable
         const string Random = """{ "$type": "Pralinor.Game.Common.CandyTile", "type": "RandomCandy" }""";
         var cells = string.Join(", ", Enumerable.Repeat(topRow ?? Random, 4).Concat(Enumerable.Repeat(Random, 12)));
         File.WriteAllText(Path.Combine(root, "Levels", "1.json"), $$"""
-            { "id": 1, "width": 4, "height": 4, "tiles": [ {{cells}} ], "limitType": "Moves", "limit": {{limit}},
+            { "id": 1, "width": 4, "height": 4, "tiles": [ {{cells}} ], "limitType": "{{limitType}}", "limit": {{limit}},
               "goals": [ {{goal}} ], "availableColors": ["Blue", "Green", "Orange", "Purple", "Red"],
               "score1": 100, "score2": 200, "score3": 300 }
             """);
