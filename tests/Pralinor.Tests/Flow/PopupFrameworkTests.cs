@@ -32,6 +32,23 @@ public sealed class PopupFrameworkTests
     }
 
     [Fact]
+    public void A_popup_that_closes_itself_under_a_later_one_leaves_the_later_one_open_on_its_backdrop()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        var scene = game.GameScene;
+        var opening = game.Runtime.Scheduler.RunFlow(() => scene.OpenPopupAsync<RegenLevelPopup>(PopupNames.RegenLevelPopup));
+        game.RunUntil(() => opening.IsCompleted);
+        scene.OpenNoMovesOrTimePopup();
+        var outOfMoves = game.WaitForPopup<NoMovesOrTimePopup>();
+        game.Step(RegenLevelPopup.AutoCloseSeconds + Popup.CloseAnimationSeconds);
+
+        Assert.Equal([outOfMoves], scene.currentPopups);
+        Assert.Same(outOfMoves.backdrop, scene.currentPanels.Single());
+        Assert.Equal(BaseScene.BackdropAlpha, outOfMoves.backdrop!.node.Alpha);
+        Assert.True(scene.HasOpenPopup);
+    }
+
+    [Fact]
     public void An_open_popup_blocks_board_input_through_the_hit_test()
     {
         var game = FlowFixtures.PlayingLevel1();
@@ -43,7 +60,7 @@ public sealed class PopupFrameworkTests
         var opening = game.Runtime.Scheduler.RunFlow(() => game.GameScene.OpenPopupAsync<AlertPopup>(PopupNames.AlertPopup));
         game.RunUntil(() => opening.IsCompleted);
 
-        // The board is asked directly, past the scene's own popup check: the backdrop alone keeps the piece from it.
+        // The board is asked directly, past the scene's own popup check: the popup over it keeps the piece from it.
         Assert.Null(PressOnCell(game, 1, 1));
         game.Swipe(1, 1, 1, 0);
         game.Step(1);
