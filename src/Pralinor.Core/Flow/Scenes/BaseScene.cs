@@ -99,32 +99,6 @@ public abstract class BaseScene
     }
 
     /// <summary>
-    /// Takes the topmost popup and backdrop off the stacks and fades the backdrop out over 0.2 s before removing it.
-    /// Does nothing on empty stacks; an entry destroyed by other means stops it there.
-    /// </summary>
-    public async Task ClosePopup()
-    {
-        if (currentPopups.Count == 0 || currentPanels.Count == 0)
-        {
-            return;
-        }
-
-        if (currentPopups.Pop().IsDestroyed)
-        {
-            return;
-        }
-
-        var backdrop = currentPanels.Pop();
-        if (backdrop.IsDestroyed)
-        {
-            return;
-        }
-
-        await FadeOut(backdrop.node, BackdropFadeOutSeconds);
-        backdrop.Destroy();
-    }
-
-    /// <summary>
     /// Takes <paramref name="popup"/> and its own backdrop off the stacks, wherever they stand, and fades the backdrop
     /// out over 0.2 s before removing it. A popup that closes itself while another one was opened over it (the
     /// regeneration notice under the out-of-moves popup) thus leaves the later popup open on its own backdrop.
