@@ -28,7 +28,7 @@ internal sealed record CommandLineOptions
 
     public double ScreenshotDelaySeconds { get; init; } = DefaultScreenshotDelaySeconds;
 
-    /// <summary>Print a one-line summary of the captured frame, for the window tests.</summary>
+    /// <summary>Print a one-line summary of the captured frame and a line per notice on it, for the window tests.</summary>
     public bool FrameReport { get; init; }
 
     /// <summary>

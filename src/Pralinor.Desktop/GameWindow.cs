@@ -149,6 +149,10 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
                 if (options.FrameReport)
                 {
                     Console.WriteLine(summary.ToReportLine(screen.Name, screen.Report));
+                    foreach (var notice in notices.Texts)
+                    {
+                        Console.WriteLine("notice: " + notice);
+                    }
                 }
 
                 break;

@@ -63,7 +63,7 @@ internal sealed class WindowReplay
         var differences = recording.Expected!.DifferencesFrom(actual);
         if (differences.Count == 0)
         {
-            var same = $"Replay finished: the same end as recorded (score {actual.Score}, {actual.Moves} moves, {actual.CurrentLimit} left).";
+            var same = $"Replay finished: the same end as recorded (score {actual.Score}, {actual.Moves} {(actual.Moves == 1 ? "move" : "moves")} made, {actual.CurrentLimit} left).";
             log.Info(same);
             notices.Show(same);
             return;
