@@ -59,8 +59,8 @@ public sealed class GreedyBot
         var requests = host.Headless.Presenter.Requests;
         var seen = requests.Count;
         var regenerations = 0;
-        host.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-        host.RunUntil(() =>
+        host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
+        host.Headless.RunUntil(() =>
         {
             for (; seen < requests.Count; seen++)
             {
