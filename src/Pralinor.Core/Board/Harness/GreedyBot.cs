@@ -13,6 +13,9 @@ public sealed class GreedyBot
 
     private readonly GameRandom random;
 
+    // Reused from turn to turn: the simulator and the soak runs choose thousands of moves.
+    private readonly List<BoardMove> best = [];
+
     public GreedyBot(GameRandom random)
     {
         ArgumentNullException.ThrowIfNull(random);
@@ -23,7 +26,7 @@ public sealed class GreedyBot
     public BoardMove? Choose(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        var best = new List<BoardMove>();
+        best.Clear();
         var bestValue = int.MinValue;
         foreach (var move in UsableMoves.Of(board))
         {
