@@ -37,7 +37,8 @@ public static class LayerAndBlockEffects
         var rainbow = CandyStyle.All.Select(s => s.Palette.Light).ToArray();
         catalog.Register(EffectNames.RainbowTileExplosion, Splash(rainbow));
         catalog.Register(EffectNames.PoisonedIceSpawn, Creep(poison));
-        foreach (var name in EffectNames.SpecialBlockExplosions.Values.Distinct(StringComparer.Ordinal))
+        // Blocks of other families may have registered their own burst already.
+        foreach (var name in EffectNames.SpecialBlockExplosions.Values.Distinct(StringComparer.Ordinal).Where(n => !catalog.Contains(n)))
         {
             catalog.Register(name, name switch
             {
