@@ -1,4 +1,5 @@
 using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Tests.Mechanics.Generators;
@@ -43,9 +44,9 @@ public class GeneratorSoakTests
         var pick = new Random(seed);
         var played = 0;
 
-        for (var move = 0; move < 60 && board.possibleSwaps.Count > 0; move++)
+        for (var move = 0; move < 60 && PlayableSwaps(board) is { Count: > 0 } swaps; move++)
         {
-            var swap = board.possibleSwaps[pick.Next(board.possibleSwaps.Count)];
+            var swap = swaps[pick.Next(swaps.Count)];
             headless.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
             headless.RunUntilSettled();
             AssertConsistent(board);
@@ -56,6 +57,37 @@ public class GeneratorSoakTests
         var hits = board.gameState.collectedSpecialBlocks.Values.Sum();
         Assert.True(hits > 0, "no generator was ever hit:\n" + headless.Render());
     }
+
+    [Theory]
+    [InlineData(16)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
+    public void The_shipped_generator_levels_build_their_blocks_and_play_turn_after_turn(int levelNumber)
+    {
+        var headless = HeadlessBoard.Load(
+            () => FileUtils.LoadJsonFile<Level>("Levels/" + levelNumber),
+            seed: levelNumber,
+            configurationFactory: () => FileUtils.LoadJsonFile<GameConfiguration>("game_configuration"));
+        var board = headless.Board;
+        var pick = new Random(levelNumber);
+        AssertConsistent(board);
+
+        for (var move = 0; move < 20 && board.currentLimit > 0 && PlayableSwaps(board) is { Count: > 0 } swaps; move++)
+        {
+            var swap = swaps[pick.Next(swaps.Count)];
+            headless.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
+            headless.RunUntilSettled();
+            AssertConsistent(board);
+        }
+
+        Assert.True(board.currentLimit <= board.level.limit - 10, "too few moves could be played (" + board.currentLimit + " left, " + board.possibleSwaps.Count + " swaps):\n" + headless.Render());
+        Assert.True(board.gameState.collectedSpecialBlocks.Values.Sum() > 0, "no generator was reached:\n" + headless.Render());
+    }
+
+    // The possible swaps count blocks as pieces that could be exchanged; the player can only move the others.
+    private static List<GameBoard.Swap> PlayableSwaps(GameBoard board) =>
+        board.possibleSwaps.FindAll(s => s.tileA is not SpecialBlock && s.tileB is not SpecialBlock);
 
     private static void AssertConsistent(GameBoard board)
     {
