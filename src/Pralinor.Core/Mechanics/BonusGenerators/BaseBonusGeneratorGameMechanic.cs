@@ -45,19 +45,7 @@ public abstract class BaseBonusGeneratorGameMechanic : StagedGeneratorMechanic
         ArgumentNullException.ThrowIfNull(gameBoard);
         var chosen = CandyChoice.Choose(gameBoard, CandyChoice.CandiesOnBoard(gameBoard), CandiesPerCharge * Charged.Count);
         gameBoard.Runtime.Log.Info("Start replacing candies");
-        var next = 0;
-        for (var j = 0; j < Charged.Count; j++)
-        {
-            var from = Restart(gameBoard, j);
-            for (var spark = 0; spark < CandiesPerCharge; spark++, next++)
-            {
-                if (next < chosen.Count)
-                {
-                    LaterOnBoard.Fly(gameBoard, EffectNames.FromBonusGeneratorToCandy, from, chosen[next].view.Position, FlightSeconds);
-                }
-            }
-        }
-
+        RestartAll(gameBoard, chosen, CandiesPerCharge, EffectNames.FromBonusGeneratorToCandy);
         ClearCharged();
         if (chosen.Count == 0 || !await WaitForConversion(gameBoard))
         {

@@ -85,7 +85,7 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
     /// Puts charged generator <paramref name="j"/> back to its first stage: a fresh first-stage piece takes its cell,
     /// the charged stage is counted, scored and shown, and its glow goes. Returns where the generator stands.
     /// </summary>
-    protected Vector3 Restart(GameBoard gameBoard, int j)
+    private Vector3 Restart(GameBoard gameBoard, int j)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var piece = charged[j];
@@ -110,6 +110,27 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
         piece.ReturnToPool();
         gameBoard.SetTile(fresh, fresh.x, fresh.y);
         return position;
+    }
+
+    /// <summary>
+    /// Restarts every charged generator in charging order (<see cref="Restart"/>), each sending
+    /// <paramref name="perGenerator"/> sparks to the next chosen candies, as long as there are chosen candies left.
+    /// </summary>
+    protected void RestartAll(GameBoard gameBoard, IReadOnlyList<Candy> chosen, int perGenerator, string spark)
+    {
+        ArgumentNullException.ThrowIfNull(chosen);
+        var next = 0;
+        for (var j = 0; j < charged.Count; j++)
+        {
+            var from = Restart(gameBoard, j);
+            for (var sent = 0; sent < perGenerator; sent++, next++)
+            {
+                if (next < chosen.Count)
+                {
+                    LaterOnBoard.Fly(gameBoard, spark, from, chosen[next].view.Position, FlightSeconds);
+                }
+            }
+        }
     }
 
     /// <summary>Forgets this turn's charged generators, letting go of any glow still held.</summary>

@@ -55,18 +55,7 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
         var cells = chosen.ConvertAll(gameBoard.IndexInGrid);
         gameBoard.Runtime.Log.Info("Start replacing candies");
 
-        var next = 0;
-        for (var j = 0; j < Charged.Count; j++)
-        {
-            var from = Restart(gameBoard, j);
-            for (var spark = 0; spark < TilesPerCharge; spark++, next++)
-            {
-                if (next < chosen.Count)
-                {
-                    LaterOnBoard.Fly(gameBoard, EffectNames.FromRainbowTileGeneratorToCandy, from, chosen[next].view.Position, FlightSeconds);
-                }
-            }
-        }
+        RestartAll(gameBoard, chosen, TilesPerCharge, EffectNames.FromRainbowTileGeneratorToCandy);
 
         if (chosen.Count > 0 && !await WaitForConversion(gameBoard))
         {

@@ -14,6 +14,15 @@ public class StagedGeneratorTests
         R R G R Y
         """;
 
+    // Swapping (2,2) with (3,2) lines up three reds, the top one beside the items generator.
+    private const string ItemsBoard =
+        """
+        G [ItemsGenerator] R G B
+        B Y R B G
+        Y P P R Y
+        O B G O B
+        """;
+
     [Fact]
     public void Two_hits_advance_a_rainbow_tile_generator_a_stage_each_and_the_third_charges_it_once()
     {
@@ -121,12 +130,7 @@ public class StagedGeneratorTests
     public void Every_hit_on_an_items_generator_yields_one_item_that_flies_to_the_goal_panel_and_the_generator_stays()
     {
         var headless = GeneratorBoards.Load(
-            """
-            G [ItemsGenerator] R G B
-            B Y R B G
-            Y P P R Y
-            O B G O B
-            """);
+ItemsBoard);
         var board = headless.Board;
         var generator = board.GetTile(1, 0);
 
@@ -150,12 +154,7 @@ public class StagedGeneratorTests
     public void A_match_beside_an_items_generator_in_a_real_turn_yields_an_item_per_hit_and_it_never_leaves()
     {
         var headless = GeneratorBoards.Load(
-            """
-            G [ItemsGenerator] R G B
-            B Y R B G
-            Y P P R Y
-            O B G O B
-            """);
+ItemsBoard);
         var board = headless.Board;
         var generator = board.GetTile(1, 0);
 

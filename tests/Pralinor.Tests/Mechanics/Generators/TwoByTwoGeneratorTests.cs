@@ -50,6 +50,7 @@ public class TwoByTwoGeneratorTests
         Assert.Equal(3 + 6, ((CollectElementGoal)board.level.goals[0]).amount);
         Assert.All(Enumerable.Range(0, 20).Where(i => board.level.tiles[i]!.elementType == ElementType.Syrup1),
             i => Assert.Equal(ElementType.Syrup1, board.tileElements[i]!.type));
+        Assert.True(headless.Presenter.GoalUpdates > 0);
         // Firing itself scores nothing: the syrup scores when it is cleared.
         Assert.Equal(0, board.gameState.score);
     }
