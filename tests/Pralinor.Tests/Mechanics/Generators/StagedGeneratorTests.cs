@@ -197,6 +197,29 @@ ItemsBoard);
     }
 
     [Fact]
+    public void Generators_charged_by_a_real_match_release_at_the_settled_turn_end_bombs_first()
+    {
+        var headless = GeneratorBoards.Load(
+            """
+            O [BonusBombGeneratorActivated2] R [BonusGeneratorActivated2] B
+            B Y R B G
+            Y P P R Y
+            O B G O B
+            """);
+        var board = headless.Board;
+
+        headless.Swipe(2, 2, 3, 2);
+        headless.RunUntilSettled();
+
+        Assert.Equal((1, 1), (board.Count(SpecialBlockType.BonusBombGeneratorActivated2), board.Count(SpecialBlockType.BonusGeneratorActivated2)));
+        // The plain generator runs last, so both its striped candies are still there; had it run first, the bomb
+        // generator could have wrapped them.
+        Assert.True(board.tiles.OfType<StripedCandy>().Count() >= 2, headless.Render());
+        Assert.Empty(board.Mechanic<BonusBombGeneratorGameMechanic>().activatedBonusGenerator);
+        Assert.Equal(4, headless.Effects.Count(e => e == EffectNames.CandyChangesToCandyFromLamp));
+    }
+
+    [Fact]
     public void Two_charged_double_generators_make_striped_and_wrapped_candies_in_turn_in_the_order_chosen()
     {
         var draws = new Queue<int>([2, 3, 4, 7]);
