@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pralinor.Core.Meta;
 using Pralinor.Desktop.Board;
 
 namespace Pralinor.Desktop;
@@ -7,7 +8,7 @@ namespace Pralinor.Desktop;
 internal sealed record CommandLineOptions
 {
     public const string Usage =
-        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--frame-stats] [--size WIDTHxHEIGHT]";
+        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--frame-stats] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es]";
 
     /// <summary>How long a screenshot run shows the window before it captures, so the first frames have settled.</summary>
     public const double DefaultScreenshotDelaySeconds = 0.5;
@@ -41,6 +42,9 @@ internal sealed record CommandLineOptions
 
     /// <summary>Runs without the frame cap and prints frame-time percentiles when the window closes.</summary>
     public bool FrameStats { get; init; }
+
+    /// <summary>The language of this run's texts, in place of the stored choice and the system's language.</summary>
+    public GameLanguage? Language { get; init; }
 
     /// <summary>Reads the arguments; a malformed command line is a <see cref="CommandLineException"/> naming the fault.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -82,6 +86,9 @@ internal sealed record CommandLineOptions
                     break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };
+                    break;
+                case "--language":
+                    options = options with { Language = ReadLanguage(args, ref i, flag) };
                     break;
                 default:
                     throw new CommandLineException($"Unknown argument \"{flag}\".");
@@ -147,6 +154,14 @@ internal sealed record CommandLineOptions
             && width >= 64 && height >= 64
             ? (width, height)
             : throw new CommandLineException($"{flag} expects a window size such as 1280x720 (64 pixels or more each way), not \"{text}\".");
+    }
+
+    private static GameLanguage ReadLanguage(IReadOnlyList<string> args, ref int index, string flag)
+    {
+        var text = ReadValue(args, ref index, flag);
+        return LanguageNames.TryFromCode(text, out var language)
+            ? language
+            : throw new CommandLineException($"{flag} expects one of {string.Join(", ", LanguageNames.Codes)}, not \"{text}\".");
     }
 
     private static double ReadSeconds(IReadOnlyList<string> args, ref int index, string flag)

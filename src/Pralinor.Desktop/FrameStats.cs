@@ -15,6 +15,7 @@ internal sealed class FrameStats
     private int next;
 
     private long allocatedBytes;
+    private long added;
 
     public int Count => count;
 
@@ -22,6 +23,7 @@ internal sealed class FrameStats
     public void Add(double seconds, long allocated)
     {
         allocatedBytes += allocated;
+        added++;
         samples[next] = seconds;
         next = (next + 1) % Capacity;
         count = Math.Min(count + 1, Capacity);
@@ -44,5 +46,5 @@ internal sealed class FrameStats
     /// <summary>The line printed by --frame-stats.</summary>
     public string ToReportLine(int width, int height) => string.Create(
         CultureInfo.InvariantCulture,
-        $"frame-stats frames={count} size={width}x{height} p50={Percentile(0.5):F2}ms p95={Percentile(0.95):F2}ms p99={Percentile(0.99):F2}ms max={Percentile(1):F2}ms allocated-per-frame={(count == 0 ? 0 : allocatedBytes / count)}B");
+        $"frame-stats frames={count} size={width}x{height} p50={Percentile(0.5):F2}ms p95={Percentile(0.95):F2}ms p99={Percentile(0.99):F2}ms max={Percentile(1):F2}ms allocated-per-frame={(added == 0 ? 0 : allocatedBytes / added)}B");
 }

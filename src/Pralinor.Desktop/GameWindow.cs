@@ -76,6 +76,26 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
         }
     }
 
+    // A fault of the game ends play with the error on screen and in the log, not with a vanished window.
+    private IWindowScreen UpdateOrFail(IWindowScreen screen, float seconds, Rectangle window, WindowKit kit)
+    {
+        try
+        {
+            screen.Update(seconds, window, kit);
+            return screen;
+        }
+#pragma warning disable CA1031 // Whatever went wrong, the player sees it and the log keeps the whole of it.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            log.Error($"The game stopped on an error: {e}");
+            return new ErrorScreen(
+                "The game stopped on an error",
+                $"{e.Message}\n\nThe log file {DesktopLog.FileName} in the game's data folder holds the details for a bug report.",
+                ErrorScreen.RestartHint);
+        }
+    }
+
     private int Loop(IWindowScreen screen, WindowKit kit, MusicPlayer music)
     {
         var stats = options.FrameStats ? new FrameStats() : null;
@@ -94,7 +114,7 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
             music.Update();
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
-            screen.Update(seconds, window, kit);
+            screen = UpdateOrFail(screen, seconds, window, kit);
             var board = screen as BoardScreen;
 
             // A scripted swap starts the screenshot's delay when it has been played.

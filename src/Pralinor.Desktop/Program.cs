@@ -1,5 +1,6 @@
 using Pralinor.Core;
 using Pralinor.Desktop.Platform;
+using Pralinor.Desktop.Platform.Language;
 
 namespace Pralinor.Desktop;
 
@@ -35,6 +36,7 @@ internal static class Program
         }
 
         using var log = DesktopLog.Open(dataFolder);
+        RunLanguage.Apply(options.Language, store: null, log);
         return new GameWindow(options, log).Run();
     }
 }

@@ -84,7 +84,7 @@ internal sealed class UiFont : IDisposable
         }
     }
 
-    private static int[] GlyphCodepoints()
+    internal static int[] GlyphCodepoints()
     {
         // Printable ASCII, Latin-1 and Latin Extended-A cover English, French, German and Spanish; the basic
         // Cyrillic block covers Russian; then dashes, typographic quotes and the ellipsis.

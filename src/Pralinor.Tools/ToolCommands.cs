@@ -1,3 +1,5 @@
+using Pralinor.Tools.Replay;
+using Pralinor.Tools.Simulate;
 using Pralinor.Tools.Validate;
 using Spectre.Console;
 
@@ -11,6 +13,8 @@ internal static class ToolCommands
     private static readonly (string Name, string Summary, Func<string[], IAnsiConsole, int> Run)[] Commands =
     [
         ("validate", ValidateCommand.Summary, ValidateCommand.Run),
+        ("simulate", SimulateCommand.Summary, SimulateCommand.Run),
+        ("replay", ReplayCommand.Summary, ReplayCommand.Run),
     ];
 
     public static int Run(string[] args, IAnsiConsole console)

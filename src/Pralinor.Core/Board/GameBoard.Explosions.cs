@@ -19,16 +19,23 @@ public sealed partial class GameBoard
     /// next to it; pieces that a mechanic takes over (complex obstacles) are handed to it instead. Score and
     /// goal display are updated once at the end.
     /// </summary>
-    public void ExplodeTile(Tile? tile, bool didAnySpecialCandyExplode)
+    public void ExplodeTile(Tile? tile, bool didAnySpecialCandyExplode) =>
+        ExplodeChain(tile, didAnySpecialCandyExplode, viaBooster: false);
+
+    // The chain explosion of both the ordinary and the booster kind; they differ in what one piece of the chain does.
+    private void ExplodeChain(Tile? tile, bool didAnySpecialCandyExplode, bool viaBooster)
     {
         var chain = freeChains.Count > 0 ? freeChains.Pop() : new List<Tile>();
         try
         {
             ExplodeTileRecursive(tile, chain);
+            var removesPieces = viaBooster && tile is not Collectable && !isComplexObstacle(tile);
             var score = 0;
             foreach (var piece in chain)
             {
-                score += DestroyChainPiece(piece, didAnySpecialCandyExplode);
+                score += viaBooster
+                    ? DestroyPieceViaBooster(piece, tile!, removesPieces)
+                    : DestroyChainPiece(piece, didAnySpecialCandyExplode);
                 PlaySound(ExplosionSound);
             }
 

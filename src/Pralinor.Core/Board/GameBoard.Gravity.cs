@@ -17,8 +17,9 @@ public sealed partial class GameBoard
     /// One gravity pass of the turn: locks input, waits <paramref name="delay"/> seconds, lets pieces fall and the
     /// columns refill, waits <c>applyGravityDelay</c> seconds and resolves the cascade; when nothing matches it ends the
     /// turn (gem generator, conveyor, bottom collectables, the mechanics' turn-end checks). A pass that changed
-    /// nothing unlocks input; any other pass starts the next one, unless <paramref name="cancellationToken"/> is
-    /// cancelled. Ends quietly, without touching the board, once the board is destroyed.
+    /// nothing unlocks input; any other pass starts the next one. A pass whose <paramref name="cancellationToken"/>
+    /// is cancelled before the cascade stops there and starts no other. Ends quietly, without touching the board,
+    /// once the board is destroyed.
     /// </summary>
     public async Task ApplyGravityAsync(float delay, CancellationToken cancellationToken = default)
     {
@@ -37,7 +38,8 @@ public sealed partial class GameBoard
 
         ApplyGravityInternal();
         possibleSwaps = DetectPossibleSwaps();
-        if (!await WaitAlive(gameConfig.applyGravityDelay))
+        // A cancelled pass (the bonus-candy show was skipped) still fills the board but resolves nothing more.
+        if (!await WaitAlive(gameConfig.applyGravityDelay) || cancellationToken.IsCancellationRequested)
         {
             return;
         }

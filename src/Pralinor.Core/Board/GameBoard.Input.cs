@@ -165,7 +165,7 @@ public sealed partial class GameBoard
 
     private void StartComboSwap(Combo combo, Tile selected, Tile hit)
     {
-        var selectedMove = AnimateExchange(selected, hit, gameConfig.swapSpeed);
+        var selectedMove = AnimateExchange(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder);
         ExchangeInGrid(selected, hit);
         RecordLastSwap(selected, hit);
         selectedTile = null;
@@ -176,29 +176,28 @@ public sealed partial class GameBoard
         });
     }
 
-    private void StartAcceptedSwap(Tile selected, Tile hit)
-    {
-        var selectedMove = AnimateExchange(selected, hit, gameConfig.swapSpeed);
-        swapDirection = selected.x == hit.x ? SwapDirection.Vertical : SwapDirection.Horizontal;
-        ExchangeInGrid(selected, hit);
-        RecordLastSwap(selected, hit);
-        if (selected is Candy selectedCandy)
-        {
-            lastSelectedCandyColor = selectedCandy.color;
-        }
-
-        if (hit is Candy hitCandy)
-        {
-            lastOtherSelectedCandyColor = hitCandy.color;
-        }
-
-        selectedTile = null;
-        possibleSwaps = DetectPossibleSwaps();
-        selectedMove.OnComplete(() =>
+    private void StartAcceptedSwap(Tile selected, Tile hit) =>
+        ExchangeAsSwap(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder).OnComplete(() =>
         {
             EndSwapAnimation(selected);
             HandleMatches(true);
         });
+
+    /// <summary>
+    /// An exchange whose matches are resolved as a player's swap: both pieces start moving, the grid holds each in
+    /// the other's cell at once, and the swap (axis, pieces, new cells, colours) is recorded for the special candy
+    /// it may earn. Returns the dragged piece's move, whose end ends the swap.
+    /// </summary>
+    private Tween ExchangeAsSwap(Tile selected, Tile hit, float seconds, int sortingOrder)
+    {
+        var selectedMove = AnimateExchange(selected, hit, seconds, sortingOrder);
+        swapDirection = selected.x == hit.x ? SwapDirection.Vertical : SwapDirection.Horizontal;
+        ExchangeInGrid(selected, hit);
+        RecordLastSwap(selected, hit);
+        RecordLastSwapColors(selected, hit);
+        selectedTile = null;
+        possibleSwaps = DetectPossibleSwaps();
+        return selectedMove;
     }
 
     // The grid stays as it was: both pieces travel to each other's cell and back.
@@ -208,7 +207,7 @@ public sealed partial class GameBoard
         var speed = gameConfig.wrongSwapSpeed;
         var selectedHome = GetCellPosition(selected.x, selected.y);
         var hitHome = GetCellPosition(hit.x, hit.y);
-        BeginSwapAnimation(selected);
+        BeginSwapAnimation(selected, SwappingSortingOrder);
         tweens.MoveTo(selected.view, hitHome, speed);
         tweens.MoveTo(hit.view, selectedHome, speed).OnComplete(() =>
         {
@@ -225,18 +224,18 @@ public sealed partial class GameBoard
     }
 
     /// <summary>Starts both moves of an exchange and returns the dragged piece's, whose end ends the swap.</summary>
-    private Tween AnimateExchange(Tile selected, Tile hit, float seconds)
+    private Tween AnimateExchange(Tile selected, Tile hit, float seconds, int sortingOrder)
     {
         var tweens = Runtime.Tweens;
-        BeginSwapAnimation(selected);
+        BeginSwapAnimation(selected, sortingOrder);
         var selectedMove = tweens.MoveTo(selected.view, GetCellPosition(hit.x, hit.y), seconds);
         tweens.MoveTo(hit.view, GetCellPosition(selected.x, selected.y), seconds);
         return selectedMove;
     }
 
-    private void BeginSwapAnimation(Tile selected)
+    private void BeginSwapAnimation(Tile selected, int sortingOrder)
     {
-        selected.view.SortingOrder = SwappingSortingOrder;
+        selected.view.SortingOrder = sortingOrder;
         currentlySwapping = true;
     }
 
@@ -261,5 +260,19 @@ public sealed partial class GameBoard
         (lastSelectedTileX, lastSelectedTileY) = (selected.x, selected.y);
         lastOtherSelectedTile = hit;
         (lastOtherSelectedTileX, lastOtherSelectedTileY) = (hit.x, hit.y);
+    }
+
+    // A piece that is not a candy leaves the colour of the last swap as it was.
+    private void RecordLastSwapColors(Tile selected, Tile hit)
+    {
+        if (selected is Candy selectedCandy)
+        {
+            lastSelectedCandyColor = selectedCandy.color;
+        }
+
+        if (hit is Candy hitCandy)
+        {
+            lastOtherSelectedCandyColor = hitCandy.color;
+        }
     }
 }

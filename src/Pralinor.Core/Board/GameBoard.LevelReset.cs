@@ -21,6 +21,8 @@ public sealed partial class GameBoard
     public void ResetLevelData()
     {
         services.advertising.PreloadInterstitial();
+        // A show still running belongs to the level being left.
+        ReleaseAwardingCancellation();
         canSkipAwarding = false;
 
         level = services.content.ReadSelectedLevel();

@@ -35,6 +35,11 @@ public static class StoreKeys
     public const string RewardedAdTutorialOnStartAfter = "RewardedAdTutorial_on_start_after";
     public const string LevelAttempts = "level_attempts";
 
+    // The desktop's additions: the player's language choice, and the reminder schedule the desktop keeps itself.
+    public const string Language = "language";
+    public const string NotificationChannels = "notification_channels";
+    public const string ScheduledNotifications = "scheduled_notifications";
+
     public static string LevelStars(int level) => LevelStarsPrefix + Decimal(level);
 
     public static string LevelScore(int level) => LevelScorePrefix + Decimal(level);

@@ -12,21 +12,27 @@ public static class ArtSheet
 {
     public const int Width = 1280;
 
-    private const int OthersPerRow = 4;
-    private const float OthersCell = 96f;
-    private const float OthersTop = 60f;
+    // The candy board and the first pictures fill this much; further pictures continue in full-width rows below.
+    private const int TopHeight = 780;
+    private const int OthersCell = 96;
+    private const int RightPanelPerRow = 4;
+    private const int RightPanelRows = 5;
+    private const int FullRowPerRow = 6;
+    private static readonly Vector2 othersPitch = new(OthersCell + 32, OthersCell + 34);
 
-    /// <summary>Tall enough for the candy board and for every other picture of the catalog, four to a row.</summary>
+    // Rows below the board leave room for long names.
+    private static readonly Vector2 fullRowPitch = new(200, OthersCell + 34);
+
+    /// <summary>The sheet grows downwards when the atlas holds more pictures than the right-hand panel shows.</summary>
     public static int Height
     {
         get
         {
-            var rows = (OtherPictureNames().Count + OthersPerRow - 1) / OthersPerRow;
-            return Math.Max(780, (int)(OthersTop + (rows * OthersPitch.Y) + 10f));
+            var below = Math.Max(0, OtherPictureNames().Count - (RightPanelPerRow * RightPanelRows));
+            var rows = (below + FullRowPerRow - 1) / FullRowPerRow;
+            return TopHeight + (int)(rows * fullRowPitch.Y);
         }
     }
-
-    private static Vector2 OthersPitch => new(OthersCell + 32, OthersCell + 34);
 
     private static readonly Color background = new(44, 30, 70, 255);
     private static readonly Color label = new(235, 225, 250, 255);
@@ -35,14 +41,18 @@ public static class ArtSheet
     /// Opens a hidden window, paints the atlas, writes the sheet and closes the window again: the whole of a
     /// command-line "--art-sheet FILE" run. Must be called when no window is open.
     /// </summary>
-    public static void WriteWithOwnWindow(string path)
+    public static void WriteWithOwnWindow(string path) => WithOwnWindow(atlas => Write(atlas, path));
+
+    /// <summary>Runs <paramref name="write"/> with a freshly painted atlas inside a hidden window of its own.</summary>
+    public static void WithOwnWindow(Action<PieceAtlas> write)
     {
+        ArgumentNullException.ThrowIfNull(write);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(320, 200, "Pralinor art sheet");
         try
         {
             using var atlas = PieceAtlas.Build();
-            Write(atlas, path);
+            write(atlas);
         }
         finally
         {
@@ -51,17 +61,24 @@ public static class ArtSheet
     }
 
     /// <summary>Draws the sheet off screen with the given atlas and writes it as a PNG file.</summary>
-    public static void Write(PieceAtlas atlas, string path)
+    public static void Write(PieceAtlas atlas, string path) => WriteImage(Width, Height, path, () =>
     {
-        var target = Raylib.LoadRenderTexture(Width, Height);
+        DrawBoard(atlas, new Vector2(40, 60), 88f);
+        DrawSmallRow(atlas, new Vector2(40, 600), 64f);
+        DrawSmallRow(atlas, new Vector2(40, 680), 48f);
+        DrawOthers(atlas);
+    });
+
+    /// <summary>Runs <paramref name="draw"/> into an off-screen picture of the sheet's background and writes it as a PNG file.</summary>
+    public static void WriteImage(int width, int height, string path, Action draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        var target = Raylib.LoadRenderTexture(width, height);
         try
         {
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(background);
-            DrawBoard(atlas, new Vector2(40, 60), 88f);
-            DrawSmallRow(atlas, new Vector2(40, 600), 64f);
-            DrawSmallRow(atlas, new Vector2(40, 680), 48f);
-            DrawOthers(atlas, new Vector2(720, OthersTop));
+            draw();
             Raylib.EndTextureMode();
 
             var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -76,7 +93,7 @@ public static class ArtSheet
             Raylib.UnloadImage(image);
             if (!written)
             {
-                throw new IOException($"The art sheet could not be written to \"{path}\".");
+                throw new IOException($"The sheet could not be written to \"{path}\".");
             }
         }
         finally
@@ -155,16 +172,18 @@ public static class ArtSheet
         return PictureCatalog.All.Select(e => e.Name).Where(n => !candyNames.Contains(n)).ToList();
     }
 
-    private static void DrawOthers(PieceAtlas atlas, Vector2 origin)
+    private static void DrawOthers(PieceAtlas atlas)
     {
-        const float cell = OthersCell;
         var others = OtherPictureNames();
+        const int inPanel = RightPanelPerRow * RightPanelRows;
         for (var i = 0; i < others.Count; i++)
         {
-            var position = origin + new Vector2(i % OthersPerRow, i / OthersPerRow) * OthersPitch;
-            Raylib.DrawRectangleLinesEx(new Rectangle(position, cell, cell), 1f, new Color(90, 70, 120, 255));
-            atlas.Draw(others[i], new Rectangle(position, cell, cell), Color.White);
-            Raylib.DrawText(others[i], (int)position.X, (int)(position.Y + cell + 6), 12, label);
+            var position = i < inPanel
+                ? new Vector2(720, 60) + new Vector2(i % RightPanelPerRow, i / RightPanelPerRow) * othersPitch
+                : new Vector2(40, TopHeight) + new Vector2((i - inPanel) % FullRowPerRow, (i - inPanel) / FullRowPerRow) * fullRowPitch;
+            Raylib.DrawRectangleLinesEx(new Rectangle(position, OthersCell, OthersCell), 1f, new Color(90, 70, 120, 255));
+            atlas.Draw(others[i], new Rectangle(position, OthersCell, OthersCell), Color.White);
+            Raylib.DrawText(others[i], (int)position.X, (int)(position.Y + OthersCell + 6), 12, label);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
 using Pralinor.Desktop.Mechanics.Generators;
 using Pralinor.Game.Common;
@@ -42,6 +43,7 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
         list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
         list.AddRange(LayerAndBlockPictures.All());
+        list.AddRange(ColouredBlockAndCollectablePictures.All());
         list.AddRange(GeneratorPictures.All());
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);

@@ -130,6 +130,33 @@ public static class SoundCatalog
             Add(s, new Tone(0f, 0.36f, 170f, 0.9f) { EndFrequency = 420f, Decay = 5f, Vibrato = 0.05f, VibratoRate = 18f });
             LowPass(s, 1600f);
         }),
+        // Ice breaking off a piece: a glassy crack over a high ringing chip.
+        new("Ice", 0.4f, s =>
+        {
+            AddNoise(s, 0f, 0.06f, 0.8f, 50f, 9000f, 3000f, 91);
+            Add(s, new Tone(0f, 0.35f, Midi(96), 0.35f) { Decay = 9f, Bell = 0.6f });
+            Add(s, new Tone(0.02f, 0.3f, Midi(101), 0.2f) { Decay = 11f, Bell = 0.6f });
+        }),
+        // Honey coming off: a slow, sticky slurp.
+        new("Honey", 0.4f, s =>
+        {
+            Add(s, new Tone(0f, 0.38f, 210f, 0.9f) { EndFrequency = 330f, Decay = 6f, Vibrato = 0.1f, VibratoRate = 9f });
+            LowPass(s, 900f);
+        }),
+        // Syrup lifting: a wet little splash with a falling drip.
+        new("Syrup", 0.35f, s =>
+        {
+            AddNoise(s, 0f, 0.12f, 0.6f, 25f, 2400f, 500f, 97);
+            Add(s, new Tone(0.04f, 0.28f, 700f, 0.5f) { EndFrequency = 350f, Decay = 12f });
+            LowPass(s, 2600f);
+        }),
+        // A collectable taking a hit (a ball, a layer of a layered collectable, a water lily): a rubbery double bounce.
+        new("Ball", 0.3f, s =>
+        {
+            Add(s, new Tone(0f, 0.13f, 430f, 0.8f) { EndFrequency = 250f, Decay = 16f, Bell = 0.2f });
+            Add(s, new Tone(0.14f, 0.14f, 380f, 0.5f) { EndFrequency = 230f, Decay = 18f, Bell = 0.2f });
+            LowPass(s, 2400f);
+        }),
     ];
 
     public static IReadOnlyList<SoundClip> All => clips;

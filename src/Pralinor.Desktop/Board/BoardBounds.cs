@@ -13,8 +13,6 @@ internal readonly record struct BoardBounds(Vector2 Min, Vector2 Max, Vector2 Pi
 
     public Vector2 Centre => (Min + Max) / 2;
 
-    public float CellSize => MathF.Max(Pitch.X, Pitch.Y);
-
     public static BoardBounds Of(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);

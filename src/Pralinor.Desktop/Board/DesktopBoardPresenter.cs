@@ -38,5 +38,17 @@ internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screen
     /// <summary>The regeneration notice shows on the HUD; the other popups come with the game flow.</summary>
     public void OpenPopup(string name) => Hud.OpenNotice(name);
 
+    /// <summary>Shown at once, like <see cref="OpenPopup"/>.</summary>
+    public Task OpenPopupAsync(string name)
+    {
+        OpenPopup(name);
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The bonus-candy show comes with the game flow; until then nothing asks for its skip hint.</summary>
+    public bool AwardingSkipHintVisible { get; private set; }
+
+    public void ShowAwardingSkipHint(bool visible) => AwardingSkipHintVisible = visible;
+
     public void PlaySound(string name) => playSound(name);
 }

@@ -17,6 +17,20 @@ internal sealed class WindowGameScene(Action<string> showNotice) : IBoardGameSce
     /// <summary>True once the goals are met or the moves have run out; the window then stops passing input on.</summary>
     public bool HasEnded { get; private set; }
 
+    /// <summary>The window offers no boosters until the game flow's booster bar exists.</summary>
+    public bool BoosterMode => false;
+
+    public void DisableBoosterMode()
+    {
+    }
+
+    /// <summary>The window starts no bonus-candy show, which is what would ask for this; it ends play with the notice.</summary>
+    public void OpenWinPopup()
+    {
+        HasEnded = true;
+        showNotice(LevelCompleteNotice);
+    }
+
     public void CheckEndGame()
     {
         if (HasEnded || Board is not { } board)

@@ -33,7 +33,7 @@ internal readonly record struct HudLayout(Rectangle Board, Rectangle LevelCard, 
             var third = (width - (2 * Gap)) / 3;
             var goalsTop = top + TopCardHeight + Gap;
             return new HudLayout(
-                new Rectangle(Margin, goalsTop + GoalsBandHeight + Margin, width, boardHeight),
+                new Rectangle(Margin + ((width - (boardHeight * aspect)) / 2), goalsTop + GoalsBandHeight + Margin, boardHeight * aspect, boardHeight),
                 new Rectangle(Margin, top, third, TopCardHeight),
                 new Rectangle(Margin + third + Gap, top, third, TopCardHeight),
                 new Rectangle(Margin + (2 * (third + Gap)), top, third, TopCardHeight),
@@ -48,6 +48,8 @@ internal readonly record struct HudLayout(Rectangle Board, Rectangle LevelCard, 
         var score = new Rectangle(left, moves.Y + moves.Height + Gap, PanelWidth, 150f);
         var goalsY = score.Y + score.Height + Gap;
         var goals = new Rectangle(left, goalsY, PanelWidth, canvasHeight - Margin - goalsY);
-        return new HudLayout(new Rectangle(left + PanelWidth + Margin, Margin, boardWidth, height), level, moves, score, goals);
+        var fittedHeight = boardWidth / aspect;
+        var board = new Rectangle(left + PanelWidth + Margin, Margin + ((height - fittedHeight) / 2), boardWidth, fittedHeight);
+        return new HudLayout(board, level, moves, score, goals);
     }
 }

@@ -29,6 +29,9 @@ internal sealed class HudNotice(string name)
         _ => name,
     };
 
+    /// <summary>The longest text the notice shows, so its card keeps one width while its dots change.</summary>
+    public string WidestText => name == GameBoard.RegenLevelPopup ? regenerating[^1] : Text;
+
     /// <summary>Ages the notice; false once it has closed itself.</summary>
     public bool Advance(float seconds)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pralinor.Desktop.Art;
+using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Raylib_cs;
@@ -45,7 +46,10 @@ internal sealed class HudRenderer
         DrawGoals(canvas.ToScreen(layout.GoalsCard), s, font, atlas, hud);
     }
 
-    /// <summary>Draws the notice, if one shows, in a card over the middle of the board area, fading in.</summary>
+    /// <summary>
+    /// Draws the notice, if one shows, in a card over the board with the window dimmed behind it, fading in; the
+    /// end of a won level shows the stars the score earned.
+    /// </summary>
     public static void DrawNotice(HudState hud, HudLayout layout, CanvasScaler canvas, UiFont font)
     {
         ArgumentNullException.ThrowIfNull(hud);
@@ -58,14 +62,25 @@ internal sealed class HudRenderer
         var s = canvas.Scale;
         var area = canvas.ToScreen(layout.Board);
         var appear = Math.Clamp(notice.Seconds / 0.15f, 0f, 1f);
-        DrawRectangleRec(area, new Color((byte)20, (byte)8, (byte)36, (byte)(110 * appear)));
+        DrawRectangle(0, 0, GetScreenWidth(), GetScreenHeight(), new Color((byte)16, (byte)6, (byte)30, (byte)(120 * appear)));
         var size = 46f * s;
         var text = notice.Text;
-        var width = MathF.Max(font.Measure(text, size).X, font.Measure(notice.Name == GameBoard.RegenLevelPopup ? "Regenerating level..." : text, size).X);
-        var card = new Rectangle(
-            area.X + ((area.Width - width) / 2) - (40 * s), area.Y + (area.Height / 2) - (60 * s), width + (80 * s), 120 * s);
+        var width = MathF.Max(font.Measure(notice.WidestText, size).X, 260f * s);
+        var showStars = notice.Name == WindowGameScene.LevelCompleteNotice;
+        var height = (showStars ? 190f : 120f) * s;
+        var card = new Rectangle(area.X + ((area.Width - width) / 2) - (40 * s), area.Y + ((area.Height - height) / 2), width + (80 * s), height);
         HudShapes.Card(card, s);
-        Text(font, text, new Vector2(card.X + (40 * s), card.Y + ((card.Height - size) / 2)), size, Value, s);
+        var textWidth = font.Measure(text, size).X;
+        Text(font, text, new Vector2(card.X + ((card.Width - textWidth) / 2), card.Y + (34 * s)), size, Value, s);
+        if (showStars)
+        {
+            for (var star = 0; star < 3; star++)
+            {
+                var lit = hud.Stars.IsAchieved(star);
+                var centre = new Vector2(card.X + (card.Width / 2) + ((star - 1) * 72f * s), card.Y + (134f * s) - (star == 1 ? 8f * s : 0f));
+                HudShapes.Star(centre, (star == 1 ? 30f : 26f) * s, lit ? StarLit : StarDim, lit ? StarLitRim : StarDimRim);
+            }
+        }
     }
 
     private void DrawLevel(Rectangle card, float s, UiFont font, int number)
@@ -149,7 +164,7 @@ internal sealed class HudRenderer
         if (hud.ScoreGoal is { } scoreGoal)
         {
             HudShapes.Star(at, icon * 0.42f, StarLit, StarLitRim);
-            GoalCount(font, target.For(((ReachScoreGoal)scoreGoal.Goal).score), scoreGoal.IsCompleted, at, icon, s);
+            GoalCount(font, target.For(((ReachScoreGoal)scoreGoal.Goal).score), scoreGoal.IsCompleted, showsTarget: true, at, icon, s);
             at += advance;
         }
 
@@ -162,23 +177,27 @@ internal sealed class HudRenderer
             }
 
             var text = item.Remaining is { } left ? remaining[i % remaining.Length].For(left) : "All";
-            GoalCount(font, text, item.IsCompleted, at, icon, s);
+            GoalCount(font, text, item.IsCompleted, showsTarget: false, at, icon, s);
             at += advance;
         }
     }
 
-    // The count (or the tick, once the goal is met) to the right of the goal's picture.
-    private static void GoalCount(UiFont font, string text, bool completed, Vector2 iconCentre, float icon, float s)
+    // What is left to the right of the goal's picture; a met goal shows a tick instead, or beside the score it asked for.
+    private static void GoalCount(UiFont font, string text, bool completed, bool showsTarget, Vector2 iconCentre, float icon, float s)
     {
         var position = new Vector2(iconCentre.X + (icon * 0.7f), iconCentre.Y);
-        if (completed)
+        var size = icon * 0.62f;
+        if (completed && !showsTarget)
         {
             HudShapes.Tick(position + new Vector2(icon * 0.45f, 0), icon * 0.45f, TickColour);
             return;
         }
 
-        var size = icon * 0.62f;
-        Text(font, text, position - new Vector2(0, size * 0.55f), size, Value, s);
+        Text(font, text, position - new Vector2(0, size * 0.55f), size, completed ? Caption : Value, s);
+        if (completed)
+        {
+            HudShapes.Tick(position + new Vector2(font.Measure(text, size).X + (icon * 0.55f), 0), icon * 0.4f, TickColour);
+        }
     }
 
     private static string? GoalPicture(Goal goal) => goal switch

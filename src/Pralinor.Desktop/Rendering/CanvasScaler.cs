@@ -14,8 +14,6 @@ internal readonly record struct CanvasScaler(float Scale, Vector2 Size)
     public static readonly Vector2 LandscapeReference = new(1280, 720);
     public static readonly Vector2 PortraitReference = new(720, 1280);
 
-    public bool IsPortrait => Size.Y > Size.X;
-
     /// <summary>
     /// <paramref name="match"/> 0 scales by the width, 1 by the height, values between blend the two on a
     /// logarithmic scale; null takes the height in landscape and the width in portrait windows.

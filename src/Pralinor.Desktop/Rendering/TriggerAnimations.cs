@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 
@@ -18,13 +19,18 @@ internal sealed class TriggerAnimations
     public const string SuggestedMatch = "SuggestedMatch";
     public const string Reset = "Reset";
 
+    /// <summary>A collection box opening: its overlay swells with a glow and shrinks away in the half second it has.</summary>
+    public const string Destroy = "Destroy";
+
     private const float PressSeconds = 0.12f;
     private const float ReleaseSeconds = 0.16f;
     private const float KillSeconds = 0.2f;
     private const float SpawnSeconds = 0.24f;
     private const float HintPeriodSeconds = 0.9f;
+    private const float DestroySeconds = 0.5f;
 
-    private readonly Dictionary<ViewNode, Motion> motions = new(ReferenceEqualityComparer.Instance);
+    // Weakly keyed, so nodes a scene drops (a closed popup's) take their motion with them.
+    private readonly ConditionalWeakTable<ViewNode, Motion> motions = [];
     private float time;
 
     /// <summary>Seconds of animation time so far; the renderer advances it by the frame time.</summary>
@@ -36,8 +42,15 @@ internal sealed class TriggerAnimations
     /// Looks at the node once per frame: notes a newly fired trigger or a fresh appearance and returns the look
     /// to draw it with. <paramref name="fired"/> is the trigger fired since the last look (for effects), or none.
     /// </summary>
-    public NodeLook Look(ViewNode node, out string? fired)
+    public NodeLook Look(ViewNode node, out string? fired) => Look(node, out fired, out _);
+
+    /// <summary>
+    /// As <see cref="Look(ViewNode, out string?)"/>; <paramref name="killed"/> tells that the node was shown at the
+    /// last look and has since fired "Kill" and been hidden, so its pop must be played where it stood.
+    /// </summary>
+    public NodeLook Look(ViewNode node, out string? fired, out bool killed)
     {
+        killed = false;
         if (!motions.TryGetValue(node, out var motion))
         {
             motion = new Motion { Serial = node.TriggerSerial, Shown = node.IsShown, StartedAt = float.NegativeInfinity };
@@ -53,6 +66,7 @@ internal sealed class TriggerAnimations
         }
 
         var shown = node.IsShown;
+        killed = !shown && motion.Shown && node.TriggerSerial != motion.Serial && node.LastTrigger == Kill;
         if (shown && !motion.Shown)
         {
             // A new life out of the pool: what the node played before belongs to its last life.
@@ -118,6 +132,13 @@ internal sealed class TriggerAnimations
             {
                 var wobble = MathF.Exp(-t * 9f) * MathF.Cos(t * 26f);
                 return new NodeLook(new Vector2(1f - (0.08f * wobble), 1f + (0.1f * wobble)), 0f);
+            }
+
+            case Destroy:
+            {
+                var k = Math.Clamp(t / DestroySeconds, 0f, 1f);
+                var swell = 1f + (0.25f * MathF.Sin(MathF.PI * Math.Min(1f, k * 1.6f)));
+                return new NodeLook(new Vector2(swell * (1f - (k * k))), MathF.Sin(MathF.PI * k));
             }
 
             case SuggestedMatch:

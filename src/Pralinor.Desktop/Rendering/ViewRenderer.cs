@@ -11,13 +11,15 @@ namespace Pralinor.Desktop.Rendering;
 /// <summary>
 /// Draws the Core's view nodes in their drawing order: board nodes through the board camera, canvas nodes
 /// through the canvas scale. A node's picture comes from the atlas by its picture name; an effect node is not
-/// drawn itself but starts its particle burst each time the Core shows it.
+/// drawn itself but starts its particle burst each time the Core shows it; a piece destroyed with "Kill" pops
+/// where it stood (<see cref="VanishingPieces"/>).
 /// </summary>
 internal sealed class ViewRenderer(Action<string> log)
 {
     private const float GlowSize = 1.55f;
 
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
+    private readonly VanishingPieces vanishing = new();
 
     public TriggerAnimations Animations { get; } = new();
 
@@ -26,18 +28,21 @@ internal sealed class ViewRenderer(Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(effects);
         Animations.Advance(seconds);
+        vanishing.Advance(seconds);
         effects.Update(seconds);
     }
 
     /// <summary>
-    /// Draws every shown board node, then the particles over them. A piece entering over the board's top edge
-    /// (a refill falling in) shows only below <paramref name="boardTop"/>, the edge in window pixels.
+    /// Draws every shown board node (and its text, such as a counter on a block), then the particles over them. A
+    /// piece entering over the board's top edge (a refill falling in) shows only below <paramref name="boardTop"/>,
+    /// the edge in window pixels.
     /// </summary>
-    public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects)
+    public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects, UiFont font)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(effects);
+        ArgumentNullException.ThrowIfNull(font);
         effects.CellSize = camera.PixelsPerUnit;
         foreach (var node in tree.InDrawingOrder())
         {
@@ -46,14 +51,18 @@ internal sealed class ViewRenderer(Action<string> log)
                 break;
             }
 
-            var look = Animations.Look(node, out var fired);
+            var look = Animations.Look(node, out var fired, out var killed);
+            if (killed && node.PictureName is { } killedPicture)
+            {
+                vanishing.Add(killedPicture, ScreenCentre(node, camera), Vector2.Abs(node.Size) * camera.PixelsPerUnit);
+            }
+
             if (!node.IsShown)
             {
                 continue;
             }
 
-            var world = node.WorldPosition;
-            var centre = camera.ToScreen(new Vector2(world.X, world.Y));
+            var centre = ScreenCentre(node, camera);
             if (node.Owner is Fx fx)
             {
                 if (fired == FxPool.PlayTrigger)
@@ -71,8 +80,10 @@ internal sealed class ViewRenderer(Action<string> log)
             }
 
             DrawNode(atlas, node, look, centre, camera.PixelsPerUnit, camera.ToScreenDegrees(node.Rotation));
+            DrawText(font, node, centre, camera.PixelsPerUnit);
         }
 
+        vanishing.Draw(atlas);
         effects.Draw(atlas);
     }
 
@@ -98,12 +109,18 @@ internal sealed class ViewRenderer(Action<string> log)
             var world = node.WorldPosition;
             var centre = canvas.ToScreen(new Vector2(world.X, world.Y));
             DrawNode(atlas, node, look, centre, canvas.Scale, node.Rotation);
-            if (node.Text is { Length: > 0 } text)
-            {
-                var size = node.Size.Y * node.Scale.Y * canvas.Scale * 0.6f;
-                var measured = font.Measure(text, size);
-                font.Draw(text, centre - (measured / 2), size, Tint(node.Tint, node.Alpha));
-            }
+            DrawText(font, node, centre, canvas.Scale);
+        }
+    }
+
+    // A node's text is centred on it, its letters 0.6 of the node's height, in the node's tint.
+    private static void DrawText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
+    {
+        if (node.Text is { Length: > 0 } text)
+        {
+            var size = node.Size.Y * node.Scale.Y * pixelsPerUnit * 0.6f;
+            var measured = font.Measure(text, size);
+            font.Draw(text, centre - (measured / 2), size, Tint(node.Tint, node.Alpha));
         }
     }
 
@@ -168,6 +185,12 @@ internal sealed class ViewRenderer(Action<string> log)
         {
             log($"No particle burst is registered for the effect \"{name}\".");
         }
+    }
+
+    private static Vector2 ScreenCentre(ViewNode node, BoardCamera camera)
+    {
+        var world = node.WorldPosition;
+        return camera.ToScreen(new Vector2(world.X, world.Y));
     }
 
     private static Color Tint(ViewColor tint, float alpha) =>

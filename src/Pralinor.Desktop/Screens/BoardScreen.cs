@@ -19,7 +19,7 @@ namespace Pralinor.Desktop.Screens;
 internal sealed class BoardScreen : IWindowScreen
 {
     private static readonly Color CursorColour = new(255, 255, 255, 230);
-    private static readonly Color PickedColour = new(255, 236, 150, 255);
+    private static readonly Color PickedColour = new(255, 208, 80, 255);
 
     private readonly GameBoard board;
     private readonly DesktopBoardPresenter presenter;
@@ -27,13 +27,12 @@ internal sealed class BoardScreen : IWindowScreen
     private readonly HudRenderer hud = new();
     private readonly BoardFrame frame = new();
     private readonly PointerGestures gestures = new();
+    private readonly WindowGameScene gameScene;
     private (int Width, int Height) fittedScreen;
     private CanvasScaler canvas;
     private HudLayout layout;
     private BoardBounds bounds;
     private BoardCamera camera;
-
-    private readonly WindowGameScene gameScene;
 
     private BoardScreen(GameBoard board, DesktopBoardPresenter presenter, WindowGameScene gameScene, Action<string> log)
     {
@@ -55,8 +54,6 @@ internal sealed class BoardScreen : IWindowScreen
                 $"moves={board.currentLimit} score={board.gameState.score} cell00={first.X:F0},{first.Y:F0} pitch={camera.PixelsPerUnit * bounds.Pitch.X:F0}");
         }
     }
-
-    public GameBoard Board => board;
 
     /// <summary>True while a played gesture (a scripted swap, a click-click, a keyboard pick) still feeds the board.</summary>
     public bool IsPlayingGesture => gestures.IsPlaying;
@@ -95,7 +92,15 @@ internal sealed class BoardScreen : IWindowScreen
 
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
-        board.Runtime.Scheduler.Step(seconds);
+        var scheduler = board.Runtime.Scheduler;
+        scheduler.Step(seconds);
+        if (scheduler.Faults.Count > 0)
+        {
+            // A faulted flow leaves the board half-way through a turn; playing on would only freeze it.
+            var fault = scheduler.Faults[0];
+            throw new InvalidOperationException($"A game flow failed at {fault.Time:0.000} s: {fault.Exception.Message}", fault.Exception);
+        }
+
         renderer.Advance(seconds, kit.Effects);
         presenter.Hud.Advance(seconds);
         Fit(window);
@@ -117,7 +122,7 @@ internal sealed class BoardScreen : IWindowScreen
         kit.Background.Draw(window);
         frame.Draw(board, bounds, camera, kit.Atlas);
         var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
-        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects);
+        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
         DrawChoice();
         hud.Draw(presenter.Hud, layout, canvas, kit.Font, kit.Atlas);
         HudRenderer.DrawNotice(presenter.Hud, layout, canvas, kit.Font);
@@ -158,20 +163,20 @@ internal sealed class BoardScreen : IWindowScreen
         if (gestures.Picked is { } picked)
         {
             var pulse = 0.5f + (0.5f * MathF.Sin(renderer.Animations.Time * 7f));
-            Outline(picked, cell, 0.9f, Fade(PickedColour, 0.55f + (0.45f * pulse)));
+            Outline(picked, cell, 0.92f + (0.04f * pulse), 0.07f + (0.03f * pulse), PickedColour);
         }
 
         if (gestures.CursorVisible)
         {
-            Outline(gestures.Cursor, cell, 1f, CursorColour);
+            Outline(gestures.Cursor, cell, 1f, 0.05f, CursorColour);
         }
     }
 
-    private void Outline(GridCell at, Vector2 cell, float share, Color colour)
+    private void Outline(GridCell at, Vector2 cell, float share, float thickness, Color colour)
     {
         var centre = camera.ToScreen(bounds.CellCentre(at.Column, at.Row));
         var size = cell * share;
         var box = new Rectangle(centre - (size / 2), size);
-        DrawRectangleRoundedLinesEx(box, 0.3f, 8, MathF.Max(2f, cell.X * 0.06f), colour);
+        DrawRectangleRoundedLinesEx(box, 0.3f, 8, MathF.Max(2f, cell.X * thickness), colour);
     }
 }

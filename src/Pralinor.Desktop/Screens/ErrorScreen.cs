@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Pralinor.Desktop.Screens;
 
 /// <summary>Shows why the game data could not be shown, wrapped to the window, instead of closing the window.</summary>
-internal sealed class ErrorScreen(string title, string message) : IWindowScreen
+internal sealed class ErrorScreen(string title, string message, string hint = ErrorScreen.DataHint) : IWindowScreen
 {
-    private const string Hint = "Correct the file and start the game again. Esc closes the window.";
+    public const string DataHint = "Correct the file and start the game again. Esc closes the window.";
+    public const string RestartHint = "Start the game again. Esc closes the window.";
 
     private static readonly Color TitleColour = new(255, 190, 170, 255);
     private static readonly Color TextColour = new(245, 240, 250, 255);
@@ -43,6 +44,6 @@ internal sealed class ErrorScreen(string title, string message) : IWindowScreen
         }
 
         var hintTop = MathF.Max(position.Y + textSize, window.Y + window.Height - margin - textSize);
-        font.Draw(Hint, new Vector2(window.X + margin, hintTop), textSize, HintColour);
+        font.Draw(hint, new Vector2(window.X + margin, hintTop), textSize, HintColour);
     }
 }

@@ -2,27 +2,27 @@ using Pralinor.Game.Common;
 
 namespace Pralinor.Tests.Mechanics;
 
-/// <summary>Boards drawn as text with the game's own registry, and the few looks into them the mechanic tests need.</summary>
+/// <summary>Boards with the game's own registry for mechanic tests, and the small steps those tests repeat.</summary>
 internal static class MechanicBoards
 {
+    public const int BlockScore = 7;
+    public const int CollectableScore = 11;
+
     /// <summary>
-    /// The shipped turn timings; candies score 10, every layer its own value (100 + its number) and blocks 40, so
-    /// a wrong kind shows in the score.
+    /// The drawn board with the game's registry, after <paramref name="adjust"/> changed its level, showing exactly
+    /// the picture; blocks score <see cref="BlockScore"/> and collectables <see cref="CollectableScore"/>.
     /// </summary>
-    public static GameConfiguration DistinctScores()
+    public static HeadlessBoard Load(string text, Action<Level>? adjust = null) => Load(text, adjust, () => new GameConfiguration
     {
-        var configuration = Board.Turn.TurnFixtures.Timings();
-        foreach (var type in Enum.GetValues<ElementType>())
-        {
-            configuration.scoreOverrides.Add(new ElementScore { type = type, score = 100 + (int)type });
-        }
+        scoreOverrides =
+        [
+            new TileScore { type = TileScoreType.SpecialBlock, score = BlockScore },
+            new TileScore { type = TileScoreType.Collectable, score = CollectableScore },
+        ],
+    });
 
-        configuration.scoreOverrides.Add(new TileScore { type = TileScoreType.SpecialBlock, score = 40 });
-        return configuration;
-    }
-
-    /// <summary>The drawn board exactly, with the real mechanics and <see cref="DistinctScores"/>.</summary>
-    public static HeadlessBoard Draw(string text, int seed = 1, Action<Level>? adjust = null)
+    /// <summary>The drawn board with the game's registry and the given configuration, after <paramref name="adjust"/> changed its level.</summary>
+    public static HeadlessBoard Load(string text, Action<Level>? adjust, Func<GameConfiguration> configuration)
     {
         var headless = HeadlessBoard.Load(
             () =>
@@ -31,26 +31,41 @@ internal static class MechanicBoards
                 adjust?.Invoke(level);
                 return level;
             },
-            seed,
-            DistinctScores);
+            configurationFactory: configuration);
         headless.Arrange(text);
-        headless.Presenter.Clear();
         return headless;
     }
 
-    public static T Mechanic<T>(this GameBoard board)
-        where T : class => board.GameMechanics.OfType<T>().Single();
+    public static T Mechanic<T>(this GameBoard board) => board.GameMechanics.OfType<T>().Single();
 
     public static int Index(this GameBoard board, int x, int y) => x + (y * board.level.width);
 
-    public static ElementType ElementAt(this GameBoard board, int x, int y) => board.GetLevelTile(x, y)!.elementType;
+    /// <summary>Runs an awaitable hook on the game clock until it ends and gives its answer.</summary>
+    public static T Await<T>(this GameBoard board, Func<Task<T>> hook, double maxSeconds = 10)
+    {
+        T? answer = default;
+        var done = false;
+        _ = board.Runtime.Scheduler.RunFlow(async () =>
+        {
+            answer = await hook();
+            done = true;
+        });
+        Assert.True(board.Runtime.Scheduler.RunUntil(() => done, maxSeconds), "the hook did not end in time");
+        return answer!;
+    }
 
-    /// <summary>How many effects of that name are showing now.</summary>
-    public static int Showing(this GameBoard board, string effect) => board.fxPool.GetPool(effect).Taken.Count;
+    /// <summary>Runs an awaitable hook without an answer on the game clock until it ends.</summary>
+    public static void Await(this GameBoard board, Func<Task> hook) =>
+        board.Await(async () =>
+        {
+            await hook();
+            return true;
+        });
 
-    public static IEnumerable<string> Sounds(this HeadlessBoard headless) =>
-        headless.Presenter.Requests.Where(r => r.StartsWith("PlaySound ", StringComparison.Ordinal)).Select(r => r["PlaySound ".Length..]);
+    public static string Render(this GameBoard board) => TextGrid.Render(board);
 
-    /// <summary>The whole grid drawn in board tokens, for comparing a board with the picture it should show.</summary>
-    public static string Picture(this GameBoard board) => TextGrid.Render(board);
+    /// <summary>A picture's rows joined the way <see cref="TextGrid.Render"/> writes them.</summary>
+    public static string Picture(string text) =>
+        string.Join('\n', text.Split('\n').Select(row => string.Join(' ', row.Split(' ', StringSplitOptions.RemoveEmptyEntries)))
+            .Where(row => row.Length > 0));
 }

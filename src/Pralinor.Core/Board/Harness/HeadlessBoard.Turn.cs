@@ -88,13 +88,7 @@ public sealed partial class HeadlessBoard
 
     private void PointerFrame(int x, int y, bool isDown)
     {
-        if (!Board.IsInside(x, y))
-        {
-            throw new ArgumentOutOfRangeException(nameof(x), "(" + x + ", " + y + ") is not a cell of the board.");
-        }
-
-        var cell = Board.GetCellPosition(x, y);
-        Runtime.Pointer.Update(isDown, new Vector2(cell.X, cell.Y), OffCanvas);
+        Runtime.Pointer.Update(isDown, CellPoint(x, y), OffCanvas);
         Step(GameScheduler.DefaultFrameSeconds);
         Board.HandleInput();
     }

@@ -1,4 +1,5 @@
 using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
@@ -31,6 +32,12 @@ public sealed partial class HeadlessBoard
 
     public RecordingBoardTutorials Tutorials { get; }
 
+    /// <summary>The player's saved progress in an in-memory store; the board's booster stock is kept in it.</summary>
+    public required PlayerData PlayerData { get; init; }
+
+    /// <summary>The analytics reports the board made.</summary>
+    public required RecordingBoardAnalytics Analytics { get; init; }
+
     /// <summary>
     /// A board of the given level on a headless runtime seeded with <paramref name="seed"/>, built through the
     /// real <see cref="GameBoard.LoadLevel"/> (so the reroll that guarantees a first move may change plain
@@ -47,6 +54,8 @@ public sealed partial class HeadlessBoard
         var advertising = new RecordingBoardAdvertising();
         var tutorials = new RecordingBoardTutorials();
         var gameScene = new RecordingBoardGameScene();
+        var playerData = new PlayerData(new MemoryKeyValueStore());
+        var analytics = new RecordingBoardAnalytics();
         var services = new BoardServices
         {
             runtime = runtime,
@@ -55,6 +64,8 @@ public sealed partial class HeadlessBoard
             advertising = advertising,
             tutorials = tutorials,
             gameScene = gameScene,
+            boosterStock = new PlayerDataBoosterStock(playerData),
+            analytics = analytics,
             randomRange = randomRange,
             conveyor = conveyor,
         };
@@ -66,7 +77,12 @@ public sealed partial class HeadlessBoard
         var board = new GameBoard(services);
         board.InitializeObjectPools();
         board.LoadLevel();
-        var headless = new HeadlessBoard(board, content, presenter, advertising, tutorials) { GameScene = gameScene };
+        var headless = new HeadlessBoard(board, content, presenter, advertising, tutorials)
+        {
+            GameScene = gameScene,
+            PlayerData = playerData,
+            Analytics = analytics,
+        };
         board.fxPool.Shown += headless.RecordEffect;
         return headless;
     }

@@ -1,16 +1,39 @@
 namespace Pralinor.Game.Common;
 
-/// <summary>The headless game scene: counts the end-of-game checks the board asked for.</summary>
+/// <summary>
+/// The headless game scene: counts the end-of-game checks the board asked for, keeps the booster mode a test or
+/// the harness switches on, and counts the win popups the board opened.
+/// </summary>
 public sealed class RecordingBoardGameScene : IBoardGameScene
 {
     public int endGameChecks;
+    public int boosterModeDisables;
+    public int winPopups;
 
     /// <summary>Run at each check, for a test that looks at the board at that moment.</summary>
     public Action? onCheck;
+
+    /// <summary>Run when the board opens the win popup, for a test that looks at the board at that moment.</summary>
+    public Action? onWinPopup;
+
+    /// <summary>Set by the caller that arms a booster; cleared by the board through <see cref="DisableBoosterMode"/>.</summary>
+    public bool BoosterMode { get; set; }
 
     public void CheckEndGame()
     {
         endGameChecks++;
         onCheck?.Invoke();
+    }
+
+    public void DisableBoosterMode()
+    {
+        BoosterMode = false;
+        boosterModeDisables++;
+    }
+
+    public void OpenWinPopup()
+    {
+        winPopups++;
+        onWinPopup?.Invoke();
     }
 }

@@ -34,6 +34,8 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
 
     public float CameraHalfHeight { get; private set; }
 
+    public bool SkipHintVisible { get; private set; }
+
     public void ShowBoosters(Level level) => requests.Add("ShowBoosters " + level.id);
 
     public void ShowLevel(Level level) => requests.Add("ShowLevel " + level.id);
@@ -57,6 +59,19 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     }
 
     public void OpenPopup(string name) => requests.Add("OpenPopup " + name);
+
+    /// <summary>Records the popup like <see cref="OpenPopup"/>; it is on screen at once.</summary>
+    public Task OpenPopupAsync(string name)
+    {
+        OpenPopup(name);
+        return Task.CompletedTask;
+    }
+
+    public void ShowAwardingSkipHint(bool visible)
+    {
+        SkipHintVisible = visible;
+        requests.Add("ShowAwardingSkipHint " + visible);
+    }
 
     public void UpdateGoals(GameState state) => GoalUpdates++;
 

@@ -15,6 +15,12 @@ public sealed class BoardServices
     public required IBoardTutorials tutorials;
     public required IBoardGameScene gameScene;
 
+    /// <summary>The player's booster inventory; a board without one cannot spend boosters.</summary>
+    public IBoosterStock? boosterStock;
+
+    /// <summary>Where the board reports what it spends; a board without it cannot spend boosters.</summary>
+    public IBoardAnalytics? analytics;
+
     /// <summary>The conveyor controller; none for a scene without conveyors.</summary>
     public IBoardConveyor? conveyor;
 

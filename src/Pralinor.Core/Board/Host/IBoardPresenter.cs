@@ -35,5 +35,11 @@ public interface IBoardPresenter
     /// <summary>Opens the popup of that name over the board.</summary>
     void OpenPopup(string name);
 
+    /// <summary>Opens the popup of that name over the board; the task completes when it is on screen.</summary>
+    Task OpenPopupAsync(string name);
+
+    /// <summary>Shows or hides the hint that a tap skips the bonus-candy show.</summary>
+    void ShowAwardingSkipHint(bool visible);
+
     void PlaySound(string name);
 }

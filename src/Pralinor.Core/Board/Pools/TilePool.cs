@@ -9,8 +9,11 @@ namespace Pralinor.Game.Common;
 /// </summary>
 public sealed class TilePool
 {
-    /// <summary>Backgrounds lie under everything, conveyor cells under the pieces.</summary>
-    public const int BackgroundSortingOrder = -2;
+    /// <summary>
+    /// Backgrounds lie under everything, below even the layers laid under the pieces (syrup and rainbow tiles at
+    /// -2); conveyor cells lie under the pieces.
+    /// </summary>
+    public const int BackgroundSortingOrder = -3;
     public const int ConveyorSortingOrder = -1;
 
     private const int ColorCount = 6;
@@ -24,6 +27,7 @@ public sealed class TilePool
     private readonly ObjectPool<SpecialBlock>[] specialBlockPools;
     private readonly Dictionary<SpecialBlockType, ObjectPool<BigBomb>> bigBombPools = [];
     private readonly ObjectPool<Collectable>[] collectablePools;
+    private readonly ObjectPool<UnbreakableCollectionOverlay>[] unbreakableCollectionPools = new ObjectPool<UnbreakableCollectionOverlay>[ColorCount];
     private readonly List<IObjectPool> all = [];
     private readonly PoolViews views;
     private readonly Vector2 pieceSize;
@@ -88,6 +92,14 @@ public sealed class TilePool
                 sizes.collectablesPerKind);
         }
 
+        for (var offset = 0; offset < ColorCount; offset++)
+        {
+            var type = SpecialBlockType.UnbreakableCollectionRed + offset;
+            unbreakableCollectionPools[offset] = Add(
+                type + "Overlay", PictureNames.UnbreakableCollectionOverlay(type),
+                () => new UnbreakableCollectionOverlay(type), sizes.blocksPerKind);
+        }
+
         lightBackgroundPool = Add(
             "LightBackground", PictureNames.LightCell, () => Background(isDark: false), sizes.backgroundsPerShade);
         darkBackgroundPool = Add(
@@ -117,6 +129,12 @@ public sealed class TilePool
         : throw new ArgumentOutOfRangeException(nameof(type), type, "Only 2×2 block types have parent pieces.");
 
     public ObjectPool<Collectable> GetCollectablePool(CollectableType type) => collectablePools[(int)type];
+
+    /// <summary>The pool of the 2 × 2 overlays drawn over a colour collection box of the type (18 to 23).</summary>
+    public ObjectPool<UnbreakableCollectionOverlay> GetUnbreakableCollectionPool(SpecialBlockType type) =>
+        type is >= SpecialBlockType.UnbreakableCollectionRed and <= SpecialBlockType.UnbreakableCollectionPurple
+            ? unbreakableCollectionPools[type - SpecialBlockType.UnbreakableCollectionRed]
+            : throw new ArgumentOutOfRangeException(nameof(type), type, "Not a colour collection box type.");
 
     /// <summary>Every pool, for checks and tools that inspect what is out and what is free.</summary>
     public IReadOnlyList<IObjectPool> Pools => all;

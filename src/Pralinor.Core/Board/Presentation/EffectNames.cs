@@ -20,6 +20,12 @@ public static class EffectNames
     public const string PoisonedIceExplosion = "poisonedIceExplosion";
     public const string RainbowTileExplosion = "rainbowTileExplosion";
 
+    /// <summary>A block of a worn-down family losing a layer or going, by the block's family.</summary>
+    public const string ChocolateExplosion = "chocolateExplosion";
+    public const string MarshmallowExplosion = "marshmallowExplosion";
+    public const string HoneycombExplosion = "honeycombExplosion";
+    public const string MultilayerBlockExplosion = "multilayerBlockExplosion";
+
     /// <summary>Poisoned ice spreading into a new cell.</summary>
     public const string PoisonedIceSpawn = "poisonedIceSpawn";
 
@@ -31,6 +37,24 @@ public static class EffectNames
 
     /// <summary>A collectable taken at the bottom of the board.</summary>
     public const string CollectableExplosion = "collectableExplosion";
+
+    /// <summary>A colour box losing a layer or going.</summary>
+    public const string ColorBoxExplosion = "colorBoxExplosion";
+
+    /// <summary>A linked obstacle turning active, or its whole group vanishing.</summary>
+    public const string ConnectedObsExplosion = "connectedObsExplosion";
+
+    /// <summary>A water-lily block opening or being collected.</summary>
+    public const string WaterLilyExplosion = "waterLilyExplosion";
+
+    /// <summary>A water-lily block that was left active for a turn closes again.</summary>
+    public const string WaterLilyTurnBackParticles = "waterLilyTurnBackParticles";
+
+    /// <summary>A movable water lily that was left active for a turn closes again.</summary>
+    public const string MovableWaterLilyTurnBackParticles = "movableWaterLilyTurnBackParticles";
+
+    /// <summary>The filled water lily that flies from a collected water-lily block to the goal panel; named like its pool.</summary>
+    public const string CollectableWaterLily = "collectableWaterLilyPool";
 
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
@@ -106,7 +130,8 @@ public static class EffectNames
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
             ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
             CollectableExplosion, HoneyExplosion, IceExplosion, SyrupExplosion, PoisonedIceExplosion,
-            RainbowTileExplosion, PoisonedIceSpawn,
+            RainbowTileExplosion, PoisonedIceSpawn, WaterLilyTurnBackParticles, MovableWaterLilyTurnBackParticles,
+            CollectableWaterLily,
         ];
         return board.Concat(GeneratorEffects).Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);
@@ -116,7 +141,7 @@ public static class EffectNames
     {
         var explosions = new Dictionary<SpecialBlockType, string>
         {
-            [SpecialBlockType.Chocolate] = "chocolateExplosion",
+            [SpecialBlockType.Chocolate] = ChocolateExplosion,
             [SpecialBlockType.ItemsGenerator] = ItemsGeneratorExplosion,
             [SpecialBlockType.RainbowTileGenerator] = RainbowTileGeneratorExplosion,
             [SpecialBlockType.RainbowTileGeneratorActive] = RainbowTileGeneratorExplosion,
@@ -131,15 +156,27 @@ public static class EffectNames
         {
             if (GoalFamilies.IsMarshmallow(type))
             {
-                explosions[type] = "marshmallowExplosion";
+                explosions[type] = MarshmallowExplosion;
             }
             else if (GoalFamilies.IsHoneycomb(type))
             {
-                explosions[type] = "honeycombExplosion";
+                explosions[type] = HoneycombExplosion;
             }
             else if (GoalFamilies.IsMultilayerBlock(type))
             {
-                explosions[type] = "multilayerBlockExplosion";
+                explosions[type] = MultilayerBlockExplosion;
+            }
+            else if (GoalFamilies.IsOneColorBox(type))
+            {
+                explosions[type] = ColorBoxExplosion;
+            }
+            else if (type is SpecialBlockType.ConnectedObs or SpecialBlockType.ConnectedObsActive)
+            {
+                explosions[type] = ConnectedObsExplosion;
+            }
+            else if (type is SpecialBlockType.WaterLily or SpecialBlockType.WaterLilyActive)
+            {
+                explosions[type] = WaterLilyExplosion;
             }
         }
 

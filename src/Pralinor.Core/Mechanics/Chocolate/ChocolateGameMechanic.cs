@@ -26,7 +26,7 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
             return;
         }
 
-        Wear(gameBoard, chocolate, blockIdx, chocolate.type, null);
+        BlockSteps.Downgrade(gameBoard, chocolate, blockIdx, null);
         explodedChocolate = true;
         gameBoard.PlaySound("Chocolate");
     }
@@ -48,10 +48,14 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
         return Task.CompletedTask;
     }
 
-    /// <summary>Puts a new chocolate into the cell (replacing nothing: the caller empties it first) and shows the spawn effect.</summary>
+    /// <summary>
+    /// Puts a new chocolate into the cell and shows the spawn effect. A piece standing there is eaten: it goes back
+    /// to its pool uncounted.
+    /// </summary>
     public Chocolate CreateChocolate(GameBoard gameBoard, int x, int y)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
+        gameBoard.GetTile(x, y)?.ReturnToPool();
         var chocolate = (Chocolate)gameBoard.tilePool.GetSpecialBlockPool(SpecialBlockType.Chocolate).Get();
         chocolate.board = gameBoard;
         chocolate.x = x;
@@ -85,8 +89,6 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
             return;
         }
 
-        gameBoard.GetTile(targetX, targetY)!.ReturnToPool();
-        gameBoard.SetTile(null, targetX, targetY);
         CreateChocolate(gameBoard, targetX, targetY);
         gameBoard.PlaySound("ChocolateExpand");
         gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();

@@ -57,7 +57,7 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
 
         if (block.type == BaseType || block.type == BaseType + 1)
         {
-            Wear(gameBoard, block, blockIdx, block.type, block.type + 1);
+            BlockSteps.Downgrade(gameBoard, block, blockIdx, block.type + 1);
         }
         else if (block.type == ChargedType && !charged.Contains(block))
         {
@@ -97,18 +97,7 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
             return position;
         }
 
-        var width = gameBoard.level.width;
-        var fresh = gameBoard.tilePool.GetSpecialBlockPool(BaseType).Get();
-        fresh.board = gameBoard;
-        fresh.x = index % width;
-        fresh.y = index / width;
-        fresh.view.Position = gameBoard.tilePositions[index];
-        fresh.view.SortingOrder = 0;
-        gameBoard.gameState.AddSpecialBlock(ChargedType);
-        gameBoard.UpdateScore(gameBoard.gameConfig.GetTileScore(piece));
-        piece.ShowExplosionFx(gameBoard.fxPool);
-        piece.ReturnToPool();
-        gameBoard.SetTile(fresh, fresh.x, fresh.y);
+        BlockSteps.Downgrade(gameBoard, piece, index, BaseType);
         return position;
     }
 

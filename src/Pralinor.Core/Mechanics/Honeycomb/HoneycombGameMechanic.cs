@@ -66,11 +66,14 @@ public sealed class HoneycombGameMechanic : BlockMechanic, IAfterLevelReset
                     honeycomb.HasBlockTarget ? SpecialBlockType.Honeycomb2 : SpecialBlockType.Honeycomb2Alt);
                 break;
             case SpecialBlockType.Honeycomb2:
+                // What the player gathers is the filled honeycomb, so that is what counts, not the last stage.
                 ReleaseFilled(gameBoard, honeycomb.view.Position);
-                Wear(gameBoard, honeycomb, blockIdx, SpecialBlockType.Honeycomb, null);
+                gameBoard.gameState.AddSpecialBlock(SpecialBlockType.Honeycomb);
+                gameBoard.UpdateScore(gameBoard.gameConfig.GetTileScore(honeycomb));
+                BlockSteps.Replace(gameBoard, honeycomb, blockIdx, null);
                 break;
             default:
-                Wear(gameBoard, honeycomb, blockIdx, SpecialBlockType.Honeycomb, null);
+                BlockSteps.Downgrade(gameBoard, honeycomb, blockIdx, null);
                 break;
         }
 
@@ -85,7 +88,7 @@ public sealed class HoneycombGameMechanic : BlockMechanic, IAfterLevelReset
     private static void Downgrade(GameBoard gameBoard, Honeycomb honeycomb, int blockIdx, SpecialBlockType next)
     {
         var hasTarget = honeycomb.HasBlockTarget;
-        if (Wear(gameBoard, honeycomb, blockIdx, honeycomb.type, next) is Honeycomb replacement)
+        if (BlockSteps.Downgrade(gameBoard, honeycomb, blockIdx, next) is Honeycomb replacement)
         {
             replacement.HasBlockTarget = hasTarget;
         }

@@ -15,7 +15,7 @@ public sealed class MarshmallowGameMechanic : BlockMechanic
             return;
         }
 
-        Wear(gameBoard, block, blockIdx, block.type, NextLayer(block.type));
+        BlockSteps.Downgrade(gameBoard, block, blockIdx, NextLayer(block.type));
         gameBoard.PlaySound("Marshmallow");
     }
 

@@ -11,8 +11,8 @@ public static class TwoByTwoLinking
 {
     /// <summary>
     /// Gives every 2×2 cell its stored type, makes the cells of <paramref name="own"/> take hits, and puts a parent at
-    /// the centre of each of its squares, linked to the four cells. Throws when a cell of the type ends up in no
-    /// square: the level breaks the placement rule and its block could never be hit.
+    /// the centre of each of its squares, linked to the four cells. A cell of the type left in no square (a level
+    /// that breaks the placement rule, which the level checks report) is logged as an error and stays an inert block.
     /// </summary>
     public static void Link(GameBoard gameBoard, SpecialBlockType own)
     {
@@ -51,7 +51,7 @@ public static class TwoByTwoLinking
             LinkSquare(gameBoard, own, x, y);
         }
 
-        RequireEveryCellLinked(gameBoard, own);
+        ReportUnlinkedCells(gameBoard, own);
     }
 
     /// <summary>The parent of the 2×2 block the piece is a cell of, if it is one.</summary>
@@ -78,9 +78,7 @@ public static class TwoByTwoLinking
         };
         if (Array.Exists(cells, cell => cell is null || cell.type != own || cell.LinkToParent is not null))
         {
-            throw new InvalidOperationException(
-                "Level " + gameBoard.level.id + ": the " + own + " whose top-left cell is (" + x + ", " + y
-                + ") does not cover a whole 2×2 square of its own.");
+            return;
         }
 
         var parent = gameBoard.tilePool.GetBigBombPool(own).Get();
@@ -106,15 +104,13 @@ public static class TwoByTwoLinking
         }
     }
 
-    private static void RequireEveryCellLinked(GameBoard gameBoard, SpecialBlockType own)
+    private static void ReportUnlinkedCells(GameBoard gameBoard, SpecialBlockType own)
     {
         foreach (var piece in gameBoard.tiles)
         {
             if (piece is Linker4x4 { LinkToParent: null } cell && cell.type == own)
             {
-                throw new InvalidOperationException(
-                    "Level " + gameBoard.level.id + ": the " + own + " cell (" + cell.x + ", " + cell.y
-                    + ") belongs to no 2×2 block; a block's top-left cell needs no 2×2 cell above it or to its left.");
+                gameBoard.Runtime.Log.Error("Level " + gameBoard.level.id + ": " + TwoByTwoPlacement.Describe(own, cell.x, cell.y) + ".");
             }
         }
     }

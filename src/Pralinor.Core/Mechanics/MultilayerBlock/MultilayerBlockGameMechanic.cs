@@ -16,7 +16,7 @@ public sealed class MultilayerBlockGameMechanic : BlockMechanic
         }
 
         SpecialBlockType? next = block.type == SpecialBlockType.MultilayerBlock ? null : GetNextMultilayerBlockType(block.type);
-        Wear(gameBoard, block, blockIdx, block.type, next);
+        BlockSteps.Downgrade(gameBoard, block, blockIdx, next);
         gameBoard.PlaySound("Marshmallow");
     }
 

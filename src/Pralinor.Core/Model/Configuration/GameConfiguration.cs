@@ -47,6 +47,12 @@ public partial class GameConfiguration
     public int rewardedAdsTutorialStartLevel;
     public string? termsAndPolicyLink;
 
+    /// <summary>The game's page in the store, opened by the rate buttons.</summary>
+    public string? storePageLink;
+
+    /// <summary>The maker's page for problem reports, opened by the settings' help button.</summary>
+    public string? helpPageLink;
+
     /// <summary>The first level after which interstitials may show.</summary>
 #pragma warning disable IDE1006 // a given name of the game
     public int interstitialAdStartLevel => interstitialAdStartLevelAndroid;

@@ -35,8 +35,11 @@ internal static class StoredClassRegistry
         StoredClass.Of(() => new DailyBonusItem()),
         StoredClass.Of(() => new SpinWheelItem()),
         StoredClass.Of(() => new LevelReward()),
-        StoredClass.Of(() => new Notification()),
+        StoredClass.Of(() => new Notification(), CheckReminderWait),
     ];
+
+    /// <summary>The longest wait a reminder may have: ten years.</summary>
+    public const int MaxReminderDays = 3650;
 
     private static readonly Dictionary<string, StoredClass> ByTag = Classes.ToDictionary(entry => entry.Tag, StringComparer.Ordinal);
 
@@ -47,6 +50,12 @@ internal static class StoredClassRegistry
     public static StoredClass? FindByTag(string tag) => ByTag.GetValueOrDefault(tag);
 
     public static StoredClass? Find(Type type) => ByType.GetValueOrDefault(type);
+
+    // Every start schedules each reminder this far ahead; a wait outside the calendar would stop the game starting.
+    private static string? CheckReminderWait(Notification notification) =>
+        notification.Days is < 0 or > MaxReminderDays
+            ? "a notification's Days is " + notification.Days + ", outside 0 to " + MaxReminderDays
+            : null;
 
     // The board indexes cells by x + y * width, so a short list would leave cells without an entry.
     private static string? CheckTilesCoverBoard(Level level)

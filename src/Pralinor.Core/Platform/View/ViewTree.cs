@@ -76,9 +76,28 @@ public sealed class ViewTree
     {
         if (orderChanged)
         {
-            nodes.Sort(DrawingOrderComparer.Instance);
+            // A node raised for an animation and put back (a swapped piece) leaves the order as it was; one pass
+            // that finds it so is far cheaper than re-sorting hundreds of pooled nodes at every press.
+            if (!IsSorted())
+            {
+                nodes.Sort(DrawingOrderComparer.Instance);
+            }
+
             orderChanged = false;
         }
+    }
+
+    private bool IsSorted()
+    {
+        for (var i = 1; i < nodes.Count; i++)
+        {
+            if (DrawingOrderComparer.Instance.Compare(nodes[i - 1], nodes[i]) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private sealed class DrawingOrderComparer : IComparer<ViewNode>

@@ -37,17 +37,10 @@ public static class LayerAndBlockEffects
         var rainbow = CandyStyle.All.Select(s => s.Palette.Light).ToArray();
         catalog.Register(EffectNames.RainbowTileExplosion, Splash(rainbow));
         catalog.Register(EffectNames.PoisonedIceSpawn, Creep(poison));
-        // Blocks of other families may have registered their own burst already.
-        foreach (var name in EffectNames.SpecialBlockExplosions.Values.Distinct(StringComparer.Ordinal).Where(n => !catalog.Contains(n)))
-        {
-            catalog.Register(name, name switch
-            {
-                "chocolateExplosion" => Crumble([chocolate, chocolateLight]),
-                "marshmallowExplosion" => Puff([marshmallow, marshmallowPink]),
-                "honeycombExplosion" => Crumble([honey, honeyDark]),
-                _ => Crumble([stone, stoneLight]),
-            });
-        }
+        catalog.Register(EffectNames.ChocolateExplosion, Crumble([chocolate, chocolateLight]));
+        catalog.Register(EffectNames.MarshmallowExplosion, Puff([marshmallow, marshmallowPink]));
+        catalog.Register(EffectNames.HoneycombExplosion, Crumble([honey, honeyDark]));
+        catalog.Register(EffectNames.MultilayerBlockExplosion, Crumble([stone, stoneLight]));
     }
 
     /// <summary>A cold flash and bright shards that fly out and drop.</summary>

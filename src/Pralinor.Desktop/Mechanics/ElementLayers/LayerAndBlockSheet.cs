@@ -24,7 +24,6 @@ public static class LayerAndBlockSheet
     /// <summary>The room under each row for the cells' names.</summary>
     public const float LabelHeight = 26f;
 
-    private static readonly Color background = new(44, 30, 70, 255);
     private static readonly Color label = new(235, 225, 250, 255);
 
     private static readonly (string name, string? under, string piece, string? over)[] cells = BuildCells();
@@ -39,11 +38,8 @@ public static class LayerAndBlockSheet
         var rows = (cells.Length + Columns - 1) / Columns;
         var width = (int)((Columns * Cell) + (2 * FirstCell.X));
         var height = (int)((rows * (Cell + LabelHeight)) + FirstCell.Y + 26);
-        var target = Raylib.LoadRenderTexture(width, height);
-        try
+        ArtSheet.WriteImage(width, height, path, () =>
         {
-            Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(background);
             Raylib.DrawText("cell layers and blocks, in their drawing order", 40, 24, 20, label);
             for (var i = 0; i < cells.Length; i++)
             {
@@ -62,21 +58,7 @@ public static class LayerAndBlockSheet
 
                 Raylib.DrawText(name, (int)destination.X + 2, (int)(destination.Y + Cell + 6), 12, label);
             }
-
-            Raylib.EndTextureMode();
-            var image = Raylib.LoadImageFromTexture(target.Texture);
-            Raylib.ImageFlipVertical(ref image);
-            var written = Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
-            if (!written)
-            {
-                throw new IOException($"The layer and block sheet could not be written to \"{path}\".");
-            }
-        }
-        finally
-        {
-            Raylib.UnloadRenderTexture(target);
-        }
+        });
     }
 
     private static (string, string?, string, string?)[] BuildCells()

@@ -24,7 +24,7 @@ public static class SyrupPainter
         });
         if (layers > 1)
         {
-            var upper = Puddle(0.72f);
+            var upper = Puddle(0.8f);
             canvas.Paint(upper, (p, d) =>
             {
                 var colour = Soft.Mix(light, pink, Soft.Step(-0.8f, 0.8f, p.X + p.Y));
@@ -36,11 +36,10 @@ public static class SyrupPainter
             (_, _) => Soft.WithAlpha(Soft.White, 0.75f), 0.03f);
     }
 
-    // A rounded square with soft lobes on its sides, so it reads as a spill rather than a tile.
-    private static ShapeField Puddle(float scale) => Shapes.RoundedBox(Vector2.Zero, new Vector2(0.8f, 0.8f), 0.38f)
-        .Union(Shapes.Circle(new Vector2(-0.55f, 0.45f), 0.42f))
-        .Union(Shapes.Circle(new Vector2(0.5f, -0.5f), 0.42f))
-        .Union(Shapes.Circle(new Vector2(0.55f, 0.5f), 0.36f))
-        .Intersect(Shapes.RoundedBox(Vector2.Zero, new Vector2(0.97f, 0.97f), 0.3f))
+    // A full-cell spill with soft lobes at its corners, so it shows all round the candy standing on it.
+    private static ShapeField Puddle(float scale) => Shapes.RoundedBox(Vector2.Zero, new Vector2(0.93f, 0.93f), 0.3f)
+        .Union(Shapes.Circle(new Vector2(-0.62f, 0.6f), 0.36f))
+        .Union(Shapes.Circle(new Vector2(0.6f, -0.62f), 0.36f))
+        .Intersect(Shapes.RoundedBox(Vector2.Zero, new Vector2(0.98f, 0.98f), 0.2f))
         .Scaled(scale);
 }

@@ -75,4 +75,25 @@ public class TriggerAnimationsTests
         Assert.Null(whileHidden);
         Assert.Null(whenShown);
     }
+
+    [Fact]
+    public void A_shown_piece_hidden_by_its_kill_is_reported_once_and_a_hidden_one_never()
+    {
+        var animations = new TriggerAnimations();
+        var shown = new ViewNode("candy_red");
+        var hidden = new ViewNode("candy_blue") { Visible = false };
+        animations.Look(shown, out _);
+        animations.Look(hidden, out _);
+
+        shown.SetTrigger("Kill");
+        shown.Visible = false;
+        hidden.SetTrigger("Kill");
+        animations.Look(shown, out _, out var killed);
+        animations.Look(shown, out _, out var killedAgain);
+        animations.Look(hidden, out _, out var hiddenKilled);
+
+        Assert.True(killed);
+        Assert.False(killedAgain);
+        Assert.False(hiddenKilled);
+    }
 }

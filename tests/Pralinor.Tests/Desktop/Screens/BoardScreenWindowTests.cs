@@ -45,6 +45,39 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void Resizing_the_window_to_portrait_fits_the_board_below_the_hud_in_the_new_size()
+    {
+        SkipWithoutDisplay();
+        Skip.If(!HasXdotool(), "xdotool is not installed, so the window cannot be resized from outside.");
+        var shot = Path.Combine(folder.Path, "resized.png");
+        var resized = false;
+
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            line =>
+            {
+                if (!resized && line.StartsWith("window-ready", StringComparison.Ordinal))
+                {
+                    resized = true;
+                    var window = Xdotool("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
+                    Xdotool("windowsize", window, "600", "700");
+                }
+            },
+            Arguments(shot, "--after", "1.5"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
+        Assert.Contains("width=600 height=700", report, StringComparison.Ordinal);
+        var picture = PngPixels.Read(shot);
+        Assert.Equal((600, 700), (picture.Width, picture.Height));
+        var (x, y, pitch) = ReadCells(report);
+        Assert.InRange(x - (pitch / 2), 0, 600);
+        Assert.InRange(x + (3.5f * pitch), 0, 600);
+        Assert.InRange(y + (3.5f * pitch), 0, 700);
+        // In a portrait window the HUD is a band across the top; the board starts below its first third.
+        Assert.True(y - (pitch / 2) > 700 / 3f, $"the board starts at {y - (pitch / 2)}");
+    }
+
+    [SkippableFact]
     public void The_play_swap_flag_makes_the_same_move_through_the_same_input()
     {
         SkipWithoutDisplay();

@@ -12,7 +12,7 @@ public class ChocolateTests
         var eaten = new HashSet<int>();
         for (var seed = 1; seed <= 12; seed++)
         {
-            var headless = MechanicBoards.Draw(picture, seed);
+            var headless = LayerAndBlockBoards.Draw(picture, seed);
             var board = headless.Board;
             var scoreBefore = board.gameState.score;
 
@@ -27,7 +27,7 @@ public class ChocolateTests
             Assert.Equal(scoreBefore, board.gameState.score);
             Assert.Equal(0, board.gameState.collectedCandies.Values.Sum());
             Assert.Equal(1, board.Showing(EffectNames.SpawnParticles));
-            Assert.Equal(["ChocolateExpand"], headless.Sounds());
+            Assert.Equal(["ChocolateExpand"], headless.Sounds);
             Assert.Equal(6, board.tiles.Count(t => t is Candy));
             Assert.Equal(6, Enum.GetValues<CandyColor>().Sum(c => board.tilePool.GetCandyPool(c).Taken.Count));
             eaten.Add(grown);
@@ -39,7 +39,7 @@ public class ChocolateTests
     [Fact]
     public async Task Chocolate_destroyed_next_to_a_match_stops_that_turns_growth_only()
     {
-        var headless = MechanicBoards.Draw("R [Chocolate] [Chocolate] G");
+        var headless = LayerAndBlockBoards.Draw("R [Chocolate] [Chocolate] G");
         var board = headless.Board;
         var chocolate = board.Mechanic<ChocolateGameMechanic>();
         var hit = board.GetTile(1, 0)!;
@@ -51,35 +51,35 @@ public class ChocolateTests
         Assert.Equal(1, board.gameState.collectedSpecialBlocks[SpecialBlockType.Chocolate]);
         Assert.Equal(40, board.gameState.score);
         Assert.Equal(1, board.Showing("chocolateExplosion"));
-        Assert.Equal(["Chocolate"], headless.Sounds());
+        Assert.Equal(["Chocolate"], headless.Sounds);
 
         await chocolate.TurnEndUpdate(board);
-        Assert.Equal("R . [Chocolate] G", board.Picture());
+        Assert.Equal("R . [Chocolate] G", board.Render());
 
         await chocolate.TurnEndUpdate(board);
-        Assert.Equal("R . [Chocolate] [Chocolate]", board.Picture());
+        Assert.Equal("R . [Chocolate] [Chocolate]", board.Render());
     }
 
     [Fact]
     public async Task Chocolate_surrounded_by_blocks_collectables_holes_and_empty_cells_does_not_grow()
     {
-        var board = MechanicBoards.Draw("[Marshmallow] (Cherry) R\n# [Chocolate] .\nG [Unbreakable] B").Board;
-        var before = board.Picture();
+        var board = LayerAndBlockBoards.Draw("[Marshmallow] (Cherry) R\n# [Chocolate] .\nG [Unbreakable] B").Board;
+        var before = board.Render();
 
         await board.Mechanic<ChocolateGameMechanic>().TurnEndUpdate(board);
 
-        Assert.Equal(before, board.Picture());
+        Assert.Equal(before, board.Render());
     }
 
     [Fact]
     public async Task Growth_recomputes_the_possible_swaps()
     {
-        var board = MechanicBoards.Draw("R G R R\n[Chocolate] # # #").Board;
+        var board = LayerAndBlockBoards.Draw("R G R R\n[Chocolate] # # #").Board;
         Assert.NotEmpty(board.possibleSwaps);
 
         await board.Mechanic<ChocolateGameMechanic>().TurnEndUpdate(board);
 
-        Assert.Equal("[Chocolate] G R R\n[Chocolate] # # #", board.Picture());
+        Assert.Equal("[Chocolate] G R R\n[Chocolate] # # #", board.Render());
         Assert.Empty(board.possibleSwaps);
     }
 }

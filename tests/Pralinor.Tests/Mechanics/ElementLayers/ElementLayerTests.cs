@@ -23,7 +23,7 @@ public class ElementLayerTests
     public void A_hit_removes_exactly_one_layer_and_counts_scores_and_shows_the_layer_that_went(
         ElementType before, ElementType after, string effect, string sound, int createdOrder, int? leftOrder)
     {
-        var headless = MechanicBoards.Draw("R G B\nY P@" + before + " O");
+        var headless = LayerAndBlockBoards.Draw("R G B\nY P@" + before + " O");
         var board = headless.Board;
         var created = board.tileElements[board.Index(1, 1)]!;
         Assert.Equal((before, createdOrder, PictureNames.Element(before)), (created.type, created.view.SortingOrder, created.view.PictureName));
@@ -41,14 +41,14 @@ public class ElementLayerTests
         Assert.Equal(1, board.gameState.collectedElements.Values.Sum());
         Assert.Equal(scoreBefore + 100 + (int)before, board.gameState.score);
         Assert.Equal(1, board.Showing(effect));
-        Assert.Equal([sound], headless.Sounds());
+        Assert.Equal([sound], headless.Sounds);
         Assert.Equal("P", TextGrid.PieceToken(board.GetTile(1, 1)));
     }
 
     [Fact]
     public void Double_ice_hit_twice_counts_Ice2_then_Ice_and_empties_the_cell()
     {
-        var board = MechanicBoards.Draw("R@Ice2 G").Board;
+        var board = LayerAndBlockBoards.Draw("R@Ice2 G").Board;
         var ice = board.Mechanic<IceGameMechanic>();
 
         ice.DestroyElement(0, board);
@@ -61,24 +61,38 @@ public class ElementLayerTests
     }
 
     [Fact]
-    public void The_second_syrup_layer_is_laid_where_the_piece_is_drawn_and_a_mechanic_leaves_other_layers_alone()
+    public void The_syrup_left_after_a_hit_lies_in_its_cell_even_under_a_piece_still_falling_and_other_layers_stay()
     {
-        var board = MechanicBoards.Draw("R@Syrup2 G@Honey").Board;
+        var board = LayerAndBlockBoards.Draw("R@Syrup2 G@Honey").Board;
         var piece = board.GetTile(0, 0)!;
         piece.view.Position += new System.Numerics.Vector3(0f, 0.5f, 0f);
 
         board.Mechanic<SyrupGameMechanic>().DestroyElement(0, board);
         board.Mechanic<SyrupGameMechanic>().DestroyElement(1, board);
 
-        Assert.Equal(piece.view.Position, board.tileElements[0]!.view.Position);
+        Assert.Equal(board.tilePositions[0], board.tileElements[0]!.view.Position);
         Assert.Equal(ElementType.Honey, board.ElementAt(1, 0));
         Assert.Equal(0, board.gameState.collectedElements[ElementType.Honey]);
     }
 
     [Fact]
+    public void Layers_under_the_piece_are_drawn_above_the_cell_background_and_ice_above_the_piece()
+    {
+        var board = LayerAndBlockBoards.Draw("R@Syrup2 G@RainbowTile1 B@Honey Y@Ice P@PoisonedIce").Board;
+        var background = board.tilePool.darkBackgroundPool.Taken.Concat(board.tilePool.lightBackgroundPool.Taken).First().view.SortingOrder;
+        var piece = board.GetTile(0, 0)!.view.SortingOrder;
+        int Order(int x) => board.tileElements[x]!.view.SortingOrder;
+
+        Assert.True(background < Order(0) && Order(0) < piece, "syrup must lie between the cell and its piece");
+        Assert.True(background < Order(1) && Order(1) < piece, "rainbow tiles must lie between the cell and its piece");
+        Assert.Equal(piece, Order(2));
+        Assert.True(Order(3) > piece && Order(4) > piece, "ice lies over its piece");
+    }
+
+    [Fact]
     public void Ice_and_poisoned_ice_freeze_their_piece_and_the_other_layers_do_not()
     {
-        var board = MechanicBoards.Draw("R@Ice G@Ice2 B@PoisonedIce Y@Honey P@Syrup2 O@RainbowTile1").Board;
+        var board = LayerAndBlockBoards.Draw("R@Ice G@Ice2 B@PoisonedIce Y@Honey P@Syrup2 O@RainbowTile1").Board;
 
         var frozen = Enumerable.Range(0, 6).Select(x => board.isIce(board.GetLevelTile(x, 0))).ToArray();
 

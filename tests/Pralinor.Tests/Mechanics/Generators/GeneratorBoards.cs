@@ -10,7 +10,7 @@ internal static class GeneratorBoards
 
     public static GameConfiguration Configuration()
     {
-        var configuration = MechanicBoards.DistinctScores();
+        var configuration = LayerAndBlockBoards.DistinctScores();
         configuration.afterTwoColorBombExplosionDelay = FiringDelay;
         return configuration;
     }

@@ -40,7 +40,7 @@ public class HoneycombTests
     [InlineData(false, SpecialBlockType.Honeycomb2Alt)]
     public void The_third_stage_becomes_the_filled_or_the_empty_last_stage_by_its_target(bool hasTarget, SpecialBlockType last)
     {
-        var headless = MechanicBoards.Draw("R [Honeycomb4] G");
+        var headless = LayerAndBlockBoards.Draw("R [Honeycomb4] G");
         var board = headless.Board;
         var honeycomb = board.Mechanic<HoneycombGameMechanic>();
         ((Game.Common.Honeycomb)board.GetTile(1, 0)!).HasBlockTarget = hasTarget;
@@ -53,14 +53,14 @@ public class HoneycombTests
         Assert.Equal((SpecialBlockType.Honeycomb3, hasTarget), (third.type, third.HasBlockTarget));
         Assert.Equal((last, hasTarget), (second.type, second.HasBlockTarget));
         Assert.Equal((1, 1), (board.gameState.collectedSpecialBlocks[SpecialBlockType.Honeycomb4], board.gameState.collectedSpecialBlocks[SpecialBlockType.Honeycomb3]));
-        Assert.Equal(["Honeycomb", "Honeycomb"], headless.Sounds());
+        Assert.Equal(["Honeycomb", "Honeycomb"], headless.Sounds);
         Assert.Equal(2, board.Showing("honeycombExplosion"));
     }
 
     [Fact]
     public void The_last_stage_releases_a_filled_honeycomb_that_flies_to_the_goal_panel_and_goes_back_to_its_pool()
     {
-        var headless = MechanicBoards.Draw("R [Honeycomb2] G");
+        var headless = LayerAndBlockBoards.Draw("R [Honeycomb2] G");
         var board = headless.Board;
         headless.Presenter.GoalAreaPosition = new System.Numerics.Vector3(3f, 8f, 0f);
         var hit = board.GetTile(1, 0)!;
@@ -87,7 +87,7 @@ public class HoneycombTests
     [Fact]
     public void A_filled_honeycomb_stored_in_the_level_is_counted_and_removed_in_one_hit()
     {
-        var board = MechanicBoards.Draw("R [Honeycomb] G").Board;
+        var board = LayerAndBlockBoards.Draw("R [Honeycomb] G").Board;
 
         board.Mechanic<HoneycombGameMechanic>().DestroyBlock(board.GetTile(1, 0)!, 1, board, null);
 

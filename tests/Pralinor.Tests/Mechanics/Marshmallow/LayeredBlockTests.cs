@@ -28,7 +28,7 @@ public class LayeredBlockTests
     [MemberData(nameof(Chains))]
     public void Every_hit_takes_one_layer_and_counts_the_type_that_was_hit(SpecialBlockType stored, SpecialBlockType[] hits)
     {
-        var headless = MechanicBoards.Draw("R [" + stored + "] G");
+        var headless = LayerAndBlockBoards.Draw("R [" + stored + "] G");
         var board = headless.Board;
         var mechanic = board.GameMechanics.FirstClaimant<ISpecialBlockGameMechanic>(board.GetTile(1, 0))!;
         var position = board.GetTile(1, 0)!.view.Position;
@@ -46,7 +46,7 @@ public class LayeredBlockTests
         Assert.All(hits, type => Assert.Equal(1, board.gameState.collectedSpecialBlocks[type]));
         Assert.Equal(hits.Length, board.gameState.collectedSpecialBlocks.Values.Sum());
         Assert.Equal(40 * hits.Length, board.gameState.score);
-        Assert.Equal(Enumerable.Repeat("Marshmallow", hits.Length), headless.Sounds());
+        Assert.Equal(Enumerable.Repeat("Marshmallow", hits.Length), headless.Sounds);
         var effect = GoalFamilies.IsMarshmallow(stored) ? "marshmallowExplosion" : "multilayerBlockExplosion";
         Assert.Equal(hits.Length, board.Showing(effect));
     }
@@ -75,7 +75,7 @@ public class LayeredBlockTests
     public void Only_blocks_with_a_layer_to_spare_are_handed_to_their_mechanic_when_an_explosion_reaches_them(
         SpecialBlockType type, bool complex)
     {
-        var board = MechanicBoards.Draw("R [" + type + "]").Board;
+        var board = LayerAndBlockBoards.Draw("R [" + type + "]").Board;
 
         Assert.Equal(complex, board.isComplexObstacle(board.GetTile(1, 0)));
     }
@@ -103,7 +103,7 @@ public class LayeredBlockTests
     [Fact]
     public void The_unbreakable_block_has_no_mechanic_and_ignores_explosions()
     {
-        var board = MechanicBoards.Draw("R [Unbreakable]").Board;
+        var board = LayerAndBlockBoards.Draw("R [Unbreakable]").Board;
         var block = board.GetTile(1, 0)!;
 
         Assert.Null(board.GameMechanics.FirstClaimant<ISpecialBlockGameMechanic>(block));

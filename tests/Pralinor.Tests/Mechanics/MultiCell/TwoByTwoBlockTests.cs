@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core;
 using Pralinor.Game.Common;
 using Pralinor.Tests.Mechanics.Generators;
 
@@ -117,13 +118,28 @@ public class TwoByTwoBlockTests
     }
 
     [Theory]
-    [InlineData("[SyrupGenerator] [SyrupGenerator] R CB\n[SyrupGenerator] G B G")]
-    [InlineData("[BigBombBox] [BigBombBox] R CB\n[BigBombBox] [BigBombBox] B G\n[BigBombBox] [BigBombBox] G B\n[BigBombBox] [BigBombBox] R Y")]
-    public void A_level_whose_2x2_cells_do_not_form_free_cornered_squares_is_refused_when_it_is_built(string text)
+    [InlineData("[SyrupGenerator] [SyrupGenerator] R CB\n[SyrupGenerator] G B G", "the SyrupGenerator cell (0, 0)")]
+    [InlineData("[BigBombBox] [BigBombBox] R CB\n[BigBombBox] [BigBombBox] B G\n[BigBombBox] [BigBombBox] G B\n[BigBombBox] [BigBombBox] R Y", "the BigBombBox cell (0, 2)")]
+    [InlineData("R [BigBombBox] CB G\nG B G B", "the BigBombBox cell (1, 0)")]
+    public void Cells_that_form_no_free_cornered_square_are_reported_by_the_level_checks_and_logged_and_stay_inert(string text, string problem)
     {
-        var error = Assert.Throws<InvalidOperationException>(() => HeadlessBoard.Load(() => TextGrid.Parse(text)));
+        Assert.Contains(LevelChecks.Check(TextGrid.Parse(text), null), found => found.StartsWith(problem, StringComparison.Ordinal));
 
-        Assert.Contains("2×2", error.Message, StringComparison.Ordinal);
-        Assert.Contains("Level 1", error.Message, StringComparison.Ordinal);
+        var headless = HeadlessBoard.Load(() => TextGrid.Parse(text));
+        var stray = headless.Board.tiles.OfType<Linker4x4>().Where(cell => cell.LinkToParent is null).ToList();
+        Assert.NotEmpty(stray);
+        Assert.Contains(headless.Runtime.RecordedLog!.Lines, line => line.Contains(problem, StringComparison.Ordinal));
+        headless.Board.DestroySpecialBlocksInternal(stray[0], null);
+        Assert.Same(stray[0], headless.Board.GetTile(stray[0].x, stray[0].y));
+    }
+
+    [Fact]
+    public void Blocks_with_free_corners_pass_the_level_checks_and_a_block_pressed_against_another_does_not()
+    {
+        var apart = TextGrid.Parse("[BigBombBox] [BigBombBox] R [SyrupGenerator] [SyrupGenerator]\n[BigBombBox] [BigBombBox] G [SyrupGenerator] [SyrupGenerator]");
+        var touching = TextGrid.Parse("[BigBombBox] [BigBombBox] [SyrupGenerator] [SyrupGenerator]\n[BigBombBox] [BigBombBox] [SyrupGenerator] [SyrupGenerator]");
+
+        Assert.Empty(TwoByTwoPlacement.Problems(apart));
+        Assert.Equal(4, TwoByTwoPlacement.Problems(touching).Count);
     }
 }

@@ -12,7 +12,7 @@ public class PoisonedIceSpreadTests
         var infected = new HashSet<int>();
         for (var seed = 1; seed <= 12; seed++)
         {
-            var headless = MechanicBoards.Draw(picture, seed);
+            var headless = LayerAndBlockBoards.Draw(picture, seed);
             var board = headless.Board;
 
             await board.Mechanic<PoisonedIceGameMechanic>().TurnEndUpdate(board);
@@ -23,7 +23,7 @@ public class PoisonedIceSpreadTests
             Assert.Equal(ElementType.PoisonedIce, board.tileElements[added]!.type);
             Assert.Equal(1, board.gameState.collectedElements[ElementType.PoisonedIce]);
             Assert.Equal(1, board.Showing(EffectNames.PoisonedIceSpawn));
-            Assert.Equal(["ChocolateExpand"], headless.Sounds());
+            Assert.Equal(["ChocolateExpand"], headless.Sounds);
             infected.Add(added);
         }
 
@@ -33,7 +33,7 @@ public class PoisonedIceSpreadTests
     [Fact]
     public async Task A_turn_with_poisoned_ice_destroyed_does_not_spread_and_the_next_quiet_turn_does()
     {
-        var board = MechanicBoards.Draw("R G@PoisonedIce B@PoisonedIce").Board;
+        var board = LayerAndBlockBoards.Draw("R G@PoisonedIce B@PoisonedIce").Board;
         var poisoned = board.Mechanic<PoisonedIceGameMechanic>();
 
         poisoned.DestroyElement(board.Index(2, 0), board);
@@ -47,7 +47,7 @@ public class PoisonedIceSpreadTests
     [Fact]
     public async Task Ice_with_only_blocks_collectables_holes_empty_cells_and_poisoned_ice_around_it_infects_nothing()
     {
-        var board = MechanicBoards.Draw(
+        var board = LayerAndBlockBoards.Draw(
             "[Chocolate] (Cherry) #\n. R@PoisonedIce G@PoisonedIce\n# [Marshmallow] [Unbreakable]").Board;
 
         await board.Mechanic<PoisonedIceGameMechanic>().TurnEndUpdate(board);
@@ -62,7 +62,7 @@ public class PoisonedIceSpreadTests
     [InlineData(ElementType.Honey)]
     public async Task Infection_replaces_the_layer_under_the_piece_and_its_object(ElementType layer)
     {
-        var board = MechanicBoards.Draw("R@PoisonedIce G@" + layer).Board;
+        var board = LayerAndBlockBoards.Draw("R@PoisonedIce G@" + layer).Board;
         var old = board.tileElements[1]!;
 
         await board.Mechanic<PoisonedIceGameMechanic>().TurnEndUpdate(board);
@@ -76,7 +76,7 @@ public class PoisonedIceSpreadTests
     [Fact]
     public void A_level_reset_forgets_a_destruction_of_the_last_attempt()
     {
-        var headless = MechanicBoards.Draw("R G@PoisonedIce");
+        var headless = LayerAndBlockBoards.Draw("R G@PoisonedIce");
         var poisoned = headless.Board.Mechanic<PoisonedIceGameMechanic>();
         poisoned.DestroyElement(1, headless.Board);
         Assert.True(poisoned.explodedPoisonedIce);

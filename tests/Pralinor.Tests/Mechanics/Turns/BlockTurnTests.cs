@@ -11,7 +11,7 @@ public class BlockTurnTests
     [Fact]
     public void A_match_next_to_a_three_layer_marshmallow_takes_one_layer_and_counts_it_once()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             B O R O B
             R R B [Marshmallow3] O
@@ -31,7 +31,7 @@ public class BlockTurnTests
     [Fact]
     public void A_block_in_the_inner_corner_of_an_L_is_hit_twice()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             O B O B O
             B O R O B
@@ -52,7 +52,7 @@ public class BlockTurnTests
     [Fact]
     public void A_match_next_to_two_chocolates_destroys_both_and_stops_the_growth_of_that_turn()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             B O R O B
             R R B [Chocolate] O
@@ -73,7 +73,7 @@ public class BlockTurnTests
     [Fact]
     public void Chocolate_removed_only_by_a_striped_line_does_not_stop_the_growth()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             O B O B O
             Rh R Y [Chocolate] O
@@ -94,7 +94,7 @@ public class BlockTurnTests
     [Fact]
     public void An_explosion_over_a_layered_block_takes_one_layer_and_a_one_layer_block_goes()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             O B O B O B
             Rh R Y [MultilayerBlock3] [MultilayerBlock] [Honeycomb4]
@@ -118,7 +118,7 @@ public class BlockTurnTests
     [Fact]
     public void The_unbreakable_block_stays_through_matches_next_to_it_and_explosions_over_it()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             O B O B O
             Rh R Y [Unbreakable] O

@@ -8,7 +8,7 @@ public class LayerTurnTests
     [Fact]
     public void A_match_over_double_ice_leaves_single_ice_under_the_refilled_piece()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             B R Y R@Ice2 P
             G O R B Y
@@ -28,7 +28,7 @@ public class LayerTurnTests
     [Fact]
     public void A_candy_on_ice_cannot_be_dragged_nor_swapped_into()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             B G R@Ice G P
             R R B Y P
@@ -48,7 +48,7 @@ public class LayerTurnTests
     [Fact]
     public void A_striped_line_over_poisoned_ice_clears_the_layers_keeps_the_pieces_and_stops_the_spreading()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             P Y G Y G
             Rh R Y B@PoisonedIce O@PoisonedIce
@@ -71,7 +71,7 @@ public class LayerTurnTests
     [Fact]
     public void A_turn_without_poisoned_ice_destroyed_ends_with_one_more_poisoned_cell()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             B G R G P
             R R B Y P
@@ -89,7 +89,7 @@ public class LayerTurnTests
     [Fact]
     public void Honey_and_syrup_go_one_layer_per_match_of_the_piece_on_them()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             B G R G P
             R@Syrup2 R@Syrup2 B@Honey Y P
@@ -108,7 +108,7 @@ public class LayerTurnTests
     [Fact]
     public void A_striped_line_over_ice_under_a_marshmallow_keeps_the_ice_and_over_ice_under_a_candy_breaks_it()
     {
-        var headless = MechanicBoards.Draw(
+        var headless = LayerAndBlockBoards.Draw(
             """
             P O B Y G
             Rh R Y [Marshmallow]@Ice O@Ice
@@ -123,5 +123,22 @@ public class LayerTurnTests
         Assert.Equal(1, headless.GameState.collectedSpecialBlocks[SpecialBlockType.Marshmallow]);
 Assert.Equal(1, headless.GameState.collectedElements[ElementType.Ice]);
         Assert.IsNotType<SpecialBlock>(headless.Board.GetTile(3, 1));
+    }
+
+    [Fact]
+    public void A_layer_in_a_cell_without_a_piece_is_not_hit_by_an_explosion_across_it()
+    {
+        var headless = LayerAndBlockBoards.Draw(
+            """
+            P Y G Y G
+            Rh R Y .@Honey O
+            G O R P Y
+            """);
+
+        headless.Swipe(2, 2, 2, 1);
+        headless.RunUntilSettled();
+
+        Assert.Equal(ElementType.Honey, headless.Board.ElementAt(3, 1));
+        Assert.Equal(0, headless.GameState.collectedElements[ElementType.Honey]);
     }
 }

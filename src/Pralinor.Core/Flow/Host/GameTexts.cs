@@ -1,0 +1,35 @@
+namespace Pralinor.Game.UI;
+
+/// <summary>Every text the scenes and popups show, each with its English wording.</summary>
+public static class GameTexts
+{
+    public static readonly GameText LevelPrefix = new("level_prefix", "Level ");
+    public static readonly GameText LevelDoesNotExist = new("level_does_not_exist", "This level does not exist.");
+    public static readonly GameText GoodJob = new("good_job", "Good job!");
+    public static readonly GameText OutOfLevels = new("out_of_levels", "You have completed all levels. New levels are coming soon, please stay tuned! Meanwhile, you can replay previous levels.");
+    public static readonly GameText OutOfMoves = new("out_of_moves", "Out of moves!");
+    public static readonly GameText SelectTile = new("select_tile", "Select a cell:");
+    public static readonly GameText ConsentTitle = new("consent_title", "Welcome!");
+    public static readonly GameText ConsentBody = new("consent_body", "Please read and accept the terms of use and the privacy policy.");
+    public static readonly GameText ConsentAgree = new("consent_agree", "I agree");
+    public static readonly GameText ConsentTerms = new("consent_terms", "Terms and privacy policy");
+    public static readonly GameText Ok = new("ok", "OK");
+    public static readonly GameText Goals = new("goals", "Goals");
+    public static readonly GameText ScoreOnlyReached = new("score_only_reached", "Score reached!");
+    public static readonly GameText Regenerating = new("regenerating", "Regenerating level");
+    public static readonly GameText Pause = new("pause", "Pause");
+    public static readonly GameText Sound = new("sound", "Sound");
+    public static readonly GameText Music = new("music", "Music");
+    public static readonly GameText Exit = new("exit", "Exit");
+    public static readonly GameText ExitTitle = new("exit_title", "Leave the level?");
+    public static readonly GameText ExitBody = new("exit_body", "Your progress in this level will be lost.");
+    public static readonly GameText Resume = new("resume", "Resume");
+    public static readonly GameText Play = new("play", "Play");
+    public static readonly GameText GiveUp = new("give_up", "Give up");
+    public static readonly GameText WatchVideo = new("watch_video", "Watch a video");
+    public static readonly GameText LevelFailed = new("level_failed", "Level failed");
+    public static readonly GameText Retry = new("retry", "Retry");
+    public static readonly GameText Map = new("map", "Map");
+    public static readonly GameText LevelComplete = new("level_complete", "Level complete!");
+    public static readonly GameText NextLevel = new("next_level", "Next level");
+}

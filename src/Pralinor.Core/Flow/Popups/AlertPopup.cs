@@ -1,0 +1,31 @@
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Game.Popups;
+
+/// <summary>The general message popup: a title, a text, and two buttons that both close it.</summary>
+public sealed class AlertPopup : Popup
+{
+    public ViewNode titleText = null!;
+    public ViewNode bodyText = null!;
+    public AnimatedButton okButton = null!;
+    public AnimatedButton closeButton = null!;
+
+    /// <summary>Sets the title; a title never set keeps the layout's (empty).</summary>
+    public void SetTitle(string title) => titleText.Text = title;
+
+    public void SetText(string text) => bodyText.Text = text;
+
+    public void OnButtonPressed() => Close();
+
+    public void OnCloseButtonPressed() => Close();
+
+    protected override void Build()
+    {
+        titleText = AddText(string.Empty, new Vector2(0f, -160f));
+        bodyText = AddText(string.Empty, new Vector2(0f, -20f), new Vector2(560f, 200f));
+        okButton = AddButton("Popup/ButtonGreen", GameTexts.Ok, new Vector2(0f, 150f), OnButtonPressed);
+        closeButton = AddButton("Popup/ButtonClose", null, new Vector2(290f, -190f), OnCloseButtonPressed, new Vector2(64f, 64f));
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Game.Popups;
+
+/// <summary>Asks whether to leave the level; leaving abandons the attempt and stores nothing.</summary>
+public sealed class ExitGamePopup : Popup
+{
+    public AnimatedButton exitButton = null!;
+    public AnimatedButton resumeButton = null!;
+    public AnimatedButton closeButton = null!;
+    public bool exitStarted;
+
+    /// <summary>Back to the map, once: a second tap is ignored.</summary>
+    public void OnExitButtonPressed()
+    {
+        if (exitStarted)
+        {
+            return;
+        }
+
+        exitStarted = true;
+        Services.analytics.SendBackToMenu(AnalyticsContexts.DuringGameplay);
+        if (parentScene is GameScene scene)
+        {
+            _ = Scheduler.RunFlow(() => scene.StateManager.ChangeState(StateNames.Levels));
+        }
+
+        Close();
+    }
+
+    protected override void Build()
+    {
+        AddText(GameTexts.ExitTitle, new Vector2(0f, -150f));
+        AddText(GameTexts.ExitBody, new Vector2(0f, -50f), new Vector2(560f, 100f));
+        exitButton = AddButton("Popup/ButtonRed", GameTexts.Exit, new Vector2(-130f, 120f), OnExitButtonPressed);
+        resumeButton = AddButton("Popup/ButtonGreen", GameTexts.Resume, new Vector2(130f, 120f), Close);
+        closeButton = AddButton("Popup/ButtonClose", null, new Vector2(290f, -190f), Close, new Vector2(64f, 64f));
+    }
+}

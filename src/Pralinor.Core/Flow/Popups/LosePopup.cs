@@ -1,0 +1,97 @@
+using System.Numerics;
+using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Game.Popups;
+
+/// <summary>
+/// The lost attempt: retry (after an interstitial at most once per level, on odd levels past the configured one) or
+/// back to the map. Losing costs nothing.
+/// </summary>
+public sealed class LosePopup : EndGamePopup
+{
+    public AnimatedButton repeatButton = null!;
+    public AnimatedButton closeButton = null!;
+
+    /// <summary>The interstitial events are subscribed.</summary>
+    public bool showAds;
+
+    /// <summary>The way back to the map has been chosen.</summary>
+    public bool mapChosen;
+
+    /// <summary>
+    /// Retry: at once, unless ads can show, the level is past the configured one, odd, and not the one last retried
+    /// with an advertisement; then an interstitial first, and the replay when it has shown or failed.
+    /// </summary>
+    public void OnRepeatButtonPressed()
+    {
+        var level = Services.session.lastSelectedLevel;
+        var playerData = Services.session.PlayerData;
+        var advertising = Services.advertising;
+        if (!advertising.CanShowAd || level <= Services.session.gameConfig.interstitialEveryLevel || level % 2 == 0
+            || playerData.ReplayAdLevel == level)
+        {
+            OnReplayButtonPressed();
+            return;
+        }
+
+        playerData.ReplayAdLevel = level;
+        showAds = true;
+        advertising.EventRaised += OnAdvertisingEvent;
+        if (advertising.IsInterstitialReady())
+        {
+            advertising.ShowInterstitial();
+        }
+        else
+        {
+            advertising.PreloadInterstitial();
+        }
+    }
+
+    /// <summary>Back to the map, once.</summary>
+    public void CloseButtonPressed()
+    {
+        if (mapChosen)
+        {
+            return;
+        }
+
+        mapChosen = true;
+        if (parentScene is GameScene scene)
+        {
+            _ = Scheduler.RunFlow(() => scene.StateManager.ChangeState(StateNames.Levels));
+        }
+
+        Close();
+        Services.analytics.SendBackToMenu(AnalyticsContexts.OutOfMoves);
+    }
+
+    protected override void BuildButtons()
+    {
+        AddText(GameTexts.LevelFailed, new Vector2(0f, -180f));
+        repeatButton = AddButton("Popup/ButtonGreen", GameTexts.Retry, new Vector2(130f, 210f), OnRepeatButtonPressed);
+        closeButton = AddButton("Popup/ButtonBlue", GameTexts.Map, new Vector2(-130f, 210f), CloseButtonPressed);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (showAds)
+        {
+            Services.advertising.EventRaised -= OnAdvertisingEvent;
+        }
+    }
+
+    private void OnAdvertisingEvent(FlowAdEvent adEvent)
+    {
+        switch (adEvent.Kind)
+        {
+            case FlowAdEventKind.InterstitialLoaded:
+                Services.advertising.ShowInterstitial();
+                break;
+            case FlowAdEventKind.InterstitialLoadFailed or FlowAdEventKind.InterstitialShown
+                or FlowAdEventKind.InterstitialShowFailed:
+                OnReplayButtonPressed();
+                break;
+        }
+    }
+}

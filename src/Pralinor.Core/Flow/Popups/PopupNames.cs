@@ -1,0 +1,15 @@
+namespace Pralinor.Game.Popups;
+
+/// <summary>The resource names popups are opened by.</summary>
+public static class PopupNames
+{
+    public const string AlertPopup = "Popups/AlertPopup";
+    public const string ConsentPopup = "Popups/ConsentPopup";
+    public const string ExitGamePopup = "Popups/ExitGamePopup";
+    public const string InGameSettingsPopup = "Popups/InGameSettingsPopup";
+    public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
+    public const string LosePopup = "Popups/LosePopup";
+    public const string NoMovesOrTimePopup = "Popups/NoMovesOrTimePopup";
+    public const string RegenLevelPopup = "Popups/RegenLevelPopup";
+    public const string WinPopup = "Popups/WinPopup";
+}

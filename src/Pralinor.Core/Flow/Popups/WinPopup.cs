@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Common;
+using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Game.Popups;
+
+/// <summary>
+/// The won level: stars, score, goals, a bar towards the next level reward, and two exits — the next level (the
+/// highest unlocked one) or the map. Either exit grants the won level's reward on its first win, once.
+/// </summary>
+public sealed partial class WinPopup : EndGamePopup
+{
+    public const string StarPicture = "Popup/Star";
+    public const string DisabledStarSprite = "Popup/StarDisabled";
+    public const string StarParticlesPicture = "Popup/StarParticles";
+    public const double RewardBarDelaySeconds = 0.5;
+    public const double RewardBarSeconds = 0.8;
+
+    public GameConfiguration gameConfig = new();
+    public readonly ViewNode[] stars = new ViewNode[3];
+
+    /// <summary>Two particle effects per star, in star order.</summary>
+    public readonly ViewNode[] starParticles = new ViewNode[6];
+
+    /// <summary>The bar towards the next reward; its fill (scale x) shows <see cref="rewardSliderValue"/>.</summary>
+    public ViewNode rewardSlider = null!;
+    public ViewNode rewardSliderFill = null!;
+    public int prevReward;
+    public int nextReward;
+    public float rewardSliderValue;
+
+    public AnimatedButton nextLevelButton = null!;
+    public AnimatedButton mapButton = null!;
+    public AnimatedButton replayButton = null!;
+
+    /// <summary>One of the exits has been chosen; neither button reacts again.</summary>
+    public bool rewardTaken;
+
+    public bool runAds;
+    public bool isAdLoading;
+    public bool isAdShowing;
+
+    /// <summary>Stars above <paramref name="count"/> show the disabled picture and lose their particles.</summary>
+    public void SetStars(int count)
+    {
+        for (var index = 0; index < stars.Length; index++)
+        {
+            if (index >= count)
+            {
+                stars[index].PictureName = DisabledStarSprite;
+                starParticles[2 * index].Visible = false;
+                starParticles[(2 * index) + 1].Visible = false;
+            }
+        }
+    }
+
+    public override void Start()
+    {
+        gameConfig = Services.content.ReadConfiguration();
+        Services.analytics.ResetLevelAttempts();
+        Services.analytics.SendUserBalance();
+        var next = Services.session.PlayerData.NextLevel;
+        var rewards = gameConfig.levelRewards.OrderBy(reward => reward.level).ToList();
+        prevReward = rewards.LastOrDefault(reward => reward.level < next - 1)?.level ?? 0;
+        nextReward = rewards.FirstOrDefault(reward => reward.level >= next - 1)?.level ?? gameConfig.levelsCount;
+        SetRewardSlider(next - 2);
+        if (next == Services.session.lastSelectedLevel)
+        {
+            _ = Scheduler.RunFlow(() => AnimateRewardSlider(next - 2, next - 1));
+        }
+    }
+
+    /// <summary>The next-level button: once, the reward, then the way on to the highest unlocked level.</summary>
+    public void NextLevel() => _ = Scheduler.RunFlow(async () =>
+    {
+        if (rewardTaken)
+        {
+            return;
+        }
+
+        rewardTaken = true;
+        await CheckLevelReward();
+        await LoadNextLevel(disableAds: false);
+    });
+
+    /// <summary>The map button: once, the reward, then back to the map.</summary>
+    public void BackToMenu() => _ = Scheduler.RunFlow(async () =>
+    {
+        if (rewardTaken)
+        {
+            return;
+        }
+
+        rewardTaken = true;
+        await CheckLevelReward();
+        Services.analytics.SendBackToMenu(AnalyticsContexts.LevelChest);
+        if (parentScene is GameScene scene)
+        {
+            _ = Scheduler.RunFlow(() => scene.StateManager.ChangeState(StateNames.Levels));
+        }
+
+        Close();
+    });
+
+    protected override void BuildButtons()
+    {
+        AddText(GameTexts.LevelComplete, new Vector2(0f, -180f));
+        for (var index = 0; index < stars.Length; index++)
+        {
+            var position = new Vector2((index - 1) * 110f, index == 1 ? -320f : -300f);
+            stars[index] = Group.Add(StarPicture, position, new Vector2(100f, 100f), panel);
+            starParticles[2 * index] = Group.Add(StarParticlesPicture, Vector2.Zero, new Vector2(140f, 140f), stars[index]);
+            starParticles[(2 * index) + 1] = Group.Add(StarParticlesPicture, Vector2.Zero, new Vector2(180f, 180f), stars[index]);
+        }
+
+        rewardSlider = Group.Add("Popup/RewardBar", new Vector2(0f, 120f), new Vector2(480f, 32f), panel);
+        rewardSliderFill = Group.Add("Popup/RewardBarFill", Vector2.Zero, new Vector2(480f, 32f), rewardSlider);
+        nextLevelButton = AddButton("Popup/ButtonGreen", GameTexts.NextLevel, new Vector2(160f, 230f), NextLevel);
+        mapButton = AddButton("Popup/ButtonBlue", GameTexts.Map, new Vector2(-160f, 230f), BackToMenu);
+        replayButton = AddButton("Popup/ButtonReplay", null, new Vector2(0f, 230f), OnReplayButtonPressed, new Vector2(72f, 72f));
+    }
+
+    private void SetRewardSlider(float value)
+    {
+        rewardSliderValue = value;
+        var span = nextReward - prevReward;
+        var fraction = span <= 0 ? 1f : Math.Clamp((value - prevReward) / span, 0f, 1f);
+        rewardSliderFill.Scale = new Vector2(fraction, 1f);
+        rewardSlider.Text = value.ToString("0", CultureInfo.InvariantCulture) + " / " + nextReward.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private async Task AnimateRewardSlider(float from, float to)
+    {
+        await Scheduler.Delay(RewardBarDelaySeconds, DestroyedToken);
+        var start = Scheduler.Time;
+        while (Scheduler.Time - start < RewardBarSeconds)
+        {
+            SetRewardSlider(from + ((to - from) * (float)((Scheduler.Time - start) / RewardBarSeconds)));
+            await Scheduler.NextFrame(DestroyedToken);
+        }
+
+        SetRewardSlider(to);
+    }
+}

@@ -1,0 +1,35 @@
+using Pralinor.Game.UI;
+
+namespace Pralinor.Game.Scenes;
+
+/// <summary>
+/// The game's screens from launch: the start scene, then the main scene with the map and the board. The host calls
+/// <see cref="Start"/> once and <see cref="Update"/> every frame after the scheduler's step.
+/// </summary>
+public sealed class GameFlow
+{
+    private readonly CanvasClickRouter clicks = new();
+
+    public GameFlow(FlowServices services, Func<GameScene, IEndOfLevelAwarding?>? createAwarding = null)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
+        Home = new HomeScene(services, () => new MainScene(services, createAwarding));
+    }
+
+    public FlowServices Services { get; }
+
+    public HomeScene Home { get; }
+
+    public MainScene? Main => Home.MainScene;
+
+    /// <summary>Starts the start-up flow on the scheduler.</summary>
+    public Task Start() => Services.runtime.Scheduler.RunFlow(Home.Start);
+
+    /// <summary>Reads this frame's pointer: clicks on canvas buttons and backdrops, then the shown state's frame.</summary>
+    public void Update()
+    {
+        clicks.Update(Services.runtime.Pointer, Services.runtime.View);
+        Main?.Update();
+    }
+}

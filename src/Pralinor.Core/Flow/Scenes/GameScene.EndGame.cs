@@ -1,0 +1,122 @@
+using Pralinor.Core.Meta;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Common;
+using Pralinor.Game.Popups;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Game.Scenes;
+
+public sealed partial class GameScene
+{
+    /// <summary>
+    /// The end-of-turn check, asked by the board once a turn has settled: nothing once the attempt is finished;
+    /// goals met wins (even on the last move), storing the unlocked level and handing over to the awarding show or
+    /// the win popup; a used-up limit with goals unmet opens the out-of-moves popup; otherwise play goes on.
+    /// </summary>
+    public void CheckEndGame()
+    {
+        if (gameFinished)
+        {
+            return;
+        }
+
+        var complete = level.goals.TrueForAll(goal => goal.IsComplete(gameBoard.gameState, level));
+        if (gameBoard.currentLimit == 0)
+        {
+            EndGame();
+        }
+
+        if (complete)
+        {
+            EndGame();
+            var playerData = Services.session.PlayerData;
+            if (level.id == playerData.UnlockedLevel)
+            {
+                playerData.NextLevel = level.id + 1;
+            }
+
+            if (level.limitType == LimitType.Moves && level.awardSpecialCandies && gameBoard.currentLimit > 0
+                && awarding is not null)
+            {
+                awarding.AwardSpecialCandies();
+            }
+            else
+            {
+                _ = Scheduler.RunFlow(OpenWinPopupAsync);
+            }
+        }
+        else if (gameFinished)
+        {
+            _ = Scheduler.RunFlow(OpenNoMovesOrTimePopupAsync);
+        }
+    }
+
+    /// <summary>Opens the win popup after the end-of-game delay.</summary>
+    public async Task OpenWinPopupAsync()
+    {
+        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay);
+        OpenWinPopup();
+    }
+
+    /// <summary>Opens the out-of-moves popup after the end-of-game delay.</summary>
+    public async Task OpenNoMovesOrTimePopupAsync()
+    {
+        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay);
+        OpenNoMovesOrTimePopup();
+    }
+
+    /// <summary>Opens the win popup now; the awarding show calls it when it ends.</summary>
+    public void OpenWinPopup() => _ = Scheduler.RunFlow(OpenWinPopupInternal);
+
+    /// <summary>
+    /// Opens the win popup and records the win: stars (never lowered) and best score in one write, the analytics
+    /// of the pass, then the popup's level, score and goals; the selected level moves on by one.
+    /// </summary>
+    public async Task OpenWinPopupInternal()
+    {
+        var popup = await OpenPopupAsync<WinPopup>(PopupNames.WinPopup);
+        var score = gameBoard.gameState.score;
+        var stars = StarRating.For(score, level);
+        popup.SetStars(stars);
+        var playerData = Services.session.PlayerData;
+        var storedStars = playerData.GetLevelStars(level.id);
+        var batch = new StoreBatch();
+        if (stars > 0 && (stars == 3 || storedStars <= stars))
+        {
+            batch.SetInt(StoreKeys.LevelStars(level.id), stars);
+        }
+
+        if (score > playerData.GetLevelScore(level.id))
+        {
+            batch.SetInt(StoreKeys.LevelScore(level.id), score);
+        }
+
+        playerData.Store.Apply(batch);
+        Services.analytics.IncLevelAttempts();
+        Services.analytics.LevelPassed(gameBoard.remainedMoves, playerData.GetLevelStars(level.id), gameBoard.boosterUsing);
+        FillEndGamePopup(popup);
+        Services.session.lastSelectedLevel++;
+    }
+
+    /// <summary>Opens the out-of-moves popup for this scene.</summary>
+    public void OpenNoMovesOrTimePopup() => _ = Scheduler.RunFlow(async () =>
+    {
+        var popup = await OpenPopupAsync<NoMovesOrTimePopup>(PopupNames.NoMovesOrTimePopup);
+        popup.SetGameScene(this);
+    });
+
+    /// <summary>Opens the lose popup with the level, the score and the goals; the player gave up.</summary>
+    public void OpenLosePopup() => _ = Scheduler.RunFlow(async () =>
+    {
+        var popup = await OpenPopupAsync<LosePopup>(PopupNames.LosePopup);
+        FillEndGamePopup(popup);
+    });
+
+    private void FillEndGamePopup(EndGamePopup popup)
+    {
+        popup.SetLevel(level.id);
+        popup.SetScore(gameBoard.gameState.score);
+        var state = gameBoard.gameState;
+        popup.SetGoals(GoalItem.AllFor(level).ConvertAll(item => (item, item.Goal.IsComplete(state, level))));
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Popups;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Game.Scenes;
+
+/// <summary>
+/// The level map, the "levels" state: a vertically scrolling list of level buttons from 1 to the configured count.
+/// Each time it is shown it refreshes the buttons and scrolls to the current level; a tap on an unlocked level
+/// starts it.
+/// </summary>
+public sealed class LevelScene : BaseScene
+{
+    public const string SceneName = "LevelScene";
+    public const string BackgroundPicture = "Map/Background";
+
+    /// <summary>Where the current level ends up, measured down from the top of the scroll area.</summary>
+    public const float CurrentLevelOffset = 450f;
+
+    /// <summary>Smaller scroll moves than this do not count as a change.</summary>
+    public const float ScrollChangeThreshold = 0.015f;
+
+    private readonly StateManager stateManager;
+    private Action? onScrollViewChange;
+
+    public LevelScene(FlowServices services, StateManager stateManager)
+        : base(services, SceneName)
+    {
+        this.stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
+        canvas.Add(BackgroundPicture, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), CanvasLayout.Size, root)
+            .HitTestable = true;
+        scrollView = canvas.Add(null, new Vector2(CanvasLayout.Centre.X, 0f), Vector2.Zero, root);
+        levelList = new LevelList(this);
+        levelList.UpdateLevelButtons();
+    }
+
+    /// <summary>The content root of the "levels" state.</summary>
+    public readonly ViewNode root;
+
+    /// <summary>The scroll content: its vertical position is the scroll offset; it holds the level buttons.</summary>
+    public readonly ViewNode scrollView;
+
+    public readonly LevelList levelList;
+
+    public bool scrollInProgress;
+
+    public Vector2 lastUpdatedPosition;
+
+    internal StateManager StateManager => stateManager;
+
+    /// <summary>The refresh run each time the map is shown: the next level to play becomes the highest unlocked one.</summary>
+    public Task UpdateState()
+    {
+        Services.session.lastSelectedLevel = Services.session.PlayerData.NextLevel;
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Starts level 1 through its button, at start-up; the tap guard is not involved.</summary>
+    public Task StartFirstLevel() =>
+        levelList.buttons.FirstOrDefault(button => button.numLevel == 1)?.StartLevel() ?? Task.CompletedTask;
+
+    /// <summary>Scrolls the content so the current level (or the last one) sits 450 units below the top of the map.</summary>
+    public void ScrollToCurrentLevel()
+    {
+        var buttons = levelList.buttons;
+        if (buttons.Count == 0)
+        {
+            scrollInProgress = false;
+            return;
+        }
+
+        var current = Services.session.PlayerData.UnlockedLevel;
+        var button = buttons.FirstOrDefault(candidate => candidate.numLevel == current) ?? buttons[^1];
+        SetScrollPosition(CurrentLevelOffset - button.buttonImage.Position.Y);
+        onScrollViewChange?.Invoke();
+    }
+
+    /// <summary>Scrolls to the current level and completes once the scroll has been reported.</summary>
+    public async Task ScrollToCurrentLevelAsync()
+    {
+        scrollInProgress = true;
+        ScrollToCurrentLevel();
+        await Scheduler.WaitUntil(() => !scrollInProgress);
+    }
+
+    /// <summary>The player drags or wheels the map by <paramref name="delta"/> canvas units.</summary>
+    public void ScrollBy(float delta) => SetScrollPosition(scrollView.Position.Y + delta);
+
+    /// <summary>The scroll content moved: a move beyond the threshold ends a scroll in progress and runs the callback.</summary>
+    public void OnScrollViewPositionChanged(Vector2 position)
+    {
+        if (Vector2.Distance(position, lastUpdatedPosition) > ScrollChangeThreshold)
+        {
+            scrollInProgress = false;
+            onScrollViewChange?.Invoke();
+            lastUpdatedPosition = position;
+        }
+    }
+
+    public void SetOnScrollViewChangeCallback(Action callback) => onScrollViewChange = callback;
+
+    /// <summary>Opens the level: a missing level file gives an alert; otherwise the level is selected and play starts.</summary>
+    internal async Task StartLevel(LevelButton button)
+    {
+        if (!Services.content.LevelExists(button.numLevel))
+        {
+            var alert = await OpenPopupAsync<AlertPopup>(PopupNames.AlertPopup);
+            alert.SetText(Services.Text(GameTexts.LevelDoesNotExist));
+            await alert.ExecuteDialog();
+            return;
+        }
+
+        Services.session.lastSelectedLevel = button.numLevel;
+        await stateManager.ChangeState(StateNames.Gameplay);
+    }
+
+    private void SetScrollPosition(float y)
+    {
+        var position = scrollView.Position with { Y = y };
+        scrollView.Position = position;
+        if (Vector2.Distance(new Vector2(position.X, position.Y), lastUpdatedPosition) <= ScrollChangeThreshold)
+        {
+            // The content was already there: no change will be reported, so the scroll is over now.
+            scrollInProgress = false;
+        }
+
+        OnScrollViewPositionChanged(new Vector2(position.X, position.Y));
+    }
+}

@@ -1,0 +1,64 @@
+using Pralinor.Core.Platform;
+using Pralinor.Game.Popups;
+using Pralinor.Game.Scenes;
+
+namespace Pralinor.Tests.Flow;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void First_start_asks_for_consent_then_goes_straight_into_level_1()
+    {
+        var game = FlowFixtures.Game(new MemoryKeyValueStore());
+        game.Launch();
+        var consent = game.WaitForPopup<ConsentPopup>();
+
+        Assert.Null(game.Flow.Main);
+        Assert.False(consent.confirmButton.node.IsShown);
+        game.Tap(consent.linkButton.node);
+        game.Step(0.1);
+        Assert.Equal(["https://example.org/terms"], game.Outputs.OpenedAddresses);
+
+        game.Tap(consent.checkBox.node);
+        game.Step(0.1);
+        Assert.True(consent.confirmButton.node.IsShown);
+        game.Tap(consent.confirmButton.node);
+        game.RunUntil(() => game.Flow.Main?.GameScene is { gameStarted: true }, what: "level 1 starts");
+
+        Assert.True(game.PlayerData.AgreedWithPrivacyPolicy);
+        Assert.Equal(1, game.PlayerData.NextLevel);
+        Assert.Equal(1, game.Board.level.id);
+        Assert.Equal(StateNames.Gameplay, game.Main.states.CurrentState);
+        Assert.Equal("SendStart", game.Analytics.Events[0]);
+        Assert.Contains("ItemAcquired Coins1 1000 GameInit", game.Analytics.Events);
+    }
+
+    [Fact]
+    public void A_returning_player_past_level_1_gets_the_map_without_the_consent_popup()
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(2));
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the cover opens on the map");
+
+        Assert.Null(game.TopPopup);
+        Assert.Equal(StateNames.Levels, game.Main.states.CurrentState);
+        Assert.Null(game.Main.GameScene);
+        Assert.Equal(2, game.Services.session.lastSelectedLevel);
+        Assert.DoesNotContain(game.Analytics.Events, e => e.StartsWith("ItemAcquired", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_goals_preview_shows_for_1_6_seconds_before_play_starts()
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1));
+        game.Launch();
+        var preview = game.WaitForPopup<LevelGoalsPopup>();
+        var shownAt = game.Runtime.Scheduler.Time;
+
+        Assert.Equal(["Game/Red"], preview.goalItems.Select(item => item.PictureName));
+        Assert.False(game.GameScene.gameStarted);
+        game.RunUntil(() => game.GameScene.gameStarted, what: "play starts");
+        Assert.InRange(game.Runtime.Scheduler.Time - shownAt, GameScene.GoalsPreviewSeconds - 0.05, GameScene.GoalsPreviewSeconds + 0.05);
+        Assert.Equal(2, game.Analytics.Events.Count(e => e == "LevelStart"));
+    }
+}
