@@ -104,7 +104,7 @@ public sealed class SoakTests
         {
             var host = new HeadlessHost(Build(picture, colors, seed));
             host.Board.StartGame();
-            host.RunUntilSettled();
+            host.Headless.RunUntilSettled();
             var chooser = new GameRandom(seed);
             var greedy = new GreedyBot(new GameRandom(-seed));
             for (var turn = 0; turn < turns; turn++)
@@ -116,8 +116,8 @@ public sealed class SoakTests
                     _ => chooser.Pick(UsableOrFail(host, shape, seed, turn)),
                 };
                 combos += move.IsCombo ? 1 : 0;
-                host.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-                host.RunUntilSettled();
+                host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
+                host.Headless.RunUntilSettled();
                 var problems = SettledBoardChecks.Problems(host.Headless);
                 if (problems.Count > 0)
                 {
