@@ -174,7 +174,7 @@ internal sealed class BoardScreen : IWindowScreen
         kit.Background.Draw(window);
         frame.Draw(board, bounds, camera, kit.Atlas);
         var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
-        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects);
+        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
         DrawChoice();
         hud.Draw(presenter.Hud, layout, canvas, kit.Font, kit.Atlas);
         HudRenderer.DrawNotice(presenter.Hud, layout, canvas, kit.Font);

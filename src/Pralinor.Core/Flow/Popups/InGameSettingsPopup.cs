@@ -34,15 +34,14 @@ public sealed class InGameSettingsPopup : Popup
 
     public void OnSoundButtonPressed()
     {
-        var playerData = Services.session.PlayerData;
-        playerData.SoundEnabled = !playerData.SoundEnabled;
+        Services.sound.ToggleSound();
         ShowSettings();
     }
 
+    /// <summary>Toggles the music setting; switching it off mutes the music at once.</summary>
     public void OnMusicButtonPressed()
     {
-        var playerData = Services.session.PlayerData;
-        playerData.MusicEnabled = !playerData.MusicEnabled;
+        Services.sound.ToggleMusic();
         ShowSettings();
     }
 

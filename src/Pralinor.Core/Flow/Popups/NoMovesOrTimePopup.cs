@@ -26,6 +26,7 @@ public sealed class NoMovesOrTimePopup : Popup
     public GameScene? gameScene;
     public GameConfiguration gameConfig = new();
 
+    private IDisposable? coinsSubscription;
     private bool subscribed;
 
     /// <summary>Called by the game scene right after opening: a moves level shows "Out of moves!" and the price.</summary>
@@ -44,7 +45,7 @@ public sealed class NoMovesOrTimePopup : Popup
     {
         gameConfig = Services.content.ReadConfiguration();
         Services.advertising.EventRaised += OnAdvertisingEvent;
-        Services.coins.CoinsChanged += OnCoinsChanged;
+        coinsSubscription = Services.session.coinsSystem.CoinsChanged.Subscribe(OnCoinsChanged);
         subscribed = true;
         extraMovesForAds.node.Visible = gameScene is { adsExtraMovesUsed: false } && Services.advertising.IsRewardedVideoAvailable();
         ShowCoins(Services.session.PlayerData.Coins);
@@ -77,7 +78,7 @@ public sealed class NoMovesOrTimePopup : Popup
             return;
         }
 
-        Services.coins.SpendCoins(gameConfig.extraMovesCost);
+        Services.session.coinsSystem.SpendCoins(gameConfig.extraMovesCost);
         Services.sound.PlaySound(SoundNames.CoinsPopButton);
         Close();
         scene.Continue(gameConfig.numExtraMoves);
@@ -106,7 +107,7 @@ public sealed class NoMovesOrTimePopup : Popup
             return;
         }
 
-        Services.analytics.AdComplete(true, Services.advertising.NetworkName, placement, AnalyticsContexts.OutOfMoves);
+        Services.analytics.AdComplete(true, Services.advertising.PlatformName, placement, AnalyticsContexts.OutOfMoves);
         scene.adsExtraMovesUsed = true;
         Services.analytics.ItemSpent(SinkResourceType.ExtraAdMoves, 0, AnalyticsContexts.OutOfMoves);
         if (scene.level.limitType == LimitType.Moves)
@@ -135,20 +136,20 @@ public sealed class NoMovesOrTimePopup : Popup
         if (subscribed)
         {
             Services.advertising.EventRaised -= OnAdvertisingEvent;
-            Services.coins.CoinsChanged -= OnCoinsChanged;
+            coinsSubscription?.Dispose();
         }
     }
 
     private void ShowCoins(int coins) => numCoinsText.Text = coins.ToString("n0", CultureInfo.CurrentCulture);
 
-    private void OnAdvertisingEvent(FlowAdEvent adEvent)
+    private void OnAdvertisingEvent(AdvertisingEvent adEvent)
     {
         switch (adEvent.Kind)
         {
-            case FlowAdEventKind.RewardedVideoRewarded:
+            case AdvertisingEventKind.RewardedVideoRewarded:
                 RewardedVideoAdRewardedEvent(adEvent.Placement ?? GameScene.RewardedVideoPlacement);
                 break;
-            case FlowAdEventKind.RewardedVideoAvailabilityChanged when gameScene is { adsExtraMovesUsed: false }:
+            case AdvertisingEventKind.RewardedVideoAvailabilityChanged when gameScene is { adsExtraMovesUsed: false }:
                 extraMovesForAds.node.Visible = adEvent.Available;
                 break;
         }

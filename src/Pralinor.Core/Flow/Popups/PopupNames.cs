@@ -10,6 +10,9 @@ public static class PopupNames
     public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
     public const string LosePopup = "Popups/LosePopup";
     public const string NoMovesOrTimePopup = "Popups/NoMovesOrTimePopup";
+    public const string RateUsPopup = "Popups/RateUsPopup";
     public const string RegenLevelPopup = "Popups/RegenLevelPopup";
+    public const string SpecialCandiesAwardPopup = "Popups/SpecialCandiesAwardPopup";
+    public const string SpinWheelPrizePopup = "Popups/SpinWheelPrizePopup";
     public const string WinPopup = "Popups/WinPopup";
 }

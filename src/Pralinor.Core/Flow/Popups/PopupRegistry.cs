@@ -12,7 +12,10 @@ public static class PopupRegistry
         [PopupNames.LevelGoalsPopup] = () => new LevelGoalsPopup(),
         [PopupNames.LosePopup] = () => new LosePopup(),
         [PopupNames.NoMovesOrTimePopup] = () => new NoMovesOrTimePopup(),
+        [PopupNames.RateUsPopup] = () => new RateUsPopup(),
         [PopupNames.RegenLevelPopup] = () => new RegenLevelPopup(),
+        [PopupNames.SpecialCandiesAwardPopup] = () => new SpecialCandiesAwardPopup(),
+        [PopupNames.SpinWheelPrizePopup] = () => new SpinWheelPrizePopup(),
         [PopupNames.WinPopup] = () => new WinPopup(),
     };
 

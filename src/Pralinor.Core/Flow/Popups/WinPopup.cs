@@ -39,10 +39,6 @@ public sealed partial class WinPopup : EndGamePopup
     /// <summary>One of the exits has been chosen; neither button reacts again.</summary>
     public bool rewardTaken;
 
-    public bool runAds;
-    public bool isAdLoading;
-    public bool isAdShowing;
-
     /// <summary>Stars above <paramref name="count"/> show the disabled picture and lose their particles.</summary>
     public void SetStars(int count)
     {
@@ -67,13 +63,16 @@ public sealed partial class WinPopup : EndGamePopup
         prevReward = rewards.LastOrDefault(reward => reward.level < next - 1)?.level ?? 0;
         nextReward = rewards.FirstOrDefault(reward => reward.level >= next - 1)?.level ?? gameConfig.levelsCount;
         SetRewardSlider(next - 2);
-        if (next == Services.session.lastSelectedLevel)
+        if (next == Services.session.lastSelectedLevel && parentScene is GameScene { winUnlockedLevel: true })
         {
             _ = Scheduler.RunFlow(() => AnimateRewardSlider(next - 2, next - 1));
         }
     }
 
-    /// <summary>The next-level button: once, the reward, then the way on to the highest unlocked level.</summary>
+    /// <summary>
+    /// The next-level button: once, the reward, the rate prompt, then (without an interstitial right after the
+    /// prompt) the way on to the highest unlocked level.
+    /// </summary>
     public void NextLevel() => _ = Scheduler.RunFlow(async () =>
     {
         if (rewardTaken)
@@ -83,7 +82,8 @@ public sealed partial class WinPopup : EndGamePopup
 
         rewardTaken = true;
         await CheckLevelReward();
-        await LoadNextLevel(disableAds: false);
+        var rateShown = await CheckRateUs();
+        await LoadNextLevel(disableAds: rateShown);
     });
 
     /// <summary>The map button: once, the reward, then back to the map.</summary>

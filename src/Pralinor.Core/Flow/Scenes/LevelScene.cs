@@ -50,10 +50,14 @@ public sealed class LevelScene : BaseScene
 
     internal StateManager StateManager => stateManager;
 
-    /// <summary>The refresh run each time the map is shown: the next level to play becomes the highest unlocked one.</summary>
+    /// <summary>
+    /// The refresh run each time the map is shown: the next level to play becomes the highest unlocked one, and a new
+    /// day gives back the day's rewarded videos.
+    /// </summary>
     public Task UpdateState()
     {
         Services.session.lastSelectedLevel = Services.session.PlayerData.NextLevel;
+        Services.session.RewardedAds.ResetIfNewDay();
         return Task.CompletedTask;
     }
 
