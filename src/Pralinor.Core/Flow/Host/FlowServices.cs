@@ -35,8 +35,5 @@ public sealed class FlowServices
     /// <summary>The way to the game's store page, behind the rate prompt.</summary>
     public required RateHelper rateHelper;
 
-    /// <summary>Lets a test build the board with its own mechanics; the game's registry otherwise.</summary>
-    public Func<Assets.Sugarloom3Kit.Common.Mechanics.IGameMechanic?[]>? createMechanics;
-
     public string Text(GameText text) => texts.Translate(text);
 }

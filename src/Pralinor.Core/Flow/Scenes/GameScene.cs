@@ -22,7 +22,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     {
         StateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
-        var boardServices = new BoardServices
+        gameBoard = new GameBoard(new BoardServices
         {
             runtime = services.runtime,
             content = new SelectedLevelContent(services),
@@ -32,13 +32,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             gameScene = this,
             boosterStock = new PlayerDataBoosterStock(services.session.PlayerData),
             analytics = services.analytics,
-        };
-        if (services.createMechanics is { } createMechanics)
-        {
-            boardServices.createMechanics = createMechanics;
-        }
-
-        gameBoard = new GameBoard(boardServices);
+        });
         gameBoard.InitializeObjectPools();
         BuildBoosterOverlay();
         settingsButton = new AnimatedButton(
