@@ -22,9 +22,12 @@ public sealed class HeadlessGame
     /// <param name="store">The store as the run starts with it.</param>
     /// <param name="configuration">The configuration every read returns.</param>
     /// <param name="seed">The seed of the run's generator.</param>
-    /// <param name="configureGameScene">Plugs board hooks (awarding, booster input) into the game scene when it is made.</param>
+    /// <param name="configureGameScene">Runs on the game scene when it is made, for a test that looks at it.</param>
+    /// <param name="analytics">Makes the analytics the flows report to; a recording of them when none is given.</param>
+    /// <param name="tutorials">Makes the tutorials the board starts; none run when none is given.</param>
     public HeadlessGame(MemoryKeyValueStore store, GameConfiguration configuration, int seed = 1,
-        Action<GameScene>? configureGameScene = null)
+        Action<GameScene>? configureGameScene = null, Func<PuzzleMatchManager, GameRuntime, IFlowAnalytics>? analytics = null,
+        Func<PuzzleMatchManager, GameRuntime, IBoardTutorials>? tutorials = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(configuration);
@@ -38,14 +41,14 @@ public sealed class HeadlessGame
             runtime = Runtime,
             session = manager,
             content = Content,
-            analytics = Analytics,
+            analytics = analytics?.Invoke(manager, Runtime) ?? Analytics,
             advertising = new GameThreadAdvertising(Advertising, Runtime.Scheduler.Dispatcher),
             adsLifecycle = new AdsLifecycleManager(Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
             opener = Outputs,
             rateHelper = new RateHelper(Outputs, configuration.storePageLink),
             sound = new SoundManager(PlayerData, SoundOutput, Runtime.Scheduler, Clips, new BackgroundMusic(MusicOutput, PlayerData)),
             boardPresenter = BoardPresenter,
-            tutorials = new RecordingBoardTutorials(),
+            tutorials = tutorials?.Invoke(manager, Runtime) ?? new RecordingBoardTutorials(),
         };
         Flow = new GameFlow(Services, configureGameScene);
     }
@@ -65,6 +68,7 @@ public sealed class HeadlessGame
 
     public GameFlow Flow { get; }
 
+    /// <summary>The flows' analytics, unless the game was made with its own.</summary>
     public RecordingFlowAnalytics Analytics { get; } = new();
 
     /// <summary>The advertising service; its events reach the game on the next frame, as the real one's do.</summary>

@@ -1,22 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Pralinor.Core;
 
 namespace Pralinor.Tests.Desktop.Screens;
 
 /// <summary>The board in a real window under a virtual display: a swap changes what is on screen, and the game closes cleanly.</summary>
+[Collection(DesktopWindowCollection.Name)]
 public sealed partial class BoardScreenWindowTests : IDisposable
 {
-    // No three of a colour line up; swapping the top-left candy with the one below it lines up three reds in row 1.
-    private static readonly string[][] Rows =
-    [
-        ["Red", "Green", "Blue", "Yellow"],
-        ["Green", "Red", "Red", "Blue"],
-        ["Blue", "Yellow", "Green", "Red"],
-        ["Yellow", "Blue", "Yellow", "Green"],
-    ];
-
     private readonly TemporaryFolder folder = new();
 
     [SkippableFact]
@@ -84,7 +75,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         var rest = ShotAtRest();
         var played = Path.Combine(folder.Path, "played.png");
 
-        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", "0,0,0,1", "--after", "1.5"));
+        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", SwapLevelContent.MatchingSwap, "--after", "1.5"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         AssertTheSwapWasPlayed(rest, played, output);
@@ -123,28 +114,9 @@ public sealed partial class BoardScreenWindowTests : IDisposable
 
     private string[] Arguments(string shot, params string[] more) =>
     [
-        "--content", WriteContent(), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
+        "--content", SwapLevelContent.Write(folder), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
         "--screenshot", shot, "--frame-report", .. more,
     ];
-
-    private string WriteContent()
-    {
-        var content = Path.Combine(folder.Path, "content");
-        if (Directory.Exists(content))
-        {
-            return content;
-        }
-
-        folder.Write("content/game_configuration.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));
-        var tiles = string.Join(", ", Rows.SelectMany(row => row).Select(colour => $$"""{"$type": "Pralinor.Game.Common.CandyTile", "type": "{{colour}}Candy"}"""));
-        folder.Write("content/Levels/1.json", $$"""
-            {"id": 1, "width": 4, "height": 4, "limitType": "Moves", "limit": 20,
-             "goals": [{"$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 500}],
-             "availableColors": ["Red", "Green", "Blue", "Yellow"], "score1": 500, "score2": 1000, "score3": 1500,
-             "tiles": [{{tiles}}]}
-            """);
-        return content;
-    }
 
     private static (float X, float Y, float Pitch) ReadCells(string report)
     {
