@@ -22,6 +22,7 @@ public sealed class RewardedAdsPopup : Popup
 
     public const double SliderSeconds = 1.0;
     public const string SliderPicture = "RewardedAds/SliderFill";
+    public const string SliderTrackPicture = "RewardedAds/SliderTrack";
 
     public ViewNode progressSlider = null!;
     public AnimatedButton playAdsButton = null!;
@@ -99,7 +100,7 @@ public sealed class RewardedAdsPopup : Popup
     protected override void Build()
     {
         AddText(RewardTexts.RewardedAdsTitle, new Vector2(0f, -210f));
-        var track = Group.Add("RewardedAds/SliderTrack", new Vector2(0f, -100f), new Vector2(540f, 36f), panel);
+        var track = Group.Add(SliderTrackPicture, new Vector2(0f, -100f), new Vector2(540f, 36f), panel);
         progressSlider = Group.Add(SliderPicture, Vector2.Zero, new Vector2(540f, 36f), track);
         var rewardItems = Services.session.gameConfig.rewardedAds;
         for (var i = 0; i < RewardedAdsSystem.countPerDay; i++)
