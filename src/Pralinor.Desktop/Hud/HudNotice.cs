@@ -1,5 +1,7 @@
+using Pralinor.Core.Meta;
 using Pralinor.Desktop.Board;
 using Pralinor.Game.Common;
+using Pralinor.Game.UI;
 
 namespace Pralinor.Desktop.Hud;
 
@@ -12,7 +14,9 @@ internal sealed class HudNotice(string name)
     public const float RegenerationSeconds = 0.75f;
     private const float DotSeconds = 0.1f;
 
-    private static readonly string[] regenerating = ["Regenerating level.", "Regenerating level..", "Regenerating level..."];
+    private const int MostDots = 3;
+
+    private static readonly LocalisedTextLookup texts = new();
 
     public string Name => name;
 
@@ -23,14 +27,16 @@ internal sealed class HudNotice(string name)
     /// <summary>The text to show now; a popup the window cannot draw yet shows its name.</summary>
     public string Text => name switch
     {
-        GameBoard.RegenLevelPopup => regenerating[(int)(Seconds / DotSeconds) % regenerating.Length],
-        WindowGameScene.LevelCompleteNotice => "Level complete!",
-        WindowGameScene.OutOfMovesNotice => "Out of moves",
+        GameBoard.RegenLevelPopup => Regenerating(1 + ((int)(Seconds / DotSeconds) % MostDots)),
+        WindowGameScene.LevelCompleteNotice => texts.Translate(GameTexts.LevelComplete),
+        WindowGameScene.OutOfMovesNotice => texts.Translate(GameTexts.OutOfMoves),
         _ => name,
     };
 
     /// <summary>The longest text the notice shows, so its card keeps one width while its dots change.</summary>
-    public string WidestText => name == GameBoard.RegenLevelPopup ? regenerating[^1] : Text;
+    public string WidestText => name == GameBoard.RegenLevelPopup ? Regenerating(MostDots) : Text;
+
+    private static string Regenerating(int dots) => texts.Translate(GameTexts.Regenerating) + new string('.', dots);
 
     /// <summary>Ages the notice; false once it has closed itself.</summary>
     public bool Advance(float seconds)

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Pralinor.Core.Meta;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
+using Pralinor.Game.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -29,6 +31,7 @@ internal sealed class HudRenderer
     private static readonly Color StarDimRim = new(40, 24, 64, 255);
     private static readonly Color TickColour = new(255, 255, 255, 255);
 
+    private readonly LocalisedTextLookup texts = new();
     private readonly NumberText level = new();
     private readonly NumberText limit = new();
     private readonly NumberText score = new();
@@ -88,7 +91,7 @@ internal sealed class HudRenderer
         HudShapes.Card(card, s);
         var captionSize = 24f * s;
         var valueSize = 44f * s;
-        var caption = "Level";
+        var caption = texts.Translate(GameTexts.LevelPrefix).TrimEnd();
         var value = level.For(number);
         var total = font.Measure(caption, captionSize).X + (12 * s) + font.Measure(value, valueSize).X;
         var left = card.X + ((card.Width - total) / 2);
@@ -100,7 +103,7 @@ internal sealed class HudRenderer
     private void DrawLimit(Rectangle card, float s, UiFont font, HudState hud)
     {
         HudShapes.Card(card, s);
-        var caption = hud.LimitType == LimitType.Time ? "Seconds" : "Moves";
+        var caption = texts.Translate(hud.LimitType == LimitType.Time ? GameTexts.Seconds : GameTexts.Moves);
         CentredText(font, caption, card, card.Y + (Pad * s), 24f * s, Caption, s);
         var valueSize = MathF.Min(card.Height * 0.55f, 80f * s);
         CentredText(font, limit.For(hud.Limit), card, card.Y + (card.Height * 0.36f), valueSize, Value, s);
@@ -109,7 +112,7 @@ internal sealed class HudRenderer
     private void DrawScore(Rectangle card, float s, UiFont font, HudState hud)
     {
         HudShapes.Card(card, s);
-        CentredText(font, "Score", card, card.Y + (Pad * s * 0.8f), 24f * s, Caption, s);
+        CentredText(font, texts.Translate(GameTexts.Score), card, card.Y + (Pad * s * 0.8f), 24f * s, Caption, s);
         CentredText(font, score.For(hud.Score), card, card.Y + (card.Height * 0.28f), MathF.Min(card.Height * 0.3f, 44f * s), Value, s);
         var barHeight = 16f * s;
         var bar = new Rectangle(card.X + (Pad * s * 1.2f), card.Y + card.Height - (Pad * s * 1.7f) - barHeight, card.Width - (Pad * s * 2.4f), barHeight);
@@ -142,7 +145,7 @@ internal sealed class HudRenderer
     private void DrawGoals(Rectangle card, float s, UiFont font, PieceAtlas atlas, HudState hud)
     {
         HudShapes.Card(card, s);
-        CentredText(font, "Goals", card, card.Y + (Pad * s * 0.8f), 24f * s, Caption, s);
+        CentredText(font, texts.Translate(GameTexts.Goals), card, card.Y + (Pad * s * 0.8f), 24f * s, Caption, s);
         var count = hud.Goals.Count + (hud.ScoreGoal is null ? 0 : 1);
         if (count == 0)
         {
@@ -176,7 +179,7 @@ internal sealed class HudRenderer
                 atlas.Draw(picture, at, new Vector2(icon), 0f, Color.White);
             }
 
-            var text = item.Remaining is { } left ? remaining[i % remaining.Length].For(left) : "All";
+            var text = item.Remaining is { } left ? remaining[i % remaining.Length].For(left) : texts.Translate(GameTexts.All);
             GoalCount(font, text, item.IsCompleted, showsTarget: false, at, icon, s);
             at += advance;
         }

@@ -25,12 +25,12 @@ public sealed class FlowTextsTests : IDisposable
         foreach (var language in Enum.GetValues<GameLanguage>())
         {
             TranslatedText.SetLanguage(language);
-            Assert.Equal(getter(), new TranslatedTextLookup().Translate(text));
+            Assert.Equal(getter(), new LocalisedTextLookup().Translate(text));
         }
     }
 
     [Fact]
-    public void A_russian_player_reads_the_booster_caption_in_russian_and_the_layouts_own_texts_as_written()
+    public void A_russian_player_reads_the_booster_caption_and_the_popups_captions_in_russian()
     {
         TranslatedText.SetLanguage(GameLanguage.Russian);
         var game = FlowFixtures.PlayingLevel1();
@@ -39,6 +39,8 @@ public sealed class FlowTextsTests : IDisposable
         Assert.Equal("Выберите ячейку:", game.GameScene.ingameBoosterText.Text);
         game.GameScene.DisableBoosterMode();
         game.Tap(game.GameScene.settingsButton.node);
-        Assert.Equal(GameTexts.Exit.English, game.WaitForPopup<InGameSettingsPopup>().exitButton.node.Text);
+        var pause = game.WaitForPopup<InGameSettingsPopup>();
+        Assert.Equal(["Выйти", "Звук", "Музыка"], new[] { pause.exitButton, pause.soundButton, pause.musicButton }.Select(button => button.node.Text));
+        Assert.Contains("Пауза", pause.Group.Nodes.Select(node => node.Text));
     }
 }

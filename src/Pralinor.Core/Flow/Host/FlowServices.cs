@@ -43,7 +43,7 @@ public sealed class FlowServices
     public Func<int, bool> levelStartsWithTutorial = _ => false;
 
     /// <summary>Every text a player reads goes through it.</summary>
-    public ITextLookup texts = new TranslatedTextLookup();
+    public ITextLookup texts = new LocalisedTextLookup();
 
     public string Text(GameText text) => texts.Translate(text);
 }

@@ -1,14 +1,19 @@
+using Pralinor.Core.Meta;
+
 namespace Pralinor.Game.UI;
 
-/// <summary>Every text the scenes and popups show, each with its English wording.</summary>
+/// <summary>
+/// Every text the scenes, popups and HUD show, each with its English wording; the translations are in
+/// <see cref="TextTable"/>. The texts the localisation getters also give take their English from there.
+/// </summary>
 public static class GameTexts
 {
     public static readonly GameText LevelPrefix = new("level_prefix", "Level ");
     public static readonly GameText LevelDoesNotExist = new("level_does_not_exist", "This level does not exist.");
     public static readonly GameText GoodJob = new("good_job", "Good job!");
-    public static readonly GameText OutOfLevels = new("out_of_levels", "You have completed all levels. New levels are coming soon, please stay tuned! Meanwhile, you can replay previous levels.");
+    public static readonly GameText OutOfLevels = new("out_of_levels", TranslatedText.OutOfLevelsText.English);
     public static readonly GameText OutOfMoves = new("out_of_moves", "Out of moves!");
-    public static readonly GameText SelectTile = new("select_tile", "Select a cell:");
+    public static readonly GameText SelectTile = new("select_tile", TranslatedText.SelectTileText.English);
     public static readonly GameText ConsentTitle = new("consent_title", "Welcome!");
     public static readonly GameText ConsentBody = new("consent_body", "Please read and accept the terms of use and the privacy policy.");
     public static readonly GameText ConsentAgree = new("consent_agree", "I agree");
@@ -16,7 +21,7 @@ public static class GameTexts
     public static readonly GameText Ok = new("ok", "OK");
     public static readonly GameText Goals = new("goals", "Goals");
     public static readonly GameText ScoreOnlyReached = new("score_only_reached", "Score reached!");
-    public static readonly GameText Regenerating = new("regenerating", "Regenerating level");
+    public static readonly GameText Regenerating = new("regenerating", TranslatedText.RegeneratingLevelText.English);
     public static readonly GameText Pause = new("pause", "Pause");
     public static readonly GameText Sound = new("sound", "Sound");
     public static readonly GameText Music = new("music", "Music");
@@ -35,4 +40,14 @@ public static class GameTexts
     public static readonly GameText Rate = new("rate", "Rate");
     public static readonly GameText BonusCandies = new("bonus_candies", "Bonus candies!");
     public static readonly GameText NextLevel = new("next_level", "Next level");
+
+    /// <summary>What is left of a goal that asks for every piece of a kind (all chocolate, all poisoned ice).</summary>
+    public static readonly GameText All = new("all", "All");
+    public static readonly GameText Moves = new("moves", "Moves");
+    public static readonly GameText Seconds = new("seconds", "Seconds");
+    public static readonly GameText Score = new("score", "Score");
+    public static readonly GameText MusicOn = new("music_on", "Music on");
+    public static readonly GameText MusicOff = new("music_off", "Music off");
+    public static readonly GameText SoundOn = new("sound_on", "Sound on");
+    public static readonly GameText SoundOff = new("sound_off", "Sound off");
 }

@@ -21,7 +21,7 @@ public sealed class LevelGoalsPopup : Popup
     public void SetGoals(Level level)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var items = GoalItem.AllFor(level);
+        var items = GoalItem.AllFor(level, Services.texts);
         var left = -(items.Count - 1) * ItemPitch / 2f;
         for (var index = 0; index < items.Count; index++)
         {

@@ -117,6 +117,6 @@ public sealed partial class GameScene
         popup.SetLevel(level.id);
         popup.SetScore(gameBoard.gameState.score);
         var state = gameBoard.gameState;
-        popup.SetGoals(GoalItem.AllFor(level).ConvertAll(item => (item, item.Goal.IsComplete(state, level))));
+        popup.SetGoals(GoalItem.AllFor(level, Services.texts).ConvertAll(item => (item, item.Goal.IsComplete(state, level))));
     }
 }

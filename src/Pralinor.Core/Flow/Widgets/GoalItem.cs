@@ -9,7 +9,6 @@ namespace Pralinor.Game.UI;
 /// </summary>
 public sealed record GoalItem(Goal Goal, string PictureName, string AmountText)
 {
-    public const string AllText = "All";
     public const string TickPicture = "Game/GoalTick";
     public const string CrossPicture = "Game/GoalCross";
     public const string CandyFromLampPicture = "Game/CandyFromLamp";
@@ -17,9 +16,10 @@ public sealed record GoalItem(Goal Goal, string PictureName, string AmountText)
     public const string PoisonedIcePicture = "Game/PoisonedIce";
 
     /// <summary>The item of a goal, or none for a score goal.</summary>
-    public static GoalItem? For(Goal goal, Level level)
+    public static GoalItem? For(Goal goal, Level level, ITextLookup texts)
     {
         ArgumentNullException.ThrowIfNull(goal);
+        ArgumentNullException.ThrowIfNull(texts);
         var amount = goal.GetCount(level).ToString(CultureInfo.InvariantCulture);
         return goal switch
         {
@@ -28,20 +28,20 @@ public sealed record GoalItem(Goal Goal, string PictureName, string AmountText)
             CollectSpecialBlockGoal block => new GoalItem(goal, FlowPictureNames.GoalPrefix + block.specialBlockType, amount),
             CollectCollectableGoal collectable => new GoalItem(goal, FlowPictureNames.GoalPrefix + collectable.collectableType, amount),
             CollectCandyFromLampGoal => new GoalItem(goal, CandyFromLampPicture, amount),
-            DestroyAllChocolateGoal => new GoalItem(goal, ChocolatePicture, AllText),
-            DestroyAllPoisonedIceGoal => new GoalItem(goal, PoisonedIcePicture, AllText),
+            DestroyAllChocolateGoal => new GoalItem(goal, ChocolatePicture, texts.Translate(GameTexts.All)),
+            DestroyAllPoisonedIceGoal => new GoalItem(goal, PoisonedIcePicture, texts.Translate(GameTexts.All)),
             _ => null,
         };
     }
 
     /// <summary>The items of every goal that is not a score goal, in the level's order.</summary>
-    public static List<GoalItem> AllFor(Level level)
+    public static List<GoalItem> AllFor(Level level, ITextLookup texts)
     {
         ArgumentNullException.ThrowIfNull(level);
         var items = new List<GoalItem>();
         foreach (var goal in level.goals)
         {
-            if (For(goal, level) is { } item)
+            if (For(goal, level, texts) is { } item)
             {
                 items.Add(item);
             }

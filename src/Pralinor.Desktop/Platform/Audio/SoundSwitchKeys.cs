@@ -1,6 +1,7 @@
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Screens;
+using Pralinor.Game.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -26,13 +27,13 @@ internal static class SoundSwitchKeys
             if (IsKeyPressed(MusicKey))
             {
                 sound.ToggleMusic();
-                Confirm(playerData.MusicEnabled ? "Music on" : "Music off", notices, log);
+                Confirm(playerData.MusicEnabled ? GameTexts.MusicOn : GameTexts.MusicOff, notices, log);
             }
 
             if (IsKeyPressed(SoundKey))
             {
                 sound.ToggleSound();
-                Confirm(playerData.SoundEnabled ? "Sound on" : "Sound off", notices, log);
+                Confirm(playerData.SoundEnabled ? GameTexts.SoundOn : GameTexts.SoundOff, notices, log);
             }
         }
         catch (KeyValueStoreException failure)
@@ -43,9 +44,12 @@ internal static class SoundSwitchKeys
         }
     }
 
-    private static void Confirm(string text, WindowNotices notices, DesktopLog log)
+    private static readonly LocalisedTextLookup texts = new();
+
+    // The player reads the confirmation in their language; the log keeps the English, like every other log line.
+    private static void Confirm(GameText text, WindowNotices notices, DesktopLog log)
     {
-        notices.ShowBrief(text);
-        log.Info(text + " (switched with its key).");
+        notices.ShowBrief(texts.Translate(text));
+        log.Info(text.English + " (switched with its key).");
     }
 }

@@ -61,7 +61,7 @@ public class HudStateTests
 
         Assert.Equal("Regenerating level..", dots);
         Assert.Null(afterRegeneration);
-        Assert.Equal("Out of moves", hud.Notice?.Text);
+        Assert.Equal("Out of moves!", hud.Notice?.Text);
     }
 
     private static Level Level(params Goal[] goals) => new()

@@ -72,9 +72,10 @@ public sealed class TranslatedTextTests : IDisposable
 
     [Theory]
     [InlineData(GameLanguage.German, "Wählen Sie eine Zelle aus:", "Regenerierende Level", "Pause")]
-    [InlineData(GameLanguage.Russian, "Выберите ячейку:", "Перемешиваем конфетки", "Pause")]
+    [InlineData(GameLanguage.Russian, "Выберите ячейку:", "Перемешиваем конфетки", "Пауза")]
+    [InlineData(GameLanguage.Spanish, "Seleccione una celda:", "Nivel de regeneración", "Pausa")]
     [InlineData(GameLanguage.English, "Select a cell:", "Regenerating level", "Pause")]
-    public void The_scenes_texts_are_translated_where_the_table_has_them_and_English_elsewhere(GameLanguage language, string selectTile, string regenerating, string pause)
+    public void The_scenes_texts_come_in_the_runs_language(GameLanguage language, string selectTile, string regenerating, string pause)
     {
         TranslatedText.SetLanguage(language);
         var lookup = new LocalisedTextLookup();
@@ -82,15 +83,6 @@ public sealed class TranslatedTextTests : IDisposable
         Assert.Equal(selectTile, lookup.Translate(GameTexts.SelectTile));
         Assert.Equal(regenerating, lookup.Translate(GameTexts.Regenerating));
         Assert.Equal(pause, lookup.Translate(GameTexts.Pause));
-    }
-
-    [Fact]
-    public void The_scenes_English_wording_of_each_translated_text_is_the_tables()
-    {
-        TranslatedText.SetLanguage(GameLanguage.English);
-        var lookup = new LocalisedTextLookup();
-
-        Assert.All(LocalisedTextLookup.TranslatedGameTexts, text => Assert.Equal(text.English, lookup.Translate(text)));
     }
 
     [Theory]

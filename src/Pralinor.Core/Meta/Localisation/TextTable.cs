@@ -1,0 +1,119 @@
+using Pralinor.Game.Popups;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Core.Meta;
+
+/// <summary>
+/// Every player-visible game text in the five languages, filed under its key. The English comes from the text
+/// itself; the texts the localisation getters give share their translations with them.
+/// </summary>
+/// <remarks>
+/// Wording is kept consistent across the table: French uses « tu » like the tutorials and a no-break space before
+/// « ! ? : »; German uses « du »; the same words stand for level, moves, candies and coins everywhere.
+/// </remarks>
+public static class TextTable
+{
+    private const char Nbsp = '\u00A0';
+
+    private static readonly (GameText Text, LocalisedText Localised)[] Table =
+    [
+        Given(GameTexts.OutOfLevels, TranslatedText.OutOfLevelsText),
+        Given(GameTexts.SelectTile, TranslatedText.SelectTileText),
+        Given(GameTexts.Regenerating, TranslatedText.RegeneratingLevelText),
+        Entry(GameTexts.LevelPrefix, "Niveau ", "Level ", "Уровень ", "Nivel "),
+        Entry(GameTexts.LevelDoesNotExist, "Ce niveau n’existe pas.", "Dieses Level gibt es nicht.", "Такого уровня нет.", "Este nivel no existe."),
+        Entry(GameTexts.GoodJob, $"Bien joué{Nbsp}!", "Gut gemacht!", "Отлично!", "¡Buen trabajo!"),
+        Entry(GameTexts.OutOfMoves, $"Plus de coups{Nbsp}!", "Keine Züge mehr!", "Ходы закончились!", "¡Sin movimientos!"),
+        Entry(GameTexts.ConsentTitle, $"Bienvenue{Nbsp}!", "Willkommen!", "Добро пожаловать!", "¡Bienvenido!"),
+        Entry(GameTexts.ConsentBody,
+            "Lis et accepte les conditions d’utilisation et la politique de confidentialité.",
+            "Bitte lies die Nutzungsbedingungen und die Datenschutzerklärung und stimme ihnen zu.",
+            "Пожалуйста, прочитай и прими условия использования и политику конфиденциальности.",
+            "Lee y acepta las condiciones de uso y la política de privacidad."),
+        Entry(GameTexts.ConsentAgree, "J’accepte", "Ich stimme zu", "Принимаю", "Acepto"),
+        Entry(GameTexts.ConsentTerms, "Conditions et confidentialité", "Nutzungsbedingungen und Datenschutz", "Условия и конфиденциальность", "Condiciones y privacidad"),
+        Entry(GameTexts.Ok, "OK", "OK", "ОК", "OK"),
+        Entry(GameTexts.Goals, "Objectifs", "Ziele", "Цели", "Objetivos"),
+        Entry(GameTexts.ScoreOnlyReached, $"Score atteint{Nbsp}!", "Punktzahl erreicht!", "Очки набраны!", "¡Puntuación alcanzada!"),
+        Entry(GameTexts.Pause, "Pause", "Pause", "Пауза", "Pausa"),
+        Entry(GameTexts.Sound, "Son", "Ton", "Звук", "Sonido"),
+        Entry(GameTexts.Music, "Musique", "Musik", "Музыка", "Música"),
+        Entry(GameTexts.Exit, "Quitter", "Verlassen", "Выйти", "Salir"),
+        Entry(GameTexts.ExitTitle, $"Quitter le niveau{Nbsp}?", "Level verlassen?", "Выйти из уровня?", "¿Salir del nivel?"),
+        Entry(GameTexts.ExitBody,
+            "Ta progression dans ce niveau sera perdue.",
+            "Dein Fortschritt in diesem Level geht verloren.",
+            "Прогресс на этом уровне будет потерян.",
+            "Perderás tu progreso en este nivel."),
+        Entry(GameTexts.Resume, "Reprendre", "Weiter", "Продолжить", "Continuar"),
+        Entry(GameTexts.Play, "Jouer", "Spielen", "Играть", "Jugar"),
+        Entry(GameTexts.GiveUp, "Abandonner", "Aufgeben", "Сдаться", "Rendirse"),
+        Entry(GameTexts.WatchVideo, "Regarder une vidéo", "Video ansehen", "Смотреть видео", "Ver un vídeo"),
+        Entry(GameTexts.LevelFailed, "Niveau échoué", "Level nicht geschafft", "Уровень не пройден", "Nivel no superado"),
+        Entry(GameTexts.Retry, "Réessayer", "Nochmal", "Ещё раз", "Reintentar"),
+        Entry(GameTexts.Map, "Carte", "Karte", "Карта", "Mapa"),
+        Entry(GameTexts.LevelComplete, $"Niveau terminé{Nbsp}!", "Level geschafft!", "Уровень пройден!", "¡Nivel superado!"),
+        Entry(GameTexts.RateTitle,
+            $"Le jeu te plaît{Nbsp}? Donne-lui une note{Nbsp}!",
+            "Gefällt dir das Spiel? Bitte bewerte es!",
+            "Нравится игра? Оцени её!",
+            "¿Te gusta el juego? ¡Valóralo!"),
+        Entry(GameTexts.Rate, "Noter", "Bewerten", "Оценить", "Valorar"),
+        Entry(GameTexts.BonusCandies, $"Bonbons bonus{Nbsp}!", "Bonus-Bonbons!", "Бонусные конфеты!", "¡Caramelos de bonificación!"),
+        Entry(GameTexts.NextLevel, "Niveau suivant", "Nächstes Level", "Следующий уровень", "Siguiente nivel"),
+        Entry(GameTexts.All, "Tous", "Alle", "Все", "Todos"),
+        Entry(GameTexts.Moves, "Coups", "Züge", "Ходы", "Movimientos"),
+        Entry(GameTexts.Seconds, "Secondes", "Sekunden", "Секунды", "Segundos"),
+        Entry(GameTexts.Score, "Score", "Punkte", "Очки", "Puntos"),
+        Entry(GameTexts.MusicOn, "Musique activée", "Musik an", "Музыка включена", "Música activada"),
+        Entry(GameTexts.MusicOff, "Musique désactivée", "Musik aus", "Музыка выключена", "Música desactivada"),
+        Entry(GameTexts.SoundOn, "Son activé", "Ton an", "Звук включён", "Sonido activado"),
+        Entry(GameTexts.SoundOff, "Son désactivé", "Ton aus", "Звук выключен", "Sonido desactivado"),
+        Entry(RewardTexts.DailyBonusTitle, "Bonus du jour", "Tagesbonus", "Ежедневный бонус", "Bono diario"),
+        Entry(RewardTexts.Claim, "Récupérer", "Abholen", "Забрать", "Recoger"),
+        Entry(RewardTexts.SpinWheelTitle, "Tourne la roue", "Dreh am Glücksrad", "Крути колесо", "Gira la ruleta"),
+        Entry(RewardTexts.Spin, "Tourner", "Drehen", "Крутить", "Girar"),
+        Entry(RewardTexts.FreeSpin, "Gratuit", "Gratis", "Бесплатно", "Gratis"),
+        Entry(RewardTexts.RewardedAdsTitle,
+            "Regarde des vidéos pour gagner des récompenses",
+            "Sieh dir Videos an und hol dir Belohnungen",
+            "Смотри видео и получай награды",
+            "Mira vídeos y gana premios"),
+        Entry(RewardTexts.Loading, "Chargement…", "Wird geladen…", "Загрузка…", "Cargando…"),
+        Entry(RewardTexts.Close, "Fermer", "Schließen", "Закрыть", "Cerrar"),
+    ];
+
+    private static readonly Dictionary<string, (GameText Text, LocalisedText Localised)> Entries = ByKey(Table);
+
+    /// <summary>Every text of the table with its five languages, in the table's order.</summary>
+    public static IReadOnlyList<(GameText Text, LocalisedText Localised)> All => Table;
+
+    /// <summary>The five languages of <paramref name="text"/>; a text the table lacks is a fault of the game, reported at once.</summary>
+    public static LocalisedText For(GameText text) =>
+        Entries.TryGetValue(text.Key, out var entry)
+            ? entry.Localised
+            : throw new KeyNotFoundException($"The game text \"{text.Key}\" (\"{text.English}\") has no translations in the text table.");
+
+    private static (GameText, LocalisedText) Entry(GameText text, string french, string german, string russian, string spanish) =>
+        (text, new LocalisedText(text.English, french, german, russian, spanish));
+
+    // A text whose translations are the getters' own, so both show the same words.
+    private static (GameText, LocalisedText) Given(GameText text, LocalisedText localised) =>
+        text.English == localised.English
+            ? (text, localised)
+            : throw new InvalidOperationException($"The game text \"{text.Key}\" reads \"{text.English}\", its translations \"{localised.English}\".");
+
+    private static Dictionary<string, (GameText Text, LocalisedText Localised)> ByKey((GameText Text, LocalisedText Localised)[] entries)
+    {
+        var byKey = new Dictionary<string, (GameText Text, LocalisedText Localised)>(StringComparer.Ordinal);
+        foreach (var entry in entries)
+        {
+            if (!byKey.TryAdd(entry.Text.Key, entry))
+            {
+                throw new InvalidOperationException($"The game text \"{entry.Text.Key}\" is in the text table twice.");
+            }
+        }
+
+        return byKey;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Reflection;
+using Pralinor.Core.Meta;
+using Pralinor.Game.Popups;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Tests.Meta.Localisation;
+
+public class TextTableTests
+{
+    // Where the other language's word really is the English one.
+    private static readonly HashSet<(string Key, GameLanguage Language)> SameAsEnglish =
+    [
+        ("ok", GameLanguage.French), ("ok", GameLanguage.German), ("ok", GameLanguage.Spanish),
+        ("pause", GameLanguage.French), ("pause", GameLanguage.German),
+        ("score", GameLanguage.French),
+        ("level_prefix", GameLanguage.German),
+    ];
+
+    private static readonly GameLanguage[] Translations = [GameLanguage.French, GameLanguage.German, GameLanguage.Russian, GameLanguage.Spanish];
+
+    public static TheoryData<string> Keys => [.. TextTable.All.Select(entry => entry.Text.Key)];
+
+    [Fact]
+    public void Every_declared_game_text_is_in_the_table_and_the_table_holds_no_other()
+    {
+        var declared = new[] { typeof(GameTexts), typeof(RewardTexts) }
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(field => field.FieldType == typeof(GameText))
+            .Select(field => (GameText)field.GetValue(null)!)
+            .ToList();
+
+        Assert.Equal(declared.Select(text => text.Key).Order(StringComparer.Ordinal), TextTable.All.Select(entry => entry.Text.Key).Order(StringComparer.Ordinal));
+        Assert.All(declared, text => Assert.Equal(text.English, TextTable.For(text).English));
+    }
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Each_text_is_translated_into_every_language(string key)
+    {
+        var (text, localised) = Entry(key);
+
+        foreach (var language in Translations)
+        {
+            var translated = localised.For(language);
+            Assert.False(string.IsNullOrWhiteSpace(translated), $"{key} has no {language} text");
+            Assert.True(SameAsEnglish.Contains((key, language)) != (translated != text.English), $"{key} in {language}: \"{translated}\"");
+            // A prefix keeps the space before the number it is shown with.
+            Assert.Equal(text.English.EndsWith(' '), translated.EndsWith(' '));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Each_own_translation_follows_its_languages_typography(string key)
+    {
+        var (_, localised) = Entry(key);
+        if (TranslatedText.AllTexts.Contains(localised))
+        {
+            return; // The getters' texts are kept exactly as they were given.
+        }
+
+        foreach (var mark in new[] { '!', '?', ':', ';' })
+        {
+            Assert.DoesNotContain(" " + mark, localised.French, StringComparison.Ordinal);
+            var at = localised.French.IndexOf(mark, StringComparison.Ordinal);
+            Assert.True(at < 0 || localised.French[at - 1] == '\u00A0', $"French \"{localised.French}\" wants a no-break space before {mark}");
+        }
+
+        Assert.Equal(localised.Spanish.Contains('!', StringComparison.Ordinal), localised.Spanish.Contains('¡', StringComparison.Ordinal));
+        Assert.Equal(localised.Spanish.Contains('?', StringComparison.Ordinal), localised.Spanish.Contains('¿', StringComparison.Ordinal));
+        Assert.DoesNotContain(localised.Russian, char.IsAsciiLetter);
+    }
+
+    [Fact]
+    public void A_text_the_table_lacks_is_reported_by_its_key()
+    {
+        var error = Assert.Throws<KeyNotFoundException>(() => TextTable.For(new GameText("no_such_text", "Nothing")));
+
+        Assert.Contains("\"no_such_text\"", error.Message, StringComparison.Ordinal);
+    }
+
+    private static (GameText Text, LocalisedText Localised) Entry(string key) => TextTable.All.Single(entry => entry.Text.Key == key);
+}
