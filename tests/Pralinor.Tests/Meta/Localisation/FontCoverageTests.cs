@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Pralinor.Core.Meta;
 using Pralinor.Desktop;
 
@@ -11,29 +12,45 @@ public class FontCoverageTests
     {
         var loaded = UiFont.GlyphCodepoints().ToHashSet();
         var missing = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var text in TranslatedText.AllTexts)
+        foreach (var (where, text) in ShownTexts())
         {
-            foreach (var language in Enum.GetValues<GameLanguage>())
+            foreach (var rune in text.EnumerateRunes())
             {
-                foreach (var rune in text.For(language).EnumerateRunes())
+                if (!loaded.Contains(rune.Value))
                 {
-                    if (!loaded.Contains(rune.Value))
-                    {
-                        missing.Add(string.Create(CultureInfo.InvariantCulture, $"U+{rune.Value:X4} in {language}"));
-                    }
+                    missing.Add(string.Create(CultureInfo.InvariantCulture, $"U+{rune.Value:X4} in {where}"));
                 }
             }
         }
 
-        // The punctuation the texts and the players' languages lean on, beyond what the table happens to use.
-        foreach (var rune in "éèêàçôœüöäßñ¡¿ÉÜÑЁёЙй«»—…".EnumerateRunes())
+        Assert.Empty(missing);
+    }
+
+    private static IEnumerable<(string Where, string Text)> ShownTexts()
+    {
+        foreach (var (text, localised) in TextTable.All)
         {
-            if (!loaded.Contains(rune.Value))
+            foreach (var language in Enum.GetValues<GameLanguage>())
             {
-                missing.Add(string.Create(CultureInfo.InvariantCulture, $"U+{rune.Value:X4}"));
+                yield return ($"{text.Key} ({language})", localised.For(language));
             }
         }
 
-        Assert.Empty(missing);
+        foreach (var localised in TranslatedText.AllTexts)
+        {
+            yield return (localised.English, string.Concat(Enum.GetValues<GameLanguage>().Select(localised.For)));
+        }
+
+        // Each tutorial keeps its step texts as one array of the five languages per step.
+        foreach (var tutorial in TutorialCatalogue.CreateAll())
+        {
+            foreach (var field in tutorial.GetType().GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.FieldType == typeof(string[])))
+            {
+                yield return ($"{tutorial.GetType().Name}.{field.Name}", string.Concat((string[])field.GetValue(null)!));
+            }
+        }
+
+        // The punctuation the players' languages lean on, beyond what the texts happen to use now.
+        yield return ("typography", "éèêàçôœüöäßñ¡¿ÉÜÑЁёЙй«»—…’\u00A0");
     }
 }
