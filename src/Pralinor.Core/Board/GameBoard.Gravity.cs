@@ -175,8 +175,8 @@ public sealed partial class GameBoard
         // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
         piece.y = landing;
         // A fall still running from the previous pass is overtaken: the newer move is applied after it every frame.
-        Runtime.Tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
-            .OnComplete(LandingOf(piece, pass, soundsThePass: true));
+        Runtime.Tweens.MoveThen(
+            piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad, LandingOf(piece, pass, soundsThePass: true));
     }
 
     private void Landed(Tile piece, int pass, bool soundsThePass)
@@ -218,8 +218,8 @@ public sealed partial class GameBoard
             var piece = CreateTile(x, y, true, false);
             piece.view.Position = top + (pitch * missing);
             SetTile(piece, x, y);
-            tweens.MoveTo(piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad)
-                .OnComplete(LandingOf(piece, fallPass, soundsThePass: false));
+            tweens.MoveThen(
+                piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad, LandingOf(piece, fallPass, soundsThePass: false));
             missing--;
         }
     }
