@@ -59,6 +59,7 @@ public sealed class FxPool
         var fx = GetPool(name).Get();
         fx.view.Position = position;
         fx.view.SetTrigger(PlayTrigger);
+        fx.showing++;
         fx.pendingReturns++;
         scheduler.After(lifetimeSeconds, ReturnWhenDone, fx, EffectTag);
         Shown?.Invoke(name, position);
