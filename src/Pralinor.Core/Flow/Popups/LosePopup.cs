@@ -69,8 +69,8 @@ public sealed class LosePopup : EndGamePopup
     protected override void BuildButtons()
     {
         AddText(GameTexts.LevelFailed, new Vector2(0f, -180f));
-        repeatButton = AddButton("Popup/ButtonGreen", GameTexts.Retry, new Vector2(130f, 210f), OnRepeatButtonPressed);
-        closeButton = AddButton("Popup/ButtonBlue", GameTexts.Map, new Vector2(-130f, 210f), CloseButtonPressed);
+        repeatButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Retry, new Vector2(130f, 210f), OnRepeatButtonPressed);
+        closeButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-130f, 210f), CloseButtonPressed);
     }
 
     protected override void OnDestroy()

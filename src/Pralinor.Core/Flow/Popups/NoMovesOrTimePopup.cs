@@ -125,10 +125,10 @@ public sealed class NoMovesOrTimePopup : Popup
         AddText("+" + Services.session.gameConfig.numExtraMoves.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -120f));
         numCoinsText = AddText(string.Empty, new Vector2(200f, -220f), new Vector2(200f, 48f));
         coinParticles = Group.Add(null, new Vector2(200f, -220f), Vector2.Zero, panel);
-        playButton = AddButton("Popup/ButtonGreen", GameTexts.Play, new Vector2(0f, 20f), OnPlayButtonPressed, new Vector2(300f, 80f));
-        costText = Group.Add("Popup/Coin", new Vector2(100f, 0f), new Vector2(60f, 60f), playButton.node);
-        extraMovesForAds = AddButton("Popup/ButtonVideo", GameTexts.WatchVideo, new Vector2(0f, 120f), OnPlayForAdButtonPressed, new Vector2(300f, 80f));
-        exitButton = AddButton("Popup/ButtonRed", GameTexts.GiveUp, new Vector2(0f, 220f), OnExitButtonPressed);
+        playButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Play, new Vector2(0f, 20f), OnPlayButtonPressed, new Vector2(300f, 80f));
+        costText = Group.Add(FlowPictureNames.Coin, new Vector2(100f, 0f), new Vector2(60f, 60f), playButton.node);
+        extraMovesForAds = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 120f), OnPlayForAdButtonPressed, new Vector2(300f, 80f));
+        exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.GiveUp, new Vector2(0f, 220f), OnExitButtonPressed);
     }
 
     protected override void OnDestroy()

@@ -23,7 +23,7 @@ public sealed class RateUsPopup : Popup
     protected override void Build()
     {
         AddText(GameTexts.RateTitle, new Vector2(0f, -120f));
-        rateButton = AddButton("Popup/ButtonGreen", GameTexts.Rate, new Vector2(0f, 120f), Rate);
-        closeButton = AddButton("Popup/ButtonClose", null, new Vector2(290f, -190f), OnCloseButtonPressed, new Vector2(64f, 64f));
+        rateButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Rate, new Vector2(0f, 120f), Rate);
+        closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(290f, -190f), OnCloseButtonPressed, new Vector2(64f, 64f));
     }
 }

@@ -116,11 +116,11 @@ public sealed partial class WinPopup : EndGamePopup
             starParticles[(2 * index) + 1] = Group.Add(StarParticlesPicture, Vector2.Zero, new Vector2(180f, 180f), stars[index]);
         }
 
-        rewardSlider = Group.Add("Popup/RewardBar", new Vector2(0f, 120f), new Vector2(480f, 32f), panel);
-        rewardSliderFill = Group.Add("Popup/RewardBarFill", Vector2.Zero, new Vector2(480f, 32f), rewardSlider);
-        nextLevelButton = AddButton("Popup/ButtonGreen", GameTexts.NextLevel, new Vector2(160f, 230f), NextLevel);
-        mapButton = AddButton("Popup/ButtonBlue", GameTexts.Map, new Vector2(-160f, 230f), BackToMenu);
-        replayButton = AddButton("Popup/ButtonReplay", null, new Vector2(0f, 230f), OnReplayButtonPressed, new Vector2(72f, 72f));
+        rewardSlider = Group.Add(FlowPictureNames.RewardBar, new Vector2(0f, 120f), new Vector2(480f, 32f), panel);
+        rewardSliderFill = Group.Add(FlowPictureNames.RewardBarFill, Vector2.Zero, new Vector2(480f, 32f), rewardSlider);
+        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(160f, 230f), NextLevel);
+        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-160f, 230f), BackToMenu);
+        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 230f), OnReplayButtonPressed, new Vector2(72f, 72f));
     }
 
     private void SetRewardSlider(float value)

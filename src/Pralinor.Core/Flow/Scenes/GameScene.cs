@@ -22,7 +22,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     {
         StateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
-        var boardServices = new BoardServices
+        gameBoard = new GameBoard(new BoardServices
         {
             runtime = services.runtime,
             content = new SelectedLevelContent(services),
@@ -32,13 +32,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             gameScene = this,
             boosterStock = new PlayerDataBoosterStock(services.session.PlayerData),
             analytics = services.analytics,
-        };
-        if (services.createMechanics is { } createMechanics)
-        {
-            boardServices.createMechanics = createMechanics;
-        }
-
-        gameBoard = new GameBoard(boardServices);
+        });
         gameBoard.InitializeObjectPools();
         BuildBoosterOverlay();
         settingsButton = new AnimatedButton(
@@ -96,6 +90,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public async Task RestartGame()
     {
         Services.runtime.Log.Info("LoadLevel");
+        StopTutorial();
         attempt.Cancel();
         attempt = new CancellationTokenSource();
         gameStarted = false;
@@ -121,6 +116,25 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         gameStarted = false;
         attempt.Cancel();
         gameBoard.CancelHintTimer();
+        StopTutorial();
+    }
+
+    /// <summary>The scene is shown again: the tutorials' labels and cover start hidden.</summary>
+    public void OnActivated()
+    {
+        if (Services.tutorials is TutorialManager tutorials)
+        {
+            tutorials.OnSceneActivated();
+        }
+    }
+
+    // A tutorial left running would go on pointing at a board that has moved on.
+    private void StopTutorial()
+    {
+        if (Services.tutorials is TutorialManager { Running: not null } tutorials)
+        {
+            tutorials.StopTutorial();
+        }
     }
 
     /// <summary>Play begins: the board starts its tutorials and its hint timer.</summary>

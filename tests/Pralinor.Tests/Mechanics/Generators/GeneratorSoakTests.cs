@@ -79,6 +79,11 @@ public class GeneratorSoakTests
             headless.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
             headless.RunUntilSettled();
             AssertConsistent(board);
+            if (board.tiles.Any(t => t is Unbreakable { type: SpecialBlockType.GemGenerator }))
+            {
+                // The gem generator refills what gravity cannot reach, such as the cells under the blocks.
+                Assert.DoesNotContain(Enumerable.Range(0, board.tiles.Count), i => board.tiles[i] is null && board.level.tiles[i] is not HoleTile);
+            }
         }
 
         Assert.True(board.currentLimit <= board.level.limit - 10, "too few moves could be played (" + board.currentLimit + " left, " + board.possibleSwaps.Count + " swaps):\n" + headless.Render());

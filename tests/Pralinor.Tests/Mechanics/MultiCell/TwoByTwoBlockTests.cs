@@ -47,6 +47,16 @@ public class TwoByTwoBlockTests
         Assert.Single(board.tilePool.GetBigBombPool(type).Taken);
     }
 
+    [Fact]
+    public void A_board_arranged_from_its_picture_keeps_its_blocks_linked()
+    {
+        var headless = HeadlessBoard.FromText(Corner.Replace("T", "[BigBombBox]", StringComparison.Ordinal));
+
+        var parent = headless.Board.ParentAt(1, 1);
+        Assert.All(parent.Tiles, cell => Assert.Same(cell, headless.Board.GetTile(cell.x, cell.y)));
+        Assert.Single(headless.Board.tilePool.GetBigBombPool(SpecialBlockType.BigBombBox).Taken);
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void A_block_takes_one_charge_per_turn_however_many_cells_are_hit_and_fires_in_the_nth_turn(SpecialBlockType type)
