@@ -1,5 +1,6 @@
 using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
+using Pralinor.Desktop.Mechanics.Generators;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Art;
@@ -43,6 +44,7 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
         list.AddRange(LayerAndBlockPictures.All());
         list.AddRange(ColouredBlockAndCollectablePictures.All());
+        list.AddRange(GeneratorPictures.All());
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)

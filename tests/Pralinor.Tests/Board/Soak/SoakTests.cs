@@ -68,6 +68,18 @@ public sealed class SoakTests
             """, 5, TurnsPerSeed
         },
         {
+            "7 × 7 with colour boxes, linked obstacles, water lilies and collectables, five colours",
+            """
+            ? (Cherry) ? ? ? (Ball) ?
+            ? [ColorBoxRed2] ? ? ? [ColorBoxBlue] ?
+            ? ? ? (MultilayerCollectableLayer2) ? ? ?
+            ? [ConnectedObs] [ConnectedObs] ? [WaterLily] ? ?
+            ? ? ? ? ? ? (MovableWaterlilly)
+            ? [ColorBoxGreen] ? (Watermelon) ? [ConnectedObs] ?
+            ? ? ? ? ? [ConnectedObs] ?
+            """, 5, TurnsPerSeed
+        },
+        {
             // Chocolate that is left alone grows every turn until it walls off the refill: a short game.
             "8 × 8 with chocolate, five colours",
             """
