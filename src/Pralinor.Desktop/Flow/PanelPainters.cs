@@ -15,7 +15,7 @@ public static class PanelPainters
     /// <summary>A progress bar's border: its round ends.</summary>
     public const float BarBorder = 0.45f;
 
-    private const float FrostingWidth = 0.2f;
+    private const float FrostingWidth = 0.15f;
 
     private static readonly Vector4 frosting = Soft.Rgb(255, 200, 228);
     private static readonly Vector4 frostingShade = Soft.Rgb(232, 120, 178);
