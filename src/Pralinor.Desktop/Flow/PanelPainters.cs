@@ -15,7 +15,7 @@ public static class PanelPainters
     /// <summary>A progress bar's border: its round ends.</summary>
     public const float BarBorder = 0.45f;
 
-    private const float FrostingWidth = 0.15f;
+    private const float FrostingWidth = 0.11f;
 
     private static readonly Vector4 frosting = Soft.Rgb(255, 200, 228);
     private static readonly Vector4 frostingShade = Soft.Rgb(232, 120, 178);
@@ -25,7 +25,7 @@ public static class PanelPainters
 
     public static void Panel(PieceCanvas canvas)
     {
-        var outer = Shapes.RoundedBox(new Vector2(0f, -0.02f), new Vector2(0.95f, 0.95f), 0.34f);
+        var outer = Shapes.RoundedBox(new Vector2(0f, -0.02f), new Vector2(0.95f, 0.95f), 0.24f);
         canvas.Paint(outer.Moved(new Vector2(0f, 0.03f)), (_, _) => new Vector4(0.06f, 0.01f, 0.1f, 0.5f), 0.05f);
         canvas.Paint(outer, (p, d) =>
         {

@@ -34,7 +34,7 @@ public class UiSheetWindowTests
                 Assert.Equal((UiSheet.Width, UiSheet.Height), (image.Width, image.Height));
                 // The pause popup's 640 × 440 panel sits in the middle of the right screen of the second row, at half
                 // size: its frosting runs along the top edge and its plum inside fills the middle.
-                var frosting = Raylib.GetImageColor(image, 640 + 320, 360 + 180 - 110 + 8);
+                var frosting = Raylib.GetImageColor(image, 640 + 320, 360 + 180 - 110 + 9);
                 Assert.True(frosting.R > 200 && frosting.G > 100 && frosting.B > 150, $"expected pink frosting, found {frosting.R},{frosting.G},{frosting.B}");
                 var inside = Raylib.GetImageColor(image, 640 + 320 - 100, 360 + 180 + 40);
                 Assert.True(inside.R < 140 && inside.B > inside.G + 30, $"expected the plum inside, found {inside.R},{inside.G},{inside.B}");
