@@ -52,6 +52,7 @@ public static class PictureCatalog
         list.AddRange(LayerAndBlockPictures.All());
         list.AddRange(ColouredBlockAndCollectablePictures.All());
         list.AddRange(FlowPictures.All());
+        list.AddRange(TutorialPictures.All());
         list.AddRange(GoalIconPictures.All(list));
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);

@@ -167,7 +167,7 @@ internal static class UiSheet
     {
         var covers = new HashSet<string> { LevelScene.BackgroundPicture, HomeScene.BackgroundPicture, StateLoader.PictureName };
         var goalPieces = GoalIconPictures.Icons().Select(i => i.Goal).ToHashSet();
-        var entries = FlowPictures.All().Where(e => !covers.Contains(e.Name) && !goalPieces.Contains(e.Name)).ToList();
+        var entries = FlowPictures.All().Concat(TutorialPictures.All()).Where(e => !covers.Contains(e.Name) && !goalPieces.Contains(e.Name)).ToList();
         const int perRow = 12;
         for (var i = 0; i < entries.Count; i++)
         {
