@@ -1,6 +1,7 @@
 using Pralinor.Desktop.Flow;
 using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
+using Pralinor.Desktop.Mechanics.Generators;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Art;
@@ -51,6 +52,7 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
         list.AddRange(LayerAndBlockPictures.All());
         list.AddRange(ColouredBlockAndCollectablePictures.All());
+        list.AddRange(GeneratorPictures.All());
         list.AddRange(FlowPictures.All());
         list.AddRange(TutorialPictures.All());
         list.AddRange(GoalIconPictures.All(list));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
+using Pralinor.Desktop.Mechanics.Generators;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Effects;
@@ -52,6 +53,7 @@ public sealed class EffectCatalog
         catalog.Register(EffectNames.GemGeneratorParticles, Spawn());
         catalog.Register(EffectNames.GemCreatedParticles, Spawn());
         catalog.Register(EffectNames.CoinParticles, Fountain([gold, new Vector4(1f, 0.95f, 0.5f, 1f)], 18));
+        GeneratorEffects.RegisterAll(catalog);
         LayerAndBlockEffects.RegisterAll(catalog);
         return catalog;
     }

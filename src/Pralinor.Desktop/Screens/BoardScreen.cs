@@ -132,7 +132,9 @@ internal sealed class BoardScreen : IWindowScreen
         scheduler.Step(frameSeconds);
         if (scheduler.Faults.Count > 0)
         {
-            // A faulted flow leaves the board half-way through a turn; playing on would only freeze it.
+            // A faulted flow leaves the board half-way through a turn; playing on would only freeze it. The
+            // recording keeps the frame that faulted, so its replay runs into the same fault.
+            HoldPointerAndRecord(frameSeconds);
             var fault = scheduler.Faults[0];
             throw new InvalidOperationException($"A game flow failed at {fault.Time:0.000} s: {fault.Exception.Message}", fault.Exception);
         }
@@ -147,8 +149,7 @@ internal sealed class BoardScreen : IWindowScreen
             {
                 // This frame's step ended play and the board reads no more input: the recording closes with a
                 // frame in which the pointer stays as it was, which the board ignores when it is replayed.
-                pointer.Update(pointer.IsDown, false, false, pointer.BoardPosition, pointer.CanvasPosition);
-                recorder?.RecordFrame(frameSeconds, pointer);
+                HoldPointerAndRecord(frameSeconds);
             }
 
             return;
@@ -178,6 +179,13 @@ internal sealed class BoardScreen : IWindowScreen
         hud.Draw(presenter.Hud, layout, canvas, kit.Font, kit.Atlas);
         HudRenderer.DrawNotice(presenter.Hud, layout, canvas, kit.Font);
         renderer.DrawCanvas(board.Runtime.View, canvas, kit.Atlas, kit.Font);
+    }
+
+    private void HoldPointerAndRecord(double frameSeconds)
+    {
+        var pointer = board.Runtime.Pointer;
+        pointer.Update(pointer.IsDown, false, false, pointer.BoardPosition, pointer.CanvasPosition);
+        recorder?.RecordFrame(frameSeconds, pointer);
     }
 
     private ReplayFrame? NextReplayedFrame()

@@ -57,6 +57,11 @@ internal sealed class WindowAttempt
         var screen = StartScreen.Create(level, seed, log, host);
         if (screen is not BoardScreen board)
         {
+            if (options.RecordPath is { } unwritten)
+            {
+                log.Error($"Nothing is recorded to {unwritten}: level {level} cannot be played.");
+            }
+
             return new WindowAttempt(screen, seed);
         }
 

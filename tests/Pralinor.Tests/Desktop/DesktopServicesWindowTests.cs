@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Pralinor.Core.Meta;
+using Pralinor.Desktop.Platform;
 
 namespace Pralinor.Tests.Desktop;
 
@@ -61,14 +63,50 @@ public sealed class DesktopServicesWindowTests : IDisposable
         Assert.Contains($"The store {Path.Combine(notAFolder, "store.db")} could not be opened", errors, StringComparison.Ordinal);
     }
 
+    [SkippableFact]
+    public void The_m_and_s_keys_switch_music_and_sound_in_the_store_and_say_so()
+    {
+        SkipWithoutDisplay();
+        Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
+        var data = Path.Combine(folder.Path, "data");
+        var pressed = false;
+
+        var (exitCode, _, errors) = DesktopProcess.Run(
+            line =>
+            {
+                if (!pressed && line.StartsWith("window-ready", StringComparison.Ordinal))
+                {
+                    pressed = true;
+                    var window = Xdotool.GameWindow();
+                    Xdotool.Tap(window, "m");
+                    Xdotool.Tap(window, "s");
+                    Xdotool.Tap(window, "s");
+                    Xdotool.Tap(window, "s");
+                }
+            },
+            Arguments(data, "--after", "3"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        Assert.True(pressed, "the window never said it was ready");
+        using var store = new SqliteKeyValueStore(data, TextWriter.Null);
+        var playerData = new PlayerData(store);
+        Assert.False(playerData.MusicEnabled);
+        Assert.False(playerData.SoundEnabled);
+        var confirmations = errors.Split('\n').Where(line => line.Contains("(switched with its key)", StringComparison.Ordinal));
+        Assert.Equal(["Music off", "Sound off", "Sound on", "Sound off"], confirmations.Select(line => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..line.IndexOf(" (", StringComparison.Ordinal)]));
+    }
+
     private static void SkipWithoutDisplay()
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
     }
 
-    private (int ExitCode, string Output, string Errors) Run(string data) =>
-        DesktopProcess.Run(
-            "--content", SwapLevelContent.Write(folder), "--data-dir", data, "--seed", "3",
-            "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "0.3", "--frame-report");
+    private (int ExitCode, string Output, string Errors) Run(string data) => DesktopProcess.Run(Arguments(data, "--after", "0.3"));
+
+    private string[] Arguments(string data, params string[] more) =>
+    [
+        "--content", SwapLevelContent.Write(folder), "--data-dir", data, "--seed", "3",
+        "--screenshot", Path.Combine(folder.Path, "shot.png"), "--frame-report", .. more,
+    ];
 }

@@ -44,11 +44,15 @@ internal static class FlowFixtures
         return level;
     }
 
-    /// <summary>A store as a returning player leaves it: consent given and "next_level" at <paramref name="nextLevel"/>.</summary>
+    /// <summary>
+    /// A store as a returning player leaves it: consent given, "next_level" at <paramref name="nextLevel"/>, and
+    /// today's daily bonus already given, so the map offers none.
+    /// </summary>
     public static MemoryKeyValueStore ReturningPlayer(int nextLevel) => new(
     [
         new(StoreKeys.AgreeWithPrivacyPolicy, StoreValue.Of(1)),
         new(StoreKeys.NextLevel, StoreValue.Of(nextLevel)),
+        new(StoreKeys.DateLastPlayed, StoreValue.Of("12/23/2026 00:00:00")),
     ]);
 
     /// <summary>A game whose levels 1 … count are <see cref="RedLevel"/>s made by <paramref name="level"/>.</summary>

@@ -1,3 +1,4 @@
+using Pralinor.Game.Common;
 using Pralinor.Core.Platform;
 using System.Globalization;
 using Pralinor.Game.Popups;
@@ -39,6 +40,33 @@ public sealed class OutOfMovesTests
         {
             CultureInfo.CurrentCulture = previous;
         }
+    }
+
+    [Fact]
+    public void A_level_continued_for_coins_can_still_be_won()
+    {
+        var game = FlowFixtures.PlayingLevel1(id =>
+        {
+            var level = FlowFixtures.RedLevel(id, limit: 1);
+            level.goals = [new ReachScoreGoal { score = 100 }];
+            return level;
+        });
+        FlowFixtures.PlayRedRow(game);
+        Assert.True(game.Board.gameState.score < 100, "the first move alone must not win");
+        game.Tap(game.WaitForPopup<NoMovesOrTimePopup>().playButton.node);
+        // The board left by the first move may be reshuffled first; its notice closes by itself.
+        game.Step(RegenLevelPopup.AutoCloseSeconds + Popup.CloseAnimationSeconds + GameBoard.RegenerationWaitSeconds + 0.2);
+        Assert.Null(game.TopPopup);
+
+        var swap = game.Board.possibleSwaps[0];
+        var (from, to) = (game.Board.IndexInGrid(swap.tileA), game.Board.IndexInGrid(swap.tileB));
+        var width = game.Board.level.width;
+        game.Swipe(from % width, from / width, to % width, to / width);
+        game.RunUntil(() => game.TopPopup is WinPopup, what: "the win popup");
+
+        Assert.Equal(4, game.Board.currentLimit);
+        Assert.Equal(2, game.PlayerData.NextLevel);
+        Assert.Equal(100, game.PlayerData.Coins);
     }
 
     [Fact]

@@ -59,6 +59,41 @@ public static class EffectNames
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
 
+    /// <summary>The generators' effects: charging, firing, and what they send to the candies they convert.</summary>
+    public const string SyrupGeneratorParticles = "syrupGeneratorParticlesPool";
+    public const string SyrupGeneratorActivationParticles = "syrupGeneratorActivationParticlesPool";
+    public const string NMCollectableGeneratorParticles = "NMCollectableGeneratorParticlesPool";
+    public const string NMCollectableGeneratorActivationParticles = "NMCollectableGeneratorActivationParticlesPool";
+    public const string LampGeneratorParticles = "LampGeneratorParticlesPool";
+    public const string LampGeneratorActivationParticles = "LampGeneratorActivationParticlesPool";
+    public const string FromBonusGeneratorToCandy = "fromBonusGeneratorToCandy";
+    public const string CandyChangeToNMCollectableParticles = "candyChangeToNMCollectableParticlesPool";
+    public const string CandyChangeToLampParticles = "candyChangeToLampParticlesPool";
+    public const string CollectableItemFromItemsGenerator = "collectableItemFromItemsGeneratorPool";
+    public const string RainbowTileGeneratorCharged = "rainbowTileGeneratorCharged";
+    public const string FromRainbowTileGeneratorToCandy = "fromRainbowTileGeneratorToCandy";
+    public const string RainbowTileGeneratorCreateRainbowUnderCandy = "rainbowTileGeneratorCreateRainbowUnderCandy";
+    public const string BonusGeneratorCharged = "bonusGeneratorCharged";
+    public const string CandyChangesToCandyFromLamp = "candyChangesToCandyFromLamp";
+    public const string BigBombPieceParticles = "bigBombPieceParticlesPool";
+    public const string BigBombPreExplosionEffect = "bigBombPreExplosionEffect";
+
+    /// <summary>The stage changes of the items, rainbow tile and bonus generators.</summary>
+    public const string ItemsGeneratorExplosion = "itemsGeneratorExplosion";
+    public const string RainbowTileGeneratorExplosion = "rainbowTileGeneratorExplosion";
+    public const string BonusGeneratorExplosion = "bonusGeneratorExplosion";
+
+    /// <summary>Every effect of the generators, for the pools.</summary>
+    public static readonly IReadOnlyList<string> GeneratorEffects =
+    [
+        SyrupGeneratorParticles, SyrupGeneratorActivationParticles, NMCollectableGeneratorParticles,
+        NMCollectableGeneratorActivationParticles, LampGeneratorParticles, LampGeneratorActivationParticles,
+        FromBonusGeneratorToCandy, CandyChangeToNMCollectableParticles, CandyChangeToLampParticles,
+        CollectableItemFromItemsGenerator, RainbowTileGeneratorCharged, FromRainbowTileGeneratorToCandy,
+        RainbowTileGeneratorCreateRainbowUnderCandy, BonusGeneratorCharged, CandyChangesToCandyFromLamp,
+        BigBombPieceParticles, BigBombPreExplosionEffect,
+    ];
+
     /// <summary>The explosion of a candy, indexed by <see cref="CandyColor"/>.</summary>
     public static readonly IReadOnlyList<string> CandyExplosions =
     [
@@ -98,13 +133,25 @@ public static class EffectNames
             RainbowTileExplosion, PoisonedIceSpawn, WaterLilyTurnBackParticles, MovableWaterLilyTurnBackParticles,
             CollectableWaterLily,
         ];
-        return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
+        return board.Concat(GeneratorEffects).Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);
     }
 
     private static Dictionary<SpecialBlockType, string> BlockExplosions()
     {
-        var explosions = new Dictionary<SpecialBlockType, string> { [SpecialBlockType.Chocolate] = ChocolateExplosion };
+        var explosions = new Dictionary<SpecialBlockType, string>
+        {
+            [SpecialBlockType.Chocolate] = ChocolateExplosion,
+            [SpecialBlockType.ItemsGenerator] = ItemsGeneratorExplosion,
+            [SpecialBlockType.RainbowTileGenerator] = RainbowTileGeneratorExplosion,
+            [SpecialBlockType.RainbowTileGeneratorActive] = RainbowTileGeneratorExplosion,
+            [SpecialBlockType.RainbowTileGeneratorActive2] = RainbowTileGeneratorExplosion,
+        };
+        for (var type = SpecialBlockType.BonusGenerator; type <= SpecialBlockType.BonusDoubleGeneratorActivated2; type++)
+        {
+            explosions[type] = BonusGeneratorExplosion;
+        }
+
         foreach (var type in Enum.GetValues<SpecialBlockType>())
         {
             if (GoalFamilies.IsMarshmallow(type))

@@ -24,8 +24,10 @@ public sealed class HeadlessGame
     /// <param name="seed">The seed of the run's generator.</param>
     /// <param name="configureGameScene">Runs on the game scene when it is made, for a test that looks at it.</param>
     /// <param name="analytics">Makes the analytics the flows report to; a recording of them when none is given.</param>
+    /// <param name="tutorials">Makes the tutorials the board starts; none run when none is given.</param>
     public HeadlessGame(MemoryKeyValueStore store, GameConfiguration configuration, int seed = 1,
-        Action<GameScene>? configureGameScene = null, Func<PuzzleMatchManager, GameRuntime, IFlowAnalytics>? analytics = null)
+        Action<GameScene>? configureGameScene = null, Func<PuzzleMatchManager, GameRuntime, IFlowAnalytics>? analytics = null,
+        Func<PuzzleMatchManager, GameRuntime, IBoardTutorials>? tutorials = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(configuration);
@@ -46,7 +48,7 @@ public sealed class HeadlessGame
             rateHelper = new RateHelper(Outputs, configuration.storePageLink),
             sound = new SoundManager(PlayerData, SoundOutput, Runtime.Scheduler, Clips, new BackgroundMusic(MusicOutput, PlayerData)),
             boardPresenter = BoardPresenter,
-            tutorials = new RecordingBoardTutorials(),
+            tutorials = tutorials?.Invoke(manager, Runtime) ?? new RecordingBoardTutorials(),
         };
         Flow = new GameFlow(Services, configureGameScene);
     }

@@ -7,6 +7,7 @@ public static class PopupRegistry
     {
         [PopupNames.AlertPopup] = () => new AlertPopup(),
         [PopupNames.ConsentPopup] = () => new ConsentPopup(),
+        [PopupNames.DailyBonusPopup] = () => new DailyBonusPopup(),
         [PopupNames.ExitGamePopup] = () => new ExitGamePopup(),
         [PopupNames.InGameSettingsPopup] = () => new InGameSettingsPopup(),
         [PopupNames.LevelGoalsPopup] = () => new LevelGoalsPopup(),
@@ -14,7 +15,9 @@ public static class PopupRegistry
         [PopupNames.NoMovesOrTimePopup] = () => new NoMovesOrTimePopup(),
         [PopupNames.RateUsPopup] = () => new RateUsPopup(),
         [PopupNames.RegenLevelPopup] = () => new RegenLevelPopup(),
+        [PopupNames.RewardedAdsPopup] = () => new RewardedAdsPopup(),
         [PopupNames.SpecialCandiesAwardPopup] = () => new SpecialCandiesAwardPopup(),
+        [PopupNames.SpinWheelPopup] = () => new SpinWheelPopup(),
         [PopupNames.SpinWheelPrizePopup] = () => new SpinWheelPrizePopup(),
         [PopupNames.WinPopup] = () => new WinPopup(),
     };

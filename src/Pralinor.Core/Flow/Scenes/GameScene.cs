@@ -90,6 +90,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public async Task RestartGame()
     {
         Services.runtime.Log.Info("LoadLevel");
+        StopTutorial();
         attempt.Cancel();
         attempt = new CancellationTokenSource();
         gameStarted = false;
@@ -115,6 +116,25 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         gameStarted = false;
         attempt.Cancel();
         gameBoard.CancelHintTimer();
+        StopTutorial();
+    }
+
+    /// <summary>The scene is shown again: the tutorials' labels and cover start hidden.</summary>
+    public void OnActivated()
+    {
+        if (Services.tutorials is TutorialManager tutorials)
+        {
+            tutorials.OnSceneActivated();
+        }
+    }
+
+    // A tutorial left running would go on pointing at a board that has moved on.
+    private void StopTutorial()
+    {
+        if (Services.tutorials is TutorialManager { Running: not null } tutorials)
+        {
+            tutorials.StopTutorial();
+        }
     }
 
     /// <summary>Play begins: the board starts its tutorials and its hint timer.</summary>

@@ -34,6 +34,7 @@ public sealed class LevelScene : BaseScene
         scrollView = canvas.Add(null, new Vector2(CanvasLayout.Centre.X, 0f), Vector2.Zero, root);
         levelList = new LevelList(this);
         levelList.UpdateLevelButtons();
+        mapRewards = new LevelMapRewards(this);
     }
 
     /// <summary>The content root of the "levels" state.</summary>
@@ -43,6 +44,9 @@ public sealed class LevelScene : BaseScene
     public readonly ViewNode scrollView;
 
     public readonly LevelList levelList;
+
+    /// <summary>The daily bonus, the spin wheel and the rewarded videos offered on the map.</summary>
+    public readonly LevelMapRewards mapRewards;
 
     public bool scrollInProgress;
 
@@ -58,7 +62,7 @@ public sealed class LevelScene : BaseScene
     {
         Services.session.lastSelectedLevel = Services.session.PlayerData.NextLevel;
         Services.session.RewardedAds.ResetIfNewDay();
-        return Task.CompletedTask;
+        return mapRewards.OnMapShown();
     }
 
     /// <summary>Starts level 1 through its button, at start-up; the tap guard is not involved.</summary>

@@ -26,6 +26,7 @@ public sealed class MainScene
         levels.onEnable.Add(() => _ = services.runtime.Scheduler.RunFlow(levelScene.UpdateState));
         var gameplay = new StateConfig(StateNames.Gameplay) { createContent = CreateGameScene };
         gameplay.onDisable.Add(() => GameScene?.AbandonAttempt());
+        gameplay.onEnable.Add(() => GameScene?.OnActivated());
         states.States.Add(levels);
         states.States.Add(gameplay);
         _ = services.runtime.Scheduler.RunFlow(levelScene.UpdateState);

@@ -45,6 +45,7 @@ public static class FlowPictureNames
             .Concat(Enum.GetNames<SpecialBlockType>().Select(name => GoalPrefix + name))
             .Concat(Enum.GetNames<CollectableType>().Select(name => GoalPrefix + name))
             .Concat(Enum.GetValues<DailyBonusType>().Select(SpinWheelPrizePopup.PictureOf))
+            .Concat(RewardPictureNames.All)
             .Distinct(StringComparer.Ordinal);
     }
 }

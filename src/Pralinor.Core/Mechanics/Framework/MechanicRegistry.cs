@@ -34,6 +34,15 @@ public static class MechanicRegistry
         mechanics[(int)MechanicSlot.MovableWaterlillyGameMechanic] = new MovableWaterlillyGameMechanic();
         mechanics[(int)MechanicSlot.RainbowTileGameMechanic] = new RainbowTileGameMechanic();
         mechanics[(int)MechanicSlot.NewMultilayerCollectableLayerGameMechanic] = new NewMultilayerCollectableLayerGameMechanic();
+        mechanics[(int)MechanicSlot.BonusBombGeneratorGameMechanic] = new BonusBombGeneratorGameMechanic();
+        mechanics[(int)MechanicSlot.BonusDoubleGeneratorGameMechanic] = new BonusDoubleGeneratorGameMechanic();
+        mechanics[(int)MechanicSlot.BonusGeneratorGameMechanic] = new BonusGeneratorGameMechanic();
+        mechanics[(int)MechanicSlot.SyrupGeneratorGameMechanic] = new SyrupGeneratorGameMechanic();
+        mechanics[(int)MechanicSlot.BigBombBoxGameMechanic] = new BigBombBoxGameMechanic();
+        mechanics[(int)MechanicSlot.ItemsGeneratorGameMechanic] = new ItemsGeneratorGameMechanic();
+        mechanics[(int)MechanicSlot.RainbowTileGeneratorGameMechanic] = new RainbowTileGeneratorGameMechanic();
+        mechanics[(int)MechanicSlot.NMCollectableGeneratorGameMechanic] = new NMCollectableGeneratorGameMechanic();
+        mechanics[(int)MechanicSlot.LampGeneratorGameMechanic] = new LampGeneratorGameMechanic();
         return mechanics;
     }
 }

@@ -26,13 +26,13 @@ internal static class SoundSwitchKeys
             if (IsKeyPressed(MusicKey))
             {
                 sound.ToggleMusic();
-                notices.ShowBrief(playerData.MusicEnabled ? "Music on" : "Music off");
+                Confirm(playerData.MusicEnabled ? "Music on" : "Music off", notices, log);
             }
 
             if (IsKeyPressed(SoundKey))
             {
                 sound.ToggleSound();
-                notices.ShowBrief(playerData.SoundEnabled ? "Sound on" : "Sound off");
+                Confirm(playerData.SoundEnabled ? "Sound on" : "Sound off", notices, log);
             }
         }
         catch (KeyValueStoreException failure)
@@ -41,5 +41,11 @@ internal static class SoundSwitchKeys
             log.Error(failure.Message);
             notices.Show(failure.Message);
         }
+    }
+
+    private static void Confirm(string text, WindowNotices notices, DesktopLog log)
+    {
+        notices.ShowBrief(text);
+        log.Info(text + " (switched with its key).");
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 
@@ -14,7 +13,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     public void A_swap_dragged_with_the_real_mouse_moves_the_candies_on_screen_and_the_game_exits_cleanly()
     {
         SkipWithoutDisplay();
-        Skip.If(!HasXdotool(), "xdotool is not installed, so no real mouse events can be sent to the window.");
+        Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
         var rest = ShotAtRest();
         var played = Path.Combine(folder.Path, "dragged.png");
         var dragged = false;
@@ -39,7 +38,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     public void Resizing_the_window_to_portrait_fits_the_board_below_the_hud_in_the_new_size()
     {
         SkipWithoutDisplay();
-        Skip.If(!HasXdotool(), "xdotool is not installed, so the window cannot be resized from outside.");
+        Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
         var shot = Path.Combine(folder.Path, "resized.png");
         var resized = false;
 
@@ -49,8 +48,8 @@ public sealed partial class BoardScreenWindowTests : IDisposable
                 if (!resized && line.StartsWith("window-ready", StringComparison.Ordinal))
                 {
                     resized = true;
-                    var window = Xdotool("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
-                    Xdotool("windowsize", window, "600", "700");
+                    var window = Xdotool.GameWindow();
+                    Xdotool.Run("windowsize", window, "600", "700");
                 }
             },
             Arguments(shot, "--after", "1.5"));
@@ -129,39 +128,11 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     // Press on cell (0, 0), drag down onto cell (0, 1) in steps, release: each step lasts several frames.
     private static void DragFirstCandyDown((float X, float Y, float Pitch) cells)
     {
-        var window = Xdotool("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
+        var window = Xdotool.GameWindow();
         string At(float dy) => string.Create(CultureInfo.InvariantCulture, $"{cells.X:F0} {cells.Y + (dy * cells.Pitch):F0}");
         var steps = $"mousemove --window {window} {At(0)} sleep 0.2 mousedown 1 sleep 0.2 "
             + $"mousemove --window {window} {At(0.5f)} sleep 0.1 mousemove --window {window} {At(1)} sleep 0.2 mouseup 1";
-        Xdotool(steps.Split(' '));
-    }
-
-    private static bool HasXdotool()
-    {
-        try
-        {
-            Xdotool("version");
-            return true;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
-        return output;
+        Xdotool.Run(steps.Split(' '));
     }
 
     [GeneratedRegex(@"cell00=(-?\d+),(-?\d+) pitch=(\d+)")]
