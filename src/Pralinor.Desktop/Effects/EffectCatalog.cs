@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Mechanics.ElementLayers;
+using Pralinor.Desktop.Mechanics.Lamp;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Effects;
@@ -46,6 +47,7 @@ public sealed class EffectCatalog
         catalog.Register(EffectNames.GemCreatedParticles, Spawn());
         catalog.Register(EffectNames.CoinParticles, Fountain([gold, new Vector4(1f, 0.95f, 0.5f, 1f)], 18));
         LayerAndBlockEffects.RegisterAll(catalog);
+        LampEffects.RegisterAll(catalog);
         return catalog;
     }
 

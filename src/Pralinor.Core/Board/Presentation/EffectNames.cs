@@ -35,6 +35,22 @@ public static class EffectNames
     /// <summary>A gem appearing in a cell the gem generator filled.</summary>
     public const string GemCreatedParticles = "gemCreatedParticles";
 
+    /// <summary>A lamp lit fully, shown on it until the turn's end converts candies.</summary>
+    public const string LampCharged = "lampCharged";
+
+    /// <summary>A spark flying from a charged lamp to a candy it converts.</summary>
+    public const string FromLampToCandy = "fromLampToCandy";
+
+    /// <summary>A candy turning into a lamp candy.</summary>
+    public const string CandyChangesToCandyFromLamp = "candyChangesToCandyFromLamp";
+
+    /// <summary>A lamp or a key-path piece losing a stage or going.</summary>
+    public const string LampExplosion = "lampExplosion";
+    public const string KeyPathExplosion = "keyPathExplosion";
+
+    /// <summary>A key-path piece becoming destroyable.</summary>
+    public const string KeyPathActivate = "keyPathActivatePool";
+
     /// <summary>A collectable taken at the bottom of the board.</summary>
     public const string CollectableExplosion = "collectableExplosion";
 
@@ -77,7 +93,8 @@ public static class EffectNames
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
             ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
             CollectableExplosion, HoneyExplosion, IceExplosion, SyrupExplosion, PoisonedIceExplosion,
-            RainbowTileExplosion, PoisonedIceSpawn,
+            RainbowTileExplosion, PoisonedIceSpawn, LampCharged, FromLampToCandy, CandyChangesToCandyFromLamp,
+            KeyPathActivate,
         ];
         return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);
@@ -85,7 +102,15 @@ public static class EffectNames
 
     private static Dictionary<SpecialBlockType, string> BlockExplosions()
     {
-        var explosions = new Dictionary<SpecialBlockType, string> { [SpecialBlockType.Chocolate] = ChocolateExplosion };
+        var explosions = new Dictionary<SpecialBlockType, string>
+        {
+            [SpecialBlockType.Chocolate] = ChocolateExplosion,
+            [SpecialBlockType.Lamp] = LampExplosion,
+            [SpecialBlockType.LampActive] = LampExplosion,
+            [SpecialBlockType.LampActive2] = LampExplosion,
+            [SpecialBlockType.KeyPath] = KeyPathExplosion,
+            [SpecialBlockType.KeyPathKey] = KeyPathExplosion,
+        };
         foreach (var type in Enum.GetValues<SpecialBlockType>())
         {
             if (GoalFamilies.IsMarshmallow(type))

@@ -18,6 +18,8 @@ public static class MechanicRegistry
         mechanics[(int)MechanicSlot.PoisonedIceGameMechanic] = new PoisonedIceGameMechanic();
         mechanics[(int)MechanicSlot.MarshmallowGameMechanic] = new MarshmallowGameMechanic();
         mechanics[(int)MechanicSlot.HoneycombGameMechanic] = new HoneycombGameMechanic();
+        mechanics[(int)MechanicSlot.KeyPathGameMechanic] = new KeyPathGameMechanic();
+        mechanics[(int)MechanicSlot.LampGameMechanic] = new LampGameMechanic();
         mechanics[(int)MechanicSlot.SyrupGameMechanic] = new SyrupGameMechanic();
         mechanics[(int)MechanicSlot.HoneyGameMechanic] = new HoneyGameMechanic();
         mechanics[(int)MechanicSlot.ChocolateGameMechanic] = new ChocolateGameMechanic();
