@@ -1,4 +1,7 @@
 using Pralinor.Desktop.Mechanics.ElementLayers;
+using Pralinor.Desktop.Mechanics.KeyPath;
+using Pralinor.Desktop.Mechanics.Lamp;
+using Pralinor.Desktop.Mechanics.Transporter;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Art;
@@ -41,6 +44,9 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
         list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
         list.AddRange(LayerAndBlockPictures.All());
+        list.AddRange(LampPictures.All());
+        list.AddRange(KeyPathPictures.All());
+        list.AddRange(TransporterPictures.All());
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)

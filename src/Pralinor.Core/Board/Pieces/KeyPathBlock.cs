@@ -12,6 +12,9 @@ public class KeyPathBlock : SpecialBlock
     public const int Top = 2;
     public const int Bottom = 3;
 
+    /// <summary>The pictures of the connectors start with this, followed by "left", "right", "top" or "bottom".</summary>
+    public const string ConnectionPicture = "key_path_connection_";
+
     /// <summary>The adjacent key-path pieces, collected when the level starts.</summary>
     public readonly List<KeyPathBlock> neighbours = [];
 
@@ -111,7 +114,7 @@ public class KeyPathBlock : SpecialBlock
 
     private ViewNode Connector(ViewTree tree, string side, Vector3 offset, Vector2 pitch)
     {
-        var connector = new ViewNode("key_path_connection_" + side)
+        var connector = new ViewNode(ConnectionPicture + side)
         {
             Parent = view,
             Position = offset,
