@@ -1,5 +1,6 @@
 using Pralinor.Core.Platform;
 using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core;
 using Pralinor.Game.Common;
 using Pralinor.Tests.Board.Soak;
 using Pralinor.Tests.Mechanics;
@@ -102,5 +103,34 @@ public sealed class ConveyorLampKeyPathSoakTests
 
         Assert.True(conveyorMoves > 0, shape + ": no conveyor ever moved");
         Assert.True(lampCandies > 0, shape + ": no lamp candy was ever collected; the soak would miss the lamps' turns");
+    }
+
+    [Theory]
+    [InlineData(20)]
+    [InlineData(21)]
+    [InlineData(22)]
+    public void The_shipped_levels_of_these_mechanics_settle_after_every_turn_until_won_or_out_of_moves(int levelNumber)
+    {
+        for (var seed = 1; seed <= 8; seed++)
+        {
+            var headless = HeadlessBoard.Load(
+                () => FileUtils.LoadJsonFile<Level>("Levels/" + levelNumber),
+                seed,
+                () => FileUtils.LoadJsonFile<GameConfiguration>("game_configuration"));
+            var host = new HeadlessHost(headless);
+            host.Board.StartGame();
+            host.RunUntilSettled();
+            var chooser = new GameRandom(seed);
+            while (headless.CurrentLimit > 0 && UsableMoves.Of(host.Board) is { Count: > 0 } moves
+                && !headless.Board.level.goals.All(goal => goal.IsComplete(headless.GameState, headless.Board.level)))
+            {
+                var move = chooser.Pick(moves);
+                host.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
+                host.RunUntilSettled();
+                var problems = SettledBoardChecks.Problems(headless);
+                Assert.True(problems.Count == 0, "level " + levelNumber + ", seed " + seed + ", " + move + ":\n"
+                    + string.Join("\n", problems) + "\n" + headless.Render());
+            }
+        }
     }
 }
