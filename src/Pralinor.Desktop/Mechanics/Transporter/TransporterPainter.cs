@@ -87,7 +87,8 @@ public static class TransporterPainter
         return shape;
     }
 
-    // Two chevrons in a row, pointing the way the pieces go.
+    // Chevrons at the belt's edges, where the piece standing on the cell leaves them visible, pointing the way the
+    // pieces go; the one on the side the belt does not reach is cut away with the belt.
     private static void Chevrons(PieceCanvas canvas, TransporterSpriteHelper.MoveDirection direction, ShapeField belt)
     {
         var angle = direction switch
@@ -97,12 +98,16 @@ public static class TransporterPainter
             TransporterSpriteHelper.MoveDirection.Left => MathF.PI,
             _ => -MathF.PI / 2f,
         };
-        foreach (var offset in new[] { -0.2f, 0.22f })
+        foreach (var offset in new[] { -0.8f, 0.84f })
         {
             var arrow = Shapes.Polygon(
-                new Vector2(offset + 0.16f, 0f), new Vector2(offset - 0.1f, -0.3f), new Vector2(offset - 0.22f, -0.3f),
-                new Vector2(offset + 0.04f, 0f), new Vector2(offset - 0.22f, 0.3f), new Vector2(offset - 0.1f, 0.3f));
-            canvas.Paint(arrow.Rotated(Vector2.Zero, angle).Intersect(belt.Offset(-0.04f)), (_, _) => chevron);
+                new Vector2(offset + 0.12f, 0f), new Vector2(offset - 0.06f, -0.3f), new Vector2(offset - 0.16f, -0.3f),
+                new Vector2(offset + 0.02f, 0f), new Vector2(offset - 0.16f, 0.3f), new Vector2(offset - 0.06f, 0.3f));
+            canvas.Paint(arrow.Rotated(Vector2.Zero, angle).Intersect(belt.Offset(-0.02f)), (_, _) => chevron);
         }
+
+        // A faint arrow under the piece as well, seen while a piece slides away.
+        var centre = Shapes.Polygon(new Vector2(0.3f, 0f), new Vector2(-0.2f, -0.36f), new Vector2(-0.2f, 0.36f));
+        canvas.Paint(centre.Rotated(Vector2.Zero, angle), (_, _) => Soft.WithAlpha(chevron, 0.45f));
     }
 }
