@@ -113,13 +113,15 @@ public sealed class KeyPathGameMechanic : IGameMechanic, ISpecialBlockGameMechan
             for (var connection = 0; connection < ConnectionOrder.Length; connection++)
             {
                 var (dx, dy) = ConnectionOrder[connection];
-                var isPath = gameBoard.GetTile(block.x + dx, block.y + dy) is KeyPathBlock neighbour && Claims(neighbour.type);
-                if (isPath)
+                if (gameBoard.GetTile(block.x + dx, block.y + dy) is KeyPathBlock neighbour && Claims(neighbour.type))
                 {
-                    block.AddNeightbour((KeyPathBlock)gameBoard.GetTile(block.x + dx, block.y + dy)!);
+                    block.AddNeightbour(neighbour);
+                    block.SetConnectionState(connection, true);
                 }
-
-                block.SetConnectionState(connection, isPath);
+                else
+                {
+                    block.SetConnectionState(connection, false);
+                }
             }
         }
     }

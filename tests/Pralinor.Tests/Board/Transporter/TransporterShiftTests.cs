@@ -173,6 +173,18 @@ public class TransporterShiftTests
     }
 
     [Fact]
+    public void A_conveyor_held_by_chocolate_moves_again_once_the_chocolate_is_gone()
+    {
+        var board = ConveyorBoards.Draw("R> [Chocolate]> B>\nY P O").Board;
+
+        Assert.False(board.Shift());
+        board.DestroySpecialBlocksInternal(board.GetTile(1, 0), null);
+
+        Assert.True(board.Shift());
+        Assert.Equal(MechanicBoards.Picture("B> R> .>\nY P O"), board.Shorten());
+    }
+
+    [Fact]
     public void A_level_without_conveyors_reports_no_move()
     {
         var board = ConveyorBoards.Draw("R G\nB Y").Board;
