@@ -8,7 +8,7 @@ namespace Pralinor.Desktop;
 internal sealed record CommandLineOptions
 {
     public const string Usage =
-        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--frame-stats] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es]";
+        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--frame-stats] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es] [--record FILE | --replay FILE]";
 
     /// <summary>How long a screenshot run shows the window before it captures, so the first frames have settled.</summary>
     public const double DefaultScreenshotDelaySeconds = 0.5;
@@ -28,7 +28,7 @@ internal sealed record CommandLineOptions
 
     public double ScreenshotDelaySeconds { get; init; } = DefaultScreenshotDelaySeconds;
 
-    /// <summary>Print a one-line summary of the captured frame, for the window tests.</summary>
+    /// <summary>Print a one-line summary of the captured frame and a line per notice on it, for the window tests.</summary>
     public bool FrameReport { get; init; }
 
     /// <summary>
@@ -45,6 +45,12 @@ internal sealed record CommandLineOptions
 
     /// <summary>The language of this run's texts, in place of the stored choice and the system's language.</summary>
     public GameLanguage? Language { get; init; }
+
+    /// <summary>Where the attempt's recording (seed, level, every pointer input with its frame time) is written.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>A recording to play back in the window in place of the mouse; it names the level and the seed.</summary>
+    public string? ReplayPath { get; init; }
 
     /// <summary>Reads the arguments; a malformed command line is a <see cref="CommandLineException"/> naming the fault.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
@@ -90,6 +96,12 @@ internal sealed record CommandLineOptions
                 case "--language":
                     options = options with { Language = ReadLanguage(args, ref i, flag) };
                     break;
+                case "--record":
+                    options = options with { RecordPath = Path.GetFullPath(ReadValue(args, ref i, flag)) };
+                    break;
+                case "--replay":
+                    options = options with { ReplayPath = Path.GetFullPath(ReadValue(args, ref i, flag)) };
+                    break;
                 default:
                     throw new CommandLineException($"Unknown argument \"{flag}\".");
             }
@@ -100,7 +112,27 @@ internal sealed record CommandLineOptions
             throw new CommandLineException("--after and --frame-report need --screenshot FILE.");
         }
 
+        if (options.ReplayPath is not null)
+        {
+            CheckReplay(args, options);
+        }
+
         return options;
+    }
+
+    // A replay is the recorded attempt and nothing else: its level, its seed, its inputs.
+    private static void CheckReplay(IReadOnlyList<string> args, CommandLineOptions options)
+    {
+        if (options.RecordPath is not null)
+        {
+            throw new CommandLineException("--record and --replay cannot be used together.");
+        }
+
+        var clash = args.FirstOrDefault(arg => arg is "--level" or "--seed" or "--play-swap");
+        if (clash is not null)
+        {
+            throw new CommandLineException($"--replay takes the level, the seed and the inputs from the recording; leave out {clash}.");
+        }
     }
 
     private static string ReadValue(IReadOnlyList<string> args, ref int index, string flag)

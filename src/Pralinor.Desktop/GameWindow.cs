@@ -1,6 +1,7 @@
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
 using Pralinor.Desktop.Effects;
+using Pralinor.Desktop.Platform.Audio;
 using Pralinor.Desktop.Screens;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -10,9 +11,10 @@ namespace Pralinor.Desktop;
 /// <summary>
 /// Owns the native window, its sound and its frame loop. Each frame runs the screen's game time by the frame
 /// time (clamped, so a stall never jumps the game far ahead), reads input and draws; 60 frames a second with
-/// vsync where the display has it.
+/// vsync where the display has it. Without <paramref name="services"/> (they could not be opened) the window
+/// shows <paramref name="startFailure"/> instead of the game.
 /// </summary>
-internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
+internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, DesktopServices? services, ErrorScreen? startFailure = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -57,18 +59,26 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
             using var audio = AudioDevice.Open(log.Info);
             using var sounds = SoundBank.Load(audio, log.Info);
             using var music = MusicPlayer.Create(audio);
-            music.Play();
-            var seed = options.Seed ?? Random.Shared.Next();
-            using var background = new WindowBackground();
-            var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: seed), background);
-            var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), sounds.Play);
-            var screen = StartScreen.Create(options.LevelNumber, seed, log, host);
-            if (options.PlaySwap is var (from, to) && screen is BoardScreen board)
+            var notices = new WindowNotices();
+            var sound = services?.StartSound(sounds, music);
+            foreach (var notice in services?.StartNotices ?? [])
             {
-                board.PlaySwap(from, to);
+                notices.Show(notice);
             }
 
-            return Loop(screen, kit, music);
+            // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
+            var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
+            var attempt = startFailure is null ? WindowAttempt.Open(options, log, host, notices) : null;
+            using var background = new WindowBackground();
+            var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: attempt?.Seed ?? 0), background);
+            try
+            {
+                return Loop(attempt?.Screen ?? startFailure!, kit, music, notices, attempt);
+            }
+            finally
+            {
+                attempt?.Close(notices, log);
+            }
         }
         finally
         {
@@ -96,7 +106,7 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
         }
     }
 
-    private int Loop(IWindowScreen screen, WindowKit kit, MusicPlayer music)
+    private int Loop(IWindowScreen screen, WindowKit kit, MusicPlayer music, WindowNotices notices, WindowAttempt? attempt)
     {
         var stats = options.FrameStats ? new FrameStats() : null;
         var shownSeconds = 0.0;
@@ -109,19 +119,28 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
                 ToggleBorderlessWindowed();
             }
 
+            if (services?.Sound is { } sound)
+            {
+                SoundSwitchKeys.Handle(sound, services.Manager.PlayerData, notices, log);
+            }
+
             var frameSeconds = GetFrameTime();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
             music.Update();
+            services?.RunClock.Step(seconds);
+            notices.Advance(seconds);
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen = UpdateOrFail(screen, seconds, window, kit);
+            attempt?.AfterFrame(notices, log);
             var board = screen as BoardScreen;
 
-            // A scripted swap starts the screenshot's delay when it has been played.
+            // A scripted swap or a replay starts the screenshot's delay when it has been played.
             var playing = board is { IsPlayingGesture: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
             BeginDrawing();
             screen.Draw(window, kit);
+            WindowNoticeDrawing.Draw(notices, window, kit.Font);
             if (options.ScreenshotPath is { } path && !playing && shownSeconds >= options.ScreenshotDelaySeconds)
             {
                 var summary = FrameCapture.Save(path);
@@ -130,6 +149,10 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log)
                 if (options.FrameReport)
                 {
                     Console.WriteLine(summary.ToReportLine(screen.Name, screen.Report));
+                    foreach (var notice in notices.Texts)
+                    {
+                        Console.WriteLine("notice: " + notice);
+                    }
                 }
 
                 break;

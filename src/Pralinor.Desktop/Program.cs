@@ -1,12 +1,15 @@
 using Pralinor.Core;
+using Pralinor.Core.Platform;
 using Pralinor.Desktop.Platform;
 using Pralinor.Desktop.Platform.Language;
+using Pralinor.Desktop.Screens;
 
 namespace Pralinor.Desktop;
 
 internal static class Program
 {
     private const int UsageExitCode = 2;
+    private const string DataFolderHint = "Make the folder writable, or choose another with --data-dir, and start the game again. Esc closes the window.";
 
     private static int Main(string[] args)
     {
@@ -36,7 +39,31 @@ internal static class Program
         }
 
         using var log = DesktopLog.Open(dataFolder);
-        RunLanguage.Apply(options.Language, store: null, log);
-        return new GameWindow(options, log).Run();
+        DesktopServices services;
+        try
+        {
+            services = DesktopServices.Open(dataFolder, options.Language, log);
+        }
+        catch (Exception e) when (e is KeyValueStoreException or IOException or GameDataException)
+        {
+            // Without its store the game cannot keep progress; the window says why instead of closing at once.
+            log.Error(e.Message);
+            RunLanguage.Apply(options.Language, store: null, log);
+            return new GameWindow(options, log, services: null, StartFailure(e)).Run();
+        }
+
+        using (services)
+        {
+            return new GameWindow(options, log, services).Run();
+        }
     }
+
+    private static ErrorScreen StartFailure(Exception failure) => failure switch
+    {
+        KeyValueStoreException => new ErrorScreen("The saved progress cannot be opened", failure.Message, DataFolderHint),
+        GameDataException data => new ErrorScreen(
+            "The game configuration cannot be read",
+            $"File: {Path.Combine(FileUtils.ContentRoot, data.ResourceName + ".json")}\n\n{data.Message}"),
+        _ => new ErrorScreen("The game's data folder cannot be used", failure.Message, DataFolderHint),
+    };
 }

@@ -32,7 +32,7 @@ public class SettledTurnBenchmarks
         }, seed: 7, () => configuration));
         bot = new GreedyBot(new GameRandom(7));
         host.Board.StartGame();
-        host.RunUntilSettled();
+        host.Headless.RunUntilSettled();
     }
 
     /// <summary>One settled turn of a possible swap taken in turn from the board's own list (no move choice in it).</summary>
@@ -48,8 +48,8 @@ public class SettledTurnBenchmarks
         else
         {
             var swap = swaps[turn % swaps.Count];
-            host.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
-            host.RunUntilSettled();
+            host.Headless.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
+            host.Headless.RunUntilSettled();
         }
 
         ForgetRequests();

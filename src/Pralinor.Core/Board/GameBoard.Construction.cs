@@ -27,6 +27,8 @@ public sealed partial class GameBoard
             throw new InvalidOperationException(
                 "The mechanic registry has " + GameMechanics.Length + " slots instead of " + MechanicRegistry.Count + ".");
         }
+
+        SortMechanicsByCapability();
     }
 
     /// <summary>The clock, tweens, view nodes, log and random generator the board runs on.</summary>

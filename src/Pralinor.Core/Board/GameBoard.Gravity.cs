@@ -174,6 +174,13 @@ public sealed partial class GameBoard
         SetTile(piece, x, landing);
         // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
         piece.y = landing;
+        StartFall(piece, x, landing, pass);
+    }
+
+    // Apart from Fall, which runs for every piece of every pass: the callback's closure is then only made for a
+    // piece that really falls, not on entry to every call.
+    private void StartFall(Tile piece, int x, int landing, int pass)
+    {
         // A fall still running from the previous pass is overtaken: the newer move is applied after it every frame.
         Runtime.Tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
             .OnComplete(() => Landed(piece, pass));

@@ -77,8 +77,17 @@ public sealed partial class GameBoard
     public List<Swap> GetSuggestedSwaps()
     {
         ClearSuggestedMatch();
-        var swaps = new List<Swap>(possibleSwaps);
-        swaps.RemoveAll(swap => !IsSuggestable(swap.tileA) || !IsSuggestable(swap.tileB));
+        // A filtering loop into a list sized for all of them: a copy filtered with RemoveAll needed a new
+        // delegate over the board on every call, and the hint task calls this after every gravity pass.
+        var swaps = new List<Swap>(possibleSwaps.Count);
+        foreach (var swap in possibleSwaps)
+        {
+            if (IsSuggestable(swap.tileA) && IsSuggestable(swap.tileB))
+            {
+                swaps.Add(swap);
+            }
+        }
+
         return swaps;
     }
 

@@ -8,6 +8,11 @@ public sealed partial class GameBoard
     private const int NotACandy = -1;
     private int[] swapSearchColors = [];
 
+    // The search collects into this reused list and hands out an exact-size copy: a fresh list grown swap by
+    // swap reallocated its array several times per search, and the result must be a new list because callers
+    // keep it (possibleSwaps, a hint waiting for its delay).
+    private readonly List<Swap> swapSearchFound = [];
+
     /// <summary>
     /// Every pair of neighbouring pieces whose exchange would put one of the two cells on a line of three or
     /// more, in row-major order, the right neighbour before the lower one. Only the same-colour test decides a
@@ -16,7 +21,8 @@ public sealed partial class GameBoard
     /// </summary>
     public List<Swap> DetectPossibleSwaps()
     {
-        var swaps = new List<Swap>();
+        var swaps = swapSearchFound;
+        swaps.Clear();
         var width = level.width;
         var height = level.height;
         var stride = width + 2;
@@ -43,7 +49,9 @@ public sealed partial class GameBoard
             }
         }
 
-        return swaps;
+        var result = new List<Swap>(swaps.Count);
+        result.AddRange(swaps);
+        return result;
     }
 
     private int[] TakeColorSnapshot(int width, int height, int stride)

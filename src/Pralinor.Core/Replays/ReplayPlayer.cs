@@ -17,7 +17,7 @@ public static class ReplayPlayer
         var host = HeadlessHost.StartAttempt(levelFactory, recording.Seed, configurationFactory);
         foreach (var frame in ReplayFrames.Of(recording))
         {
-            host.RunFrame(frame.Seconds, frame.IsDown, frame.Pressed, frame.Released, frame.BoardPosition, frame.CanvasPosition);
+            host.Headless.RunFrame(frame.Seconds, frame.IsDown, frame.Pressed, frame.Released, frame.BoardPosition, frame.CanvasPosition);
         }
 
         return host.Outcome;

@@ -1,4 +1,6 @@
+using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
+using Pralinor.Desktop.Mechanics.Generators;
 using Pralinor.Desktop.Mechanics.KeyPath;
 using Pralinor.Desktop.Mechanics.Lamp;
 using Pralinor.Desktop.Mechanics.Transporter;
@@ -44,6 +46,8 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
         list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
         list.AddRange(LayerAndBlockPictures.All());
+        list.AddRange(ColouredBlockAndCollectablePictures.All());
+        list.AddRange(GeneratorPictures.All());
         list.AddRange(LampPictures.All());
         list.AddRange(KeyPathPictures.All());
         list.AddRange(TransporterPictures.All());

@@ -150,6 +150,13 @@ public static class SoundCatalog
             Add(s, new Tone(0.04f, 0.28f, 700f, 0.5f) { EndFrequency = 350f, Decay = 12f });
             LowPass(s, 2600f);
         }),
+        // A collectable taking a hit (a ball, a layer of a layered collectable, a water lily): a rubbery double bounce.
+        new("Ball", 0.3f, s =>
+        {
+            Add(s, new Tone(0f, 0.13f, 430f, 0.8f) { EndFrequency = 250f, Decay = 16f, Bell = 0.2f });
+            Add(s, new Tone(0.14f, 0.14f, 380f, 0.5f) { EndFrequency = 230f, Decay = 18f, Bell = 0.2f });
+            LowPass(s, 2400f);
+        }),
     ];
 
     public static IReadOnlyList<SoundClip> All => clips;

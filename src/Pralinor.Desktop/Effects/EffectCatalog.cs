@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pralinor.Desktop.Art;
+using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
+using Pralinor.Desktop.Mechanics.Generators;
 using Pralinor.Desktop.Mechanics.Lamp;
 using Pralinor.Game.Common;
 
@@ -42,10 +44,17 @@ public sealed class EffectCatalog
             catalog.Register(collectableBurst, Fountain([gold, warm], 14));
         }
 
+        catalog.Register(EffectNames.ColorBoxExplosion, BlockBursts.ColorBoxExplosion());
+        catalog.Register(EffectNames.ConnectedObsExplosion, BlockBursts.ConnectedObsExplosion());
+        catalog.Register(EffectNames.WaterLilyExplosion, WaterLilyEffects.Explosion());
+        catalog.Register(EffectNames.WaterLilyTurnBackParticles, WaterLilyEffects.BlockTurnBack());
+        catalog.Register(EffectNames.MovableWaterLilyTurnBackParticles, WaterLilyEffects.MovableTurnBack());
+        catalog.Register(EffectNames.CollectableWaterLily, WaterLilyEffects.Collected());
         catalog.Register(EffectNames.CollectableExplosion, Fountain([gold, warm], 14));
         catalog.Register(EffectNames.GemGeneratorParticles, Spawn());
         catalog.Register(EffectNames.GemCreatedParticles, Spawn());
         catalog.Register(EffectNames.CoinParticles, Fountain([gold, new Vector4(1f, 0.95f, 0.5f, 1f)], 18));
+        GeneratorEffects.RegisterAll(catalog);
         LayerAndBlockEffects.RegisterAll(catalog);
         LampEffects.RegisterAll(catalog);
         return catalog;

@@ -19,11 +19,15 @@ internal sealed class TriggerAnimations
     public const string SuggestedMatch = "SuggestedMatch";
     public const string Reset = "Reset";
 
+    /// <summary>A collection box opening: its overlay swells with a glow and shrinks away in the half second it has.</summary>
+    public const string Destroy = "Destroy";
+
     private const float PressSeconds = 0.12f;
     private const float ReleaseSeconds = 0.16f;
     private const float KillSeconds = 0.2f;
     private const float SpawnSeconds = 0.24f;
     private const float HintPeriodSeconds = 0.9f;
+    private const float DestroySeconds = 0.5f;
 
     // Weakly keyed, so nodes a scene drops (a closed popup's) take their motion with them.
     private readonly ConditionalWeakTable<ViewNode, Motion> motions = [];
@@ -128,6 +132,13 @@ internal sealed class TriggerAnimations
             {
                 var wobble = MathF.Exp(-t * 9f) * MathF.Cos(t * 26f);
                 return new NodeLook(new Vector2(1f - (0.08f * wobble), 1f + (0.1f * wobble)), 0f);
+            }
+
+            case Destroy:
+            {
+                var k = Math.Clamp(t / DestroySeconds, 0f, 1f);
+                var swell = 1f + (0.25f * MathF.Sin(MathF.PI * Math.Min(1f, k * 1.6f)));
+                return new NodeLook(new Vector2(swell * (1f - (k * k))), MathF.Sin(MathF.PI * k));
             }
 
             case SuggestedMatch:

@@ -33,14 +33,16 @@ internal sealed class ViewRenderer(Action<string> log)
     }
 
     /// <summary>
-    /// Draws every shown board node, then the particles over them. A piece entering over the board's top edge
-    /// (a refill falling in) shows only below <paramref name="boardTop"/>, the edge in window pixels.
+    /// Draws every shown board node (and its text, such as a counter on a block), then the particles over them. A
+    /// piece entering over the board's top edge (a refill falling in) shows only below <paramref name="boardTop"/>,
+    /// the edge in window pixels.
     /// </summary>
-    public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects)
+    public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects, UiFont font)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(effects);
+        ArgumentNullException.ThrowIfNull(font);
         effects.CellSize = camera.PixelsPerUnit;
         foreach (var node in tree.InDrawingOrder())
         {
@@ -78,6 +80,7 @@ internal sealed class ViewRenderer(Action<string> log)
             }
 
             DrawNode(atlas, node, look, centre, camera.PixelsPerUnit, camera.ToScreenDegrees(node.Rotation));
+            DrawText(font, node, centre, camera.PixelsPerUnit);
         }
 
         vanishing.Draw(atlas);
@@ -106,12 +109,18 @@ internal sealed class ViewRenderer(Action<string> log)
             var world = node.WorldPosition;
             var centre = canvas.ToScreen(new Vector2(world.X, world.Y));
             DrawNode(atlas, node, look, centre, canvas.Scale, node.Rotation);
-            if (node.Text is { Length: > 0 } text)
-            {
-                var size = node.Size.Y * node.Scale.Y * canvas.Scale * 0.6f;
-                var measured = font.Measure(text, size);
-                font.Draw(text, centre - (measured / 2), size, Tint(node.Tint, node.Alpha));
-            }
+            DrawText(font, node, centre, canvas.Scale);
+        }
+    }
+
+    // A node's text is centred on it, its letters 0.6 of the node's height, in the node's tint.
+    private static void DrawText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
+    {
+        if (node.Text is { Length: > 0 } text)
+        {
+            var size = node.Size.Y * node.Scale.Y * pixelsPerUnit * 0.6f;
+            var measured = font.Measure(text, size);
+            font.Draw(text, centre - (measured / 2), size, Tint(node.Tint, node.Alpha));
         }
     }
 

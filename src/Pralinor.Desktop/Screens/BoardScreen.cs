@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pralinor.Core.Platform;
+using Pralinor.Core.Replays;
 using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Hud;
 using Pralinor.Desktop.Input;
@@ -33,6 +34,8 @@ internal sealed class BoardScreen : IWindowScreen
     private HudLayout layout;
     private BoardBounds bounds;
     private BoardCamera camera;
+    private ReplayRecorder? recorder;
+    private IEnumerator<ReplayFrame>? replay;
 
     private BoardScreen(GameBoard board, DesktopBoardPresenter presenter, WindowGameScene gameScene, Action<string> log)
     {
@@ -40,6 +43,7 @@ internal sealed class BoardScreen : IWindowScreen
         this.presenter = presenter;
         this.gameScene = gameScene;
         renderer = new ViewRenderer(log);
+        board.OnTurn += () => Moves++;
     }
 
     public string Name => "board";
@@ -55,8 +59,20 @@ internal sealed class BoardScreen : IWindowScreen
         }
     }
 
-    /// <summary>True while a played gesture (a scripted swap, a click-click, a keyboard pick) still feeds the board.</summary>
-    public bool IsPlayingGesture => gestures.IsPlaying;
+    /// <summary>
+    /// True while a played gesture (a scripted swap, a click-click, a keyboard pick) or a replayed recording still
+    /// feeds the board.
+    /// </summary>
+    public bool IsPlayingGesture => gestures.IsPlaying || replay is not null;
+
+    /// <summary>Moves made in this attempt (each turn the board counted).</summary>
+    public int Moves { get; private set; }
+
+    /// <summary>True once the goals are met or the moves are gone; the board then takes no more input.</summary>
+    public bool HasEnded => gameScene.HasEnded;
+
+    /// <summary>Where the attempt stands now, as a recording's end state.</summary>
+    public AttemptOutcome Outcome => AttemptOutcome.Of(board, Moves);
 
     /// <summary>True while the board has game work pending: a swap, a cascade, an effect, a tween.</summary>
     public bool IsBusy => board.Runtime.Scheduler.HasPendingWork;
@@ -81,8 +97,9 @@ internal sealed class BoardScreen : IWindowScreen
         gameScene.Board = board;
         board.InitializeObjectPools();
         board.LoadLevel();
-        board.StartGame();
+        // Made before play begins, so the screen counts every move, as the headless host does.
         var screen = new BoardScreen(board, presenter, gameScene, log.Info) { fittedScreen = host.ScreenSize() };
+        board.StartGame();
         screen.Fit(new Rectangle(0, 0, screen.fittedScreen.Width, screen.fittedScreen.Height));
         return screen;
     }
@@ -90,30 +107,65 @@ internal sealed class BoardScreen : IWindowScreen
     /// <summary>Plays a swap of two cells to the board as a press on the first and a drag onto the second.</summary>
     public void PlaySwap(GridCell from, GridCell to) => gestures.PlaySwap(bounds, from, to);
 
+    /// <summary>
+    /// Writes every frame of the attempt from now on to <paramref name="attempt"/>: called as play begins, before the
+    /// first frame. The frame in which play ends is the last one written.
+    /// </summary>
+    public void Record(ReplayRecorder attempt) => recorder = attempt;
+
+    /// <summary>
+    /// Plays <paramref name="frames"/> to the board in place of the window's time and mouse, one per window frame,
+    /// from the first frame on; the mouse and the keys take over when they run out.
+    /// </summary>
+    public void PlayBack(IEnumerable<ReplayFrame> frames)
+    {
+        ArgumentNullException.ThrowIfNull(frames);
+        replay = frames.GetEnumerator();
+    }
+
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
+        var replayed = NextReplayedFrame();
+        var frameSeconds = replayed?.Seconds ?? seconds;
+        var endedBefore = gameScene.HasEnded;
         var scheduler = board.Runtime.Scheduler;
-        scheduler.Step(seconds);
+        scheduler.Step(frameSeconds);
         if (scheduler.Faults.Count > 0)
         {
-            // A faulted flow leaves the board half-way through a turn; playing on would only freeze it.
+            // A faulted flow leaves the board half-way through a turn; playing on would only freeze it. The
+            // recording keeps the frame that faulted, so its replay runs into the same fault.
+            HoldPointerAndRecord(frameSeconds);
             var fault = scheduler.Faults[0];
             throw new InvalidOperationException($"A game flow failed at {fault.Time:0.000} s: {fault.Exception.Message}", fault.Exception);
         }
 
-        renderer.Advance(seconds, kit.Effects);
-        presenter.Hud.Advance(seconds);
+        renderer.Advance((float)frameSeconds, kit.Effects);
+        presenter.Hud.Advance((float)frameSeconds);
         Fit(window);
-        var mouse = GetMousePosition();
-        var mouseFrame = new MouseFrame(
-            camera.ToWorld(mouse), canvas.ToCanvas(mouse),
-            IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
-        var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
-        gestures.Frame(board.Runtime.Pointer, bounds, mouseFrame, ReadKeys(), takesInput);
-        if (!gameScene.HasEnded)
+        var pointer = board.Runtime.Pointer;
+        if (gameScene.HasEnded)
         {
-            board.HandleInput();
+            if (!endedBefore)
+            {
+                // This frame's step ended play and the board reads no more input: the recording closes with a
+                // frame in which the pointer stays as it was, which the board ignores when it is replayed.
+                HoldPointerAndRecord(frameSeconds);
+            }
+
+            return;
         }
+
+        if (replayed is { } frame)
+        {
+            pointer.Update(frame.IsDown, frame.Pressed, frame.Released, frame.BoardPosition, frame.CanvasPosition);
+        }
+        else
+        {
+            FeedMouseAndKeys(pointer);
+        }
+
+        recorder?.RecordFrame(frameSeconds, pointer);
+        board.HandleInput();
     }
 
     public void Draw(Rectangle window, WindowKit kit)
@@ -122,11 +174,45 @@ internal sealed class BoardScreen : IWindowScreen
         kit.Background.Draw(window);
         frame.Draw(board, bounds, camera, kit.Atlas);
         var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
-        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects);
+        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
         DrawChoice();
         hud.Draw(presenter.Hud, layout, canvas, kit.Font, kit.Atlas);
         HudRenderer.DrawNotice(presenter.Hud, layout, canvas, kit.Font);
         renderer.DrawCanvas(board.Runtime.View, canvas, kit.Atlas, kit.Font);
+    }
+
+    private void HoldPointerAndRecord(double frameSeconds)
+    {
+        var pointer = board.Runtime.Pointer;
+        pointer.Update(pointer.IsDown, false, false, pointer.BoardPosition, pointer.CanvasPosition);
+        recorder?.RecordFrame(frameSeconds, pointer);
+    }
+
+    private ReplayFrame? NextReplayedFrame()
+    {
+        if (replay is null)
+        {
+            return null;
+        }
+
+        if (replay.MoveNext())
+        {
+            return replay.Current;
+        }
+
+        replay.Dispose();
+        replay = null;
+        return null;
+    }
+
+    private void FeedMouseAndKeys(PointerInput pointer)
+    {
+        var mouse = GetMousePosition();
+        var mouseFrame = new MouseFrame(
+            camera.ToWorld(mouse), canvas.ToCanvas(mouse),
+            IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
+        var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
+        gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput);
     }
 
     private static KeyFrame ReadKeys()

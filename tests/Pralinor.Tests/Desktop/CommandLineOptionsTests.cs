@@ -38,12 +38,24 @@ public class CommandLineOptionsTests
     }
 
     [Fact]
-    public void Parse_makes_folders_absolute()
+    public void Parse_makes_folders_and_files_absolute()
     {
-        var options = CommandLineOptions.Parse(["--data-dir", "save", "--content", "levels-in-progress"]);
+        var options = CommandLineOptions.Parse(["--data-dir", "save", "--content", "levels-in-progress", "--record", "attempt.json"]);
 
         Assert.Equal(Path.GetFullPath("save"), options.DataDirectory);
         Assert.Equal(Path.GetFullPath("levels-in-progress"), options.ContentDirectory);
+        Assert.Equal(Path.GetFullPath("attempt.json"), options.RecordPath);
+        Assert.Null(options.ReplayPath);
+    }
+
+    [Fact]
+    public void Parse_reads_a_replay_with_a_screenshot_and_the_window_flags()
+    {
+        var options = CommandLineOptions.Parse(["--replay", "bug.json", "--screenshot", "end.png", "--size", "800x600", "--data-dir", "d"]);
+
+        Assert.Equal(Path.GetFullPath("bug.json"), options.ReplayPath);
+        Assert.Null(options.RecordPath);
+        Assert.Equal(Path.GetFullPath("end.png"), options.ScreenshotPath);
     }
 
     [Theory]
@@ -60,6 +72,12 @@ public class CommandLineOptionsTests
     [InlineData(new[] { "--play-swap", "1,2,-3,4" }, "\"1,2,-3,4\"")]
     [InlineData(new[] { "--size", "1280" }, "--size expects a window size")]
     [InlineData(new[] { "--size", "10x10" }, "64 pixels or more")]
+    [InlineData(new[] { "--record" }, "--record needs a value")]
+    [InlineData(new[] { "--replay" }, "--replay needs a value")]
+    [InlineData(new[] { "--record", "a.json", "--replay", "b.json" }, "--record and --replay cannot be used together")]
+    [InlineData(new[] { "--replay", "b.json", "--level", "2" }, "leave out --level")]
+    [InlineData(new[] { "--seed", "5", "--replay", "b.json" }, "leave out --seed")]
+    [InlineData(new[] { "--replay", "b.json", "--play-swap", "0,0,0,1" }, "leave out --play-swap")]
     public void Parse_names_the_faulty_argument(string[] args, string expected)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));

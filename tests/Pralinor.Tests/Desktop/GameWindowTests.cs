@@ -2,6 +2,7 @@ using Pralinor.Desktop;
 
 namespace Pralinor.Tests.Desktop;
 
+[Collection(DesktopWindowCollection.Name)]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();

@@ -44,18 +44,23 @@ internal static class FlowFixtures
         return level;
     }
 
-    /// <summary>A store as a returning player leaves it: consent given and "next_level" at <paramref name="nextLevel"/>.</summary>
+    /// <summary>
+    /// A store as a returning player leaves it: consent given, "next_level" at <paramref name="nextLevel"/>, and
+    /// today's daily bonus already given, so the map offers none.
+    /// </summary>
     public static MemoryKeyValueStore ReturningPlayer(int nextLevel) => new(
     [
         new(StoreKeys.AgreeWithPrivacyPolicy, StoreValue.Of(1)),
         new(StoreKeys.NextLevel, StoreValue.Of(nextLevel)),
+        new(StoreKeys.DateLastPlayed, StoreValue.Of("12/23/2026 00:00:00")),
     ]);
 
     /// <summary>A game whose levels 1 … count are <see cref="RedLevel"/>s made by <paramref name="level"/>.</summary>
-    public static HeadlessGame Game(MemoryKeyValueStore store, Func<int, Level>? level = null, GameConfiguration? configuration = null)
+    public static HeadlessGame Game(MemoryKeyValueStore store, Func<int, Level>? level = null, GameConfiguration? configuration = null,
+        Action<GameScene>? configureGameScene = null)
     {
         var config = configuration ?? Configuration();
-        var game = new HeadlessGame(store, config);
+        var game = new HeadlessGame(store, config, configureGameScene: configureGameScene);
         for (var number = 1; number <= config.levelsCount; number++)
         {
             var id = number;
@@ -74,10 +79,26 @@ internal static class FlowFixtures
         return game;
     }
 
+    /// <summary>Launches a returning player at <paramref name="nextLevel"/>, taps that level on the map and runs until play starts.</summary>
+    public static HeadlessGame PlayingFromMap(int nextLevel, Func<int, Level>? level = null, GameConfiguration? configuration = null)
+    {
+        var game = Game(ReturningPlayer(nextLevel), level, configuration);
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
+        game.Tap(game.Main.levelScene.levelList.buttons[nextLevel - 1].buttonImage);
+        RunUntilPlaying(game);
+        return game;
+    }
+
+    /// <summary>A level lost by the red row: one move, and far more red to collect than one move gives.</summary>
+    public static Level OneMoveLevel(int id) => RedLevel(id, limit: 1, redToCollect: 100);
+
     /// <summary>Runs until play has started and the goals preview has finished closing.</summary>
     public static void RunUntilPlaying(HeadlessGame game)
     {
-        game.RunUntil(() => game.Flow.Main?.GameScene is { gameStarted: true } && game.TopPopup is null, what: "play starts");
+        game.RunUntil(
+            () => game.Flow.Main is { loader.IsOpen: true, GameScene: { gameStarted: true } } && game.TopPopup is null,
+            what: "play starts");
         game.Step(Pralinor.Game.Popups.Popup.CloseAnimationSeconds);
     }
 

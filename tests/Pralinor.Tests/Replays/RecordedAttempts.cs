@@ -28,13 +28,13 @@ internal static class RecordedAttempts
         var recorder = new ReplayRecorder(level, seed, fingerprint);
         var host = HeadlessHost.StartAttempt(levelFactory, seed, ReadConfiguration, recorder);
         var bot = new GreedyBot(new GameRandom(seed));
-        host.RunUntilSettled();
+        host.Headless.RunUntilSettled();
         for (var turn = 0; turn < turns; turn++)
         {
             var idleFrames = turn == 2 ? 600 : 20;
             for (var frame = 0; frame < idleFrames; frame++)
             {
-                host.RunFrame(turn % 2 == 0 ? 1.0 / 60 : 0.0173);
+                host.Headless.RunFrame(turn % 2 == 0 ? 1.0 / 60 : 0.0173);
             }
 
             Assert.True(bot.PlayTurn(host), "the bot found no move in turn " + turn);

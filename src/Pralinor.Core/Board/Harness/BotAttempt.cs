@@ -27,7 +27,7 @@ public static class BotAttempt
         var board = host.Board;
         var scheduler = host.Headless.Runtime.Scheduler;
         var started = scheduler.Time;
-        host.RunUntilSettled();
+        host.Headless.RunUntilSettled();
         var turns = 0;
         while (true)
         {

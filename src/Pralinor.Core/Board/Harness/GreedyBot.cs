@@ -13,6 +13,9 @@ public sealed class GreedyBot
 
     private readonly GameRandom random;
 
+    // Reused from turn to turn: the simulator and the soak runs choose thousands of moves.
+    private readonly List<BoardMove> best = [];
+
     public GreedyBot(GameRandom random)
     {
         ArgumentNullException.ThrowIfNull(random);
@@ -23,7 +26,7 @@ public sealed class GreedyBot
     public BoardMove? Choose(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        var best = new List<BoardMove>();
+        best.Clear();
         var bestValue = int.MinValue;
         foreach (var move in UsableMoves.Of(board))
         {
@@ -59,8 +62,8 @@ public sealed class GreedyBot
         var requests = host.Headless.Presenter.Requests;
         var seen = requests.Count;
         var regenerations = 0;
-        host.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-        host.RunUntil(() =>
+        host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
+        host.Headless.RunUntil(() =>
         {
             for (; seen < requests.Count; seen++)
             {

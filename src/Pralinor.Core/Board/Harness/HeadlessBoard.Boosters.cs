@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -51,6 +50,7 @@ public sealed partial class HeadlessBoard
         RoutedFrame(button, BesideTheBoard, isDown: false);
     }
 
+    /// <summary>The board point of a cell; throws for a cell outside the board.</summary>
     private Vector2 CellPoint(int x, int y)
     {
         if (!Board.IsInside(x, y))
@@ -62,22 +62,9 @@ public sealed partial class HeadlessBoard
         return new Vector2(cell.X, cell.Y);
     }
 
-    // In booster mode the frame goes to the booster input of the button, otherwise to the swipe input.
     private void RoutedFrame(IBoosterButton button, Vector2 boardPoint, bool isDown)
     {
-        Runtime.Pointer.Update(isDown, boardPoint, OffCanvas);
-        Step(GameScheduler.DefaultFrameSeconds);
-        if (!GameScene.BoosterMode)
-        {
-            Board.HandleInput();
-        }
-        else if (button.BoosterType == BoosterType.Switch)
-        {
-            Board.HandleSwitchBoosterInput(button);
-        }
-        else
-        {
-            Board.HandleBoosterInput(button);
-        }
+        ArgumentNullException.ThrowIfNull(button);
+        PointerFrame(boardPoint, isDown, button);
     }
 }

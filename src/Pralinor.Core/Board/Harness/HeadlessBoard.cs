@@ -102,7 +102,10 @@ public sealed partial class HeadlessBoard
         return headless;
     }
 
-    /// <summary>Sets every cell's piece to the drawn one (a "?" cell keeps its piece) and recomputes the possible swaps.</summary>
+    /// <summary>
+    /// Sets every cell's piece to the drawn one and recomputes the possible swaps. A "?" cell keeps its piece, and so
+    /// does a cell of a multi-cell block already built there, which a fresh piece would cut off from its block.
+    /// </summary>
     public void Arrange(string text)
     {
         var drawn = TextGrid.Parse(text);
@@ -118,7 +121,7 @@ public sealed partial class HeadlessBoard
             for (var x = 0; x < drawn.width; x++)
             {
                 var cell = drawn.tiles[x + (y * drawn.width)];
-                if (cell is CandyTile { type: CandyType.RandomCandy })
+                if (cell is CandyTile { type: CandyType.RandomCandy } || IsLinkedMultiCell(cell, Board.GetTile(x, y)))
                 {
                     continue;
                 }
@@ -132,4 +135,8 @@ public sealed partial class HeadlessBoard
 
         Board.possibleSwaps = Board.DetectPossibleSwaps();
     }
+
+    private bool IsLinkedMultiCell(LevelTile? drawn, Tile? built) =>
+        drawn is SpecialBlockTile block && built is SpecialBlock existing && existing.type == block.type
+        && Board.IsMoreThanOneSizeTile(existing);
 }

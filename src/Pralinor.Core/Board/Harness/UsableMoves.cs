@@ -11,8 +11,9 @@ public static class UsableMoves
     public static List<BoardMove> Of(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
-        var moves = new List<BoardMove>();
-        foreach (var swap in board.GetSuggestedSwaps())
+        var suggested = board.GetSuggestedSwaps();
+        var moves = new List<BoardMove>(suggested.Count);
+        foreach (var swap in suggested)
         {
             moves.Add(new BoardMove(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y, IsCombo(board, swap.tileA, swap.tileB)));
         }

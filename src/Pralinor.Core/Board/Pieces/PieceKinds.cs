@@ -17,11 +17,17 @@ public static class PieceKinds
             _ when GoalFamilies.IsHoneycomb(type) => new Honeycomb(),
             SpecialBlockType.WaterLily or SpecialBlockType.WaterLilyActive => new WaterLily(),
             SpecialBlockType.KeyPath or SpecialBlockType.KeyPathKey => new KeyPathBlock(),
+            _ when TwoByTwoKinds.IsTwoByTwo(type) => new Linker4x4(),
+            SpecialBlockType.LampActive2 or SpecialBlockType.BonusGeneratorActivated2 or SpecialBlockType.BonusBombGeneratorActivated2
+                or SpecialBlockType.BonusDoubleGeneratorActivated2 or SpecialBlockType.RainbowTileGeneratorActive2 => new LitBlock(),
             _ => new SpecialBlock(),
         };
         block.type = type;
         return block;
     }
+
+    /// <summary>A new parent piece for a 2×2 block of the type, with the type's number of charge points.</summary>
+    public static BigBomb CreateBigBomb(SpecialBlockType type) => new(TwoByTwoKinds.ActivationPointCount(type)) { type = type };
 
     /// <summary>A new collectable object of the class that serves the collectable type.</summary>
     public static Collectable CreateCollectable(CollectableType type)

@@ -25,7 +25,9 @@ public sealed class TilePool
     private readonly ObjectPool<WrappedCandy>[] wrappedPools = new ObjectPool<WrappedCandy>[ColorCount];
     private readonly ObjectPool<TileElement>[] elementPools;
     private readonly ObjectPool<SpecialBlock>[] specialBlockPools;
+    private readonly Dictionary<SpecialBlockType, ObjectPool<BigBomb>> bigBombPools = [];
     private readonly ObjectPool<Collectable>[] collectablePools;
+    private readonly ObjectPool<UnbreakableCollectionOverlay>[] unbreakableCollectionPools = new ObjectPool<UnbreakableCollectionOverlay>[ColorCount];
     private readonly List<IObjectPool> all = [];
     private readonly PoolViews views;
     private readonly Vector2 pieceSize;
@@ -69,8 +71,16 @@ public sealed class TilePool
         specialBlockPools = new ObjectPool<SpecialBlock>[blockTypes.Length];
         foreach (var type in blockTypes)
         {
+            // The cells of a 2×2 block draw nothing: its parent draws the whole block.
+            var picture = TwoByTwoKinds.IsTwoByTwo(type) ? null : PictureNames.Block(type);
             specialBlockPools[(int)type] = Add(
-                type.ToString(), PictureNames.Block(type), () => PieceKinds.CreateBlock(type), sizes.blocksPerKind);
+                type.ToString(), picture, () => PieceKinds.CreateBlock(type), sizes.blocksPerKind);
+        }
+
+        foreach (var type in TwoByTwoKinds.All)
+        {
+            bigBombPools[type] = Add(
+                type + "Parent", PictureNames.Block(type), () => PieceKinds.CreateBigBomb(type), sizes.blocksPerKind);
         }
 
         var collectableTypes = Enum.GetValues<CollectableType>();
@@ -80,6 +90,14 @@ public sealed class TilePool
             collectablePools[(int)type] = Add(
                 type.ToString(), PictureNames.Collectable(type), () => PieceKinds.CreateCollectable(type),
                 sizes.collectablesPerKind);
+        }
+
+        for (var offset = 0; offset < ColorCount; offset++)
+        {
+            var type = SpecialBlockType.UnbreakableCollectionRed + offset;
+            unbreakableCollectionPools[offset] = Add(
+                type + "Overlay", PictureNames.UnbreakableCollectionOverlay(type),
+                () => new UnbreakableCollectionOverlay(type), sizes.blocksPerKind);
         }
 
         lightBackgroundPool = Add(
@@ -105,7 +123,18 @@ public sealed class TilePool
 
     public ObjectPool<SpecialBlock> GetSpecialBlockPool(SpecialBlockType type) => specialBlockPools[(int)type];
 
+    /// <summary>The parent pieces of the 2×2 blocks of one type.</summary>
+    public ObjectPool<BigBomb> GetBigBombPool(SpecialBlockType type) => bigBombPools.TryGetValue(type, out var pool)
+        ? pool
+        : throw new ArgumentOutOfRangeException(nameof(type), type, "Only 2×2 block types have parent pieces.");
+
     public ObjectPool<Collectable> GetCollectablePool(CollectableType type) => collectablePools[(int)type];
+
+    /// <summary>The pool of the 2 × 2 overlays drawn over a colour collection box of the type (18 to 23).</summary>
+    public ObjectPool<UnbreakableCollectionOverlay> GetUnbreakableCollectionPool(SpecialBlockType type) =>
+        type is >= SpecialBlockType.UnbreakableCollectionRed and <= SpecialBlockType.UnbreakableCollectionPurple
+            ? unbreakableCollectionPools[type - SpecialBlockType.UnbreakableCollectionRed]
+            : throw new ArgumentOutOfRangeException(nameof(type), type, "Not a colour collection box type.");
 
     /// <summary>Every pool, for checks and tools that inspect what is out and what is free.</summary>
     public IReadOnlyList<IObjectPool> Pools => all;
@@ -136,7 +165,7 @@ public sealed class TilePool
         return background;
     }
 
-    private ObjectPool<T> Add<T>(string name, string picture, Func<T> create, int initialSize)
+    private ObjectPool<T> Add<T>(string name, string? picture, Func<T> create, int initialSize)
         where T : PooledObject
     {
         var pool = new ObjectPool<T>(

@@ -41,9 +41,6 @@ public static class EffectNames
     /// <summary>A spark flying from a charged lamp to a candy it converts.</summary>
     public const string FromLampToCandy = "fromLampToCandy";
 
-    /// <summary>A candy turning into a lamp candy.</summary>
-    public const string CandyChangesToCandyFromLamp = "candyChangesToCandyFromLamp";
-
     /// <summary>A lamp or a key-path piece losing a stage or going.</summary>
     public const string LampExplosion = "lampExplosion";
     public const string KeyPathExplosion = "keyPathExplosion";
@@ -54,8 +51,61 @@ public static class EffectNames
     /// <summary>A collectable taken at the bottom of the board.</summary>
     public const string CollectableExplosion = "collectableExplosion";
 
+    /// <summary>A colour box losing a layer or going.</summary>
+    public const string ColorBoxExplosion = "colorBoxExplosion";
+
+    /// <summary>A linked obstacle turning active, or its whole group vanishing.</summary>
+    public const string ConnectedObsExplosion = "connectedObsExplosion";
+
+    /// <summary>A water-lily block opening or being collected.</summary>
+    public const string WaterLilyExplosion = "waterLilyExplosion";
+
+    /// <summary>A water-lily block that was left active for a turn closes again.</summary>
+    public const string WaterLilyTurnBackParticles = "waterLilyTurnBackParticles";
+
+    /// <summary>A movable water lily that was left active for a turn closes again.</summary>
+    public const string MovableWaterLilyTurnBackParticles = "movableWaterLilyTurnBackParticles";
+
+    /// <summary>The filled water lily that flies from a collected water-lily block to the goal panel; named like its pool.</summary>
+    public const string CollectableWaterLily = "collectableWaterLilyPool";
+
     /// <summary>Coins bursting out of a reward, wherever coins are granted.</summary>
     public const string CoinParticles = "coinParticles";
+
+    /// <summary>The generators' effects: charging, firing, and what they send to the candies they convert.</summary>
+    public const string SyrupGeneratorParticles = "syrupGeneratorParticlesPool";
+    public const string SyrupGeneratorActivationParticles = "syrupGeneratorActivationParticlesPool";
+    public const string NMCollectableGeneratorParticles = "NMCollectableGeneratorParticlesPool";
+    public const string NMCollectableGeneratorActivationParticles = "NMCollectableGeneratorActivationParticlesPool";
+    public const string LampGeneratorParticles = "LampGeneratorParticlesPool";
+    public const string LampGeneratorActivationParticles = "LampGeneratorActivationParticlesPool";
+    public const string FromBonusGeneratorToCandy = "fromBonusGeneratorToCandy";
+    public const string CandyChangeToNMCollectableParticles = "candyChangeToNMCollectableParticlesPool";
+    public const string CandyChangeToLampParticles = "candyChangeToLampParticlesPool";
+    public const string CollectableItemFromItemsGenerator = "collectableItemFromItemsGeneratorPool";
+    public const string RainbowTileGeneratorCharged = "rainbowTileGeneratorCharged";
+    public const string FromRainbowTileGeneratorToCandy = "fromRainbowTileGeneratorToCandy";
+    public const string RainbowTileGeneratorCreateRainbowUnderCandy = "rainbowTileGeneratorCreateRainbowUnderCandy";
+    public const string BonusGeneratorCharged = "bonusGeneratorCharged";
+    public const string CandyChangesToCandyFromLamp = "candyChangesToCandyFromLamp";
+    public const string BigBombPieceParticles = "bigBombPieceParticlesPool";
+    public const string BigBombPreExplosionEffect = "bigBombPreExplosionEffect";
+
+    /// <summary>The stage changes of the items, rainbow tile and bonus generators.</summary>
+    public const string ItemsGeneratorExplosion = "itemsGeneratorExplosion";
+    public const string RainbowTileGeneratorExplosion = "rainbowTileGeneratorExplosion";
+    public const string BonusGeneratorExplosion = "bonusGeneratorExplosion";
+
+    /// <summary>Every effect of the generators, for the pools.</summary>
+    public static readonly IReadOnlyList<string> GeneratorEffects =
+    [
+        SyrupGeneratorParticles, SyrupGeneratorActivationParticles, NMCollectableGeneratorParticles,
+        NMCollectableGeneratorActivationParticles, LampGeneratorParticles, LampGeneratorActivationParticles,
+        FromBonusGeneratorToCandy, CandyChangeToNMCollectableParticles, CandyChangeToLampParticles,
+        CollectableItemFromItemsGenerator, RainbowTileGeneratorCharged, FromRainbowTileGeneratorToCandy,
+        RainbowTileGeneratorCreateRainbowUnderCandy, BonusGeneratorCharged, CandyChangesToCandyFromLamp,
+        BigBombPieceParticles, BigBombPreExplosionEffect,
+    ];
 
     /// <summary>The explosion of a candy, indexed by <see cref="CandyColor"/>.</summary>
     public static readonly IReadOnlyList<string> CandyExplosions =
@@ -93,10 +143,10 @@ public static class EffectNames
             SpawnParticles, HorizontalStripedCandyExplosion, VerticalStripedCandyExplosion, WrappedCandyExplosion,
             ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
             CollectableExplosion, HoneyExplosion, IceExplosion, SyrupExplosion, PoisonedIceExplosion,
-            RainbowTileExplosion, PoisonedIceSpawn, LampCharged, FromLampToCandy, CandyChangesToCandyFromLamp,
-            KeyPathActivate,
+            RainbowTileExplosion, PoisonedIceSpawn, WaterLilyTurnBackParticles, MovableWaterLilyTurnBackParticles,
+            CollectableWaterLily, LampCharged, FromLampToCandy, KeyPathActivate,
         ];
-        return board.Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
+        return board.Concat(GeneratorEffects).Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);
     }
 
@@ -110,7 +160,16 @@ public static class EffectNames
             [SpecialBlockType.LampActive2] = LampExplosion,
             [SpecialBlockType.KeyPath] = KeyPathExplosion,
             [SpecialBlockType.KeyPathKey] = KeyPathExplosion,
+            [SpecialBlockType.ItemsGenerator] = ItemsGeneratorExplosion,
+            [SpecialBlockType.RainbowTileGenerator] = RainbowTileGeneratorExplosion,
+            [SpecialBlockType.RainbowTileGeneratorActive] = RainbowTileGeneratorExplosion,
+            [SpecialBlockType.RainbowTileGeneratorActive2] = RainbowTileGeneratorExplosion,
         };
+        for (var type = SpecialBlockType.BonusGenerator; type <= SpecialBlockType.BonusDoubleGeneratorActivated2; type++)
+        {
+            explosions[type] = BonusGeneratorExplosion;
+        }
+
         foreach (var type in Enum.GetValues<SpecialBlockType>())
         {
             if (GoalFamilies.IsMarshmallow(type))
@@ -124,6 +183,18 @@ public static class EffectNames
             else if (GoalFamilies.IsMultilayerBlock(type))
             {
                 explosions[type] = MultilayerBlockExplosion;
+            }
+            else if (GoalFamilies.IsOneColorBox(type))
+            {
+                explosions[type] = ColorBoxExplosion;
+            }
+            else if (type is SpecialBlockType.ConnectedObs or SpecialBlockType.ConnectedObsActive)
+            {
+                explosions[type] = ConnectedObsExplosion;
+            }
+            else if (type is SpecialBlockType.WaterLily or SpecialBlockType.WaterLilyActive)
+            {
+                explosions[type] = WaterLilyExplosion;
             }
         }
 

@@ -25,6 +25,9 @@ public static class PictureNames
 
     public static string Block(SpecialBlockType type) => "block_" + Words(type.ToString());
 
+    /// <summary>The 2 × 2 overlay of a colour collection box: "overlay_unbreakable_collection_red".</summary>
+    public static string UnbreakableCollectionOverlay(SpecialBlockType type) => "overlay_" + Words(type.ToString());
+
     public static string Collectable(CollectableType type) => "collectable_" + Words(type.ToString());
 
     public static string Element(ElementType type) => "element_" + Words(type.ToString());

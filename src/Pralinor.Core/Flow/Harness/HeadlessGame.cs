@@ -19,30 +19,42 @@ public sealed class HeadlessGame
     private Vector2 canvasPoint = new(-1e6f, -1e6f);
     private bool pointerDown;
 
-    public HeadlessGame(MemoryKeyValueStore store, GameConfiguration configuration, int seed = 1)
+    /// <param name="store">The store as the run starts with it.</param>
+    /// <param name="configuration">The configuration every read returns.</param>
+    /// <param name="seed">The seed of the run's generator.</param>
+    /// <param name="configureGameScene">Runs on the game scene when it is made, for a test that looks at it.</param>
+    /// <param name="analytics">Makes the analytics the flows report to; a recording of them when none is given.</param>
+    /// <param name="tutorials">Makes the tutorials the board starts; none run when none is given.</param>
+    public HeadlessGame(MemoryKeyValueStore store, GameConfiguration configuration, int seed = 1,
+        Action<GameScene>? configureGameScene = null, Func<PuzzleMatchManager, GameRuntime, IFlowAnalytics>? analytics = null,
+        Func<PuzzleMatchManager, GameRuntime, IBoardTutorials>? tutorials = null)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(configuration);
         Store = store;
         Runtime = GameRuntime.CreateHeadless(seed);
-        PlayerData = new PlayerData(store);
-        PlayerData.WriteFirstStartDefaults(configuration.maxLives, configuration.initialCoins);
+        var manager = new PuzzleMatchManager(store, Clock, [], () => configuration);
+        PlayerData = manager.PlayerData;
         Content = new InMemoryFlowContent(() => configuration);
         Services = new FlowServices
         {
             runtime = Runtime,
-            session = new FlowSession(PlayerData, configuration),
+            session = manager,
             content = Content,
-            coins = new StoredCoins(PlayerData),
-            analytics = Analytics,
-            advertising = Advertising,
+            analytics = analytics?.Invoke(manager, Runtime) ?? Analytics,
+            advertising = new GameThreadAdvertising(Advertising, Runtime.Scheduler.Dispatcher),
+            adsLifecycle = new AdsLifecycleManager(Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
             opener = Outputs,
-            sound = Outputs,
+            rateHelper = new RateHelper(Outputs, configuration.storePageLink),
+            sound = new SoundManager(PlayerData, SoundOutput, Runtime.Scheduler, Clips, new BackgroundMusic(MusicOutput, PlayerData)),
             boardPresenter = BoardPresenter,
-            tutorials = new RecordingBoardTutorials(),
+            tutorials = tutorials?.Invoke(manager, Runtime) ?? new RecordingBoardTutorials(),
         };
-        Flow = new GameFlow(Services);
+        Flow = new GameFlow(Services, configureGameScene);
     }
+
+    /// <summary>The clips the scenes and popups play, a second long each.</summary>
+    private static readonly AudioClip[] Clips = [new(SoundNames.Button, 1), new(SoundNames.CoinsPopButton, 1)];
 
     public GameRuntime Runtime { get; }
 
@@ -56,11 +68,21 @@ public sealed class HeadlessGame
 
     public GameFlow Flow { get; }
 
+    /// <summary>The flows' analytics, unless the game was made with its own.</summary>
     public RecordingFlowAnalytics Analytics { get; } = new();
 
-    public ScriptedFlowAdvertising Advertising { get; } = new();
+    /// <summary>The advertising service; its events reach the game on the next frame, as the real one's do.</summary>
+    public ScriptedAdvertising Advertising { get; } = new();
 
+    public ManualClock Clock { get; } = new(new DateTime(2026, 12, 23, 10, 0, 0, DateTimeKind.Local));
+
+    /// <summary>The addresses the game asked to open.</summary>
     public RecordingFlowOutputs Outputs { get; } = new();
+
+    /// <summary>The sounds started and stopped, as "Start Button".</summary>
+    public RecordingSoundOutput SoundOutput { get; } = new();
+
+    public RecordingMusicOutput MusicOutput { get; } = new();
 
     public RecordingBoardPresenter BoardPresenter { get; } = new();
 
@@ -125,7 +147,7 @@ public sealed class HeadlessGame
         return (T)TopPopup!;
     }
 
-    /// <summary>A tap at the centre of <paramref name="node"/>: a press frame and a release frame through the hit test.</summary>
+    /// <summary>A tap at the centre of <paramref name="node"/>, through the hit test (see <see cref="TapAt"/>).</summary>
     public void Tap(ViewNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
@@ -133,7 +155,10 @@ public sealed class HeadlessGame
         TapAt(new Vector2(centre.X, centre.Y));
     }
 
-    /// <summary>A tap at a canvas point, away from the board.</summary>
+    /// <summary>
+    /// A tap at a canvas point, away from the board: a press frame, a release frame, and the frames until a tapped
+    /// button's actions have run.
+    /// </summary>
     public void TapAt(Vector2 canvas)
     {
         canvasPoint = canvas;
@@ -142,6 +167,7 @@ public sealed class HeadlessGame
         Frame();
         pointerDown = false;
         Frame();
+        Step(UI.AnimatedButton.ActionDelaySeconds);
     }
 
     /// <summary>The player's move on the board: press one cell, drag onto the other, release; the canvas point follows.</summary>

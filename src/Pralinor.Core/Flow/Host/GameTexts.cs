@@ -31,5 +31,8 @@ public static class GameTexts
     public static readonly GameText Retry = new("retry", "Retry");
     public static readonly GameText Map = new("map", "Map");
     public static readonly GameText LevelComplete = new("level_complete", "Level complete!");
+    public static readonly GameText RateTitle = new("rate_title", "Enjoying the game? Please rate it!");
+    public static readonly GameText Rate = new("rate", "Rate");
+    public static readonly GameText BonusCandies = new("bonus_candies", "Bonus candies!");
     public static readonly GameText NextLevel = new("next_level", "Next level");
 }

@@ -39,10 +39,10 @@ public sealed class ConsentPopup : Popup
     {
         AddText(GameTexts.ConsentTitle, new Vector2(0f, -200f));
         AddText(GameTexts.ConsentBody, new Vector2(0f, -100f), new Vector2(640f, 120f));
-        linkButton = AddButton("Popup/Link", GameTexts.ConsentTerms, new Vector2(0f, 0f), OnLinkPressed, new Vector2(480f, 56f));
+        linkButton = AddButton(FlowPictureNames.Link, GameTexts.ConsentTerms, new Vector2(0f, 0f), OnLinkPressed, new Vector2(480f, 56f));
         checkBox = AddButton(UncheckedPicture, null, new Vector2(-200f, 90f), () => SetChecked(!isChecked), new Vector2(56f, 56f));
         AddText(GameTexts.ConsentAgree, new Vector2(20f, 90f), new Vector2(300f, 56f));
-        confirmButton = AddButton("Popup/ButtonGreen", GameTexts.Ok, new Vector2(0f, 190f), Close);
+        confirmButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 190f), Close);
         SetChecked(false);
     }
 }

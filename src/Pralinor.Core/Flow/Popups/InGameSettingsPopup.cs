@@ -34,15 +34,14 @@ public sealed class InGameSettingsPopup : Popup
 
     public void OnSoundButtonPressed()
     {
-        var playerData = Services.session.PlayerData;
-        playerData.SoundEnabled = !playerData.SoundEnabled;
+        Services.sound.ToggleSound();
         ShowSettings();
     }
 
+    /// <summary>Toggles the music setting; switching it off mutes the music at once.</summary>
     public void OnMusicButtonPressed()
     {
-        var playerData = Services.session.PlayerData;
-        playerData.MusicEnabled = !playerData.MusicEnabled;
+        Services.sound.ToggleMusic();
         ShowSettings();
     }
 
@@ -63,7 +62,7 @@ public sealed class InGameSettingsPopup : Popup
         AddText(GameTexts.Pause, new Vector2(0f, -160f));
         soundButton = AddButton(SoundOnPicture, GameTexts.Sound, new Vector2(-130f, -20f), OnSoundButtonPressed, new Vector2(200f, 120f));
         musicButton = AddButton(MusicOnPicture, GameTexts.Music, new Vector2(130f, -20f), OnMusicButtonPressed, new Vector2(200f, 120f));
-        exitButton = AddButton("Popup/ButtonRed", GameTexts.Exit, new Vector2(0f, 140f), OnExitButtonPressed);
+        exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.Exit, new Vector2(0f, 140f), OnExitButtonPressed);
     }
 
     // However the popup went, the pause button goes back to the display.

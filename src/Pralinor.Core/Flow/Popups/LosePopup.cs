@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pralinor.Core.Meta;
+using Pralinor.Core.Platform;
 using Pralinor.Game.Scenes;
 using Pralinor.Game.UI;
 
@@ -25,17 +27,15 @@ public sealed class LosePopup : EndGamePopup
     /// </summary>
     public void OnRepeatButtonPressed()
     {
-        var level = Services.session.lastSelectedLevel;
-        var playerData = Services.session.PlayerData;
-        var advertising = Services.advertising;
-        if (!advertising.CanShowAd || level <= Services.session.gameConfig.interstitialEveryLevel || level % 2 == 0
-            || playerData.ReplayAdLevel == level)
+        var session = Services.session;
+        var policy = new InterstitialPolicy(session.PlayerData, session.gameConfig);
+        if (!policy.ShowBeforeRetry(session.lastSelectedLevel, Services.adsLifecycle.CanShowAd))
         {
             OnReplayButtonPressed();
             return;
         }
 
-        playerData.ReplayAdLevel = level;
+        var advertising = Services.advertising;
         showAds = true;
         advertising.EventRaised += OnAdvertisingEvent;
         if (advertising.IsInterstitialReady())
@@ -69,8 +69,8 @@ public sealed class LosePopup : EndGamePopup
     protected override void BuildButtons()
     {
         AddText(GameTexts.LevelFailed, new Vector2(0f, -180f));
-        repeatButton = AddButton("Popup/ButtonGreen", GameTexts.Retry, new Vector2(130f, 210f), OnRepeatButtonPressed);
-        closeButton = AddButton("Popup/ButtonBlue", GameTexts.Map, new Vector2(-130f, 210f), CloseButtonPressed);
+        repeatButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Retry, new Vector2(130f, 210f), OnRepeatButtonPressed);
+        closeButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-130f, 210f), CloseButtonPressed);
     }
 
     protected override void OnDestroy()
@@ -81,15 +81,15 @@ public sealed class LosePopup : EndGamePopup
         }
     }
 
-    private void OnAdvertisingEvent(FlowAdEvent adEvent)
+    private void OnAdvertisingEvent(AdvertisingEvent adEvent)
     {
         switch (adEvent.Kind)
         {
-            case FlowAdEventKind.InterstitialLoaded:
+            case AdvertisingEventKind.InterstitialReady:
                 Services.advertising.ShowInterstitial();
                 break;
-            case FlowAdEventKind.InterstitialLoadFailed or FlowAdEventKind.InterstitialShown
-                or FlowAdEventKind.InterstitialShowFailed:
+            case AdvertisingEventKind.InterstitialLoadFailed or AdvertisingEventKind.InterstitialShowSucceeded
+                or AdvertisingEventKind.InterstitialShowFailed:
                 OnReplayButtonPressed();
                 break;
         }

@@ -26,6 +26,7 @@ public sealed class NoMovesOrTimePopup : Popup
     public GameScene? gameScene;
     public GameConfiguration gameConfig = new();
 
+    private IDisposable? coinsSubscription;
     private bool subscribed;
 
     /// <summary>Called by the game scene right after opening: a moves level shows "Out of moves!" and the price.</summary>
@@ -44,7 +45,7 @@ public sealed class NoMovesOrTimePopup : Popup
     {
         gameConfig = Services.content.ReadConfiguration();
         Services.advertising.EventRaised += OnAdvertisingEvent;
-        Services.coins.CoinsChanged += OnCoinsChanged;
+        coinsSubscription = Services.session.coinsSystem.CoinsChanged.Subscribe(OnCoinsChanged);
         subscribed = true;
         extraMovesForAds.node.Visible = gameScene is { adsExtraMovesUsed: false } && Services.advertising.IsRewardedVideoAvailable();
         ShowCoins(Services.session.PlayerData.Coins);
@@ -77,7 +78,7 @@ public sealed class NoMovesOrTimePopup : Popup
             return;
         }
 
-        Services.coins.SpendCoins(gameConfig.extraMovesCost);
+        Services.session.coinsSystem.SpendCoins(gameConfig.extraMovesCost);
         Services.sound.PlaySound(SoundNames.CoinsPopButton);
         Close();
         scene.Continue(gameConfig.numExtraMoves);
@@ -106,7 +107,7 @@ public sealed class NoMovesOrTimePopup : Popup
             return;
         }
 
-        Services.analytics.AdComplete(true, Services.advertising.NetworkName, placement, AnalyticsContexts.OutOfMoves);
+        Services.analytics.AdComplete(true, Services.advertising.PlatformName, placement, AnalyticsContexts.OutOfMoves);
         scene.adsExtraMovesUsed = true;
         Services.analytics.ItemSpent(SinkResourceType.ExtraAdMoves, 0, AnalyticsContexts.OutOfMoves);
         if (scene.level.limitType == LimitType.Moves)
@@ -124,10 +125,10 @@ public sealed class NoMovesOrTimePopup : Popup
         AddText("+" + Services.session.gameConfig.numExtraMoves.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -120f));
         numCoinsText = AddText(string.Empty, new Vector2(200f, -220f), new Vector2(200f, 48f));
         coinParticles = Group.Add(null, new Vector2(200f, -220f), Vector2.Zero, panel);
-        playButton = AddButton("Popup/ButtonGreen", GameTexts.Play, new Vector2(0f, 20f), OnPlayButtonPressed, new Vector2(300f, 80f));
-        costText = Group.Add("Popup/Coin", new Vector2(100f, 0f), new Vector2(60f, 60f), playButton.node);
-        extraMovesForAds = AddButton("Popup/ButtonVideo", GameTexts.WatchVideo, new Vector2(0f, 120f), OnPlayForAdButtonPressed, new Vector2(300f, 80f));
-        exitButton = AddButton("Popup/ButtonRed", GameTexts.GiveUp, new Vector2(0f, 220f), OnExitButtonPressed);
+        playButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Play, new Vector2(0f, 20f), OnPlayButtonPressed, new Vector2(300f, 80f));
+        costText = Group.Add(FlowPictureNames.Coin, new Vector2(100f, 0f), new Vector2(60f, 60f), playButton.node);
+        extraMovesForAds = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 120f), OnPlayForAdButtonPressed, new Vector2(300f, 80f));
+        exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.GiveUp, new Vector2(0f, 220f), OnExitButtonPressed);
     }
 
     protected override void OnDestroy()
@@ -135,20 +136,20 @@ public sealed class NoMovesOrTimePopup : Popup
         if (subscribed)
         {
             Services.advertising.EventRaised -= OnAdvertisingEvent;
-            Services.coins.CoinsChanged -= OnCoinsChanged;
+            coinsSubscription?.Dispose();
         }
     }
 
     private void ShowCoins(int coins) => numCoinsText.Text = coins.ToString("n0", CultureInfo.CurrentCulture);
 
-    private void OnAdvertisingEvent(FlowAdEvent adEvent)
+    private void OnAdvertisingEvent(AdvertisingEvent adEvent)
     {
         switch (adEvent.Kind)
         {
-            case FlowAdEventKind.RewardedVideoRewarded:
+            case AdvertisingEventKind.RewardedVideoRewarded:
                 RewardedVideoAdRewardedEvent(adEvent.Placement ?? GameScene.RewardedVideoPlacement);
                 break;
-            case FlowAdEventKind.RewardedVideoAvailabilityChanged when gameScene is { adsExtraMovesUsed: false }:
+            case AdvertisingEventKind.RewardedVideoAvailabilityChanged when gameScene is { adsExtraMovesUsed: false }:
                 extraMovesForAds.node.Visible = adEvent.Available;
                 break;
         }

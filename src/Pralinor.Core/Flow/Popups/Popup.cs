@@ -22,11 +22,17 @@ public abstract class Popup
     private CanvasGroup? group;
     private FlowServices? services;
 
+    /// <summary>The darkened panel the popup was opened on; set when it opens.</summary>
+    public Backdrop? backdrop;
+
     /// <summary>The scene that opened the popup; set when it opens.</summary>
     public BaseScene? parentScene;
 
     /// <summary>False for a popup without a "Close" animation: it is destroyed as soon as it closes.</summary>
     public bool hasAnimator = true;
+
+    /// <summary>Set by the first <see cref="Close"/>; a popup closes once.</summary>
+    public bool closing;
 
     /// <summary>True while someone awaits the popup through <see cref="ExecuteDialog"/>.</summary>
     public bool executing;
@@ -72,14 +78,22 @@ public abstract class Popup
     }
 
     /// <summary>
-    /// Closes the popup: the scene's topmost backdrop starts fading out, the "Close" animation plays and the popup
+    /// Closes the popup: its backdrop starts fading out, the "Close" animation plays and the popup
     /// is destroyed 0.5 s later, which releases <see cref="ExecuteDialog"/>; a popup without that animation goes at once.
+    /// A second call does nothing: it would take another popup's backdrop off the stack.
     /// </summary>
     public virtual void Close()
     {
+        if (closing)
+        {
+            return;
+        }
+
+        closing = true;
         if (parentScene is not null)
         {
-            _ = Scheduler.RunFlow(parentScene.ClosePopup);
+            var scene = parentScene;
+            _ = Scheduler.RunFlow(() => scene.ClosePopup(this));
         }
 
         if (!hasAnimator)

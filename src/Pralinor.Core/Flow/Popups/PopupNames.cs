@@ -5,11 +5,17 @@ public static class PopupNames
 {
     public const string AlertPopup = "Popups/AlertPopup";
     public const string ConsentPopup = "Popups/ConsentPopup";
+    public const string DailyBonusPopup = "Popups/DailyBonusPopup";
     public const string ExitGamePopup = "Popups/ExitGamePopup";
     public const string InGameSettingsPopup = "Popups/InGameSettingsPopup";
     public const string LevelGoalsPopup = "Popups/LevelGoalsPopup";
     public const string LosePopup = "Popups/LosePopup";
     public const string NoMovesOrTimePopup = "Popups/NoMovesOrTimePopup";
+    public const string RateUsPopup = "Popups/RateUsPopup";
     public const string RegenLevelPopup = "Popups/RegenLevelPopup";
+    public const string RewardedAdsPopup = "Popups/RewardedAdsPopup";
+    public const string SpecialCandiesAwardPopup = "Popups/SpecialCandiesAwardPopup";
+    public const string SpinWheelPopup = "Popups/SpinWheelPopup";
+    public const string SpinWheelPrizePopup = "Popups/SpinWheelPrizePopup";
     public const string WinPopup = "Popups/WinPopup";
 }

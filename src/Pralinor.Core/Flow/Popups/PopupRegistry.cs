@@ -7,12 +7,18 @@ public static class PopupRegistry
     {
         [PopupNames.AlertPopup] = () => new AlertPopup(),
         [PopupNames.ConsentPopup] = () => new ConsentPopup(),
+        [PopupNames.DailyBonusPopup] = () => new DailyBonusPopup(),
         [PopupNames.ExitGamePopup] = () => new ExitGamePopup(),
         [PopupNames.InGameSettingsPopup] = () => new InGameSettingsPopup(),
         [PopupNames.LevelGoalsPopup] = () => new LevelGoalsPopup(),
         [PopupNames.LosePopup] = () => new LosePopup(),
         [PopupNames.NoMovesOrTimePopup] = () => new NoMovesOrTimePopup(),
+        [PopupNames.RateUsPopup] = () => new RateUsPopup(),
         [PopupNames.RegenLevelPopup] = () => new RegenLevelPopup(),
+        [PopupNames.RewardedAdsPopup] = () => new RewardedAdsPopup(),
+        [PopupNames.SpecialCandiesAwardPopup] = () => new SpecialCandiesAwardPopup(),
+        [PopupNames.SpinWheelPopup] = () => new SpinWheelPopup(),
+        [PopupNames.SpinWheelPrizePopup] = () => new SpinWheelPrizePopup(),
         [PopupNames.WinPopup] = () => new WinPopup(),
     };
 

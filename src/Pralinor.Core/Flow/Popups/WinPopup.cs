@@ -39,10 +39,6 @@ public sealed partial class WinPopup : EndGamePopup
     /// <summary>One of the exits has been chosen; neither button reacts again.</summary>
     public bool rewardTaken;
 
-    public bool runAds;
-    public bool isAdLoading;
-    public bool isAdShowing;
-
     /// <summary>Stars above <paramref name="count"/> show the disabled picture and lose their particles.</summary>
     public void SetStars(int count)
     {
@@ -67,13 +63,16 @@ public sealed partial class WinPopup : EndGamePopup
         prevReward = rewards.LastOrDefault(reward => reward.level < next - 1)?.level ?? 0;
         nextReward = rewards.FirstOrDefault(reward => reward.level >= next - 1)?.level ?? gameConfig.levelsCount;
         SetRewardSlider(next - 2);
-        if (next == Services.session.lastSelectedLevel)
+        if (next == Services.session.lastSelectedLevel && parentScene is GameScene { winUnlockedLevel: true })
         {
             _ = Scheduler.RunFlow(() => AnimateRewardSlider(next - 2, next - 1));
         }
     }
 
-    /// <summary>The next-level button: once, the reward, then the way on to the highest unlocked level.</summary>
+    /// <summary>
+    /// The next-level button: once, the reward, the rate prompt, then (without an interstitial right after the
+    /// prompt) the way on to the highest unlocked level.
+    /// </summary>
     public void NextLevel() => _ = Scheduler.RunFlow(async () =>
     {
         if (rewardTaken)
@@ -83,7 +82,8 @@ public sealed partial class WinPopup : EndGamePopup
 
         rewardTaken = true;
         await CheckLevelReward();
-        await LoadNextLevel(disableAds: false);
+        var rateShown = await CheckRateUs();
+        await LoadNextLevel(disableAds: rateShown);
     });
 
     /// <summary>The map button: once, the reward, then back to the map.</summary>
@@ -116,11 +116,11 @@ public sealed partial class WinPopup : EndGamePopup
             starParticles[(2 * index) + 1] = Group.Add(StarParticlesPicture, Vector2.Zero, new Vector2(180f, 180f), stars[index]);
         }
 
-        rewardSlider = Group.Add("Popup/RewardBar", new Vector2(0f, 120f), new Vector2(480f, 32f), panel);
-        rewardSliderFill = Group.Add("Popup/RewardBarFill", Vector2.Zero, new Vector2(480f, 32f), rewardSlider);
-        nextLevelButton = AddButton("Popup/ButtonGreen", GameTexts.NextLevel, new Vector2(160f, 230f), NextLevel);
-        mapButton = AddButton("Popup/ButtonBlue", GameTexts.Map, new Vector2(-160f, 230f), BackToMenu);
-        replayButton = AddButton("Popup/ButtonReplay", null, new Vector2(0f, 230f), OnReplayButtonPressed, new Vector2(72f, 72f));
+        rewardSlider = Group.Add(FlowPictureNames.RewardBar, new Vector2(0f, 120f), new Vector2(480f, 32f), panel);
+        rewardSliderFill = Group.Add(FlowPictureNames.RewardBarFill, Vector2.Zero, new Vector2(480f, 32f), rewardSlider);
+        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(160f, 230f), NextLevel);
+        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-160f, 230f), BackToMenu);
+        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 230f), OnReplayButtonPressed, new Vector2(72f, 72f));
     }
 
     private void SetRewardSlider(float value)

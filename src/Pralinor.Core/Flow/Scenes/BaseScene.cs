@@ -84,6 +84,7 @@ public abstract class BaseScene
 
         popup.Create(Services, new CanvasGroup(Services.runtime.View, order + 1));
         popup.parentScene = this;
+        popup.backdrop = backdrop;
         backdrop.onClick = popup.OnBackgroundClick;
         currentPopups.Push(popup);
         _ = Scheduler.RunFlow(async () =>
@@ -98,29 +99,50 @@ public abstract class BaseScene
     }
 
     /// <summary>
-    /// Takes the topmost popup and backdrop off the stacks and fades the backdrop out over 0.2 s before removing it.
-    /// Does nothing on empty stacks; an entry destroyed by other means stops it there.
+    /// Takes <paramref name="popup"/> and its own backdrop off the stacks, wherever they stand, and fades the backdrop
+    /// out over 0.2 s before removing it. A popup that closes itself while another one was opened over it (the
+    /// regeneration notice under the out-of-moves popup) thus leaves the later popup open on its own backdrop.
+    /// Does nothing for a popup no longer on the stacks.
     /// </summary>
-    public async Task ClosePopup()
+    public async Task ClosePopup(Popup popup)
     {
-        if (currentPopups.Count == 0 || currentPanels.Count == 0)
+        ArgumentNullException.ThrowIfNull(popup);
+        if (!RemoveFrom(currentPopups, popup))
         {
             return;
         }
 
-        if (currentPopups.Pop().IsDestroyed)
-        {
-            return;
-        }
-
-        var backdrop = currentPanels.Pop();
-        if (backdrop.IsDestroyed)
+        if (popup.backdrop is not { } backdrop || !RemoveFrom(currentPanels, backdrop) || backdrop.IsDestroyed)
         {
             return;
         }
 
         await FadeOut(backdrop.node, BackdropFadeOutSeconds);
         backdrop.Destroy();
+    }
+
+    // Stacks have no removal from the middle: the entries above are lifted off and put back in their order.
+    private static bool RemoveFrom<T>(Stack<T> stack, T entry)
+        where T : class
+    {
+        var above = new Stack<T>();
+        while (stack.Count > 0 && !ReferenceEquals(stack.Peek(), entry))
+        {
+            above.Push(stack.Pop());
+        }
+
+        var found = stack.Count > 0;
+        if (found)
+        {
+            stack.Pop();
+        }
+
+        while (above.Count > 0)
+        {
+            stack.Push(above.Pop());
+        }
+
+        return found;
     }
 
     /// <summary>Fades the picture to the backdrop darkness over <paramref name="time"/> seconds.</summary>

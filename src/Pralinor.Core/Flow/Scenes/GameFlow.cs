@@ -10,11 +10,11 @@ public sealed class GameFlow
 {
     private readonly CanvasClickRouter clicks = new();
 
-    public GameFlow(FlowServices services, Func<GameScene, IEndOfLevelAwarding?>? createAwarding = null)
+    public GameFlow(FlowServices services, Action<GameScene>? configureGameScene = null)
     {
         ArgumentNullException.ThrowIfNull(services);
         Services = services;
-        Home = new HomeScene(services, () => new MainScene(services, createAwarding));
+        Home = new HomeScene(services, () => new MainScene(services, configureGameScene));
     }
 
     public FlowServices Services { get; }

@@ -30,15 +30,15 @@ public sealed partial class GameScene
         {
             EndGame();
             var playerData = Services.session.PlayerData;
-            if (level.id == playerData.UnlockedLevel)
+            winUnlockedLevel = level.id == playerData.UnlockedLevel;
+            if (winUnlockedLevel)
             {
                 playerData.NextLevel = level.id + 1;
             }
 
-            if (level.limitType == LimitType.Moves && level.awardSpecialCandies && gameBoard.currentLimit > 0
-                && awarding is not null)
+            if (gameBoard.ShouldAwardSpecialCandies)
             {
-                awarding.AwardSpecialCandies();
+                gameBoard.AwardSpecialCandies();
             }
             else
             {
@@ -54,14 +54,14 @@ public sealed partial class GameScene
     /// <summary>Opens the win popup after the end-of-game delay.</summary>
     public async Task OpenWinPopupAsync()
     {
-        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay);
+        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay, attempt.Token);
         OpenWinPopup();
     }
 
     /// <summary>Opens the out-of-moves popup after the end-of-game delay.</summary>
     public async Task OpenNoMovesOrTimePopupAsync()
     {
-        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay);
+        await Scheduler.Delay(GameplayConstants.EndGamePopupDelay, attempt.Token);
         OpenNoMovesOrTimePopup();
     }
 

@@ -17,13 +17,12 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public const string RewardedVideoPlacement = "rewardedVideo";
     public const string SettingsButtonPicture = "Game/PauseButton";
 
-    public GameScene(FlowServices services, StateManager stateManager, IEndOfLevelAwarding? awarding = null)
+    public GameScene(FlowServices services, StateManager stateManager)
         : base(services, SceneName)
     {
         StateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
-        this.awarding = awarding;
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
-        var boardServices = new BoardServices
+        gameBoard = new GameBoard(new BoardServices
         {
             runtime = services.runtime,
             content = new SelectedLevelContent(services),
@@ -33,14 +32,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             gameScene = this,
             boosterStock = new PlayerDataBoosterStock(services.session.PlayerData),
             analytics = services.analytics,
-        };
-        if (services.createMechanics is { } createMechanics)
-        {
-            boardServices.createMechanics = createMechanics;
-        }
-
-        gameBoard = new GameBoard(boardServices);
+        });
         gameBoard.InitializeObjectPools();
+        BuildBoosterOverlay();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);
@@ -66,18 +60,16 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     /// <summary>True from the moment the limit is used up or the goals are met until a continue or a restart.</summary>
     public bool gameFinished;
 
-    /// <summary>A booster button has armed a booster; the board switches it off once the booster is used or dropped.</summary>
-    public bool boosterMode;
-
-    /// <summary>The board's end-of-level show; without one a won level opens its popup after the usual delay.</summary>
-    public IEndOfLevelAwarding? awarding;
+    /// <summary>
+    /// The last win raised the stored "next_level": it was the first win of that level. Its reward is granted only
+    /// then, so replaying the most recently won level does not grant it again.
+    /// </summary>
+    public bool winUnlockedLevel;
 
     public StateManager StateManager { get; }
 
-    public bool BoosterMode => boosterMode;
-
-    /// <summary>Booster mode ends; called by the board once the booster has been applied or dropped.</summary>
-    public void DisableBoosterMode() => boosterMode = false;
+    // Cancelled when the attempt is left for the map, so a popup still on its way does not open over the map.
+    private CancellationTokenSource attempt = new();
 
     /// <summary>
     /// Entering the board, each time "gameplay" is entered: the board reads the configuration and builds the selected
@@ -98,6 +90,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public async Task RestartGame()
     {
         Services.runtime.Log.Info("LoadLevel");
+        StopTutorial();
+        attempt.Cancel();
+        attempt = new CancellationTokenSource();
         gameStarted = false;
         gameFinished = false;
         adsExtraMovesUsed = false;
@@ -109,6 +104,37 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         await Scheduler.Delay(GoalsPreviewSeconds);
         goals.Close();
         StartGame();
+    }
+
+    /// <summary>
+    /// The player left for the map: the attempt is abandoned, so a turn that settles afterwards ends nothing and a
+    /// popup on its way is dropped. Run when "gameplay" is left.
+    /// </summary>
+    public void AbandonAttempt()
+    {
+        gameFinished = true;
+        gameStarted = false;
+        attempt.Cancel();
+        gameBoard.CancelHintTimer();
+        StopTutorial();
+    }
+
+    /// <summary>The scene is shown again: the tutorials' labels and cover start hidden.</summary>
+    public void OnActivated()
+    {
+        if (Services.tutorials is TutorialManager tutorials)
+        {
+            tutorials.OnSceneActivated();
+        }
+    }
+
+    // A tutorial left running would go on pointing at a board that has moved on.
+    private void StopTutorial()
+    {
+        if (Services.tutorials is TutorialManager { Running: not null } tutorials)
+        {
+            tutorials.StopTutorial();
+        }
     }
 
     /// <summary>Play begins: the board starts its tutorials and its hint timer.</summary>
@@ -137,13 +163,14 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
     /// <summary>
     /// The scene's frame: a press skips a skippable awarding show; otherwise, while the attempt runs and no popup is
-    /// open, the board reads the pointer. Called once per frame while "gameplay" is shown.
+    /// open, the board reads the pointer as a swipe, or in booster mode as the booster's target. Called once per
+    /// frame while "gameplay" is shown.
     /// </summary>
     public void Update()
     {
-        if (awarding is { CanSkipAwarding: true } && Services.runtime.Pointer.PressedThisFrame)
+        if (gameBoard.CanSkipAwarding && Services.runtime.Pointer.PressedThisFrame)
         {
-            awarding.EndAwardingSpecialCandies();
+            gameBoard.EndAwardingSpecialCandies();
         }
 
         if (!gameStarted || gameFinished || HasOpenPopup)
@@ -151,15 +178,27 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             return;
         }
 
-        gameBoard.HandleInput();
+        if (BoosterMode)
+        {
+            HandleBoosterModeInput();
+        }
+        else
+        {
+            gameBoard.HandleInput();
+        }
     }
 
     /// <summary>
     /// The pause button: opens the in-game settings popup when no popup is open; when one is open, closes the
-    /// settings popup if that is it, and otherwise does nothing.
+    /// settings popup if that is it, and otherwise does nothing. The booster overlay keeps it from being tapped.
     /// </summary>
     public void OnPauseButtonPressed()
     {
+        if (DisplayInputBlocked)
+        {
+            return;
+        }
+
         if (HasOpenPopup)
         {
             FindPopup<InGameSettingsPopup>()?.Close();

@@ -43,6 +43,7 @@ public sealed class HomeScene : BaseScene
             playerData.AgreeWithPrivacyPolicy();
         }
 
+        Services.adsLifecycle.Init(Services.session.gameConfig);
         if (playerData.NextLevel == 0)
         {
             playerData.NextLevel = 1;

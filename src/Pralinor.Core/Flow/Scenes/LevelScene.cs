@@ -34,6 +34,7 @@ public sealed class LevelScene : BaseScene
         scrollView = canvas.Add(null, new Vector2(CanvasLayout.Centre.X, 0f), Vector2.Zero, root);
         levelList = new LevelList(this);
         levelList.UpdateLevelButtons();
+        mapRewards = new LevelMapRewards(this);
     }
 
     /// <summary>The content root of the "levels" state.</summary>
@@ -44,17 +45,24 @@ public sealed class LevelScene : BaseScene
 
     public readonly LevelList levelList;
 
+    /// <summary>The daily bonus, the spin wheel and the rewarded videos offered on the map.</summary>
+    public readonly LevelMapRewards mapRewards;
+
     public bool scrollInProgress;
 
     public Vector2 lastUpdatedPosition;
 
     internal StateManager StateManager => stateManager;
 
-    /// <summary>The refresh run each time the map is shown: the next level to play becomes the highest unlocked one.</summary>
+    /// <summary>
+    /// The refresh run each time the map is shown: the next level to play becomes the highest unlocked one, and a new
+    /// day gives back the day's rewarded videos.
+    /// </summary>
     public Task UpdateState()
     {
         Services.session.lastSelectedLevel = Services.session.PlayerData.NextLevel;
-        return Task.CompletedTask;
+        Services.session.RewardedAds.ResetIfNewDay();
+        return mapRewards.OnMapShown();
     }
 
     /// <summary>Starts level 1 through its button, at start-up; the tap guard is not involved.</summary>

@@ -9,22 +9,24 @@ namespace Pralinor.Game.Scenes;
 public sealed class MainScene
 {
     private readonly CancellationTokenSource lifetime = new();
-    private readonly Func<GameScene, IEndOfLevelAwarding?> createAwarding;
+    private readonly Action<GameScene> configureGameScene;
 
     /// <summary>Loads the scene behind a closed cover; the map is enabled and refreshed at once.</summary>
     /// <param name="services">What the scenes are made with.</param>
-    /// <param name="createAwarding">The board's end-of-level show for the game scene, when the board offers one.</param>
-    public MainScene(FlowServices services, Func<GameScene, IEndOfLevelAwarding?>? createAwarding = null)
+    /// <param name="configureGameScene">Plugs the board's end-of-level show and booster input into the game scene when it is made.</param>
+    public MainScene(FlowServices services, Action<GameScene>? configureGameScene = null)
     {
         ArgumentNullException.ThrowIfNull(services);
         Services = services;
-        this.createAwarding = createAwarding ?? (_ => null);
+        this.configureGameScene = configureGameScene ?? (_ => { });
         loader = new StateLoader(services.runtime, lifetime.Token);
         states = new StateManager(services.runtime, loader, lifetime.Token);
         levelScene = new LevelScene(services, states);
         var levels = new StateConfig(StateNames.Levels) { contentRoot = levelScene.root };
         levels.onEnable.Add(() => _ = services.runtime.Scheduler.RunFlow(levelScene.UpdateState));
         var gameplay = new StateConfig(StateNames.Gameplay) { createContent = CreateGameScene };
+        gameplay.onDisable.Add(() => GameScene?.AbandonAttempt());
+        gameplay.onEnable.Add(() => GameScene?.OnActivated());
         states.States.Add(levels);
         states.States.Add(gameplay);
         _ = services.runtime.Scheduler.RunFlow(levelScene.UpdateState);
@@ -68,7 +70,7 @@ public sealed class MainScene
     private ViewNode CreateGameScene()
     {
         var scene = new GameScene(Services, states);
-        scene.awarding = createAwarding(scene);
+        configureGameScene(scene);
         GameScene = scene;
         return scene.root;
     }

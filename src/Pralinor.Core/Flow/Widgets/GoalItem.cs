@@ -12,6 +12,9 @@ public sealed record GoalItem(Goal Goal, string PictureName, string AmountText)
     public const string AllText = "All";
     public const string TickPicture = "Game/GoalTick";
     public const string CrossPicture = "Game/GoalCross";
+    public const string CandyFromLampPicture = "Game/CandyFromLamp";
+    public const string ChocolatePicture = "Game/Chocolate";
+    public const string PoisonedIcePicture = "Game/PoisonedIce";
 
     /// <summary>The item of a goal, or none for a score goal.</summary>
     public static GoalItem? For(Goal goal, Level level)
@@ -20,13 +23,13 @@ public sealed record GoalItem(Goal Goal, string PictureName, string AmountText)
         var amount = goal.GetCount(level).ToString(CultureInfo.InvariantCulture);
         return goal switch
         {
-            CollectCandyGoal candy => new GoalItem(goal, "Game/" + candy.candyType, amount),
-            CollectElementGoal element => new GoalItem(goal, "Game/" + element.elementType, amount),
-            CollectSpecialBlockGoal block => new GoalItem(goal, "Game/" + block.specialBlockType, amount),
-            CollectCollectableGoal collectable => new GoalItem(goal, "Game/" + collectable.collectableType, amount),
-            CollectCandyFromLampGoal => new GoalItem(goal, "Game/CandyFromLamp", amount),
-            DestroyAllChocolateGoal => new GoalItem(goal, "Game/Chocolate", AllText),
-            DestroyAllPoisonedIceGoal => new GoalItem(goal, "Game/PoisonedIce", AllText),
+            CollectCandyGoal candy => new GoalItem(goal, FlowPictureNames.GoalPrefix + candy.candyType, amount),
+            CollectElementGoal element => new GoalItem(goal, FlowPictureNames.GoalPrefix + element.elementType, amount),
+            CollectSpecialBlockGoal block => new GoalItem(goal, FlowPictureNames.GoalPrefix + block.specialBlockType, amount),
+            CollectCollectableGoal collectable => new GoalItem(goal, FlowPictureNames.GoalPrefix + collectable.collectableType, amount),
+            CollectCandyFromLampGoal => new GoalItem(goal, CandyFromLampPicture, amount),
+            DestroyAllChocolateGoal => new GoalItem(goal, ChocolatePicture, AllText),
+            DestroyAllPoisonedIceGoal => new GoalItem(goal, PoisonedIcePicture, AllText),
             _ => null,
         };
     }

@@ -10,13 +10,45 @@ public static class MechanicQueries
 {
     /// <summary>The first mechanic in registry order with capability <typeparamref name="T"/> that claims the stored cell.</summary>
     public static T? FirstClaimant<T>(this IGameMechanic?[] registry, LevelTile? levelTile)
-        where T : class =>
-        levelTile is null ? null : registry.First<T>(mechanic => mechanic.IsCurrentMechanic(levelTile));
+        where T : class
+    {
+        // A loop rather than a claim predicate: the board asks this for cells in every pass, and a lambda over
+        // the argument would allocate a closure each time.
+        if (levelTile is null)
+        {
+            return null;
+        }
+
+        foreach (var mechanic in registry)
+        {
+            if (mechanic is T capable && mechanic.IsCurrentMechanic(levelTile))
+            {
+                return capable;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first mechanic in registry order with capability <typeparamref name="T"/> that claims the piece.</summary>
     public static T? FirstClaimant<T>(this IGameMechanic?[] registry, Tile? tile)
-        where T : class =>
-        tile is null ? null : registry.First<T>(mechanic => mechanic.IsCurrentMechanic(tile));
+        where T : class
+    {
+        if (tile is null)
+        {
+            return null;
+        }
+
+        foreach (var mechanic in registry)
+        {
+            if (mechanic is T capable && mechanic.IsCurrentMechanic(tile))
+            {
+                return capable;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>True when some mechanic answers yes.</summary>
     public static bool Any(this IGameMechanic?[] registry, Func<IGameMechanic, bool> question)
@@ -52,25 +84,15 @@ public static class MechanicQueries
     public static float MaxDelayAfterDestroy(this IGameMechanic?[] registry)
     {
         var delay = 0f;
-        foreach (var mechanic in registry.EachWith<IGameMechanicDelayAfterDestroy>())
-        {
-            delay = Math.Max(delay, mechanic.DelayAfterDestroy);
-        }
-
-        return delay;
-    }
-
-    private static T? First<T>(this IGameMechanic?[] registry, Func<IGameMechanic, bool> claims)
-        where T : class
-    {
+        // Asked at the end of every gravity pass: a plain loop, not the iterator of EachWith.
         foreach (var mechanic in registry)
         {
-            if (mechanic is T capable && claims(mechanic))
+            if (mechanic is IGameMechanicDelayAfterDestroy delaying)
             {
-                return capable;
+                delay = Math.Max(delay, delaying.DelayAfterDestroy);
             }
         }
 
-        return null;
+        return delay;
     }
 }

@@ -193,17 +193,15 @@ public sealed class GameScheduler
     /// before it in which nothing would, so every wait and tween ends in the same frame as with fixed steps.
     /// False when nothing at all is waiting. Throws <see cref="FlowFaultedException"/> when a flow faulted.
     /// </summary>
-    public bool FastForwardToNextEvent(double frameSeconds = DefaultFrameSeconds)
-    {
-        var frames = FramesToNextEvent(FrameLength(frameSeconds));
-        if (frames == 0)
-        {
-            return false;
-        }
+    public bool FastForwardToNextEvent(double frameSeconds = DefaultFrameSeconds) =>
+        TryFastForward(long.MaxValue, FrameLength(frameSeconds));
 
-        RunFramesStoppingAtFault(FrameLength(frameSeconds) * frames, frames);
-        return true;
-    }
+    /// <summary>
+    /// <see cref="FastForwardToNextEvent"/> that runs nothing and returns false when the next event would end more
+    /// than <paramref name="maxSeconds"/> from now, so a loop of these never passes its limit.
+    /// </summary>
+    public bool FastForwardToNextEventWithin(double maxSeconds, double frameSeconds = DefaultFrameSeconds) =>
+        TryFastForward(now + GameTicks.FromSeconds(maxSeconds, nameof(maxSeconds)), FrameLength(frameSeconds));
 
     /// <summary>
     /// Runs frames until <paramref name="condition"/> holds (checked before the first frame and after each) or
@@ -221,13 +219,10 @@ public sealed class GameScheduler
         {
             if (mode == SchedulerRunMode.FastForward)
             {
-                var frames = FramesToNextEvent(frameLength);
-                if (frames == 0 || now + (frameLength * frames) > limit)
+                if (!TryFastForward(limit, frameLength))
                 {
                     return false;
                 }
-
-                RunFramesStoppingAtFault(frameLength * frames, frames);
             }
             else
             {
@@ -307,6 +302,19 @@ public sealed class GameScheduler
 
         var frames = ((next - now) + frameLength - 1) / frameLength;
         return Math.Max(frames, 1);
+    }
+
+    // Runs the frames up to the next event unless nothing waits or that event ends past the limit.
+    private bool TryFastForward(long limit, long frameLength)
+    {
+        var frames = FramesToNextEvent(frameLength);
+        if (frames == 0 || now + (frameLength * frames) > limit)
+        {
+            return false;
+        }
+
+        RunFramesStoppingAtFault(frameLength * frames, frames);
+        return true;
     }
 
     private void RunFramesStoppingAtFault(long length, long frames)

@@ -24,7 +24,6 @@ public static class LampEffects
         catalog.Register(EffectNames.LampExplosion, Flare(1.2f, 8));
         catalog.Register(EffectNames.LampCharged, Flare(2f, 14));
         catalog.Register(EffectNames.FromLampToCandy, Spark());
-        catalog.Register(EffectNames.CandyChangesToCandyFromLamp, Glint());
         catalog.Register(EffectNames.KeyPathExplosion, Chips());
         catalog.Register(EffectNames.KeyPathActivate, Ring());
     }

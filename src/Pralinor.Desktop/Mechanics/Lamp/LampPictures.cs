@@ -11,6 +11,6 @@ public static class LampPictures
         yield return new(PictureNames.Block(SpecialBlockType.Lamp), c => LampPainter.Paint(c, litPanes: 0, charged: false));
         yield return new(PictureNames.Block(SpecialBlockType.LampActive), c => LampPainter.Paint(c, litPanes: 1, charged: false));
         yield return new(PictureNames.Block(SpecialBlockType.LampActive2), c => LampPainter.Paint(c, litPanes: 2, charged: false));
-        yield return new(LampActivated.FilledPicture(SpecialBlockType.LampActive2), c => LampPainter.Paint(c, litPanes: 3, charged: true));
+        yield return new(LitBlock.FilledPicture(SpecialBlockType.LampActive2), c => LampPainter.Paint(c, litPanes: 3, charged: true));
     }
 }

@@ -68,6 +68,18 @@ public sealed class SoakTests
             """, 5, TurnsPerSeed
         },
         {
+            "7 × 7 with colour boxes, linked obstacles, water lilies and collectables, five colours",
+            """
+            ? (Cherry) ? ? ? (Ball) ?
+            ? [ColorBoxRed2] ? ? ? [ColorBoxBlue] ?
+            ? ? ? (MultilayerCollectableLayer2) ? ? ?
+            ? [ConnectedObs] [ConnectedObs] ? [WaterLily] ? ?
+            ? ? ? ? ? ? (MovableWaterlilly)
+            ? [ColorBoxGreen] ? (Watermelon) ? [ConnectedObs] ?
+            ? ? ? ? ? [ConnectedObs] ?
+            """, 5, TurnsPerSeed
+        },
+        {
             // Chocolate that is left alone grows every turn until it walls off the refill: a short game.
             "8 × 8 with chocolate, five colours",
             """
@@ -92,7 +104,7 @@ public sealed class SoakTests
         {
             var host = new HeadlessHost(Build(picture, colors, seed));
             host.Board.StartGame();
-            host.RunUntilSettled();
+            host.Headless.RunUntilSettled();
             var chooser = new GameRandom(seed);
             var greedy = new GreedyBot(new GameRandom(-seed));
             for (var turn = 0; turn < turns; turn++)
@@ -104,8 +116,8 @@ public sealed class SoakTests
                     _ => chooser.Pick(UsableOrFail(host, shape, seed, turn)),
                 };
                 combos += move.IsCombo ? 1 : 0;
-                host.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-                host.RunUntilSettled();
+                host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
+                host.Headless.RunUntilSettled();
                 var problems = SettledBoardChecks.Problems(host.Headless);
                 if (problems.Count > 0)
                 {

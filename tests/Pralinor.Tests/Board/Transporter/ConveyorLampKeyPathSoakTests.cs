@@ -76,7 +76,7 @@ public sealed class ConveyorLampKeyPathSoakTests
             headless.Board.Mechanic<KeyPathGameMechanic>().OnAfterLevelReset(headless.Board);
             var host = new HeadlessHost(headless);
             host.Board.StartGame();
-            host.RunUntilSettled();
+            host.Headless.RunUntilSettled();
             var chooser = new GameRandom(seed);
             for (var turn = 0; turn < Turns; turn++)
             {
@@ -87,8 +87,8 @@ public sealed class ConveyorLampKeyPathSoakTests
                 }
 
                 var move = chooser.Pick(moves);
-                host.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-                host.RunUntilSettled();
+                host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
+                host.Headless.RunUntilSettled();
                 var problems = SettledBoardChecks.Problems(headless);
                 if (problems.Count > 0)
                 {
@@ -119,14 +119,14 @@ public sealed class ConveyorLampKeyPathSoakTests
                 () => FileUtils.LoadJsonFile<GameConfiguration>("game_configuration"));
             var host = new HeadlessHost(headless);
             host.Board.StartGame();
-            host.RunUntilSettled();
+            host.Headless.RunUntilSettled();
             var chooser = new GameRandom(seed);
             while (headless.CurrentLimit > 0 && UsableMoves.Of(host.Board) is { Count: > 0 } moves
                 && !headless.Board.level.goals.All(goal => goal.IsComplete(headless.GameState, headless.Board.level)))
             {
                 var move = chooser.Pick(moves);
-                host.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-                host.RunUntilSettled();
+                host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
+                host.Headless.RunUntilSettled();
                 var problems = SettledBoardChecks.Problems(headless);
                 Assert.True(problems.Count == 0, "level " + levelNumber + ", seed " + seed + ", " + move + ":\n"
                     + string.Join("\n", problems) + "\n" + headless.Render());

@@ -10,7 +10,7 @@ public class SoundSynthesisTests
     [
         "Sugarloom", "Error", "CandyFalling", "LineVerticalHorizontal", "CandyWrap", "ColorBomb", "Collectable",
         "BoosterAward", "ReachedGoal", "StarProgressBar", "CoinsPopButton", "Button", "Marshmallow", "Honeycomb",
-        "Chocolate", "ChocolateExpand", "Ice", "Honey", "Syrup",
+        "Chocolate", "ChocolateExpand", "Ice", "Honey", "Syrup", "Ball",
     ];
 
     [Theory]

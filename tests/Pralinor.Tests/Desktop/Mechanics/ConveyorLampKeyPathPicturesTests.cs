@@ -16,7 +16,7 @@ public class ConveyorLampKeyPathPicturesTests
         var asked = Enum.GetValues<TrackPart>().SelectMany(part => Enum.GetValues<MoveDirection>().Select(direction => PictureName(part, direction)))
             .Concat(new[] { PictureNames.Element(ElementType.TransporterClockwise), PictureNames.Element(ElementType.TransporterAnticlockwise) })
             .Concat(new[] { SpecialBlockType.Lamp, SpecialBlockType.LampActive, SpecialBlockType.LampActive2 }.Select(PictureNames.Block))
-            .Append(LampActivated.FilledPicture(SpecialBlockType.LampActive2))
+            .Append(LitBlock.FilledPicture(SpecialBlockType.LampActive2))
             .Concat(new[] { SpecialBlockType.KeyPath, SpecialBlockType.KeyPathKey }.SelectMany(type =>
             {
                 var block = (KeyPathBlock)PieceKinds.CreateBlock(type);

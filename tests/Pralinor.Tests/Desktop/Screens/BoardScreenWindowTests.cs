@@ -1,29 +1,19 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Pralinor.Core;
 
 namespace Pralinor.Tests.Desktop.Screens;
 
 /// <summary>The board in a real window under a virtual display: a swap changes what is on screen, and the game closes cleanly.</summary>
+[Collection(DesktopWindowCollection.Name)]
 public sealed partial class BoardScreenWindowTests : IDisposable
 {
-    // No three of a colour line up; swapping the top-left candy with the one below it lines up three reds in row 1.
-    private static readonly string[][] Rows =
-    [
-        ["Red", "Green", "Blue", "Yellow"],
-        ["Green", "Red", "Red", "Blue"],
-        ["Blue", "Yellow", "Green", "Red"],
-        ["Yellow", "Blue", "Yellow", "Green"],
-    ];
-
     private readonly TemporaryFolder folder = new();
 
     [SkippableFact]
     public void A_swap_dragged_with_the_real_mouse_moves_the_candies_on_screen_and_the_game_exits_cleanly()
     {
         SkipWithoutDisplay();
-        Skip.If(!HasXdotool(), "xdotool is not installed, so no real mouse events can be sent to the window.");
+        Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
         var rest = ShotAtRest();
         var played = Path.Combine(folder.Path, "dragged.png");
         var dragged = false;
@@ -48,7 +38,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     public void Resizing_the_window_to_portrait_fits_the_board_below_the_hud_in_the_new_size()
     {
         SkipWithoutDisplay();
-        Skip.If(!HasXdotool(), "xdotool is not installed, so the window cannot be resized from outside.");
+        Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
         var shot = Path.Combine(folder.Path, "resized.png");
         var resized = false;
 
@@ -58,8 +48,8 @@ public sealed partial class BoardScreenWindowTests : IDisposable
                 if (!resized && line.StartsWith("window-ready", StringComparison.Ordinal))
                 {
                     resized = true;
-                    var window = Xdotool("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
-                    Xdotool("windowsize", window, "600", "700");
+                    var window = Xdotool.GameWindow();
+                    Xdotool.Run("windowsize", window, "600", "700");
                 }
             },
             Arguments(shot, "--after", "1.5"));
@@ -84,7 +74,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         var rest = ShotAtRest();
         var played = Path.Combine(folder.Path, "played.png");
 
-        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", "0,0,0,1", "--after", "1.5"));
+        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", SwapLevelContent.MatchingSwap, "--after", "1.5"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         AssertTheSwapWasPlayed(rest, played, output);
@@ -123,28 +113,9 @@ public sealed partial class BoardScreenWindowTests : IDisposable
 
     private string[] Arguments(string shot, params string[] more) =>
     [
-        "--content", WriteContent(), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
+        "--content", SwapLevelContent.Write(folder), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
         "--screenshot", shot, "--frame-report", .. more,
     ];
-
-    private string WriteContent()
-    {
-        var content = Path.Combine(folder.Path, "content");
-        if (Directory.Exists(content))
-        {
-            return content;
-        }
-
-        folder.Write("content/game_configuration.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));
-        var tiles = string.Join(", ", Rows.SelectMany(row => row).Select(colour => $$"""{"$type": "Pralinor.Game.Common.CandyTile", "type": "{{colour}}Candy"}"""));
-        folder.Write("content/Levels/1.json", $$"""
-            {"id": 1, "width": 4, "height": 4, "limitType": "Moves", "limit": 20,
-             "goals": [{"$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 500}],
-             "availableColors": ["Red", "Green", "Blue", "Yellow"], "score1": 500, "score2": 1000, "score3": 1500,
-             "tiles": [{{tiles}}]}
-            """);
-        return content;
-    }
 
     private static (float X, float Y, float Pitch) ReadCells(string report)
     {
@@ -157,39 +128,11 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     // Press on cell (0, 0), drag down onto cell (0, 1) in steps, release: each step lasts several frames.
     private static void DragFirstCandyDown((float X, float Y, float Pitch) cells)
     {
-        var window = Xdotool("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
+        var window = Xdotool.GameWindow();
         string At(float dy) => string.Create(CultureInfo.InvariantCulture, $"{cells.X:F0} {cells.Y + (dy * cells.Pitch):F0}");
         var steps = $"mousemove --window {window} {At(0)} sleep 0.2 mousedown 1 sleep 0.2 "
             + $"mousemove --window {window} {At(0.5f)} sleep 0.1 mousemove --window {window} {At(1)} sleep 0.2 mouseup 1";
-        Xdotool(steps.Split(' '));
-    }
-
-    private static bool HasXdotool()
-    {
-        try
-        {
-            Xdotool("version");
-            return true;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
-        return output;
+        Xdotool.Run(steps.Split(' '));
     }
 
     [GeneratedRegex(@"cell00=(-?\d+),(-?\d+) pitch=(\d+)")]

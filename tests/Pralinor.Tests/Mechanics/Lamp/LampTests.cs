@@ -43,7 +43,7 @@ public class LampTests
         Assert.Equal(charged ? [lamp] : [], mechanic.activatedLamps);
         Assert.Equal(charged ? 1 : 0, headless.Effects.Count(effect => effect == EffectNames.LampCharged));
         Assert.Equal(counted.Length, headless.Effects.Count(effect => effect == EffectNames.LampExplosion));
-        var picture = charged ? LampActivated.FilledPicture(type) : PictureNames.Block(type);
+        var picture = charged ? LitBlock.FilledPicture(type) : PictureNames.Block(type);
         Assert.Equal(picture, lamp.view.PictureName);
     }
 
@@ -172,7 +172,7 @@ public class LampTests
         var board = headless.Board;
         var mechanic = board.Mechanic<LampGameMechanic>();
         board.DestroySpecialBlocksInternal(board.GetTile(0, 0), null);
-        var effect = mechanic.activatedLampEffects[0].Effect;
+        var effect = mechanic.activatedLampEffects[0].Fx;
 
         board.ResetLevelData();
 

@@ -24,6 +24,7 @@ public static class LevelChecks
         }
 
         CheckBoard(level, problems);
+        problems.AddRange(Assets.Sugarloom3Kit.Common.Mechanics.TwoByTwoPlacement.Problems(level));
         CheckColors(level, problems);
         CheckGoals(level, problems);
         CheckLimitAndStars(level, problems);

@@ -1,0 +1,51 @@
+using Pralinor.Game.Common;
+using Pralinor.Game.Popups;
+using Pralinor.Game.Scenes;
+
+namespace Pralinor.Game.UI;
+
+/// <summary>
+/// Every picture the scenes and popups put on the canvas, in one list, so the Desktop can draw exactly these.
+/// Goal items show "Game/" and the name of what is collected; prizes "Prize/" and the prize kind.
+/// </summary>
+public static class FlowPictureNames
+{
+    public const string ButtonGreen = "Popup/ButtonGreen";
+    public const string ButtonBlue = "Popup/ButtonBlue";
+    public const string ButtonRed = "Popup/ButtonRed";
+    public const string ButtonClose = "Popup/ButtonClose";
+    public const string ButtonReplay = "Popup/ButtonReplay";
+    public const string ButtonVideo = "Popup/ButtonVideo";
+    public const string Link = "Popup/Link";
+    public const string Coin = "Popup/Coin";
+    public const string RewardBar = "Popup/RewardBar";
+    public const string RewardBarFill = "Popup/RewardBarFill";
+    public const string GoalPrefix = "Game/";
+
+    /// <summary>Every name, fixed ones first, then the goal and prize families over their kinds.</summary>
+    public static IEnumerable<string> All()
+    {
+        string[] fixedNames =
+        [
+            Backdrop.PictureName, Popup.PanelPicture, StateLoader.PictureName, HomeScene.BackgroundPicture,
+            LevelScene.BackgroundPicture, GameScene.SettingsButtonPicture, GameScene.BoosterOverlayPicture,
+            ButtonGreen, ButtonBlue, ButtonRed, ButtonClose, ButtonReplay, ButtonVideo, Link, Coin, RewardBar, RewardBarFill,
+            ConsentPopup.CheckedPicture, ConsentPopup.UncheckedPicture,
+            InGameSettingsPopup.SoundOnPicture, InGameSettingsPopup.SoundOffPicture,
+            InGameSettingsPopup.MusicOnPicture, InGameSettingsPopup.MusicOffPicture,
+            WinPopup.StarPicture, WinPopup.DisabledStarSprite, WinPopup.StarParticlesPicture,
+            LevelButton.CurrentButtonSprite, LevelButton.PlayedButtonSprite, LevelButton.LockedButtonSprite,
+            LevelButton.YellowStarSprite, LevelButton.GreyStarSprite, LevelButton.ShinePicture, LevelButton.RewardIconPicture,
+            GoalItem.TickPicture, GoalItem.CrossPicture, GoalItem.CandyFromLampPicture, GoalItem.ChocolatePicture,
+            GoalItem.PoisonedIcePicture,
+        ];
+        return fixedNames
+            .Concat(Enum.GetNames<CandyColor>().Select(name => GoalPrefix + name))
+            .Concat(Enum.GetNames<ElementType>().Select(name => GoalPrefix + name))
+            .Concat(Enum.GetNames<SpecialBlockType>().Select(name => GoalPrefix + name))
+            .Concat(Enum.GetNames<CollectableType>().Select(name => GoalPrefix + name))
+            .Concat(Enum.GetValues<DailyBonusType>().Select(SpinWheelPrizePopup.PictureOf))
+            .Concat(RewardPictureNames.All)
+            .Distinct(StringComparer.Ordinal);
+    }
+}

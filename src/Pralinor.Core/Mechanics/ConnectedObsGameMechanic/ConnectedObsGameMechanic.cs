@@ -1,0 +1,114 @@
+using Pralinor.Game.Common;
+
+namespace Assets.Sugarloom3Kit.Common.Mechanics;
+
+/// <summary>
+/// Linked obstacles: each idle block turns active at its first hit (counted and scored then), and a group of
+/// orthogonally adjacent linked blocks vanishes together at the first check after all of its members are active.
+/// </summary>
+public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEnd
+{
+    /// <summary>The pause after each vanishing group, so groups leave one after the other.</summary>
+    public const double GroupRemovalSeconds = 0.5;
+
+    // Counts the level resets, so a check still waiting when the level is rebuilt leaves the new level alone.
+    private int levelEpoch;
+
+    public override bool IsObstacle => true;
+
+    /// <summary>Linked obstacles keep their state in the grid; a reset only ends any check still waiting.</summary>
+    public override void Reset() => levelEpoch++;
+
+    /// <summary>An idle linked block becomes active (its idle type counted and scored, no sound); an active one ignores hits.</summary>
+    public override void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
+    {
+        ArgumentNullException.ThrowIfNull(gameBoard);
+        if (tile is SpecialBlock { type: SpecialBlockType.ConnectedObs } block)
+        {
+            BlockSteps.Downgrade(gameBoard, block, blockIdx, SpecialBlockType.ConnectedObsActive);
+        }
+    }
+
+    /// <summary>
+    /// Removes every group of linked blocks whose members are all active (effect, pool, empty cell; not counted),
+    /// pausing half a second after each. True when a group went, so the board fills the opened cells.
+    /// </summary>
+    public async Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
+    {
+        ArgumentNullException.ThrowIfNull(gameBoard);
+        var epoch = levelEpoch;
+        var result = false;
+        var all = new List<Tile>();
+        foreach (var tile in gameBoard.tiles)
+        {
+            if (tile is SpecialBlock block && IsLinked(block.type))
+            {
+                all.Add(block);
+            }
+        }
+
+        while (all.Count > 0)
+        {
+            var group = GetConnectedObsNeightboursGroup(all[0], all, []);
+            all.RemoveAll(group.Contains);
+            if (!group.TrueForAll(piece => piece is SpecialBlock { type: SpecialBlockType.ConnectedObsActive }))
+            {
+                continue;
+            }
+
+            result = true;
+            foreach (var piece in group)
+            {
+                piece.ShowExplosionFx(gameBoard.fxPool);
+                piece.ReturnToPool();
+                gameBoard.SetTile(null, piece.x, piece.y);
+            }
+
+            await gameBoard.Runtime.Scheduler.Delay(GroupRemovalSeconds);
+            if (epoch != levelEpoch || gameBoard.IsDestroyed)
+            {
+                return false;
+            }
+        }
+
+        await gameBoard.Runtime.Scheduler.EndOfFrame();
+        return result;
+    }
+
+    /// <summary>
+    /// The group of <paramref name="tile"/>: a depth-first flood fill over the pieces of <paramref name="list"/>, in
+    /// list order, through orthogonal neighbours, starting with the piece itself and skipping those already added.
+    /// </summary>
+    public List<Tile> GetConnectedObsNeightboursGroup(Tile tile, List<Tile> list, List<Tile> alreadyAdded)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(alreadyAdded);
+        alreadyAdded.Add(tile);
+        foreach (var other in list)
+        {
+            if (!alreadyAdded.Contains(other) && IsSpecialBlockNeighbour(tile, other))
+            {
+                GetConnectedObsNeightboursGroup(other, list, alreadyAdded);
+            }
+        }
+
+        return alreadyAdded;
+    }
+
+    /// <summary>True for orthogonal neighbours: same column and rows less than 2 apart, or same row and columns less than 2 apart.</summary>
+    public static bool IsSpecialBlockNeighbour(Tile b1, Tile b2)
+    {
+        ArgumentNullException.ThrowIfNull(b1);
+        ArgumentNullException.ThrowIfNull(b2);
+        return (b1.x == b2.x && Math.Abs(b1.y - b2.y) < 2) || (b1.y == b2.y && Math.Abs(b1.x - b2.x) < 2);
+    }
+
+    protected override bool Claims(SpecialBlockType type) => IsLinked(type);
+
+    // Explosions hand over idle and active links alike; only an idle one reacts.
+    protected override bool IsLayered(SpecialBlockType type) => true;
+
+    private static bool IsLinked(SpecialBlockType type) =>
+        type is SpecialBlockType.ConnectedObs or SpecialBlockType.ConnectedObsActive;
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Common;
+
+/// <summary>
+/// A booster lesson: its HUD button is drawn and tapped above the cover until the board is in booster mode, then the
+/// hand points at a cell until the booster has been used or dropped. Records nothing, so it runs at every start of
+/// its level.
+/// </summary>
+public abstract class BoosterHelperTutorial : TutorialBase
+{
+    /// <summary>The drawing order the demanded booster button is given, over the cover and the labels' panels.</summary>
+    public const int ButtonSortingOrder = 11;
+
+    /// <summary>The hand points straight down while it shows a booster.</summary>
+    public const float UprightRotation = 0f;
+
+    private readonly BoosterType boosterType;
+    private readonly TextPosition step1Position;
+    private readonly (int x, int y) targetCell;
+    private readonly TextPosition step2Position;
+
+    protected BoosterHelperTutorial(string tutorialKey, int tutorialLevel, BoosterType boosterType,
+        TextPosition step1Position, (int x, int y) targetCell, TextPosition step2Position)
+        : base(tutorialKey, tutorialLevel)
+    {
+        this.boosterType = boosterType;
+        this.step1Position = step1Position;
+        this.targetCell = targetCell;
+        this.step2Position = step2Position;
+    }
+
+    /// <summary>The booster button found for the step, while it is lifted.</summary>
+    protected ViewNode? button;
+
+    /// <summary>The button's own drawing order before it was lifted.</summary>
+    protected int? buttonCanvas;
+
+    /// <summary>Whether the button took the pointer before it was given its own tap receiver.</summary>
+    protected bool? graphicRaycaster;
+
+    /// <summary>The hand's rotation and space before the lesson turned it upright.</summary>
+    protected float originalRotation;
+    private ViewSpace originalSpace;
+    private bool handTurned;
+
+    protected abstract string[] Step1Texts { get; }
+
+    protected abstract string[] Step2Texts { get; }
+
+    public override TutorialStep[] Steps => [new(PressBoosterButton), new(UseBooster)];
+
+    public override void SpotlightOff(TutorialManager manager)
+    {
+        base.SpotlightOff(manager);
+        RestoreButton();
+        RestoreHand(manager);
+    }
+
+    private async Task PressBoosterButton(TutorialManager manager)
+    {
+        if (manager.GameUi?.FindBoosterButton(boosterType) is not { } found)
+        {
+            // Without the button there is nothing to press; the lesson goes on to the board.
+            return;
+        }
+
+        button = found;
+        buttonCanvas = found.SortingOrder;
+        graphicRaycaster = found.HitTestable;
+        found.SortingOrder = ButtonSortingOrder;
+        found.HitTestable = true;
+        SetText(manager, step1Position, Step1Texts);
+        ShowCover(manager);
+        TurnHandUpright(manager, ViewSpace.Canvas);
+        // The canvas runs downwards, so "up" from the button is a smaller y.
+        var unit = new Vector3(0f, TutorialManager.CanvasUnitsPerWorldUnit, 0f);
+        var origin = found.WorldPosition;
+        await PointUntil(manager, origin - (2 * unit), origin - unit, () => manager.Board.BoosterMode);
+        SpotlightOff(manager);
+    }
+
+    private async Task UseBooster(TutorialManager manager)
+    {
+        TurnHandUpright(manager, ViewSpace.Board);
+        var (x, y) = targetCell;
+        var cell = CellPoint(manager, x, y);
+        manager.Handle.Position = cell;
+        SetText(manager, step2Position, Step2Texts);
+        // Board space runs upwards: one unit above the cell is a larger y.
+        await PointUntil(manager, cell + Vector3.UnitY, cell, () => !manager.Board.BoosterMode);
+        manager.Handle.Position = Vector3.Zero;
+        SpotlightOff(manager);
+    }
+
+    private void TurnHandUpright(TutorialManager manager, ViewSpace space)
+    {
+        var hand = manager.Handle;
+        if (!handTurned)
+        {
+            originalRotation = hand.Rotation;
+            originalSpace = hand.Space;
+            handTurned = true;
+        }
+
+        hand.Rotation = UprightRotation;
+        hand.Space = space;
+    }
+
+    private void RestoreHand(TutorialManager manager)
+    {
+        if (!handTurned)
+        {
+            return;
+        }
+
+        manager.Handle.Rotation = originalRotation;
+        manager.Handle.Space = originalSpace;
+        handTurned = false;
+    }
+
+    private void RestoreButton()
+    {
+        if (button is null)
+        {
+            return;
+        }
+
+        button.SortingOrder = buttonCanvas ?? button.SortingOrder;
+        button.HitTestable = graphicRaycaster ?? button.HitTestable;
+        button = null;
+        buttonCanvas = null;
+        graphicRaycaster = null;
+    }
+}

@@ -1,0 +1,28 @@
+using Pralinor.Game.Common;
+
+/// <summary>The bomb booster, aimed at (4,4).</summary>
+public sealed class BombHelperTutorial(int tutorialLevel) : BoosterHelperTutorial(nameof(BombHelperTutorial),
+    tutorialLevel, BoosterType.Bomb, TextPosition.MiddleBottom, (4, 4), TextPosition.MiddleBottom)
+{
+    public static readonly string[] Step1Text =
+    [
+        "Tap the bomb booster!",
+        "Нажми на бустер «Бомба»!",
+        "¡Toca el potenciador de bomba!",
+        "Touche le bonus bombe !",
+        "Tippe auf den Bomben-Booster!",
+    ];
+
+    public static readonly string[] Step2Text =
+    [
+        "Now tap a cell to blow up the candies around it!",
+        "Теперь нажми на ячейку, чтобы взорвать конфеты вокруг неё!",
+        "¡Ahora toca una celda para hacer estallar los caramelos que la rodean!",
+        "Touche maintenant une case pour faire exploser les bonbons autour !",
+        "Tippe jetzt auf ein Feld, um die Bonbons darum herum zu sprengen!",
+    ];
+
+    protected override string[] Step1Texts => Step1Text;
+
+    protected override string[] Step2Texts => Step2Text;
+}

@@ -1,0 +1,22 @@
+/// <summary>The 2×2 syrup generator whose corner cell is (3,4).</summary>
+public sealed class SyrupGeneratorTutorial(int tutorialLevel) : TutorialBase(nameof(SyrupGeneratorTutorial), tutorialLevel)
+{
+    public static readonly string[] Step1Text =
+    [
+        "Charge the syrup generator with matches next to it to pour syrup on the board!",
+        "Заряжай генератор сиропа рядами рядом с ним, чтобы он разлил сироп по полю!",
+        "¡Carga el generador de jarabe con combinaciones a su lado para verter jarabe en el tablero!",
+        "Charge le générateur de sirop avec des combinaisons à côté pour verser du sirop sur le plateau !",
+        "Lade den Sirupgenerator mit Reihen daneben auf, damit er Sirup aufs Brett gießt!",
+    ];
+
+    public override TutorialStep[] Steps =>
+    [
+        new(async m =>
+        {
+            // The block's four cell pieces stand for it: each is lifted over the cover like any piece.
+            await Explain(m, m => LiftPieces(m, TutorialCells.Block(3, 4, 4, 5)), TextPosition.Top, Step1Text, 6);
+            SetCompleted(m);
+        }),
+    ];
+}

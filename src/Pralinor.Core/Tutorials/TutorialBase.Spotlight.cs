@@ -1,0 +1,157 @@
+using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Common;
+
+public abstract partial class TutorialBase
+{
+    public const string SuggestedMatchTrigger = GameBoard.SuggestedMatchTrigger;
+    public const string ResetTrigger = "Reset";
+
+    /// <summary>The lifted pieces, to put back under the cover when the step ends.</summary>
+    protected readonly List<Tile> gems = [];
+
+    /// <summary>The lifted cell layers with the drawing order each had before.</summary>
+    protected readonly List<(TileElement element, int order)> elemets = [];
+
+    private bool gemsSuggested;
+    private ViewNode? liftedGoalPanel;
+    private int goalPanelOrder;
+    private Action? turnHandler;
+
+    /// <summary>The order a lifted piece is drawn at: just over the cover.</summary>
+    protected static int LiftedOrder(TutorialManager manager) => manager.GameFieldCover.SortingOrder + 1;
+
+    protected static void ShowCover(TutorialManager manager) => manager.GameFieldCover.Visible = true;
+
+    /// <summary>
+    /// Shows the cover and draws the pieces of <paramref name="cells"/> over it; with <paramref name="suggest"/> they
+    /// also pulse as a suggested match. Empty cells are skipped.
+    /// </summary>
+    protected void LiftPieces(TutorialManager manager, IEnumerable<(int x, int y)> cells, bool suggest = false)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(cells);
+        ShowCover(manager);
+        var order = LiftedOrder(manager);
+        gemsSuggested |= suggest;
+        foreach (var (x, y) in cells)
+        {
+            if (manager.Board.GetTile(x, y) is not { } piece)
+            {
+                continue;
+            }
+
+            gems.Add(piece);
+            piece.view.SortingOrder = order;
+            if (suggest)
+            {
+                piece.view.SetTrigger(SuggestedMatchTrigger);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shows the cover and draws the pieces of <paramref name="cells"/> and their cell layers over it, keeping the
+    /// layers' order around the piece: the lowest layer (under the piece) lands just over the cover.
+    /// </summary>
+    protected void LiftPiecesAndElements(TutorialManager manager, IEnumerable<(int x, int y)> cells)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(cells);
+        ShowCover(manager);
+        var shift = LiftedOrder(manager) - LayerDrawOrders.UnderPiece;
+        foreach (var (x, y) in cells)
+        {
+            if (manager.Board.GetTile(x, y) is { } piece)
+            {
+                gems.Add(piece);
+                piece.view.SortingOrder = GameBoard.PieceSortingOrder + shift;
+            }
+
+            if (manager.Board.GetTileElement(x, y) is { } element)
+            {
+                elemets.Add((element, element.view.SortingOrder));
+                element.view.SortingOrder += shift;
+            }
+        }
+    }
+
+    /// <summary>Shows the cover and draws the HUD's goal panel over it; nothing to lift in a scene without a HUD.</summary>
+    protected void LiftGoalPanel(TutorialManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ShowCover(manager);
+        if (manager.GameUi is not { } gameUi || liftedGoalPanel is not null)
+        {
+            return;
+        }
+
+        liftedGoalPanel = gameUi.GoalPanel;
+        goalPanelOrder = liftedGoalPanel.SortingOrder;
+        liftedGoalPanel.SortingOrder = LiftedOrder(manager);
+    }
+
+    /// <summary>Lets <paramref name="onTurn"/> hear every accepted move until the spotlight goes off.</summary>
+    protected void ListenForMoves(TutorialManager manager, Action onTurn)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(onTurn);
+        StopListening(manager);
+        turnHandler = onTurn;
+        manager.Board.OnTurn += onTurn;
+    }
+
+    /// <summary>
+    /// Takes down everything a step put up: the labels, the cover and the hand, the move listener, the lifted pieces
+    /// (back to order 0, "Reset" where they pulsed), the lifted layers (back to their own order) and the goal panel's layer.
+    /// </summary>
+    public virtual void SpotlightOff(TutorialManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        foreach (var label in TextLabels(manager))
+        {
+            label.Hide();
+        }
+
+        manager.GameFieldCover.Visible = false;
+        manager.Handle.Visible = false;
+        StopListening(manager);
+        foreach (var piece in gems)
+        {
+            // A piece matched meanwhile went back to its pool; its view is no longer this cell's.
+            if (piece.IsInPool)
+            {
+                continue;
+            }
+
+            piece.view.SortingOrder = GameBoard.PieceSortingOrder;
+            if (gemsSuggested)
+            {
+                piece.view.SetTrigger(ResetTrigger);
+            }
+        }
+
+        foreach (var (element, order) in elemets)
+        {
+            element.view.SortingOrder = order;
+        }
+
+        gems.Clear();
+        elemets.Clear();
+        gemsSuggested = false;
+        if (liftedGoalPanel is not null)
+        {
+            liftedGoalPanel.SortingOrder = goalPanelOrder;
+            liftedGoalPanel = null;
+        }
+    }
+
+    private void StopListening(TutorialManager manager)
+    {
+        if (turnHandler is not null)
+        {
+            manager.Board.OnTurn -= turnHandler;
+            turnHandler = null;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+
+public abstract partial class TutorialBase
+{
+    public const double HandMoveSeconds = 0.7;
+    public const double HandPauseSeconds = 1;
+    public const double CoverFlashSeconds = 0.2;
+
+    /// <summary>The world position of a cell's centre shifted right by <paramref name="shiftX"/> world units.</summary>
+    protected static Vector3 CellPoint(TutorialManager manager, int x, int y, float shiftX = 0)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        return manager.Board.GetCellPosition(x, y) + new Vector3(shiftX, 0f, 0f);
+    }
+
+    /// <summary>
+    /// The hand loop: while <paramref name="done"/> is false at the top of the loop, the hand appears at
+    /// <paramref name="from"/>, moves to <paramref name="to"/> in 0.7 s and rests 1 s.
+    /// </summary>
+    protected static async Task PointUntil(TutorialManager manager, Vector3 from, Vector3 to, Func<bool> done)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(done);
+        var hand = manager.Handle;
+        var token = manager.Token;
+        while (!done())
+        {
+            hand.Position = from;
+            hand.Visible = true;
+            await manager.Runtime.Tweens.MoveTo(hand, to, HandMoveSeconds).SetTag(TutorialTag).WithCancellation(token);
+            await Wait(manager, HandPauseSeconds);
+        }
+    }
+
+    /// <summary>Waits <paramref name="seconds"/> of game time, ending quietly with a stopped tutorial.</summary>
+    protected static Task Wait(TutorialManager manager, double seconds)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        return manager.Runtime.Scheduler.Delay(seconds, manager.Token, TutorialTag);
+    }
+
+    /// <summary>A timed explanation: <paramref name="lift"/> raises what is explained, the text shows for <paramref name="seconds"/>, then all comes down.</summary>
+    protected async Task Explain(TutorialManager manager, Action<TutorialManager> lift, TextPosition position,
+        string[] text, double seconds)
+    {
+        ArgumentNullException.ThrowIfNull(lift);
+        lift(manager);
+        SetText(manager, position, text);
+        await Wait(manager, seconds);
+        SpotlightOff(manager);
+    }
+
+    /// <summary>
+    /// A demanded move: only the pieces of <paramref name="cells"/> stand over the cover and pulse, the text shows and the
+    /// hand points from one cell to the other until <paramref name="done"/>, which <paramref name="onTurn"/> (called at
+    /// every accepted move) is meant to make true.
+    /// </summary>
+    protected async Task DemandMove(TutorialManager manager, IEnumerable<(int x, int y)> cells, TextPosition position,
+        string[] text, Vector3 handFrom, Vector3 handTo, Action onTurn, Func<bool> done)
+    {
+        LiftPieces(manager, cells, suggest: true);
+        SetText(manager, position, text);
+        ListenForMoves(manager, onTurn);
+        await PointUntil(manager, handFrom, handTo, done);
+        SpotlightOff(manager);
+    }
+
+    /// <summary>The cover flashes for a moment between two parts of a lesson while the board plays the move out.</summary>
+    protected static async Task FlashCover(TutorialManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        manager.Handle.Visible = false;
+        ShowCover(manager);
+        await Wait(manager, CoverFlashSeconds);
+        manager.GameFieldCover.Visible = false;
+    }
+}

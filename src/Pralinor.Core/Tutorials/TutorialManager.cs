@@ -1,0 +1,215 @@
+using System.Numerics;
+using Pralinor.Core.Meta;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Common;
+using Pralinor.Game.UI;
+
+/// <summary>
+/// The game scene's tutorial runner: owns the dimming cover, the three text labels and the pointing hand, and
+/// starts the first tutorial due when the board starts a level. One per game scene.
+/// </summary>
+public sealed class TutorialManager : IBoardTutorials
+{
+    public const string CoverPicture = "tutorial_cover";
+    public const string HandPicture = "tutorial_hand";
+
+    /// <summary>
+    /// The cover lies over every resting piece and layer (0 and 1) but under a piece being swapped (10), so a demanded
+    /// swap stays in sight while it animates.
+    /// </summary>
+    public const int CoverSortingOrder = 5;
+
+    /// <summary>The hand is drawn over everything on the board, flights to the goal panel included.</summary>
+    public const int HandSortingOrder = 200;
+
+    /// <summary>Labels sit over the HUD.</summary>
+    public const int LabelSortingOrder = 100;
+
+    /// <summary>The rotation the hand rests at: tilted like a finger pointing along a swap.</summary>
+    public const float HandRestRotation = 30f;
+
+    /// <summary>How far the cover reaches beyond the outer cells, in cells, so the board's frame is dimmed as well.</summary>
+    public const float CoverMargin = 1f;
+
+    /// <summary>
+    /// Canvas units for one world unit, for a hand that points at a HUD button: the catalogue raises the hand over a
+    /// button by whole world units.
+    /// </summary>
+    public const float CanvasUnitsPerWorldUnit = 64f;
+
+    private static readonly Vector2 LabelSize = new(960f, 140f);
+
+    private readonly PlayerData playerData;
+    private readonly Func<int> selectedLevel;
+    private GameBoard? board;
+    private CancellationTokenSource? running;
+
+    /// <summary>
+    /// Sets up the scene's tutorial nodes in <paramref name="runtime"/>'s view, all hidden. <paramref name="selectedLevel"/>
+    /// gives the level being played ("lastSelectedLevel"); <paramref name="language"/> is the run's language.
+    /// </summary>
+    public TutorialManager(GameRuntime runtime, PlayerData playerData, Func<int> selectedLevel, GameLanguage language,
+        ITutorialGameUi? gameUi, TutorialBase[] tutorials)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(playerData);
+        ArgumentNullException.ThrowIfNull(selectedLevel);
+        ArgumentNullException.ThrowIfNull(tutorials);
+        Runtime = runtime;
+        this.playerData = playerData;
+        this.selectedLevel = selectedLevel;
+        Language = language;
+        GameUi = gameUi;
+        Tutorials = tutorials;
+        var tree = runtime.View;
+        GameFieldCover = new ViewNode(CoverPicture) { SortingOrder = CoverSortingOrder, Owner = this };
+        Handle = new ViewNode(HandPicture)
+        {
+            SortingOrder = HandSortingOrder,
+            Rotation = HandRestRotation,
+            HitTestable = false,
+            Owner = this,
+        };
+        tree.Add(GameFieldCover);
+        tree.Add(Handle);
+        var centre = CanvasLayout.Centre;
+        TextTop = new TutorialLabel(tree, new Vector3(centre.X, 100f, 0f), LabelSize);
+        MiddleBottom = new TutorialLabel(tree, new Vector3(centre.X, 560f, 0f), LabelSize);
+        MiddleCenter = new TutorialLabel(tree, centre, LabelSize);
+        OnSceneActivated();
+    }
+
+    /// <summary>Every tutorial of the game in the order they are tried at a level start.</summary>
+    public TutorialBase[] Tutorials { get; }
+
+    /// <summary>The dimming overlay over the whole board; it catches the pointer for every piece it covers.</summary>
+    public ViewNode GameFieldCover { get; }
+
+    /// <summary>The board whose level start last asked for tutorials.</summary>
+    public GameBoard Board => board ?? throw new InvalidOperationException("No board has started a level yet.");
+
+    /// <summary>The HUD, for its goal panel and booster buttons; none in scenes without one.</summary>
+    public ITutorialGameUi? GameUi { get; }
+
+    public TutorialLabel TextTop { get; }
+
+    public TutorialLabel MiddleBottom { get; }
+
+    public TutorialLabel MiddleCenter { get; }
+
+    /// <summary>The pointing hand, in board space unless a step points at a HUD button.</summary>
+    public ViewNode Handle { get; }
+
+    public GameRuntime Runtime { get; }
+
+    /// <summary>The run's language, which picks every tutorial text.</summary>
+    public GameLanguage Language { get; }
+
+    /// <summary>The level being played.</summary>
+    public int SelectedLevel => selectedLevel();
+
+    public PlayerData PlayerData => playerData;
+
+    /// <summary>Cancelled when the running tutorial is stopped; a step's waits end with it.</summary>
+    public CancellationToken Token => running?.Token ?? CancellationToken.None;
+
+    /// <summary>The tutorial started at the last level start, while it runs; none otherwise.</summary>
+    public TutorialBase? Running { get; private set; }
+
+    /// <summary>True when some tutorial is due for the selected level; the win popup asks it for the next level.</summary>
+    public bool NextLevelHasTutorial => Array.Exists(Tutorials, tutorial => tutorial.IsActive(this));
+
+    /// <summary>Hides the labels, the cover and the hand; called each time the game scene becomes active.</summary>
+    public void OnSceneActivated()
+    {
+        TextTop.Hide();
+        MiddleBottom.Hide();
+        MiddleCenter.Hide();
+        GameFieldCover.Visible = false;
+        Handle.Visible = false;
+    }
+
+    /// <summary>The board's hook at the start of play: remembers the board and starts the tutorials due.</summary>
+    public void StartLevelTutorials(GameBoard board)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        if (!ReferenceEquals(board.Runtime, Runtime))
+        {
+            throw new ArgumentException("The board runs on another runtime than the tutorial nodes.", nameof(board));
+        }
+
+        this.board = board;
+        StartTutorials();
+    }
+
+    /// <summary>
+    /// Runs the first tutorial that <see cref="TutorialBase.IsActive"/> for the selected level, if any; a tutorial still
+    /// running from an earlier start of the level is stopped first. At most one tutorial runs per level start.
+    /// </summary>
+    public void StartTutorials()
+    {
+        StopTutorial();
+        var due = Array.Find(Tutorials, tutorial => tutorial.IsActive(this));
+        if (due is null)
+        {
+            return;
+        }
+
+        FitCoverToBoard();
+        running = new CancellationTokenSource();
+        Running = due;
+        due.Run(this);
+    }
+
+    /// <summary>
+    /// Stops the running tutorial where it stands (the level is left or restarted): its spotlight comes down at once and
+    /// nothing more is recorded.
+    /// </summary>
+    public void StopTutorial()
+    {
+        if (running is null)
+        {
+            return;
+        }
+
+        // Taken down here rather than when the stopped flow next resumes, so a tutorial started right after is left alone.
+        Running?.SpotlightOff(this);
+        Board.IsTutorialMode = false;
+        running.Cancel();
+        running.Dispose();
+        running = null;
+        Running = null;
+    }
+
+    /// <summary>The label a text position names.</summary>
+    public TutorialLabel Label(TutorialBase.TextPosition position) => position switch
+    {
+        TutorialBase.TextPosition.Top => TextTop,
+        TutorialBase.TextPosition.MiddleBottom => MiddleBottom,
+        TutorialBase.TextPosition.MiddleCenter => MiddleCenter,
+        _ => throw new ArgumentOutOfRangeException(nameof(position), position, "Not a tutorial text position."),
+    };
+
+    /// <summary>Called by a tutorial when the last step of the run that <paramref name="token"/> belongs to is over.</summary>
+    internal void OnTutorialEnded(CancellationToken token)
+    {
+        if (running is not null && running.Token == token)
+        {
+            running?.Dispose();
+            running = null;
+            Running = null;
+        }
+    }
+
+    // The cover spans the board as laid out for this level, whatever its size.
+    private void FitCoverToBoard()
+    {
+        var level = Board.level;
+        var first = Board.GetCellPosition(0, 0);
+        var last = Board.GetCellPosition(level.width - 1, level.height - 1);
+        GameFieldCover.Position = (first + last) / 2;
+        GameFieldCover.Size = new Vector2(
+            Math.Abs(last.X - first.X) + 1 + (2 * CoverMargin),
+            Math.Abs(last.Y - first.Y) + 1 + (2 * CoverMargin));
+    }
+}

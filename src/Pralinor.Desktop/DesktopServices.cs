@@ -1,0 +1,127 @@
+using Pralinor.Core;
+using Pralinor.Core.Analytics;
+using Pralinor.Core.Meta;
+using Pralinor.Core.Platform;
+using Pralinor.Desktop.Audio;
+using Pralinor.Desktop.Platform;
+using Pralinor.Desktop.Platform.Audio;
+using Pralinor.Desktop.Platform.Language;
+using Pralinor.Desktop.Platform.Notifications;
+
+namespace Pralinor.Desktop;
+
+/// <summary>
+/// The game's services for the whole run, put together once at start-up: the player's store in the data folder,
+/// the analytics file, the persistent manager, the run's language, the reminders due, and (once the window has
+/// its sound) the sound manager with the background music. Whatever the player must be told at start, such as a
+/// broken store set aside, is kept in <see cref="StartNotices"/> for the window to show.
+/// </summary>
+internal sealed class DesktopServices : IDisposable
+{
+    private DesktopServices(SqliteKeyValueStore store, JsonLinesAnalyticsSink events, PuzzleMatchManager manager,
+        GameLanguage language, IReadOnlyList<string> startNotices, DesktopLog log)
+    {
+        Store = store;
+        Events = events;
+        Manager = manager;
+        Language = language;
+        StartNotices = startNotices;
+        var diagnostics = new DiagnosticsLog(new DesktopLogSink(log));
+        Analytics = new TesselAnalytics(manager, events, events, diagnostics);
+        // Run-wide work (a sound's player going back to its pool) runs on a clock of its own, so the board's
+        // clock holds only the attempt and a replay of it sees exactly what the recording saw.
+        RunClock = new GameScheduler(diagnostics);
+    }
+
+    public SqliteKeyValueStore Store { get; }
+
+    /// <summary>"events.jsonl" in the data folder; it stands for both analytics services.</summary>
+    public JsonLinesAnalyticsSink Events { get; }
+
+    public PuzzleMatchManager Manager { get; }
+
+    public TesselAnalytics Analytics { get; }
+
+    public GameLanguage Language { get; }
+
+    /// <summary>The clock of the run's own flows, stepped by the window every frame.</summary>
+    public GameScheduler RunClock { get; }
+
+    /// <summary>The sound effects and music switches; null until <see cref="StartSound"/>.</summary>
+    public SoundManager? Sound { get; private set; }
+
+    /// <summary>What the player is told as the window opens: a store set aside, the reminders that fell due.</summary>
+    public IReadOnlyList<string> StartNotices { get; }
+
+    /// <summary>
+    /// Opens everything in <paramref name="dataFolder"/> in the order the game needs it: the store (a broken file
+    /// is set aside and noted), the analytics file, the manager with its creation steps, the language, then the
+    /// reminders that fell due while the game was closed.
+    /// </summary>
+    /// <exception cref="KeyValueStoreException">No store can be opened there.</exception>
+    /// <exception cref="IOException">The analytics file cannot be opened.</exception>
+    /// <exception cref="GameDataException">The game configuration cannot be read.</exception>
+    public static DesktopServices Open(string dataFolder, GameLanguage? language, DesktopLog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        // The store's own report of a broken file is the SetAside message, logged here with the rest.
+        var store = new SqliteKeyValueStore(dataFolder, TextWriter.Null);
+        JsonLinesAnalyticsSink? events = null;
+        try
+        {
+            var notices = new List<string>();
+            if (store.SetAside is { } setAside)
+            {
+                log.Error(setAside.Message);
+                notices.Add(setAside.Message);
+            }
+
+            events = new JsonLinesAnalyticsSink(dataFolder);
+            log.Info($"Progress is kept in {store.FilePath}, analytics events in {events.FilePath}.");
+            var clock = new SystemClock();
+            var manager = new PuzzleMatchManager(store, clock, [events]);
+            var chosen = RunLanguage.Apply(language, store, log);
+            notices.AddRange(DueReminders(store, manager, clock, log));
+            return new DesktopServices(store, events, manager, chosen, notices, log);
+        }
+        catch
+        {
+            events?.Dispose();
+            store.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Starts the sound manager on the window's sound bank and the background music on its music player, each
+    /// switched by the stored "sound_enabled" and "music_enabled"; the music starts playing (muted if switched off).
+    /// </summary>
+    public SoundManager StartSound(SoundBank sounds, MusicPlayer music)
+    {
+        var playerData = Manager.PlayerData;
+        var backgroundMusic = new BackgroundMusic(new DesktopMusicOutput(music), playerData);
+        Sound = new SoundManager(playerData, new DesktopSoundOutput(sounds), RunClock, DesktopSoundOutput.Clips, backgroundMusic);
+        backgroundMusic.Start();
+        return Sound;
+    }
+
+    public void Dispose()
+    {
+        Events.Dispose();
+        Store.Dispose();
+    }
+
+    private static IEnumerable<string> DueReminders(SqliteKeyValueStore store, PuzzleMatchManager manager, IClock clock, DesktopLog log)
+    {
+        try
+        {
+            return [.. DesktopReminders.StartMainScene(store, manager.gameConfig, clock, log.Info).Select(reminder => $"{reminder.Title} — {reminder.Message}")];
+        }
+        catch (KeyValueStoreException damaged)
+        {
+            // A damaged reminder schedule costs the player their reminders, not their game.
+            log.Error(damaged.Message);
+            return ["The reminders could not be read: " + damaged.Message];
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Pralinor.Core;
+
+namespace Pralinor.Tests.Desktop;
+
+/// <summary>
+/// A content folder holding the shipped configuration and a 4 × 4 level 1 scored to 500, 1000 and 1500 points. No
+/// three of a colour line up; swapping the top-left candy with the one below it lines up three reds in row 1.
+/// </summary>
+internal static class SwapLevelContent
+{
+    /// <summary>The swap that makes the level's one prepared match, as --play-swap takes it.</summary>
+    public const string MatchingSwap = "0,0,0,1";
+
+    private static readonly string[][] Rows =
+    [
+        ["Red", "Green", "Blue", "Yellow"],
+        ["Green", "Red", "Red", "Blue"],
+        ["Blue", "Yellow", "Green", "Red"],
+        ["Yellow", "Blue", "Yellow", "Green"],
+    ];
+
+    /// <summary>Writes the folder under <paramref name="folder"/> (once per name) and answers its path.</summary>
+    public static string Write(TemporaryFolder folder, string name = "content", int moves = 20)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        var content = Path.Combine(folder.Path, name);
+        if (Directory.Exists(content))
+        {
+            return content;
+        }
+
+        folder.Write(name + "/game_configuration.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));
+        var tiles = string.Join(", ", Rows.SelectMany(row => row).Select(colour => $$"""{"$type": "Pralinor.Game.Common.CandyTile", "type": "{{colour}}Candy"}"""));
+        folder.Write(name + "/Levels/1.json", $$"""
+            {"id": 1, "width": 4, "height": 4, "limitType": "Moves", "limit": {{moves}},
+             "goals": [{"$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 500}],
+             "availableColors": ["Red", "Green", "Blue", "Yellow"], "score1": 500, "score2": 1000, "score3": 1500,
+             "tiles": [{{tiles}}]}
+            """);
+        return content;
+    }
+}

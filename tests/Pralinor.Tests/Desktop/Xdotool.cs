@@ -1,0 +1,47 @@
+using System.Diagnostics;
+
+namespace Pralinor.Tests.Desktop;
+
+/// <summary>Real mouse and key events for the game's window on the virtual display, sent with xdotool.</summary>
+internal static class Xdotool
+{
+    public const string MissingReason = "xdotool is not installed, so the window cannot be driven from outside.";
+
+    public static bool IsInstalled()
+    {
+        try
+        {
+            Run("version");
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The game's window, waiting until it is there.</summary>
+    public static string GameWindow() => Run("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
+
+    /// <summary>
+    /// Presses and releases a key with a pause between, as a hand does: a press and release inside one frame would
+    /// never be seen as a press.
+    /// </summary>
+    public static void Tap(string window, string key) =>
+        Run("keydown", "--window", window, key, "sleep", "0.15", "keyup", "--window", window, key, "sleep", "0.15");
+
+    public static string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start.");
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed");
+        return output;
+    }
+}

@@ -1,0 +1,117 @@
+using Pralinor.Game.Popups;
+using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Tests.Flow;
+
+public sealed class PauseAndExitTests
+{
+    [Fact]
+    public void Leaving_a_level_through_pause_and_exit_returns_to_the_map_and_stores_nothing()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Store.ClearAccesses();
+        game.Tap(game.GameScene.settingsButton.node);
+        var pause = game.WaitForPopup<InGameSettingsPopup>();
+        game.Tap(pause.exitButton.node);
+        var exit = game.WaitForPopup<ExitGamePopup>();
+        game.Tap(exit.exitButton.node);
+        game.Tap(exit.exitButton.node);
+        game.RunUntil(() => game.Main.states.CurrentState == StateNames.Levels && game.Main.loader.IsOpen, what: "the map shows");
+
+        Assert.Single(game.Analytics.Events, e => e == "SendBackToMenu DuringGameplay");
+        Assert.DoesNotContain(game.Store.Accesses, access => access.Kind == Core.Platform.StoreAccessKind.Set);
+        Assert.Empty(game.GameScene.currentPanels);
+        Assert.Equal(0, game.GameScene.settingsButton.node.SortingOrder);
+
+        // Entering again reuses the game scene made on the first entry.
+        var scene = game.GameScene;
+        game.Tap(game.Main.levelScene.levelList.buttons[0].buttonImage);
+        FlowFixtures.RunUntilPlaying(game);
+        Assert.Same(scene, game.GameScene);
+    }
+
+    [Fact]
+    public void Leaving_while_the_winning_turn_still_runs_opens_nothing_over_the_map()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Swipe(1, 1, 1, 0);
+        var leaving = game.Runtime.Scheduler.RunFlow(() => game.GameScene.StateManager.ChangeState(StateNames.Levels));
+        game.RunUntil(() => leaving.IsCompleted);
+        game.Step(3);
+
+        Assert.Equal(StateNames.Levels, game.Main.states.CurrentState);
+        Assert.Empty(game.GameScene.currentPopups);
+        Assert.Empty(game.GameScene.currentPanels);
+        Assert.True(game.Main.loader.IsOpen);
+    }
+
+    [Fact]
+    public void The_pause_button_stays_tappable_over_its_popup_and_closes_it()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Tap(game.GameScene.settingsButton.node);
+        game.WaitForPopup<InGameSettingsPopup>();
+
+        Assert.Same(game.GameScene.settingsButton.node, TopMostAt(game, game.GameScene.settingsButton.node));
+        game.Step(AnimatedButton.BlockInputSeconds);
+        game.Tap(game.GameScene.settingsButton.node);
+        game.Step(Popup.CloseAnimationSeconds + 0.1);
+        Assert.Null(game.TopPopup);
+    }
+
+    [Fact]
+    public void A_tap_on_the_backdrop_closes_the_pause_popup_but_not_the_exit_popup()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Tap(game.GameScene.settingsButton.node);
+        game.WaitForPopup<InGameSettingsPopup>();
+        game.TapAt(new System.Numerics.Vector2(20f, 700f));
+        game.Step(Popup.CloseAnimationSeconds + 0.1);
+        Assert.Null(game.TopPopup);
+
+        game.Step(AnimatedButton.BlockInputSeconds);
+        game.Tap(game.GameScene.settingsButton.node);
+        game.Tap(game.WaitForPopup<InGameSettingsPopup>().exitButton.node);
+        var exit = game.WaitForPopup<ExitGamePopup>();
+        game.TapAt(new System.Numerics.Vector2(20f, 700f));
+        game.Step(Popup.CloseAnimationSeconds + 0.1);
+        Assert.Same(exit, game.TopPopup);
+        Assert.False(exit.IsDestroyed);
+    }
+
+    [Fact]
+    public void Pausing_during_the_goals_preview_does_nothing()
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1));
+        game.Launch();
+        game.WaitForPopup<LevelGoalsPopup>();
+        game.GameScene.OnPauseButtonPressed();
+        game.Step(0.2);
+
+        Assert.IsType<LevelGoalsPopup>(game.TopPopup);
+        Assert.Single(game.GameScene.currentPopups);
+    }
+
+    [Fact]
+    public void The_sound_and_music_toggles_change_the_stored_settings()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Tap(game.GameScene.settingsButton.node);
+        var pause = game.WaitForPopup<InGameSettingsPopup>();
+        Assert.Equal(InGameSettingsPopup.SoundOnPicture, pause.soundButton.node.PictureName);
+
+        game.Tap(pause.soundButton.node);
+        game.Tap(pause.musicButton.node);
+
+        Assert.False(game.PlayerData.SoundEnabled);
+        Assert.False(game.PlayerData.MusicEnabled);
+        Assert.True(game.MusicOutput.Muted);
+        Assert.Equal(InGameSettingsPopup.SoundOffPicture, pause.soundButton.node.PictureName);
+        Assert.Equal(InGameSettingsPopup.MusicOffPicture, pause.musicButton.node.PictureName);
+    }
+
+    private static Core.Platform.ViewNode? TopMostAt(HeadlessGame game, Core.Platform.ViewNode node) =>
+        game.Runtime.View.HitTest(
+            new System.Numerics.Vector2(node.WorldPosition.X, node.WorldPosition.Y), Core.Platform.ViewSpace.Canvas);
+}

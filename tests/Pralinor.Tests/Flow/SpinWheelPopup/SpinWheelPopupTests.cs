@@ -1,0 +1,74 @@
+using Pralinor.Core.Meta;
+using Pralinor.Game.Common;
+using Pralinor.Game.Popups;
+using static Pralinor.Tests.Flow.MapRewardsFixtures;
+
+namespace Pralinor.Tests.Flow;
+
+public sealed class SpinWheelPopupTests
+{
+    private const string ClaimedToday = "12/23/2026 00:00:00";
+
+    [Fact]
+    public void The_free_spin_turns_the_wheel_onto_its_segment_then_closes_and_grants_the_prize_once()
+    {
+        var game = OnTheMap(ClaimedToday);
+        var config = game.Services.session.gameConfig;
+        config.spinWheelItems = [.. Enumerable.Range(0, 8).Select(k => new SpinWheelItem(DailyBonusType.Bomb, k + 1))];
+        game.Tap(Rewards(game).spinWheelButton.node);
+        var wheel = game.WaitForPopup<SpinWheelPopup>();
+
+        Assert.Equal(Enumerable.Range(1, 8).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            wheel.Segments.Select(segment => segment.amountText.Text));
+        Assert.All(wheel.Segments, segment => Assert.Equal("Prize/Bomb", segment.itemImage.PictureName));
+        Assert.True(wheel.isFreeSpin);
+        Assert.False(wheel.coinImage.Visible);
+
+        game.Tap(wheel.spinButton.node);
+        wheel.OnSpinButtonPressed();
+        var landed = wheel.CurrentSpin!;
+        Assert.Equal(SpinWheelSegments.Triggers[landed.selectedItem], wheel.wheelAnimator.LastTrigger);
+        game.Step(SpinWheelAnimation.SpinSeconds - 0.2);
+        Assert.Same(wheel, game.TopPopup);
+        Assert.Equal(0, game.PlayerData.GetBoosters(BoosterType.Bomb));
+
+        var prize = game.WaitForPopup<SpinWheelPrizePopup>(maxSeconds: 2);
+        Assert.Equal(SpinWheelAnimation.StopRotation(landed.selectedItem), wheel.wheelAnimator.Rotation);
+        Assert.Equal(landed.selectedItem + 1, game.PlayerData.GetBoosters(BoosterType.Bomb));
+        Assert.Equal((landed.selectedItem + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), prize.text.Text);
+        Assert.Contains($"ItemAcquired Bomb {landed.selectedItem + 1} SpinWheel", game.Analytics.Events);
+
+        wheel.OnSpinWheelAnimationFinished();
+        game.Step(1);
+        Assert.Equal(landed.selectedItem + 1, game.PlayerData.GetBoosters(BoosterType.Bomb));
+        Assert.Equal(1, game.Store.GetInt("num_spins"));
+        Assert.Equal(ClaimedToday, game.Store.GetString("date_last_spin"));
+    }
+
+    [Theory]
+    [InlineData(1000, true, 900)]
+    [InlineData(99, false, 99)]
+    public void A_later_spin_the_same_day_costs_coins_and_without_them_the_wheel_closes_unspun(int coins, bool spins, int coinsAfter)
+    {
+        var game = OnTheMap(ClaimedToday, before: g =>
+        {
+            g.Store.SetString("date_last_spin", ClaimedToday);
+            g.Store.SetInt("num_spins", 1);
+            g.Store.SetInt("num_coins", coins);
+        });
+        game.Tap(Rewards(game).spinWheelButton.node);
+        var wheel = game.WaitForPopup<SpinWheelPopup>();
+
+        Assert.False(wheel.isFreeSpin);
+        Assert.True(wheel.coinImage.Visible);
+        Assert.Equal("100", wheel.costText.Text);
+
+        game.Tap(wheel.spinButton.node);
+        Assert.Equal(spins, wheel.isSpinning);
+        Assert.Equal(coinsAfter, game.PlayerData.Coins);
+        Assert.Equal(spins ? 2 : 1, game.Store.GetInt("num_spins"));
+        game.Step(SpinWheelAnimation.SpinSeconds + 1);
+        Assert.Equal(spins, game.TopPopup is SpinWheelPrizePopup);
+        Assert.True(wheel.IsDestroyed);
+    }
+}
