@@ -2,6 +2,9 @@ using Pralinor.Desktop.Flow;
 using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
 using Pralinor.Desktop.Mechanics.Generators;
+using Pralinor.Desktop.Mechanics.KeyPath;
+using Pralinor.Desktop.Mechanics.Lamp;
+using Pralinor.Desktop.Mechanics.Transporter;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Art;
@@ -53,6 +56,9 @@ public static class PictureCatalog
         list.AddRange(LayerAndBlockPictures.All());
         list.AddRange(ColouredBlockAndCollectablePictures.All());
         list.AddRange(GeneratorPictures.All());
+        list.AddRange(LampPictures.All());
+        list.AddRange(KeyPathPictures.All());
+        list.AddRange(TransporterPictures.All());
         list.AddRange(FlowPictures.All());
         list.AddRange(TutorialPictures.All());
         list.AddRange(GoalIconPictures.All(list));
