@@ -34,6 +34,14 @@ public sealed partial class GameBoard
     /// <summary>The clock, tweens, view nodes, log and random generator the board runs on.</summary>
     public GameRuntime Runtime => services.runtime;
 
+#pragma warning disable IDE1006 // a given name of the game
+    /// <summary>The conveyors of the level in play, rebuilt by every level reset once the board exists.</summary>
+    public Transporter transporterController { get; private set; } = new(new Level());
+#pragma warning restore IDE1006
+
+    // The scene's conveyor controller when it brings one (tests count its calls), else the level's own conveyors.
+    private IBoardConveyor Conveyor => services.conveyor ?? transporterController;
+
     /// <summary>Lets every piece and effect pool pre-create its instances; called once when the game scene starts.</summary>
     public void InitializeObjectPools()
     {

@@ -1,3 +1,5 @@
+using Pralinor.Core.Platform;
+
 namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
@@ -5,12 +7,13 @@ public sealed partial class GameBoard
     /// <summary>
     /// Flies a pooled object from where it is drawn to the game screen's goal panel in <paramref name="seconds"/> on
     /// the game clock and returns it to its pool on arrival. The object must already be out of the grid; a level
-    /// reset during the flight takes it back with its pool and the flight ends there.
+    /// reset during the flight takes it back with its pool and the flight ends there. The flight's tween is returned
+    /// so a caller can add what happens on arrival.
     /// </summary>
-    public void FlyToGoalPanel(PooledObject item, double seconds)
+    public Tween FlyToGoalPanel(PooledObject item, double seconds)
     {
         ArgumentNullException.ThrowIfNull(item);
-        Runtime.Tweens.MoveTo(item.view, services.presenter.GoalAreaPosition, seconds).OnComplete(() =>
+        return Runtime.Tweens.MoveTo(item.view, services.presenter.GoalAreaPosition, seconds).OnComplete(() =>
         {
             if (!item.IsInPool)
             {

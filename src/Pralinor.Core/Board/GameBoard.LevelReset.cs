@@ -15,8 +15,8 @@ public sealed partial class GameBoard
     /// <summary>
     /// Builds the board for the selected level from a fresh copy of its file: mechanics and counters reset, fixed
     /// pieces placed before random ones (so random colours avoid them), positions and backgrounds laid out, layers
-    /// created, the view fitted, and the board rerolled until it offers a move. Called by <see cref="LoadLevel"/>
-    /// and by the game scene's restart.
+    /// created, the view fitted, and the board rerolled until it offers a move; then its conveyors are built and
+    /// drawn. Called by <see cref="LoadLevel"/> and by the game scene's restart.
     /// </summary>
     public void ResetLevelData()
     {
@@ -75,6 +75,8 @@ public sealed partial class GameBoard
         services.presenter.FitCamera(ViewFit.CameraHalfHeight(
             gameConfig, tileW, tileH, services.presenter.ScreenWidth, services.presenter.ScreenHeight));
         EnsurePossibleSwaps();
+        transporterController = new Transporter(level);
+        transporterController.UpdateTransporterSprites(this);
 
         for (var index = 0; index < level.tiles.Count; index++)
         {

@@ -125,7 +125,7 @@ public sealed partial class GameBoard
             return null;
         }
 
-        if (!isTransporterProcessed && currentLimit > 0 && services.conveyor is { } conveyor)
+        if (!isTransporterProcessed && currentLimit > 0 && Conveyor is var conveyor)
         {
             // The conveyor moves even when the generator filled cells: it moves once in every turn that has moves left.
             hasFilledTiles |= await conveyor.UpdateTransporter(this);

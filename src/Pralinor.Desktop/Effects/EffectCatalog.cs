@@ -3,6 +3,7 @@ using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
 using Pralinor.Desktop.Mechanics.Generators;
+using Pralinor.Desktop.Mechanics.Lamp;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Effects;
@@ -55,6 +56,7 @@ public sealed class EffectCatalog
         catalog.Register(EffectNames.CoinParticles, Fountain([gold, new Vector4(1f, 0.95f, 0.5f, 1f)], 18));
         GeneratorEffects.RegisterAll(catalog);
         LayerAndBlockEffects.RegisterAll(catalog);
+        LampEffects.RegisterAll(catalog);
         return catalog;
     }
 

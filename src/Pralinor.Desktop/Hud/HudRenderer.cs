@@ -210,6 +210,7 @@ internal sealed class HudRenderer
         CollectSpecialBlockGoal block => PictureNames.Block(block.specialBlockType),
         CollectCollectableGoal collectable => PictureNames.Collectable(collectable.collectableType),
         DestroyAllChocolateGoal => PictureNames.Block(SpecialBlockType.Chocolate),
+        CollectCandyFromLampGoal => PictureNames.LampCandy(CandyColor.Yellow),
         _ => null,
     };
 

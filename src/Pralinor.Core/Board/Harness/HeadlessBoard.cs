@@ -42,7 +42,7 @@ public sealed partial class HeadlessBoard
     /// A board of the given level on a headless runtime seeded with <paramref name="seed"/>, built through the
     /// real <see cref="GameBoard.LoadLevel"/> (so the reroll that guarantees a first move may change plain
     /// candies). <paramref name="randomRange"/> replaces the generator for callers that script every draw;
-    /// <paramref name="conveyor"/> is the conveyor controller asked at every turn end, if any.
+    /// <paramref name="conveyor"/>, if any, replaces the board's own conveyors at every turn end.
     /// </summary>
     public static HeadlessBoard Load(Func<Level> levelFactory, int seed = 1,
         Func<GameConfiguration>? configurationFactory = null, Func<IGameMechanic?[]>? createMechanics = null,

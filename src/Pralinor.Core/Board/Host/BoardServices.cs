@@ -21,7 +21,7 @@ public sealed class BoardServices
     /// <summary>Where the board reports what it spends; a board without it cannot spend boosters.</summary>
     public IBoardAnalytics? analytics;
 
-    /// <summary>The conveyor controller; none for a scene without conveyors.</summary>
+    /// <summary>A conveyor controller that replaces the board's own conveyors of the level; none in play.</summary>
     public IBoardConveyor? conveyor;
 
     /// <summary>Replaces the runtime's generator for callers that script every draw; each draw is in [min, maxExclusive).</summary>

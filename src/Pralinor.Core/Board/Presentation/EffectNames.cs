@@ -35,6 +35,19 @@ public static class EffectNames
     /// <summary>A gem appearing in a cell the gem generator filled.</summary>
     public const string GemCreatedParticles = "gemCreatedParticles";
 
+    /// <summary>A lamp lit fully, shown on it until the turn's end converts candies.</summary>
+    public const string LampCharged = "lampCharged";
+
+    /// <summary>A spark flying from a charged lamp to a candy it converts.</summary>
+    public const string FromLampToCandy = "fromLampToCandy";
+
+    /// <summary>A lamp or a key-path piece losing a stage or going.</summary>
+    public const string LampExplosion = "lampExplosion";
+    public const string KeyPathExplosion = "keyPathExplosion";
+
+    /// <summary>A key-path piece becoming destroyable.</summary>
+    public const string KeyPathActivate = "keyPathActivatePool";
+
     /// <summary>A collectable taken at the bottom of the board.</summary>
     public const string CollectableExplosion = "collectableExplosion";
 
@@ -131,7 +144,7 @@ public static class EffectNames
             ColorBombExplosion, BigBombExplosion, CoinParticles, GemGeneratorParticles, GemCreatedParticles,
             CollectableExplosion, HoneyExplosion, IceExplosion, SyrupExplosion, PoisonedIceExplosion,
             RainbowTileExplosion, PoisonedIceSpawn, WaterLilyTurnBackParticles, MovableWaterLilyTurnBackParticles,
-            CollectableWaterLily,
+            CollectableWaterLily, LampCharged, FromLampToCandy, KeyPathActivate,
         ];
         return board.Concat(GeneratorEffects).Concat(CandyExplosions).Concat(CollectableExplosions.Values).Concat(SpecialBlockExplosions.Values)
             .Distinct(StringComparer.Ordinal);
@@ -142,6 +155,11 @@ public static class EffectNames
         var explosions = new Dictionary<SpecialBlockType, string>
         {
             [SpecialBlockType.Chocolate] = ChocolateExplosion,
+            [SpecialBlockType.Lamp] = LampExplosion,
+            [SpecialBlockType.LampActive] = LampExplosion,
+            [SpecialBlockType.LampActive2] = LampExplosion,
+            [SpecialBlockType.KeyPath] = KeyPathExplosion,
+            [SpecialBlockType.KeyPathKey] = KeyPathExplosion,
             [SpecialBlockType.ItemsGenerator] = ItemsGeneratorExplosion,
             [SpecialBlockType.RainbowTileGenerator] = RainbowTileGeneratorExplosion,
             [SpecialBlockType.RainbowTileGeneratorActive] = RainbowTileGeneratorExplosion,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pralinor.Core.Platform;
 using Pralinor.Game.Scenes;
 using Pralinor.Game.UI;
 
@@ -15,8 +16,15 @@ public sealed class InGameSettingsPopup : Popup
     public const string MusicOnPicture = "Popup/MusicOn";
     public const string MusicOffPicture = "Popup/MusicOff";
 
+    /// <summary>The toggles are square icon buttons; their captions are labels under them, clear of the icons.</summary>
+    public static readonly Vector2 ToggleSize = new(120f, 120f);
+    public const float CaptionHeight = 40f;
+    public const float CaptionGap = 10f;
+
     public AnimatedButton soundButton = null!;
     public AnimatedButton musicButton = null!;
+    public ViewNode soundCaption = null!;
+    public ViewNode musicCaption = null!;
     public AnimatedButton exitButton = null!;
 
     private GameScene? GameScene => parentScene as GameScene;
@@ -60,9 +68,18 @@ public sealed class InGameSettingsPopup : Popup
     protected override void Build()
     {
         AddText(GameTexts.Pause, new Vector2(0f, -160f));
-        soundButton = AddButton(SoundOnPicture, GameTexts.Sound, new Vector2(-130f, -20f), OnSoundButtonPressed, new Vector2(200f, 120f));
-        musicButton = AddButton(MusicOnPicture, GameTexts.Music, new Vector2(130f, -20f), OnMusicButtonPressed, new Vector2(200f, 120f));
+        (soundButton, soundCaption) = AddToggle(SoundOnPicture, GameTexts.Sound, -130f, OnSoundButtonPressed);
+        (musicButton, musicCaption) = AddToggle(MusicOnPicture, GameTexts.Music, 130f, OnMusicButtonPressed);
         exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.Exit, new Vector2(0f, 140f), OnExitButtonPressed);
+    }
+
+    private (AnimatedButton Button, ViewNode Caption) AddToggle(string pictureName, GameText caption, float x, Action onClick)
+    {
+        var button = AddButton(pictureName, null, new Vector2(x, -50f), onClick, ToggleSize);
+        var text = Services.Text(caption);
+        var width = Math.Max(ToggleSize.X, CanvasText.EstimatedWidth(text, CaptionHeight));
+        var below = new Vector2(0f, (ToggleSize.Y / 2f) + CaptionGap + (CaptionHeight / 2f));
+        return (button, Group.Add(null, below, new Vector2(width, CaptionHeight), button.node, text));
     }
 
     // However the popup went, the pause button goes back to the display.

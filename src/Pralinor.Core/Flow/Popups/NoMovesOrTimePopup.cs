@@ -127,8 +127,19 @@ public sealed class NoMovesOrTimePopup : Popup
         coinParticles = Group.Add(null, new Vector2(200f, -220f), Vector2.Zero, panel);
         playButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Play, new Vector2(0f, 20f), OnPlayButtonPressed, new Vector2(300f, 80f));
         costText = Group.Add(FlowPictureNames.Coin, new Vector2(100f, 0f), new Vector2(60f, 60f), playButton.node);
-        extraMovesForAds = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 120f), OnPlayForAdButtonPressed, new Vector2(300f, 80f));
+        extraMovesForAds = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 120f), OnPlayForAdButtonPressed,
+            VideoPillSize(Services.Text(GameTexts.WatchVideo)));
         exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.GiveUp, new Vector2(0f, 220f), OnExitButtonPressed);
+    }
+
+    /// <summary>
+    /// The video pill fits its caption in any language: the estimated text width plus one pill height of room on
+    /// each side, since the caption is centred and the camera sits in the left end; never narrower than the play button.
+    /// </summary>
+    public static Vector2 VideoPillSize(string caption)
+    {
+        const float height = 72f;
+        return new Vector2(Math.Max(300f, CanvasText.EstimatedWidth(caption, height) + (2f * height)), height);
     }
 
     protected override void OnDestroy()

@@ -25,7 +25,7 @@ public sealed partial class WinPopup : EndGamePopup
     /// <summary>Two particle effects per star, in star order.</summary>
     public readonly ViewNode[] starParticles = new ViewNode[6];
 
-    /// <summary>The bar towards the next reward; its fill (scale x) shows <see cref="rewardSliderValue"/>.</summary>
+    /// <summary>The bar towards the next reward; its fill (scale x, growing from the left) shows <see cref="rewardSliderValue"/>.</summary>
     public ViewNode rewardSlider = null!;
     public ViewNode rewardSliderFill = null!;
     public int prevReward;
@@ -128,7 +128,10 @@ public sealed partial class WinPopup : EndGamePopup
         rewardSliderValue = value;
         var span = nextReward - prevReward;
         var fraction = span <= 0 ? 1f : Math.Clamp((value - prevReward) / span, 0f, 1f);
+        // Nodes scale about their centre, so the fill's centre moves with it to keep its left end on the bar's.
+        var width = rewardSliderFill.Size.X;
         rewardSliderFill.Scale = new Vector2(fraction, 1f);
+        rewardSliderFill.Position = new Vector3((-width / 2f) + (width * fraction / 2f), 0f, 0f);
         rewardSlider.Text = value.ToString("0", CultureInfo.InvariantCulture) + " / " + nextReward.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -43,7 +43,10 @@ public abstract class BaseBonusGeneratorGameMechanic : StagedGeneratorMechanic
     public override async Task TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
-        var chosen = CandyChoice.Choose(gameBoard, CandyChoice.CandiesOnBoard(gameBoard), CandiesPerCharge * Charged.Count);
+        // Most turns end with nothing charged: choosing from no wanted candies draws nothing, so skip the board walk.
+        var chosen = Charged.Count == 0
+            ? []
+            : CandyChoice.Choose(gameBoard, CandyChoice.CandiesOnBoard(gameBoard), CandiesPerCharge * Charged.Count);
         gameBoard.Runtime.Log.Info("Start replacing candies");
         RestartAll(gameBoard, chosen, CandiesPerCharge, EffectNames.FromBonusGeneratorToCandy);
         ClearCharged();

@@ -19,6 +19,8 @@ public static class MechanicRegistry
         mechanics[(int)MechanicSlot.MarshmallowGameMechanic] = new MarshmallowGameMechanic();
         mechanics[(int)MechanicSlot.ColorBoxGameMechanic] = new ColorBoxGameMechanic();
         mechanics[(int)MechanicSlot.HoneycombGameMechanic] = new HoneycombGameMechanic();
+        mechanics[(int)MechanicSlot.KeyPathGameMechanic] = new KeyPathGameMechanic();
+        mechanics[(int)MechanicSlot.LampGameMechanic] = new LampGameMechanic();
         mechanics[(int)MechanicSlot.ConnectedObsGameMechanic] = new ConnectedObsGameMechanic();
         mechanics[(int)MechanicSlot.MultilayerCollectableLayerGameMechanic] = new MultilayerCollectableLayerGameMechanic();
         mechanics[(int)MechanicSlot.MultilayerCollectableWithDropGameMechanic] = new MultilayerCollectableWithDropGameMechanic();

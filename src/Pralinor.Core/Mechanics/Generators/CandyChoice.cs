@@ -32,7 +32,7 @@ public static class CandyChoice
     public static List<Candy> CandiesOnBoard(GameBoard gameBoard, Func<Candy, bool>? filter = null)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
-        var candies = new List<Candy>();
+        var candies = new List<Candy>(gameBoard.tiles.Count);
         foreach (var piece in gameBoard.tiles)
         {
             if (piece is Candy candy && (filter is null || filter(candy)))

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Common;
+using Pralinor.Game.Popups;
+using Pralinor.Game.UI;
+
+namespace Pralinor.Tests.Flow;
+
+public sealed class PopupLayoutTests
+{
+    private const float Tolerance = 0.01f;
+
+    [Fact]
+    public void The_pause_toggles_are_square_icons_with_their_captions_below_them()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Tap(game.GameScene.settingsButton.node);
+        var pause = game.WaitForPopup<InGameSettingsPopup>();
+        var panel = Bounds.Of(pause.panel);
+
+        foreach (var (button, caption, text) in new[]
+        {
+            (pause.soundButton, pause.soundCaption, GameTexts.Sound.English),
+            (pause.musicButton, pause.musicCaption, GameTexts.Music.English),
+        })
+        {
+            var icon = Bounds.Of(button.node);
+            var label = Bounds.Of(caption);
+            Assert.Null(button.node.Text);
+            Assert.Equal(text, caption.Text);
+            Assert.Equal(icon.Width, icon.Height, Tolerance);
+            Assert.True(label.Top >= icon.Bottom, $"The caption \"{text}\" overlaps its icon.");
+            Assert.Equal(icon.CentreX, label.CentreX, Tolerance);
+            Assert.True(label.Width >= CanvasText.EstimatedWidth(text, caption.Size.Y), $"\"{text}\" does not fit its label.");
+            Assert.True(panel.Encloses(icon) && panel.Encloses(label), $"The \"{text}\" toggle leaves the panel.");
+            Assert.False(label.Overlaps(Bounds.Of(pause.exitButton.node)), $"The caption \"{text}\" overlaps the exit button.");
+        }
+
+        Assert.False(Bounds.Of(pause.soundCaption).Overlaps(Bounds.Of(pause.musicCaption)));
+
+        // The toggles still switch their icon, not their caption.
+        game.Tap(pause.soundButton.node);
+        Assert.Equal(InGameSettingsPopup.SoundOffPicture, pause.soundButton.node.PictureName);
+        Assert.Equal(GameTexts.Sound.English, pause.soundCaption.Text);
+    }
+
+    [Theory]
+    [InlineData("Watch a video")]
+    [InlineData("Смотреть видео")]
+    [InlineData("Ad")]
+    public void The_video_pill_leaves_its_caption_clear_of_the_camera_end(string caption)
+    {
+        var size = NoMovesOrTimePopup.VideoPillSize(caption);
+
+        // The caption is centred, so the pill is its width plus the camera's end (one pill height) on each side.
+        Assert.True(size.X >= CanvasText.EstimatedWidth(caption, size.Y) + (2f * size.Y), $"\"{caption}\" overflows a {size.X} wide pill.");
+        Assert.True(size.X >= 300f);
+    }
+
+    [Fact]
+    public void The_shown_video_pill_fits_the_english_caption_inside_the_panel()
+    {
+        var game = FlowFixtures.PlayingLevel1(FlowFixtures.OneMoveLevel);
+        game.Advertising.RewardedVideoAvailable = true;
+        FlowFixtures.PlayRedRow(game);
+        var popup = game.WaitForPopup<NoMovesOrTimePopup>();
+        var pill = popup.extraMovesForAds.node;
+
+        Assert.Equal(GameTexts.WatchVideo.English, pill.Text);
+        Assert.Equal(NoMovesOrTimePopup.VideoPillSize(GameTexts.WatchVideo.English), pill.Size);
+        Assert.True(Bounds.Of(popup.panel).Encloses(Bounds.Of(pill)));
+    }
+
+    [Fact]
+    public void The_reward_bar_fill_grows_from_the_bar_left_end()
+    {
+        var config = FlowFixtures.Configuration(levelsCount: 12);
+        config.levelRewards = [new LevelReward { level = 10, reward = new SpinWheelItem(DailyBonusType.Coins1, 10) }];
+        var game = FlowFixtures.PlayingFromMap(6, configuration: config);
+        FlowFixtures.PlayRedRow(game);
+        var win = FlowFixtures.Popup<WinPopup>(game);
+        var bar = Bounds.Of(win.rewardSlider);
+        var widths = new List<float>();
+
+        for (var step = 0; step < 14; step++)
+        {
+            var fill = Bounds.Of(win.rewardSliderFill);
+            var fraction = (win.rewardSliderValue - win.prevReward) / (win.nextReward - win.prevReward);
+            Assert.Equal(bar.Left, fill.Left, Tolerance);
+            Assert.Equal(bar.Left + (bar.Width * fraction), fill.Right, Tolerance);
+            Assert.Equal(bar.CentreY, fill.CentreY, Tolerance);
+            widths.Add(fill.Width);
+            game.Step(0.1);
+        }
+
+        Assert.Equal(win.rewardSlider.Size.X * 6f / 10f, widths[^1], Tolerance);
+        Assert.True(widths[^1] > widths[0]);
+    }
+
+    private readonly record struct Bounds(float Left, float Top, float Right, float Bottom)
+    {
+        public float Width => Right - Left;
+
+        public float Height => Bottom - Top;
+
+        public float CentreX => (Left + Right) / 2f;
+
+        public float CentreY => (Top + Bottom) / 2f;
+
+        public static Bounds Of(ViewNode node)
+        {
+            var centre = node.WorldPosition;
+            var half = Vector2.Abs(node.Size * node.Scale) / 2f;
+            return new Bounds(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+        }
+
+        public bool Encloses(Bounds other) =>
+            other.Left >= Left && other.Right <= Right && other.Top >= Top && other.Bottom <= Bottom;
+
+        public bool Overlaps(Bounds other) =>
+            other.Left < Right && other.Right > Left && other.Top < Bottom && other.Bottom > Top;
+    }
+}
