@@ -40,7 +40,7 @@ public sealed class FlowTextsTests : IDisposable
         game.GameScene.DisableBoosterMode();
         game.Tap(game.GameScene.settingsButton.node);
         var pause = game.WaitForPopup<InGameSettingsPopup>();
-        Assert.Equal(["Выйти", "Звук", "Музыка"], new[] { pause.exitButton, pause.soundButton, pause.musicButton }.Select(button => button.node.Text));
+        Assert.Equal(["Выйти", "Звук", "Музыка"], new[] { pause.exitButton.node, pause.soundCaption, pause.musicCaption }.Select(node => node.Text));
         Assert.Contains("Пауза", pause.Group.Nodes.Select(node => node.Text));
     }
 }

@@ -1,3 +1,4 @@
+using Pralinor.Core.Meta;
 using System.Globalization;
 using Pralinor.Game.Common;
 
@@ -15,11 +16,14 @@ public sealed record GoalItem(Goal Goal, string PictureName, string AmountText)
     public const string ChocolatePicture = "Game/Chocolate";
     public const string PoisonedIcePicture = "Game/PoisonedIce";
 
-    /// <summary>The item of a goal, or none for a score goal.</summary>
-    public static GoalItem? For(Goal goal, Level level, ITextLookup texts)
+    /// <summary>
+    /// The item of a goal, or none for a score goal; <paramref name="texts"/> words the "all" amount, in the run's
+    /// language when none is given.
+    /// </summary>
+    public static GoalItem? For(Goal goal, Level level, ITextLookup? texts = null)
     {
         ArgumentNullException.ThrowIfNull(goal);
-        ArgumentNullException.ThrowIfNull(texts);
+        texts ??= new LocalisedTextLookup();
         var amount = goal.GetCount(level).ToString(CultureInfo.InvariantCulture);
         return goal switch
         {
@@ -35,7 +39,7 @@ public sealed record GoalItem(Goal Goal, string PictureName, string AmountText)
     }
 
     /// <summary>The items of every goal that is not a score goal, in the level's order.</summary>
-    public static List<GoalItem> AllFor(Level level, ITextLookup texts)
+    public static List<GoalItem> AllFor(Level level, ITextLookup? texts = null)
     {
         ArgumentNullException.ThrowIfNull(level);
         var items = new List<GoalItem>();
