@@ -1,6 +1,8 @@
 /// <summary>
 /// The game's tutorials with the level each runs on, in the order they are tried at a level start. The levels that
-/// carry a tutorial are built so that the cells it names hold the pieces it expects.
+/// carry a tutorial are built so that the cells it names hold the pieces it expects. Levels 14 and 16 carry two
+/// lessons each; the later one in this list shows at a start of that level once the earlier one is done. Lessons
+/// whose mechanic has no shipped level yet keep a level number beyond the shipped ones.
 /// </summary>
 public static class TutorialCatalogue
 {

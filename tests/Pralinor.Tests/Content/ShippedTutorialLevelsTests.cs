@@ -4,8 +4,9 @@ using Pralinor.Game.Common;
 namespace Pralinor.Tests.Content;
 
 /// <summary>
-/// The shipped levels that carry a tutorial which demands a swap: the cells the tutorial lifts hold exactly the
-/// move it points at, the board starts without a line, and the swap makes the match the tutorial's text promises.
+/// The shipped levels that carry a tutorial: the cells a tutorial lifts hold exactly the move it points at, the board
+/// starts without a line, the swap makes the match the tutorial's text promises, and an explaining step lifts the
+/// pieces it explains.
 /// </summary>
 public class ShippedTutorialLevelsTests
 {
@@ -63,6 +64,71 @@ public class ShippedTutorialLevelsTests
             headless.RunUntilSettled();
             Assert.Equal(board.level.limit - 1, board.currentLimit);
         }
+    }
+
+    // Tutorials whose second step points at a swap with the special candy the first move made, once the board settled.
+    public static TheoryData<string, int, int, int, int, int, int, Type> FollowUpMoves => new()
+    {
+        { nameof(LineBonusTutorial), 4, 2, 4, 3, 4, 3, typeof(StripedCandy) },
+        { nameof(ColorBombBonusTutorial), 3, 3, 3, 4, 3, 4, typeof(ColorBomb) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FollowUpMoves))]
+    public void The_second_step_finds_its_special_candy_and_its_swap_is_played(
+        string tutorial, int fromX, int fromY, int toX, int toY, int specialX, int specialY, Type special)
+    {
+        var levelNumber = LevelOf(tutorial);
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            var headless = HeadlessBoard.Load(() => FileUtils.LoadJsonFile<Level>("Levels/" + levelNumber), seed,
+                () => FileUtils.LoadJsonFile<GameConfiguration>("game_configuration"));
+            headless.Swipe(fromX, fromY, toX, toY);
+            headless.RunUntilSettled();
+
+            // Both steps light (3,3) and (3,4) and point from (3,4) to (3,3).
+            var board = headless.Board;
+            Assert.True(board.GetTile(specialX, specialY)?.GetType() == special,
+                "level " + levelNumber + " settled without its special candy at (" + specialX + "," + specialY + "):\n" + headless.Render());
+
+            // A swap the board refuses animates back and costs no move.
+            headless.Swipe(3, 4, 3, 3);
+            headless.RunUntilSettled();
+            Assert.True(board.level.limit - 2 == board.currentLimit, "level " + levelNumber + " refused the second swap:\n" + headless.Render());
+        }
+    }
+
+    // A cell each explaining step lifts, and the piece or layer (as the board draws it in text) it is there to show.
+    public static TheoryData<string, int, int, string> ShownPieces => new()
+    {
+        { nameof(UnderLayerTutorial), 2, 2, "@Ice" },
+        { nameof(UnderLayerTutorial), 2, 3, "@Ice2" },
+        { nameof(LayerBlockTutorial), 3, 6, "[MultilayerBlock2]" },
+        { nameof(LayerBlockTutorial), 0, 7, "[Marshmallow2]@Ice" },
+        { nameof(LollipopHelperTutorial), 4, 4, "[Chocolate]" },
+        { nameof(PoisonedIceTutorial), 3, 3, "@PoisonedIce" },
+        { nameof(ConnectedObsTutorial), 4, 4, "[ConnectedObs]" },
+        { nameof(DropTutorial), 4, 2, "(Watermelon)" },
+        { nameof(WaterLillyTutorial), 4, 5, "[WaterLily]" },
+        { nameof(MovablelillyTutorial), 3, 1, "(MovableWaterlilly)" },
+        { nameof(BallTutorial), 3, 3, "(Ball)" },
+        { nameof(ItemsGeneratorTutorial), 4, 7, "[ItemsGenerator]" },
+        { nameof(SyrupGeneratorTutorial), 3, 4, "[SyrupGenerator]" },
+        { nameof(RBGenTutorial), 0, 4, "[RainbowTileGenerator]" },
+        { nameof(RBGenTutorial), 4, 6, "[RainbowTileGenerator]" },
+        { nameof(RBGenTutorial), 8, 4, "[RainbowTileGenerator]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShownPieces))]
+    public void An_explaining_step_lifts_the_piece_it_talks_about(string tutorial, int x, int y, string drawn)
+    {
+        var levelNumber = LevelOf(tutorial);
+        var headless = HeadlessBoard.Load(() => FileUtils.LoadJsonFile<Level>("Levels/" + levelNumber), 1,
+            () => FileUtils.LoadJsonFile<GameConfiguration>("game_configuration"));
+        var cell = headless.Render().Split('\n')[y].Split(' ')[x];
+        Assert.True(cell.EndsWith(drawn, StringComparison.Ordinal),
+            "(" + x + "," + y + ") of level " + levelNumber + " shows " + cell + ", not " + drawn);
     }
 
     private static int LevelOf(string tutorial) =>
