@@ -3,8 +3,8 @@ using System.Drawing;
 namespace Pralinor.Desktop.Art;
 
 /// <summary>
-/// The atlas as plain pixels: every catalog picture painted at one size and packed into a grid with a gutter,
-/// so filtering never bleeds one picture into the next. Independent of the graphics device.
+/// The atlas as plain pixels: every catalog picture painted at its size and packed with a gutter, so filtering
+/// never bleeds one picture into the next. Independent of the graphics device.
 /// </summary>
 public sealed class AtlasImage
 {
@@ -30,24 +30,18 @@ public sealed class AtlasImage
 
     public IReadOnlyDictionary<string, Rectangle> Regions => regions;
 
-    /// <summary>Paints every picture of <paramref name="pictures"/> at <paramref name="pictureSize"/> pixels square.</summary>
+    /// <summary>
+    /// Paints every picture of <paramref name="pictures"/> at <paramref name="pictureSize"/> pixels square (times the
+    /// entry's scale) and packs them in shelves, largest first.
+    /// </summary>
     public static AtlasImage Build(IReadOnlyList<PictureEntry> pictures, int pictureSize)
     {
-        var pitch = pictureSize + 2 * Gutter;
-        var columns = (int)MathF.Ceiling(MathF.Sqrt(pictures.Count));
-        var rows = (pictures.Count + columns - 1) / columns;
-        var width = columns * pitch;
-        var height = rows * pitch;
+        var sides = pictures.Select(p => pictureSize * p.Scale).ToArray();
+        var regions = Pack(pictures, sides, out var width, out var height);
         var rgba = new byte[width * height * 4];
-        var regions = new Dictionary<string, Rectangle>(pictures.Count);
-        for (var i = 0; i < pictures.Count; i++)
-        {
-            regions.Add(pictures[i].Name, new Rectangle(i % columns * pitch + Gutter, i / columns * pitch + Gutter, pictureSize, pictureSize));
-        }
-
         Parallel.For(0, pictures.Count, i =>
         {
-            var canvas = PictureCatalog.Render(pictures[i], pictureSize);
+            var canvas = PictureCatalog.Render(pictures[i], sides[i]);
             var region = regions[pictures[i].Name];
             canvas.CopyTo(rgba, width, region.X, region.Y);
             ExtendEdges(rgba, width, region);
@@ -55,6 +49,33 @@ public sealed class AtlasImage
         });
 
         return new AtlasImage(width, height, rgba, regions);
+    }
+
+    // Shelves of a width near the square root of the total area; with the pictures sorted by size each shelf is as
+    // tall as its first picture, so a few large covers do not waste the rows of small pieces.
+    private static Dictionary<string, Rectangle> Pack(IReadOnlyList<PictureEntry> pictures, int[] sides, out int width, out int height)
+    {
+        var pitches = sides.Select(side => side + 2 * Gutter).ToArray();
+        var area = pitches.Sum(pitch => (double)pitch * pitch);
+        width = Math.Max(pitches.DefaultIfEmpty(0).Max(), (int)Math.Ceiling(Math.Sqrt(area) * 1.05));
+        var regions = new Dictionary<string, Rectangle>(pictures.Count);
+        int x = 0, y = 0, shelf = 0;
+        foreach (var i in Enumerable.Range(0, pictures.Count).OrderByDescending(i => pitches[i]))
+        {
+            if (x + pitches[i] > width)
+            {
+                x = 0;
+                y += shelf;
+                shelf = 0;
+            }
+
+            regions.Add(pictures[i].Name, new Rectangle(x + Gutter, y + Gutter, sides[i], sides[i]));
+            x += pitches[i];
+            shelf = Math.Max(shelf, pitches[i]);
+        }
+
+        height = y + shelf;
+        return regions;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Pralinor.Desktop.Flow;
 using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
 using Pralinor.Desktop.Mechanics.Generators;
@@ -6,7 +7,14 @@ using Pralinor.Game.Common;
 namespace Pralinor.Desktop.Art;
 
 /// <summary>One registered picture: its name and the code that paints it on a square canvas.</summary>
-public sealed record PictureEntry(string Name, Action<PieceCanvas> Paint);
+public sealed record PictureEntry(string Name, Action<PieceCanvas> Paint)
+{
+    /// <summary>The picture is painted this many times the atlas's picture size, for pictures drawn large (covers, panels).</summary>
+    public int Scale { get; init; } = 1;
+
+    /// <summary>How the window lays the picture over a node's size.</summary>
+    public PictureDrawing Drawing { get; init; } = PictureDrawing.Stretch;
+}
 
 /// <summary>
 /// Every picture the atlas holds, listed explicitly. Later mechanics add their pieces here, next to the
@@ -45,6 +53,9 @@ public static class PictureCatalog
         list.AddRange(LayerAndBlockPictures.All());
         list.AddRange(ColouredBlockAndCollectablePictures.All());
         list.AddRange(GeneratorPictures.All());
+        list.AddRange(FlowPictures.All());
+        list.AddRange(TutorialPictures.All());
+        list.AddRange(GoalIconPictures.All(list));
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);
         if (duplicate is not null)

@@ -13,13 +13,15 @@ public sealed class PieceAtlas : IDisposable
     public const int DefaultPictureSize = 128;
 
     private readonly Dictionary<string, Rectangle> sources;
+    private readonly Dictionary<string, PictureDrawing> drawings;
     private Texture2D texture;
     private bool disposed;
 
-    private PieceAtlas(Texture2D texture, Dictionary<string, Rectangle> sources)
+    private PieceAtlas(Texture2D texture, Dictionary<string, Rectangle> sources, Dictionary<string, PictureDrawing> drawings)
     {
         this.texture = texture;
         this.sources = sources;
+        this.drawings = drawings;
     }
 
     public Texture2D Texture => texture;
@@ -32,7 +34,8 @@ public sealed class PieceAtlas : IDisposable
         var pixels = AtlasImage.Build(PictureCatalog.All, pictureSize);
         var texture = Upload(pixels);
         var sources = pixels.Regions.ToDictionary(r => r.Key, r => new Rectangle(r.Value.X, r.Value.Y, r.Value.Width, r.Value.Height));
-        return new PieceAtlas(texture, sources);
+        var drawings = PictureCatalog.All.Where(e => e.Drawing != PictureDrawing.Stretch).ToDictionary(e => e.Name, e => e.Drawing);
+        return new PieceAtlas(texture, sources, drawings);
     }
 
     public bool Contains(string name) => sources.ContainsKey(name);
@@ -47,9 +50,52 @@ public sealed class PieceAtlas : IDisposable
     public void Draw(string name, Rectangle destination, Color tint) =>
         Raylib.DrawTexturePro(texture, Source(name), destination, Vector2.Zero, 0f, tint);
 
-    /// <summary>Draws a picture of the given size centred on <paramref name="centre"/>, turned by degrees clockwise.</summary>
-    public void Draw(string name, Vector2 centre, Vector2 size, float rotationDegrees, Color tint) =>
-        Raylib.DrawTexturePro(texture, Source(name), new Rectangle(centre, size), size / 2f, rotationDegrees, tint);
+    /// <summary>
+    /// Draws a picture over a node of the given size centred on <paramref name="centre"/>, turned by degrees
+    /// clockwise, laid out as its catalog entry says (stretched, kept square, or nine-sliced).
+    /// </summary>
+    public void Draw(string name, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
+    {
+        var source = Source(name);
+        var drawing = drawings.GetValueOrDefault(name);
+        if (drawing.IsNineSlice)
+        {
+            DrawNineSlice(source, drawing.Border, centre, size, rotationDegrees, tint);
+            return;
+        }
+
+        if (drawing.KeepAspect)
+        {
+            size = new Vector2(MathF.Min(size.X, size.Y));
+        }
+
+        Raylib.DrawTexturePro(texture, source, new Rectangle(centre, size), size / 2f, rotationDegrees, tint);
+    }
+
+    // Nine pieces turned together about the node's centre: each is placed at the centre with its offset as origin.
+    private void DrawNineSlice(Rectangle source, float border, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
+    {
+        var sourceEdge = border * source.Width;
+        var edge = border * MathF.Min(size.X, size.Y);
+        float[] sourceX = [source.X, source.X + sourceEdge, source.X + source.Width - sourceEdge, source.X + source.Width];
+        float[] sourceY = [source.Y, source.Y + sourceEdge, source.Y + source.Height - sourceEdge, source.Y + source.Height];
+        float[] x = [-size.X / 2f, (-size.X / 2f) + edge, (size.X / 2f) - edge, size.X / 2f];
+        float[] y = [-size.Y / 2f, (-size.Y / 2f) + edge, (size.Y / 2f) - edge, size.Y / 2f];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var piece = new Vector2(x[column + 1] - x[column], y[row + 1] - y[row]);
+                if (piece.X <= 0f || piece.Y <= 0f)
+                {
+                    continue;
+                }
+
+                var from = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
+                Raylib.DrawTexturePro(texture, from, new Rectangle(centre, piece), new Vector2(-x[column], -y[row]), rotationDegrees, tint);
+            }
+        }
+    }
 
     public void Dispose()
     {
