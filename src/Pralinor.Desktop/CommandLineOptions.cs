@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pralinor.Core.Meta;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Screens;
 
 namespace Pralinor.Desktop;
 
@@ -8,12 +9,24 @@ namespace Pralinor.Desktop;
 internal sealed record CommandLineOptions
 {
     public const string Usage =
-        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--frame-stats] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es] [--record FILE | --replay FILE]";
+        "Usage: Pralinor.Desktop [--level N] [--board] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--script STEPS] [--frame-stats] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es] [--record FILE | --replay FILE]";
 
     /// <summary>How long a screenshot run shows the window before it captures, so the first frames have settled.</summary>
     public const double DefaultScreenshotDelaySeconds = 0.5;
 
     public int LevelNumber { get; init; } = 1;
+
+    /// <summary>--level was given: the game opens that level straight after start-up, for level makers.</summary>
+    public bool LevelChosen { get; init; }
+
+    /// <summary>
+    /// --board: the window shows one level's board and HUD without the game flow (no consent, map or popups), as
+    /// recordings, replays and scripted swaps need it.
+    /// </summary>
+    public bool SingleBoard { get; init; }
+
+    /// <summary>The run shows the single board: asked for, or needed by a recording, a replay or a scripted swap.</summary>
+    public bool ShowsSingleBoard => SingleBoard || PlaySwap is not null || RecordPath is not null || ReplayPath is not null;
 
     /// <summary>Seeds the random picks of this run; without it the run is unseeded and logs the seed it drew.</summary>
     public int? Seed { get; init; }
@@ -36,6 +49,9 @@ internal sealed record CommandLineOptions
     /// second (columns from the left, rows from the top); a screenshot's delay then counts from the swap.
     /// </summary>
     public (GridCell From, GridCell To)? PlaySwap { get; init; }
+
+    /// <summary>Flow actions played from the start, in place of the mouse (see <see cref="FlowScript"/>).</summary>
+    public IReadOnlyList<FlowScriptStep> Script { get; init; } = [];
 
     /// <summary>The window's size in pixels when it opens; the player may resize it later.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
@@ -63,7 +79,10 @@ internal sealed record CommandLineOptions
             switch (flag)
             {
                 case "--level":
-                    options = options with { LevelNumber = ReadPositiveInt(args, ref i, flag) };
+                    options = options with { LevelNumber = ReadPositiveInt(args, ref i, flag), LevelChosen = true };
+                    break;
+                case "--board":
+                    options = options with { SingleBoard = true };
                     break;
                 case "--seed":
                     options = options with { Seed = ReadInt(args, ref i, flag) };
@@ -86,6 +105,9 @@ internal sealed record CommandLineOptions
                     break;
                 case "--play-swap":
                     options = options with { PlaySwap = ReadSwap(args, ref i, flag) };
+                    break;
+                case "--script":
+                    options = options with { Script = FlowScript.Parse(ReadValue(args, ref i, flag)) };
                     break;
                 case "--size":
                     options = options with { WindowSize = ReadSize(args, ref i, flag) };
@@ -163,17 +185,8 @@ internal sealed record CommandLineOptions
     private static (GridCell From, GridCell To) ReadSwap(IReadOnlyList<string> args, ref int index, string flag)
     {
         var text = ReadValue(args, ref index, flag);
-        var parts = text.Split(',');
-        var numbers = new int[4];
-        var valid = parts.Length == 4;
-        for (var i = 0; valid && i < 4; i++)
-        {
-            valid = int.TryParse(parts[i], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[i]);
-        }
-
-        return valid
-            ? (new GridCell(numbers[0], numbers[1]), new GridCell(numbers[2], numbers[3]))
-            : throw new CommandLineException($"{flag} expects four cell numbers X1,Y1,X2,Y2 (0 or more), not \"{text}\".");
+        return FlowScript.ReadCells(text)
+            ?? throw new CommandLineException($"{flag} expects four cell numbers X1,Y1,X2,Y2 (0 or more), not \"{text}\".");
     }
 
     private static (int Width, int Height) ReadSize(IReadOnlyList<string> args, ref int index, string flag)

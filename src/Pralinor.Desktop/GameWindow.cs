@@ -1,6 +1,7 @@
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
 using Pralinor.Desktop.Effects;
+using Pralinor.Desktop.Hosting;
 using Pralinor.Desktop.Platform.Audio;
 using Pralinor.Desktop.Screens;
 using Raylib_cs;
@@ -68,12 +69,15 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
 
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
-            var attempt = startFailure is null ? WindowAttempt.Open(options, log, host, notices) : null;
+            var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
+                ? FlowComposition.OpenScreen(options, services, sound, log, host)
+                : null;
+            var attempt = startFailure is null && flow is null ? WindowAttempt.Open(options, log, host, notices) : null;
             using var background = new WindowBackground();
             var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: attempt?.Seed ?? 0), background);
             try
             {
-                return Loop(attempt?.Screen ?? startFailure!, kit, music, notices, attempt);
+                return Loop(flow ?? attempt?.Screen ?? startFailure!, kit, music, notices, attempt);
             }
             finally
             {
@@ -135,8 +139,8 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
             attempt?.AfterFrame(notices, log);
             var board = screen as BoardScreen;
 
-            // A scripted swap or a replay starts the screenshot's delay when it has been played.
-            var playing = board is { IsPlayingGesture: true };
+            // A scripted swap, a replay or a flow script starts the screenshot's delay when it has been played.
+            var playing = board is { IsPlayingGesture: true } || screen is FlowScreen { IsPlayingScript: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
             BeginDrawing();
             screen.Draw(window, kit);

@@ -3,7 +3,9 @@ using Pralinor.Core.Platform;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Effects;
+using Pralinor.Desktop.Screens;
 using Pralinor.Game.Common;
+using Pralinor.Game.Popups;
 using Raylib_cs;
 
 namespace Pralinor.Desktop.Rendering;
@@ -17,6 +19,12 @@ namespace Pralinor.Desktop.Rendering;
 internal sealed class ViewRenderer(Action<string> log)
 {
     private const float GlowSize = 1.55f;
+    private const float MaxCanvasLetters = 40f;
+    private const float MinCanvasLetters = 12f;
+    private const float LineSpacing = 1.15f;
+
+    private static readonly ViewColor PlaceholderColour = new(120, 96, 110);
+    private static readonly ViewColor PlaceholderEdge = new(235, 220, 228);
 
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly VanishingPieces vanishing = new();
@@ -109,9 +117,40 @@ internal sealed class ViewRenderer(Action<string> log)
             var world = node.WorldPosition;
             var centre = canvas.ToScreen(new Vector2(world.X, world.Y));
             DrawNode(atlas, node, look, centre, canvas.Scale, node.Rotation);
-            DrawText(font, node, centre, canvas.Scale);
+            DrawCanvasText(font, node, centre, canvas.Scale);
         }
     }
+
+    // Canvas text fits its node: wrapped to the node's width and made smaller until its lines fit the height;
+    // never taller than a heading, however big the node.
+    private static void DrawCanvasText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
+    {
+        if (node.Text is not { Length: > 0 } text)
+        {
+            return;
+        }
+
+        var box = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
+        var size = MathF.Min(box.Y * 0.6f, MaxCanvasLetters * pixelsPerUnit);
+        var lines = Lines(font, text, size, box.X);
+        while (size > MinCanvasLetters * pixelsPerUnit && lines.Count * size * LineSpacing > box.Y)
+        {
+            size *= 0.9f;
+            lines = Lines(font, text, size, box.X);
+        }
+
+        var top = centre.Y - (lines.Count * size * LineSpacing / 2);
+        var colour = Tint(node.Tint, node.Alpha);
+        foreach (var line in lines)
+        {
+            var measured = font.Measure(line, size);
+            font.Draw(line, new Vector2(centre.X - (measured.X / 2), top + ((size * LineSpacing) - measured.Y) / 2), size, colour);
+            top += size * LineSpacing;
+        }
+    }
+
+    private static List<string> Lines(UiFont font, string text, float size, float width) =>
+        width < 1f ? [text] : [.. TextWrapping.Wrap(text, width * 0.94f, line => font.Measure(line, size).X)];
 
     // A node's text is centred on it, its letters 0.6 of the node's height, in the node's tint.
     private static void DrawText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
@@ -131,17 +170,25 @@ internal sealed class ViewRenderer(Action<string> log)
             return;
         }
 
+        var size = Vector2.Abs(node.Size * node.Scale) * look.Scale * pixelsPerUnit;
+        if (picture == Backdrop.PictureName)
+        {
+            // The backdrop dims whatever lies under a popup; only its alpha says how much.
+            Raylib.DrawRectangleV(centre - (size / 2), size, Tint(new ViewColor(0, 0, 0), node.Alpha));
+            return;
+        }
+
         if (!atlas.Contains(picture))
         {
             if (reportedMissing.Add(picture))
             {
-                log($"The atlas has no picture \"{picture}\"; nodes showing it are not drawn.");
+                log($"The atlas has no picture \"{picture}\"; nodes showing it are drawn as a plain panel.");
             }
 
+            DrawPlaceholder(centre, size, degrees, node);
             return;
         }
 
-        var size = Vector2.Abs(node.Size * node.Scale) * look.Scale * pixelsPerUnit;
         if (look.Glow > 0.01f)
         {
             Raylib.BeginBlendMode(BlendMode.Additive);
@@ -150,6 +197,19 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         atlas.Draw(picture, centre, size, degrees, Tint(node.Tint, node.Alpha));
+    }
+
+    // A picture the atlas lacks still shows where its node is and how big, so the screen stays usable.
+    private static void DrawPlaceholder(Vector2 centre, Vector2 size, float degrees, ViewNode node)
+    {
+        if (size.X < 1f || size.Y < 1f || MathF.Abs(degrees) > 0.01f)
+        {
+            return;
+        }
+
+        var box = new Rectangle(centre - (size / 2), size);
+        Raylib.DrawRectangleRounded(box, 0.25f, 8, Tint(PlaceholderColour, node.Alpha));
+        Raylib.DrawRectangleRoundedLinesEx(box, 0.25f, 8, 2f, Tint(PlaceholderEdge, node.Alpha));
     }
 
     // Only the part below the edge is drawn, cut from the picture as well, so the piece slides out from under the frame.

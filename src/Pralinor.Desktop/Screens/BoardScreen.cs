@@ -1,14 +1,10 @@
 using System.Globalization;
-using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Core.Replays;
 using Pralinor.Desktop.Board;
-using Pralinor.Desktop.Hud;
-using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Pralinor.Desktop.Screens;
 
@@ -19,21 +15,11 @@ namespace Pralinor.Desktop.Screens;
 /// </summary>
 internal sealed class BoardScreen : IWindowScreen
 {
-    private static readonly Color CursorColour = new(255, 255, 255, 230);
-    private static readonly Color PickedColour = new(255, 208, 80, 255);
-
     private readonly GameBoard board;
     private readonly DesktopBoardPresenter presenter;
     private readonly ViewRenderer renderer;
-    private readonly HudRenderer hud = new();
-    private readonly BoardFrame frame = new();
-    private readonly PointerGestures gestures = new();
+    private readonly BoardView view;
     private readonly WindowGameScene gameScene;
-    private (int Width, int Height) fittedScreen;
-    private CanvasScaler canvas;
-    private HudLayout layout;
-    private BoardBounds bounds;
-    private BoardCamera camera;
     private ReplayRecorder? recorder;
     private IEnumerator<ReplayFrame>? replay;
 
@@ -43,27 +29,20 @@ internal sealed class BoardScreen : IWindowScreen
         this.presenter = presenter;
         this.gameScene = gameScene;
         renderer = new ViewRenderer(log);
+        view = new BoardView(presenter);
         board.OnTurn += () => Moves++;
     }
 
     public string Name => "board";
 
-    public string Report
-    {
-        get
-        {
-            var first = camera.ToScreen(bounds.CellCentre(0, 0));
-            return string.Create(
-                CultureInfo.InvariantCulture,
-                $"moves={board.currentLimit} score={board.gameState.score} cell00={first.X:F0},{first.Y:F0} pitch={camera.PixelsPerUnit * bounds.Pitch.X:F0}");
-        }
-    }
+    public string Report =>
+        string.Create(CultureInfo.InvariantCulture, $"moves={board.currentLimit} score={board.gameState.score} {view.CellReport}");
 
     /// <summary>
     /// True while a played gesture (a scripted swap, a click-click, a keyboard pick) or a replayed recording still
     /// feeds the board.
     /// </summary>
-    public bool IsPlayingGesture => gestures.IsPlaying || replay is not null;
+    public bool IsPlayingGesture => view.Gestures.IsPlaying || replay is not null;
 
     /// <summary>Moves made in this attempt (each turn the board counted).</summary>
     public int Moves { get; private set; }
@@ -98,14 +77,15 @@ internal sealed class BoardScreen : IWindowScreen
         board.InitializeObjectPools();
         board.LoadLevel();
         // Made before play begins, so the screen counts every move, as the headless host does.
-        var screen = new BoardScreen(board, presenter, gameScene, log.Info) { fittedScreen = host.ScreenSize() };
+        var screen = new BoardScreen(board, presenter, gameScene, log.Info);
         board.StartGame();
-        screen.Fit(new Rectangle(0, 0, screen.fittedScreen.Width, screen.fittedScreen.Height));
+        var (width, height) = host.ScreenSize();
+        screen.view.Fit(board, new Rectangle(0, 0, width, height));
         return screen;
     }
 
     /// <summary>Plays a swap of two cells to the board as a press on the first and a drag onto the second.</summary>
-    public void PlaySwap(GridCell from, GridCell to) => gestures.PlaySwap(bounds, from, to);
+    public void PlaySwap(GridCell from, GridCell to) => view.Gestures.PlaySwap(view.Bounds, from, to);
 
     /// <summary>
     /// Writes every frame of the attempt from now on to <paramref name="attempt"/>: called as play begins, before the
@@ -141,7 +121,7 @@ internal sealed class BoardScreen : IWindowScreen
 
         renderer.Advance((float)frameSeconds, kit.Effects);
         presenter.Hud.Advance((float)frameSeconds);
-        Fit(window);
+        view.Fit(board, window);
         var pointer = board.Runtime.Pointer;
         if (gameScene.HasEnded)
         {
@@ -161,7 +141,7 @@ internal sealed class BoardScreen : IWindowScreen
         }
         else
         {
-            FeedMouseAndKeys(pointer);
+            view.FeedMouseAndKeys(board, pointer);
         }
 
         recorder?.RecordFrame(frameSeconds, pointer);
@@ -171,14 +151,8 @@ internal sealed class BoardScreen : IWindowScreen
     public void Draw(Rectangle window, WindowKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        kit.Background.Draw(window);
-        frame.Draw(board, bounds, camera, kit.Atlas);
-        var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
-        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
-        DrawChoice();
-        hud.Draw(presenter.Hud, layout, canvas, kit.Font, kit.Atlas);
-        HudRenderer.DrawNotice(presenter.Hud, layout, canvas, kit.Font);
-        renderer.DrawCanvas(board.Runtime.View, canvas, kit.Atlas, kit.Font);
+        view.Draw(board, renderer, window, kit);
+        renderer.DrawCanvas(board.Runtime.View, view.Canvas, kit.Atlas, kit.Font);
     }
 
     private void HoldPointerAndRecord(double frameSeconds)
@@ -203,66 +177,5 @@ internal sealed class BoardScreen : IWindowScreen
         replay.Dispose();
         replay = null;
         return null;
-    }
-
-    private void FeedMouseAndKeys(PointerInput pointer)
-    {
-        var mouse = GetMousePosition();
-        var mouseFrame = new MouseFrame(
-            camera.ToWorld(mouse), canvas.ToCanvas(mouse),
-            IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
-        var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
-        gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput);
-    }
-
-    private static KeyFrame ReadKeys()
-    {
-        var columns = (Stepped(KeyboardKey.Right) ? 1 : 0) - (Stepped(KeyboardKey.Left) ? 1 : 0);
-        var rows = (Stepped(KeyboardKey.Down) ? 1 : 0) - (Stepped(KeyboardKey.Up) ? 1 : 0);
-        return new KeyFrame(columns, rows, IsKeyPressed(KeyboardKey.Space));
-    }
-
-    private static bool Stepped(KeyboardKey key) => IsKeyPressed(key) || IsKeyPressedRepeat(key);
-
-    private void Fit(Rectangle window)
-    {
-        var screen = ((int)window.Width, (int)window.Height);
-        if (screen != fittedScreen && screen.Item1 > 0 && screen.Item2 > 0)
-        {
-            // The board's own view fit depends on the screen's size; ask it again for the new one.
-            fittedScreen = screen;
-            presenter.FitCamera(ViewFit.CameraHalfHeight(board.gameConfig, board.tileW, board.tileH, screen.Item1, screen.Item2));
-        }
-
-        canvas = CanvasScaler.Fit(window.Width, window.Height, CanvasScaler.ConfiguredMatch(board.gameConfig, screen.Item1, screen.Item2));
-        bounds = BoardBounds.Of(board);
-        var framed = bounds.Size + (2 * BoardCamera.FrameMargin * bounds.Pitch);
-        layout = HudLayout.For(canvas.Size.X, canvas.Size.Y, framed.X / framed.Y);
-        camera = BoardCamera.Fit(canvas.ToScreen(layout.Board), bounds, presenter.RequestedHalfHeight, window.Height);
-        var goals = camera.ToWorld(canvas.ToScreen(layout.GoalsCentre));
-        presenter.GoalAreaPosition = new Vector3(goals, 0f);
-    }
-
-    private void DrawChoice()
-    {
-        var cell = camera.PixelsPerUnit * bounds.Pitch;
-        if (gestures.Picked is { } picked)
-        {
-            var pulse = 0.5f + (0.5f * MathF.Sin(renderer.Animations.Time * 7f));
-            Outline(picked, cell, 0.92f + (0.04f * pulse), 0.07f + (0.03f * pulse), PickedColour);
-        }
-
-        if (gestures.CursorVisible)
-        {
-            Outline(gestures.Cursor, cell, 1f, 0.05f, CursorColour);
-        }
-    }
-
-    private void Outline(GridCell at, Vector2 cell, float share, float thickness, Color colour)
-    {
-        var centre = camera.ToScreen(bounds.CellCentre(at.Column, at.Row));
-        var size = cell * share;
-        var box = new Rectangle(centre - (size / 2), size);
-        DrawRectangleRoundedLinesEx(box, 0.3f, 8, MathF.Max(2f, cell.X * thickness), colour);
     }
 }

@@ -106,7 +106,7 @@ public sealed class DesktopServicesWindowTests : IDisposable
 
     private string[] Arguments(string data, params string[] more) =>
     [
-        "--content", SwapLevelContent.Write(folder), "--data-dir", data, "--seed", "3",
+        "--board", "--content", SwapLevelContent.Write(folder), "--data-dir", data, "--seed", "3",
         "--screenshot", Path.Combine(folder.Path, "shot.png"), "--frame-report", .. more,
     ];
 }

@@ -15,7 +15,7 @@ public sealed class GameWindowTests : IDisposable
         var shot = Path.Combine(folder.Path, "shots", "level1.png");
 
         var (exitCode, output, errors) = DesktopProcess.Run(
-            "--screenshot", shot, "--frame-report", "--seed", "3", "--data-dir", Path.Combine(folder.Path, "data"));
+            "--board", "--screenshot", shot, "--frame-report", "--seed", "3", "--data-dir", Path.Combine(folder.Path, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.Contains("screen=board", output, StringComparison.Ordinal);
@@ -37,7 +37,7 @@ public sealed class GameWindowTests : IDisposable
         var data = Path.Combine(folder.Path, "data");
 
         var (exitCode, output, errors) = DesktopProcess.Run(
-            "--content", content, "--screenshot", shot, "--after", "0", "--frame-report", "--data-dir", data);
+            "--board", "--content", content, "--screenshot", shot, "--after", "0", "--frame-report", "--data-dir", data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.Contains("screen=error", output, StringComparison.Ordinal);

@@ -113,7 +113,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
 
     private string[] Arguments(string shot, params string[] more) =>
     [
-        "--content", SwapLevelContent.Write(folder), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
+        "--board", "--content", SwapLevelContent.Write(folder), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
         "--screenshot", shot, "--frame-report", .. more,
     ];
 

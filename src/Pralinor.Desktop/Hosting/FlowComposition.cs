@@ -1,0 +1,64 @@
+using Pralinor.Core;
+using Pralinor.Core.Meta;
+using Pralinor.Core.Platform;
+using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Platform.Addresses;
+using Pralinor.Desktop.Screens;
+using Pralinor.Game.Scenes;
+
+namespace Pralinor.Desktop.Hosting;
+
+/// <summary>
+/// The flow's services for the window's run, built on the run's own services (store, manager, analytics file,
+/// sound): one runtime for every scene, the content folder, the house ads on the game thread, the system's
+/// address opener, the tutorials and the HUD presenter the board draws on.
+/// </summary>
+internal static class FlowComposition
+{
+    /// <summary>
+    /// The flow screen the window opens on: a runtime seeded from the command line (or a drawn seed, logged), the
+    /// services on it and the flow, started on the screen's first frame.
+    /// </summary>
+    public static FlowScreen OpenScreen(CommandLineOptions options, DesktopServices services, SoundManager sound, DesktopLog log, BoardHost host)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(host);
+        var seed = options.Seed ?? Random.Shared.Next();
+        GameRandom.Shared.Seed(seed);
+        log.Info($"Starting the game with seed {seed}.");
+        var runtime = new GameRuntime(new DiagnosticsLog(new DesktopLogSink(log)), GameRandom.Shared);
+        var presenter = new DesktopBoardPresenter(host.ScreenSize, host.PlaySound);
+        var flow = new GameFlow(Create(services, sound, runtime, presenter, log));
+        Action<string>? reports = options.FrameReport ? Console.WriteLine : null;
+        return new FlowScreen(flow, presenter, options.LevelChosen ? options.LevelNumber : null, log.Info, reports, options.Script);
+    }
+
+    /// <summary>Puts the flow's services together; nothing runs until the flow is started.</summary>
+    public static FlowServices Create(DesktopServices services, SoundManager sound, GameRuntime runtime, DesktopBoardPresenter presenter, DesktopLog log)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(log);
+        var session = services.Manager;
+        var house = new HouseAdvertising(runtime.Scheduler);
+        var opener = new SystemAddressOpener(log.Info);
+        var tutorials = new TutorialManager(
+            runtime, session.PlayerData, () => session.lastSelectedLevel, TranslatedText.GetLanguage(), null, TutorialCatalogue.CreateAll());
+        return new FlowServices
+        {
+            runtime = runtime,
+            session = session,
+            content = new ContentFolderFlowContent(new ContentFolder(FileUtils.ContentRoot)),
+            analytics = new TesselFlowAnalytics(services.Analytics),
+            advertising = new GameThreadAdvertising(house, runtime.Scheduler.Dispatcher),
+            adsLifecycle = new AdsLifecycleManager(house, services.Events, runtime.Log),
+            opener = opener,
+            rateHelper = new RateHelper(opener, session.gameConfig.storePageLink),
+            sound = sound,
+            boardPresenter = presenter,
+            tutorials = tutorials,
+            levelStartsWithTutorial = _ => tutorials.NextLevelHasTutorial,
+        };
+    }
+}

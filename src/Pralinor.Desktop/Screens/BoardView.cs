@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Hud;
+using Pralinor.Desktop.Input;
+using Pralinor.Desktop.Rendering;
+using Pralinor.Game.Common;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Pralinor.Desktop.Screens;
+
+/// <summary>
+/// A board in the window with its HUD: fitted to the window each frame (camera, canvas scale, HUD cards), fed
+/// with the mouse and the keys as pointer input, and drawn with its frame, its pieces, the picked cell and the
+/// HUD. Shared by the single-board screen and the game flow's level.
+/// </summary>
+internal sealed class BoardView(DesktopBoardPresenter presenter)
+{
+    private static readonly Color CursorColour = new(255, 255, 255, 230);
+    private static readonly Color PickedColour = new(255, 208, 80, 255);
+
+    private readonly HudRenderer hud = new();
+    private readonly BoardFrame frame = new();
+    private (int Width, int Height) fittedScreen;
+    private HudLayout layout;
+    private BoardBounds bounds;
+    private BoardCamera camera;
+
+    public PointerGestures Gestures { get; } = new();
+
+    public DesktopBoardPresenter Presenter => presenter;
+
+    /// <summary>The canvas scale of the last fit.</summary>
+    public CanvasScaler Canvas { get; private set; }
+
+    public BoardBounds Bounds => bounds;
+
+    /// <summary>"cell00=X,Y pitch=P": where the top-left cell's centre is in the window and how far apart cells are.</summary>
+    public string CellReport
+    {
+        get
+        {
+            var first = camera.ToScreen(bounds.CellCentre(0, 0));
+            return string.Create(CultureInfo.InvariantCulture, $"cell00={first.X:F0},{first.Y:F0} pitch={camera.PixelsPerUnit * bounds.Pitch.X:F0}");
+        }
+    }
+
+    /// <summary>Fits the camera, the canvas and the HUD to the window for <paramref name="board"/> as it is now.</summary>
+    public void Fit(GameBoard board, Rectangle window)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var screen = ((int)window.Width, (int)window.Height);
+        if (screen != fittedScreen && screen.Item1 > 0 && screen.Item2 > 0)
+        {
+            // The board's own view fit depends on the screen's size; ask it again for the new one.
+            fittedScreen = screen;
+            presenter.FitCamera(ViewFit.CameraHalfHeight(board.gameConfig, board.tileW, board.tileH, screen.Item1, screen.Item2));
+        }
+
+        Canvas = CanvasScaler.Fit(window.Width, window.Height, CanvasScaler.ConfiguredMatch(board.gameConfig, screen.Item1, screen.Item2));
+        bounds = BoardBounds.Of(board);
+        var framed = bounds.Size + (2 * BoardCamera.FrameMargin * bounds.Pitch);
+        layout = HudLayout.For(Canvas.Size.X, Canvas.Size.Y, framed.X / framed.Y);
+        camera = BoardCamera.Fit(Canvas.ToScreen(layout.Board), bounds, presenter.RequestedHalfHeight, window.Height);
+        var goals = camera.ToWorld(Canvas.ToScreen(layout.GoalsCentre));
+        presenter.GoalAreaPosition = new Vector3(goals, 0f);
+    }
+
+    /// <summary>Sets this frame's pointer from the mouse and the keys, in board and canvas units.</summary>
+    public void FeedMouseAndKeys(GameBoard board, PointerInput pointer)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var mouse = GetMousePosition();
+        var mouseFrame = new MouseFrame(
+            camera.ToWorld(mouse), Canvas.ToCanvas(mouse),
+            IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
+        var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
+        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput);
+    }
+
+    /// <summary>Draws the window's backdrop, the board's frame and pieces, the picked cell and the HUD cards.</summary>
+    public void Draw(GameBoard board, ViewRenderer renderer, Rectangle window, WindowKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        ArgumentNullException.ThrowIfNull(renderer);
+        ArgumentNullException.ThrowIfNull(kit);
+        kit.Background.Draw(window);
+        frame.Draw(board, bounds, camera, kit.Atlas);
+        var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
+        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
+        DrawChoice(renderer.Animations.Time);
+        hud.Draw(presenter.Hud, layout, Canvas, kit.Font, kit.Atlas);
+        HudRenderer.DrawNotice(presenter.Hud, layout, Canvas, kit.Font);
+    }
+
+    private static KeyFrame ReadKeys()
+    {
+        var columns = (Stepped(KeyboardKey.Right) ? 1 : 0) - (Stepped(KeyboardKey.Left) ? 1 : 0);
+        var rows = (Stepped(KeyboardKey.Down) ? 1 : 0) - (Stepped(KeyboardKey.Up) ? 1 : 0);
+        return new KeyFrame(columns, rows, IsKeyPressed(KeyboardKey.Space));
+    }
+
+    private static bool Stepped(KeyboardKey key) => IsKeyPressed(key) || IsKeyPressedRepeat(key);
+
+    private void DrawChoice(float time)
+    {
+        var cell = camera.PixelsPerUnit * bounds.Pitch;
+        if (Gestures.Picked is { } picked)
+        {
+            var pulse = 0.5f + (0.5f * MathF.Sin(time * 7f));
+            Outline(picked, cell, 0.92f + (0.04f * pulse), 0.07f + (0.03f * pulse), PickedColour);
+        }
+
+        if (Gestures.CursorVisible)
+        {
+            Outline(Gestures.Cursor, cell, 1f, 0.05f, CursorColour);
+        }
+    }
+
+    private void Outline(GridCell at, Vector2 cell, float share, float thickness, Color colour)
+    {
+        var centre = camera.ToScreen(bounds.CellCentre(at.Column, at.Row));
+        var size = cell * share;
+        var box = new Rectangle(centre - (size / 2), size);
+        DrawRectangleRoundedLinesEx(box, 0.3f, 8, MathF.Max(2f, cell.X * thickness), colour);
+    }
+}
