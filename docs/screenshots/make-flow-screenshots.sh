@@ -36,10 +36,10 @@ shot() { # name after script [extra arguments]
 
 level "$work/win" 10
 level "$work/lose" 100000
-[ -n "${ONLY:-}" ] || [ -n "${ONLY_END:-}" ] || shot flow-goals-preview 0.9 "$consent"
+[ -n "${ONLY_END:-}" ] || shot flow-goals-preview 2.2 "$consent"
 [ -n "${ONLY_END:-}" ] || shot flow-hud-in-play 3 "$consent"
 [ -n "${ONLY_END:-}" ] || shot flow-pause 1 "$consent;wait:4;tap:Game/PauseButton"
-[ -n "${ONLY_END:-}" ] || shot flow-map 1.5 "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
+[ -n "${ONLY_END:-}" ] || shot flow-map-daily-bonus 1.5 "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
 shot flow-win-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/win" --level 7
 shot flow-out-of-moves-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/lose" --level 7
 shot flow-lose-popup 1.5 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonRed" --content "$work/lose" --level 7
