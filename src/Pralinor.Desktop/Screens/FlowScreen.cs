@@ -166,7 +166,9 @@ internal sealed class FlowScreen : IWindowScreen
                 tapPressed = !tapPressed;
                 break;
             case FlowScriptStep.Swap swap:
-                if (board is not null && !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding)
+                // The board takes moves only once the goals preview is over and no popup is open.
+                if (board is not null && flow.Main?.GameScene is { gameStarted: true } && TopPopupName() is null
+                    && !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding)
                 {
                     view.Gestures.PlaySwap(view.Bounds, swap.From, swap.To);
                     script.Dequeue();
@@ -196,6 +198,12 @@ internal sealed class FlowScreen : IWindowScreen
 
     private async Task StartAsync(int? openLevel)
     {
+        if (openLevel is { } chosen)
+        {
+            // Another level than 1 keeps the start-up from going into level 1 first.
+            flow.Services.session.lastSelectedLevel = chosen;
+        }
+
         await flow.Start();
         if (openLevel is { } level && flow.Main is { } main
             && (main.states.CurrentState != StateNames.Gameplay || flow.Services.session.lastSelectedLevel != level))
