@@ -174,26 +174,19 @@ public sealed partial class GameBoard
         SetTile(piece, x, landing);
         // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
         piece.y = landing;
-        StartFall(piece, x, landing, pass);
-    }
-
-    // Apart from Fall, which runs for every piece of every pass: the callback's closure is then only made for a
-    // piece that really falls, not on entry to every call.
-    private void StartFall(Tile piece, int x, int landing, int pass)
-    {
         // A fall still running from the previous pass is overtaken: the newer move is applied after it every frame.
-        Runtime.Tweens.MoveTo(piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad)
-            .OnComplete(() => Landed(piece, pass));
+        Runtime.Tweens.MoveThen(
+            piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad, LandingOf(piece, pass, soundsThePass: true));
     }
 
-    private void Landed(Tile piece, int pass)
+    private void Landed(Tile piece, int pass, bool soundsThePass)
     {
         if (piece.view.IsShown)
         {
             piece.view.SetTrigger(FallingTrigger);
         }
 
-        if (fallPassHeard != pass)
+        if (soundsThePass && fallPassHeard != pass)
         {
             fallPassHeard = pass;
             PlaySound(FallingSound);
@@ -225,14 +218,8 @@ public sealed partial class GameBoard
             var piece = CreateTile(x, y, true, false);
             piece.view.Position = top + (pitch * missing);
             SetTile(piece, x, y);
-            tweens.MoveTo(piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad)
-                .OnComplete(() =>
-                {
-                    if (piece.view.IsShown)
-                    {
-                        piece.view.SetTrigger(FallingTrigger);
-                    }
-                });
+            tweens.MoveThen(
+                piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad, LandingOf(piece, fallPass, soundsThePass: false));
             missing--;
         }
     }

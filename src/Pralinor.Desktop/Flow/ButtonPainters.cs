@@ -30,10 +30,15 @@ public static class ButtonPainters
 
     public static void Round(PieceCanvas canvas, CandyPalette palette, ShapeField icon)
     {
-        var face = Shapes.Circle(roundCentre, 0.84f);
-        UiBody.Paint(canvas, face, palette, roundCentre.Y - 0.84f, roundCentre.Y + 0.84f);
+        RoundFace(canvas, palette);
         UiBody.Icon(canvas, icon.Moved(roundCentre));
     }
+
+    /// <summary>A round button without its symbol; its face is centred on <see cref="RoundCentre"/>.</summary>
+    public static void RoundFace(PieceCanvas canvas, CandyPalette palette) =>
+        UiBody.Paint(canvas, Shapes.Circle(roundCentre, 0.84f), palette, roundCentre.Y - 0.84f, roundCentre.Y + 0.84f);
+
+    public static Vector2 RoundCentre => roundCentre;
 
     public static void Close(PieceCanvas canvas) => Round(canvas, UiTones.Red, IconShapes.Cross(0.28f, 0.12f));
 

@@ -57,6 +57,17 @@ public static class FlowPictures
         yield return new(HomeScene.BackgroundPicture, CoverPainters.Home) { Scale = CoverPainters.Scale };
         yield return new(StateLoader.PictureName, CoverPainters.Loading) { Scale = CoverPainters.Scale };
 
+        yield return new(LevelMapRewards.SpinWheelButtonPicture, RewardPainters.SpinWheelButton) { Drawing = PictureDrawing.Fit };
+        yield return new(RewardedAdWidget.ButtonPicture, RewardPainters.VideoButton) { Drawing = PictureDrawing.Fit };
+        yield return new(RewardedAdTutorial.PanelPicture, TutorialPictures.Cover);
+        yield return new(DailyBonusWidget.ActiveBgSprite, c => RewardPainters.DayCard(c, active: true)) { Drawing = PictureDrawing.NineSlice(PanelPainters.PanelBorder) };
+        yield return new(DailyBonusWidget.InactiveBgSprite, c => RewardPainters.DayCard(c, active: false)) { Drawing = PictureDrawing.NineSlice(PanelPainters.PanelBorder) };
+        yield return new(DailyBonusWidget.TickSprite, StarPainters.Tick);
+        yield return new(SpinWheelPopup.WheelPicture, RewardPainters.Wheel) { Scale = 3 };
+        yield return new(SpinWheelPopup.PointerPicture, RewardPainters.Pointer);
+        yield return new(RewardedAdsPopup.SliderTrackPicture, PanelPainters.BarTrack) { Drawing = bar };
+        yield return new(RewardedAdsPopup.SliderPicture, PanelPainters.BarFill) { Drawing = bar };
+
         yield return new(FlowPictureNames.Coin, ItemPainters.Coin);
         for (var coins = DailyBonusType.Coins1; coins <= DailyBonusType.Coins6; coins++)
         {

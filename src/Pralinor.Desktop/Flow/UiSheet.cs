@@ -16,7 +16,11 @@ namespace Pralinor.Desktop.Flow;
 internal static class UiSheet
 {
     public const int Width = 1280;
-    public const int Height = (3 * ScreenHeight) + 470;
+    private const int PicturesPerRow = 12;
+    private const int PictureRowHeight = IconCell + 26;
+
+    /// <summary>Four rows of screens, then as many rows of single pictures as they need.</summary>
+    public static int Height => (4 * ScreenHeight) + 40 + (((SinglePictures().Count + PicturesPerRow - 1) / PicturesPerRow) * PictureRowHeight);
 
     private const int ScreenHeight = 360;
     private const float ScreenScale = 0.5f;
@@ -36,7 +40,9 @@ internal static class UiSheet
             Pause(new Screen(atlas, font, new Vector2(640, ScreenHeight)));
             Consent(new Screen(atlas, font, new Vector2(0, 2 * ScreenHeight)));
             Goals(new Screen(atlas, font, new Vector2(640, 2 * ScreenHeight)));
-            Pictures(atlas, new Vector2(24, (3 * ScreenHeight) + 20));
+            SpinWheel(new Screen(atlas, font, new Vector2(0, 3 * ScreenHeight)));
+            DailyBonus(new Screen(atlas, font, new Vector2(640, 3 * ScreenHeight)));
+            Pictures(atlas, new Vector2(24, (4 * ScreenHeight) + 20));
         });
     }
 
@@ -70,6 +76,54 @@ internal static class UiSheet
                 s.Put(LevelButton.RewardIconPicture, at + new Vector2(56, -48), new(48, 48));
             }
         }
+    }
+
+    private static void SpinWheel(Screen s)
+    {
+        s.Cover(LevelScene.BackgroundPicture);
+        s.Dim(Backdrop.PictureName);
+        var panel = s.Panel(new(720, 720));
+        s.Put(null, panel + new Vector2(0, -320), new(560, 48), RewardTexts.SpinWheelTitle.English);
+        var wheel = panel + new Vector2(0, -40);
+        s.Put(SpinWheelPopup.WheelPicture, wheel, new(400, 400));
+        DailyBonusType[] prizes = [DailyBonusType.Coins1, DailyBonusType.Lollipop, DailyBonusType.Coins3, DailyBonusType.Bomb,
+            DailyBonusType.Lives, DailyBonusType.Switch, DailyBonusType.Coins6, DailyBonusType.ColorBomb];
+        for (var k = 0; k < prizes.Length; k++)
+        {
+            var angle = k * MathF.PI / 4f;
+            s.Put(SpinWheelPrizePopup.PictureOf(prizes[k]), wheel + new Vector2(130f * MathF.Sin(angle), -130f * MathF.Cos(angle)), new(70, 70));
+        }
+
+        s.Put(SpinWheelPopup.PointerPicture, panel + new Vector2(0, -250), new(60, 60));
+        s.Put(FlowPictureNames.ButtonGreen, panel + new Vector2(0, 260), new(300, 80), RewardTexts.Spin.English);
+        s.Put(FlowPictureNames.Coin, panel + new Vector2(-60, 260), new(48, 48));
+        s.Put(null, panel + new Vector2(60, 260), new(100, 40), "50");
+        s.Put(FlowPictureNames.ButtonClose, panel + new Vector2(320, -320), new(64, 64));
+    }
+
+    private static void DailyBonus(Screen s)
+    {
+        s.Cover(LevelScene.BackgroundPicture);
+        s.Put(LevelMapRewards.SpinWheelButtonPicture, new(1190, 360), new(120, 120));
+        s.Put(RewardedAdWidget.ButtonPicture, new(1190, 500), new(120, 120));
+        s.Dim(Backdrop.PictureName);
+        var panel = s.Panel(new(1000, 520));
+        s.Put(null, panel + new Vector2(0, -210), new(560, 48), RewardTexts.DailyBonusTitle.English);
+        DailyBonusType[] days = [DailyBonusType.Coins1, DailyBonusType.Lollipop, DailyBonusType.Coins2, DailyBonusType.Switch, DailyBonusType.Coins4, DailyBonusType.Bomb, DailyBonusType.ColorBomb];
+        for (var day = 0; day < days.Length; day++)
+        {
+            var at = panel + new Vector2(-405f + (day * 135f), -40f);
+            s.Put(day == 2 ? DailyBonusWidget.ActiveBgSprite : DailyBonusWidget.InactiveBgSprite, at, new(120, 150));
+            s.Put(SpinWheelPrizePopup.PictureOf(days[day]), at + new Vector2(0, -15), new(80, 80));
+            s.Put(null, at + new Vector2(0, 50), new(110, 36), (day + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (day < 2)
+            {
+                s.Put(DailyBonusWidget.TickSprite, at + new Vector2(40, -55), new(36, 36));
+            }
+        }
+
+        s.Put(FlowPictureNames.ButtonGreen, panel + new Vector2(0, 170), new(220, 72), RewardTexts.Claim.English);
+        s.Put(FlowPictureNames.ButtonClose, panel + new Vector2(460, -220), new(64, 64));
     }
 
     private static void Win(Screen s)
@@ -165,18 +219,23 @@ internal static class UiSheet
 
     private static void Pictures(PieceAtlas atlas, Vector2 origin)
     {
-        var covers = new HashSet<string> { LevelScene.BackgroundPicture, HomeScene.BackgroundPicture, StateLoader.PictureName };
-        var goalPieces = GoalIconPictures.Icons().Select(i => i.Goal).ToHashSet();
-        var entries = FlowPictures.All().Concat(TutorialPictures.All()).Where(e => !covers.Contains(e.Name) && !goalPieces.Contains(e.Name)).ToList();
-        const int perRow = 12;
+        var entries = SinglePictures();
         for (var i = 0; i < entries.Count; i++)
         {
-            var at = origin + new Vector2(i % perRow * (IconCell + 20), i / perRow * (IconCell + 26));
+            var at = origin + new Vector2(i % PicturesPerRow * (IconCell + 20), i / PicturesPerRow * PictureRowHeight);
             // Nine-sliced pictures are shown as the oblong bars and pills they are drawn as.
             var size = entries[i].Drawing.IsNineSlice ? new Vector2(IconCell, IconCell * 0.45f) : new Vector2(IconCell, IconCell);
             atlas.Draw(entries[i].Name, at + new Vector2(IconCell / 2f, IconCell / 2f), size, 0f, Color.White);
             Raylib.DrawText(entries[i].Name, (int)at.X, (int)at.Y + IconCell + 4, 10, label);
         }
+    }
+
+    // Every screen picture but the full-screen covers and the goal icons, which are the board's pieces.
+    private static List<PictureEntry> SinglePictures()
+    {
+        var covers = new HashSet<string> { LevelScene.BackgroundPicture, HomeScene.BackgroundPicture, StateLoader.PictureName };
+        var goalPieces = GoalIconPictures.Icons().Select(i => i.Goal).ToHashSet();
+        return FlowPictures.All().Concat(TutorialPictures.All()).Where(e => !covers.Contains(e.Name) && !goalPieces.Contains(e.Name)).ToList();
     }
 
     /// <summary>One screen of the sheet: canvas units (1280 × 720) mapped to its half-size square of the sheet.</summary>

@@ -15,6 +15,12 @@ internal static class WindowNoticeDrawing
     {
         ArgumentNullException.ThrowIfNull(notices);
         ArgumentNullException.ThrowIfNull(font);
+        if (notices.Count == 0)
+        {
+            // Most frames show no notice; they draw nothing and allocate nothing here.
+            return;
+        }
+
         var size = MathF.Max(14f, window.Height * 0.026f);
         var padding = size * 0.7f;
         var maxWidth = MathF.Min(window.Width * 0.8f, size * 40f);

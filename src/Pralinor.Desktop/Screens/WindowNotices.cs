@@ -12,6 +12,9 @@ internal sealed class WindowNotices
 
     private readonly List<(string Text, float Left, bool Brief)> shown = [];
 
+    /// <summary>How many notices are on screen now.</summary>
+    public int Count => shown.Count;
+
     /// <summary>The notices on screen now, oldest first.</summary>
     public IEnumerable<string> Texts => shown.Select(notice => notice.Text);
 

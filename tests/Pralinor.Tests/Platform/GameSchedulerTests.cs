@@ -239,4 +239,46 @@ public sealed class GameSchedulerTests
         Assert.False(scheduler.RunUntil(() => false, 2));
         Assert.Equal(2.0, scheduler.Time, 2);
     }
+
+    [Fact]
+    public void Timed_work_runs_where_a_delay_made_at_the_same_time_resumes_and_its_faults_are_reported()
+    {
+        var background = new WaitTag("effect");
+        scheduler.RunFlow(async () =>
+        {
+            await scheduler.Delay(0.2);
+            events.Add("earlier delay");
+        });
+        scheduler.After(0.2, static state => ((List<string>)state!).Add("work"), events, background);
+        scheduler.RunFlow(async () =>
+        {
+            await scheduler.Delay(0.2);
+            events.Add("later delay");
+        });
+        scheduler.After(0.1, static _ => throw new InvalidOperationException("broken"), null, background);
+        scheduler.After(0.3, static state => ((List<string>)state!).Add("untagged work"), events);
+
+        scheduler.Step(0.1);
+        Assert.Equal("broken", Assert.Single(scheduler.Faults).Exception.Message);
+        Assert.Empty(events);
+        Assert.True(scheduler.HasPendingWork);
+
+        Assert.True(scheduler.FastForwardToNextEvent());
+        Assert.Equal(["earlier delay", "work", "later delay"], events);
+        Assert.True(scheduler.HasPendingWork);
+        Assert.True(scheduler.FastForwardToNextEvent());
+        Assert.Equal("untagged work", events[^1]);
+        Assert.False(scheduler.FastForwardToNextEvent());
+    }
+
+    [Fact]
+    public void Fast_forward_within_a_limit_runs_nothing_when_the_next_event_lies_beyond_it()
+    {
+        scheduler.After(1, static _ => { }, null, new WaitTag("effect"));
+
+        Assert.False(scheduler.FastForwardToNextEventWithin(0.5));
+        Assert.Equal(0, scheduler.Frame);
+        Assert.True(scheduler.FastForwardToNextEventWithin(1.1));
+        Assert.Equal(1.0, scheduler.Time, 2);
+    }
 }

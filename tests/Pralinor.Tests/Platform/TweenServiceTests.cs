@@ -133,4 +133,30 @@ public sealed class TweenServiceTests
         Assert.Equal(0f, other.Alpha);
         Assert.Equal("bad callback", Assert.Single(scheduler.Faults).Exception.Message);
     }
+
+    [Fact]
+    public void A_fire_and_forget_move_calls_back_on_arrival_only_and_its_reused_tween_starts_afresh()
+    {
+        var calls = new List<string>();
+        var other = new ViewNode { Position = new(5, 5, 0) };
+        tweens.MoveThen(node, new(1, 0, 0), 0.1, Ease.Linear, () => calls.Add("first"));
+        tweens.MoveThen(other, new(9, 9, 0), 0.1, Ease.Linear, () => calls.Add("killed"));
+        Assert.Equal(1, tweens.Kill(other));
+        scheduler.AdvanceTime(0.2);
+        Assert.Equal(["first"], calls);
+        Assert.Equal(new Vector3(5, 5, 0), other.Position);
+
+        // Both ended tweens are reused now: each move must start from its own node and run its own length and callback.
+        node.Position = Vector3.Zero;
+        tweens.MoveThen(node, new(0, 4, 0), 0.4, Ease.Linear, () => calls.Add("second"));
+        tweens.MoveThen(other, new(5, 7, 0), 0.2, Ease.Linear, () => calls.Add("third"));
+        scheduler.AdvanceTime(0.2);
+        Assert.Equal(2, node.Position.Y, 3);
+        Assert.Equal(new Vector3(5, 7, 0), other.Position);
+        Assert.Equal(["first", "third"], calls);
+        scheduler.AdvanceTime(0.2);
+        Assert.Equal(new Vector3(0, 4, 0), node.Position);
+        Assert.Equal(["first", "third", "second"], calls);
+        Assert.Equal(0, tweens.ActiveCount);
+    }
 }

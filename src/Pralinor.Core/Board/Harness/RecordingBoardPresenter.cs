@@ -6,6 +6,9 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     private readonly List<string> requests = [];
     private readonly List<string> sounds = [];
 
+    // The board plays a few sounds thousands of times in a simulated run; their request texts are made once each.
+    private readonly Dictionary<string, string> soundRequests = new(StringComparer.Ordinal);
+
     public RecordingBoardPresenter(int screenWidth = 1280, int screenHeight = 720)
     {
         ScreenWidth = screenWidth;
@@ -78,7 +81,13 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     public void PlaySound(string name)
     {
         sounds.Add(name);
-        requests.Add("PlaySound " + name);
+        if (!soundRequests.TryGetValue(name, out var request))
+        {
+            request = "PlaySound " + name;
+            soundRequests.Add(name, request);
+        }
+
+        requests.Add(request);
     }
 
     /// <summary>Forgets the requests and sounds recorded so far.</summary>

@@ -12,6 +12,9 @@ public class Fx : PooledObject
 
     public readonly string name;
 
-    /// <summary>Counts the times the effect was shown, so a late return of an earlier showing is recognised.</summary>
+    /// <summary>Counts the times the effect was shown, so whoever holds an earlier showing can tell it is over.</summary>
     internal int showing;
+
+    /// <summary>Showings whose timed return has not come yet, so the return of an earlier showing is recognised as late.</summary>
+    internal int pendingReturns;
 }

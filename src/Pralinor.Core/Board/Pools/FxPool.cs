@@ -14,6 +14,19 @@ public sealed class FxPool
 
     private static readonly WaitTag EffectTag = new("effect");
 
+    // Timed work rather than a flow per shown effect: a flow cost a closure, two state machines and their
+    // continuations for every effect of every explosion. Every showing's return comes after the same lifetime, so
+    // they arrive in the order of the showings, and only the last one's takes the effect back (a reset may have
+    // taken it back and shown it again since; that later showing keeps it).
+    private static readonly SendOrPostCallback ReturnWhenDone = static state =>
+    {
+        var fx = (Fx)state!;
+        if (--fx.pendingReturns == 0 && !fx.IsInPool)
+        {
+            fx.ReturnToPool();
+        }
+    };
+
     private readonly Dictionary<string, ObjectPool<Fx>> pools = new(StringComparer.Ordinal);
     private readonly GameScheduler scheduler;
     private readonly double lifetimeSeconds;
@@ -46,8 +59,9 @@ public sealed class FxPool
         var fx = GetPool(name).Get();
         fx.view.Position = position;
         fx.view.SetTrigger(PlayTrigger);
-        var showing = ++fx.showing;
-        _ = scheduler.RunFlow(() => ReturnWhenDone(fx, showing));
+        fx.showing++;
+        fx.pendingReturns++;
+        scheduler.After(lifetimeSeconds, ReturnWhenDone, fx, EffectTag);
         Shown?.Invoke(name, position);
         return fx;
     }
@@ -69,14 +83,5 @@ public sealed class FxPool
             pool.Reset();
         }
     }
-
-    private async Task ReturnWhenDone(Fx fx, int showing)
-    {
-        await scheduler.Delay(lifetimeSeconds, CancellationToken.None, EffectTag);
-        // A reset may have taken the effect back and shown it again since; that later showing keeps it.
-        if (!fx.IsInPool && fx.showing == showing)
-        {
-            fx.ReturnToPool();
-        }
-    }
 }
+

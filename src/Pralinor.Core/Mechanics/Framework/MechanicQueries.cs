@@ -3,52 +3,24 @@ using Pralinor.Game.Common;
 namespace Assets.Sugarloom3Kit.Common.Mechanics;
 
 /// <summary>
-/// The four ways the board asks its registry: the first claimant with a capability, whether any mechanic says
-/// yes, each mechanic with a capability in order, and the largest delay. Empty slots are skipped everywhere.
+/// The ways the board asks its registry: the first claimant with a capability, whether any mechanic says
+/// yes (of the whole registry or of a list sorted out of it), each mechanic with a capability in order, and the
+/// largest delay. Empty slots are skipped everywhere.
 /// </summary>
 public static class MechanicQueries
 {
+    // The claims are static lambdas handed the cell or piece as an argument: the board asks these in every pass,
+    // and a lambda capturing the argument would allocate a closure each time.
+
     /// <summary>The first mechanic in registry order with capability <typeparamref name="T"/> that claims the stored cell.</summary>
     public static T? FirstClaimant<T>(this IGameMechanic?[] registry, LevelTile? levelTile)
-        where T : class
-    {
-        // A loop rather than a claim predicate: the board asks this for cells in every pass, and a lambda over
-        // the argument would allocate a closure each time.
-        if (levelTile is null)
-        {
-            return null;
-        }
-
-        foreach (var mechanic in registry)
-        {
-            if (mechanic is T capable && mechanic.IsCurrentMechanic(levelTile))
-            {
-                return capable;
-            }
-        }
-
-        return null;
-    }
+        where T : class =>
+        levelTile is null ? null : registry.First<T, LevelTile>(levelTile, static (mechanic, cell) => mechanic.IsCurrentMechanic(cell));
 
     /// <summary>The first mechanic in registry order with capability <typeparamref name="T"/> that claims the piece.</summary>
     public static T? FirstClaimant<T>(this IGameMechanic?[] registry, Tile? tile)
-        where T : class
-    {
-        if (tile is null)
-        {
-            return null;
-        }
-
-        foreach (var mechanic in registry)
-        {
-            if (mechanic is T capable && mechanic.IsCurrentMechanic(tile))
-            {
-                return capable;
-            }
-        }
-
-        return null;
-    }
+        where T : class =>
+        tile is null ? null : registry.First<T, Tile>(tile, static (mechanic, piece) => mechanic.IsCurrentMechanic(piece));
 
     /// <summary>True when some mechanic answers yes.</summary>
     public static bool Any(this IGameMechanic?[] registry, Func<IGameMechanic, bool> question)
@@ -56,6 +28,26 @@ public static class MechanicQueries
         foreach (var mechanic in registry)
         {
             if (mechanic is not null && question(mechanic))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// True when some mechanic of the list answers yes about <paramref name="subject"/>; with a static
+    /// <paramref name="question"/> nothing is allocated.
+    /// </summary>
+    public static bool AnyAbout<TMechanic, TSubject>(this TMechanic[] mechanics, TSubject subject,
+        Func<TMechanic, TSubject, bool> question)
+    {
+        ArgumentNullException.ThrowIfNull(mechanics);
+        ArgumentNullException.ThrowIfNull(question);
+        foreach (var mechanic in mechanics)
+        {
+            if (question(mechanic, subject))
             {
                 return true;
             }
@@ -94,5 +86,20 @@ public static class MechanicQueries
         }
 
         return delay;
+    }
+
+    private static T? First<T, TSubject>(this IGameMechanic?[] registry, TSubject subject,
+        Func<IGameMechanic, TSubject, bool> claims)
+        where T : class
+    {
+        foreach (var mechanic in registry)
+        {
+            if (mechanic is T capable && claims(mechanic, subject))
+            {
+                return capable;
+            }
+        }
+
+        return null;
     }
 }

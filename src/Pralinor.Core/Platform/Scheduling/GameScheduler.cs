@@ -107,6 +107,20 @@ public sealed class GameScheduler
         return timers.Add(now + length, token, tag);
     }
 
+    /// <summary>
+    /// Runs <paramref name="callback"/> with <paramref name="state"/> on the game thread when <paramref name="seconds"/>
+    /// of game time have passed, at the point where a <see cref="Delay"/> made now would resume, and reports what it
+    /// throws like a faulted flow. For fire-and-forget work that needs no flow: it cannot be cancelled, and a static
+    /// callback with its state allocates nothing but the queue entry. A tagged one does not count as pending work.
+    /// </summary>
+    public void After(double seconds, SendOrPostCallback callback, object? state, WaitTag? tag = null)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        EnsureNotRacingAStep();
+        var length = Math.Max(GameTicks.FromSeconds(seconds, nameof(seconds)), 1);
+        timers.Add(now + length, new WorkItem(callback, state), tag);
+    }
+
     /// <summary>Resumes at the start of the next frame, before its timed waits.</summary>
     public Task NextFrame(CancellationToken token = default)
     {
@@ -345,7 +359,7 @@ public sealed class GameScheduler
             now += length;
             Frame += frames;
             nextFrameWaits.ResumeAll(runReady);
-            while (timers.TryResumeNextDue(now))
+            while (timers.TryResumeNextDue(now, ready))
             {
                 RunReady();
             }

@@ -11,9 +11,9 @@ namespace Pralinor.Core.Platform;
 public sealed class Tween
 {
     private readonly TweenService service;
-    private readonly long createdAt;
-    private readonly Vector4 to;
-    private readonly long duration;
+    private long createdAt;
+    private Vector4 to;
+    private long duration;
     private Vector4 from;
     private long start;
     private Ease ease;
@@ -25,13 +25,8 @@ public sealed class Tween
     internal Tween(TweenService service, ViewNode node, TweenProperty property, Vector4 to, long duration, Ease ease, long now)
     {
         this.service = service;
-        this.to = to;
-        this.duration = duration;
-        this.ease = ease;
         Node = node;
-        Property = property;
-        createdAt = now;
-        start = now;
+        Restart(node, property, to, duration, ease, now);
     }
 
     private enum TweenState
@@ -42,15 +37,18 @@ public sealed class Tween
         Killed,
     }
 
-    public ViewNode Node { get; }
+    public ViewNode Node { get; private set; }
 
-    public TweenProperty Property { get; }
+    public TweenProperty Property { get; private set; }
 
     /// <summary>Background activity that does not count as pending work.</summary>
     public WaitTag? Tag { get; private set; }
 
     /// <summary>True until the tween has completed or been killed.</summary>
     public bool IsActive => state is TweenState.Waiting or TweenState.Running;
+
+    /// <summary>Made for a fire-and-forget move that nobody holds, so the service may reuse it once it has ended.</summary>
+    internal bool IsReusable { get; set; }
 
     internal long StartTicks => start;
 
@@ -148,6 +146,25 @@ public sealed class Tween
         state = TweenState.Killed;
         cancellation.Unregister();
         completion?.TrySetCanceled();
+    }
+
+    /// <summary>Makes the tween new again, as if just made with these values; only for a tween that has ended.</summary>
+    internal void Restart(ViewNode node, TweenProperty property, Vector4 target, long length, Ease easing, long now)
+    {
+        Node = node;
+        Property = property;
+        to = target;
+        duration = length;
+        ease = easing;
+        createdAt = now;
+        start = now;
+        from = default;
+        onComplete = null;
+        completion = null;
+        cancellation = default;
+        state = TweenState.Waiting;
+        Tag = null;
+        IsReusable = false;
     }
 
     /// <summary>Brings the node up to <paramref name="now"/>; true when the tween reached its target in this call.</summary>

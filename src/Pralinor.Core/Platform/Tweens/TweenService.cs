@@ -12,6 +12,9 @@ public sealed class TweenService : IFrameAnimator
     private readonly GameScheduler scheduler;
     private readonly List<Tween> tweens = [];
 
+    // Ended fire-and-forget moves, reused by the next one: the board makes one for every falling piece.
+    private readonly Stack<Tween> idle = new();
+
     public TweenService(GameScheduler scheduler)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
@@ -42,6 +45,18 @@ public sealed class TweenService : IFrameAnimator
     /// <summary>Moves the node's <see cref="ViewNode.Position"/> to <paramref name="target"/> over <paramref name="seconds"/>.</summary>
     public Tween MoveTo(ViewNode node, Vector3 target, double seconds, Ease ease = Ease.Linear) =>
         Start(node, TweenProperty.Position, new Vector4(target, 0), seconds, ease);
+
+    /// <summary>
+    /// Moves the node like <see cref="MoveTo"/> and runs <paramref name="onComplete"/> when it arrives (not when it is
+    /// killed), for a move nobody awaits or keeps: no tween is handed out, so the service reuses it once it has
+    /// ended. <see cref="Kill(ViewNode, bool)"/> stops it with the node's other tweens.
+    /// </summary>
+    public void MoveThen(ViewNode node, Vector3 target, double seconds, Ease ease, Action onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(onComplete);
+        var tween = Start(node, TweenProperty.Position, new Vector4(target, 0), seconds, ease, reusable: true);
+        tween.OnComplete(onComplete);
+    }
 
     public Tween ScaleTo(ViewNode node, Vector2 target, double seconds, Ease ease = Ease.Linear) =>
         Start(node, TweenProperty.Scale, new Vector4(target, 0, 0), seconds, ease);
@@ -100,7 +115,22 @@ public sealed class TweenService : IFrameAnimator
             }
         }
 
-        tweens.RemoveAll(static tween => !tween.IsActive);
+        // Ended tweens leave the list in place of RemoveAll, so the reusable ones can be kept for the next move.
+        var kept = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive)
+            {
+                tweens[kept++] = tween;
+            }
+            else if (tween.IsReusable)
+            {
+                idle.Push(tween);
+            }
+        }
+
+        tweens.RemoveRange(kept, tweens.Count - kept);
     }
 
     long IFrameAnimator.NextEventTicks()
@@ -134,11 +164,23 @@ public sealed class TweenService : IFrameAnimator
 
     internal void Post(Action action) => scheduler.Post(action);
 
-    private Tween Start(ViewNode node, TweenProperty property, Vector4 target, double seconds, Ease ease)
+    private Tween Start(ViewNode node, TweenProperty property, Vector4 target, double seconds, Ease ease, bool reusable = false)
     {
         ArgumentNullException.ThrowIfNull(node);
         scheduler.EnsureNotRacingAStep();
-        var tween = new Tween(this, node, property, target, GameTicks.FromSeconds(seconds, nameof(seconds)), ease, scheduler.Now);
+        var length = GameTicks.FromSeconds(seconds, nameof(seconds));
+        Tween tween;
+        if (reusable && idle.TryPop(out var ended))
+        {
+            tween = ended;
+            tween.Restart(node, property, target, length, ease, scheduler.Now);
+        }
+        else
+        {
+            tween = new Tween(this, node, property, target, length, ease, scheduler.Now);
+        }
+
+        tween.IsReusable = reusable;
         tweens.Add(tween);
         return tween;
     }
