@@ -39,7 +39,9 @@ public sealed class AtlasImage
         var sides = pictures.Select(p => pictureSize * p.Scale).ToArray();
         var regions = Pack(pictures, sides, out var width, out var height);
         var rgba = new byte[width * height * 4];
-        Parallel.For(0, pictures.Count, i =>
+        // Largest first, so the few big covers are not left to paint alone after the small pieces are done.
+        var order = Enumerable.Range(0, pictures.Count).OrderByDescending(i => sides[i]).ToArray();
+        Parallel.ForEach(order, i =>
         {
             var canvas = PictureCatalog.Render(pictures[i], sides[i]);
             var region = regions[pictures[i].Name];
