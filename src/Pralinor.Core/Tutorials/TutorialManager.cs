@@ -22,8 +22,8 @@ public sealed class TutorialManager : IBoardTutorials
     /// <summary>The hand is drawn over everything on the board, flights to the goal panel included.</summary>
     public const int HandSortingOrder = 200;
 
-    /// <summary>Labels sit over the HUD.</summary>
-    public const int LabelSortingOrder = 100;
+    /// <summary>Labels sit over the HUD but under every popup (popups start at 100), so pausing hides them.</summary>
+    public const int LabelSortingOrder = 90;
 
     /// <summary>The rotation the hand rests at: tilted like a finger pointing along a swap.</summary>
     public const float HandRestRotation = 30f;
