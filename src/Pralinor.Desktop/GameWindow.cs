@@ -53,8 +53,9 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
         {
             // Measuring frame times needs the loop unthrottled; play runs at the display's 60 frames a second.
             SetTargetFPS(options.FrameStats ? 0 : 60);
-            // Esc is the back and pause key; until the game flow has a pause popup it closes the window.
-            SetExitKey(KeyboardKey.Escape);
+            // Esc is the back and pause key: the loop asks the screen first and closes the window only when the
+            // screen has no use for it (on the map, on the single-board and error screens).
+            SetExitKey(KeyboardKey.Null);
             using var font = UiFont.Load(log);
             using var atlas = PieceAtlas.Build();
             using var audio = AudioDevice.Open(log.Info);
@@ -121,6 +122,11 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
             if (IsKeyPressed(KeyboardKey.F11))
             {
                 ToggleBorderlessWindowed();
+            }
+
+            if (IsKeyPressed(KeyboardKey.Escape) && !(screen is FlowScreen flowScreen && flowScreen.Back()))
+            {
+                break;
             }
 
             if (services?.Sound is { } sound)

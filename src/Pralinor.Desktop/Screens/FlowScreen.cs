@@ -75,6 +75,9 @@ internal sealed class FlowScreen : IWindowScreen
         }
     }
 
+    /// <summary>The back key pressed: the flow pauses or unpauses a level; false where it has no use, so the window may close.</summary>
+    public bool Back() => flow.Back();
+
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
         var runtime = flow.Services.runtime;

@@ -47,6 +47,24 @@ public sealed class PauseAndExitTests
     }
 
     [Fact]
+    public void The_back_key_opens_and_closes_the_pause_popup_in_a_level_and_is_left_to_the_host_on_the_map()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        Assert.True(game.Flow.Back());
+        game.WaitForPopup<InGameSettingsPopup>();
+        Assert.True(game.Flow.Back());
+        game.Step(Popup.CloseAnimationSeconds + 0.1);
+        Assert.Null(game.TopPopup);
+
+        Assert.True(game.Flow.Back());
+        game.Tap(game.WaitForPopup<InGameSettingsPopup>().exitButton.node);
+        var exit = game.WaitForPopup<ExitGamePopup>();
+        game.Tap(exit.exitButton.node);
+        game.RunUntil(() => game.Main.states.CurrentState == StateNames.Levels && game.Main.loader.IsOpen, what: "the map shows");
+        Assert.False(game.Flow.Back());
+    }
+
+    [Fact]
     public void The_pause_button_stays_tappable_over_its_popup_and_closes_it()
     {
         var game = FlowFixtures.PlayingLevel1();

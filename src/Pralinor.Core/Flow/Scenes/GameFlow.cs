@@ -26,6 +26,22 @@ public sealed class GameFlow
     /// <summary>Starts the start-up flow on the scheduler.</summary>
     public Task Start() => Services.runtime.Scheduler.RunFlow(Home.Start);
 
+    /// <summary>
+    /// The back key (Esc on the desktop). In a level it works like the pause button: it opens the pause popup,
+    /// or closes it when it is the open one, and does nothing over another popup. Anywhere else it is not
+    /// handled (false), and the host may end the game.
+    /// </summary>
+    public bool Back()
+    {
+        if (Main?.ActiveScene is not GameScene game)
+        {
+            return false;
+        }
+
+        game.OnPauseButtonPressed();
+        return true;
+    }
+
     /// <summary>Reads this frame's pointer: clicks on canvas buttons and backdrops, then the shown state's frame.</summary>
     public void Update()
     {
