@@ -6,6 +6,7 @@ using Pralinor.Desktop.Effects;
 using Pralinor.Desktop.Screens;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
+using Pralinor.Game.UI;
 using Raylib_cs;
 
 namespace Pralinor.Desktop.Rendering;
@@ -131,7 +132,7 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         var box = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
-        var size = MathF.Min(box.Y * 0.6f, MaxCanvasLetters * pixelsPerUnit);
+        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
         var lines = Lines(font, text, size, box.X);
         while (size > MinCanvasLetters * pixelsPerUnit && lines.Count * size * LineSpacing > box.Y)
         {
@@ -152,12 +153,12 @@ internal sealed class ViewRenderer(Action<string> log)
     private static List<string> Lines(UiFont font, string text, float size, float width) =>
         width < 1f ? [text] : [.. TextWrapping.Wrap(text, width * 0.94f, line => font.Measure(line, size).X)];
 
-    // A node's text is centred on it, its letters 0.6 of the node's height, in the node's tint.
+    // A node's text is centred on it, its letters the same share of the node's height as on the canvas, in its tint.
     private static void DrawText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
     {
         if (node.Text is { Length: > 0 } text)
         {
-            var size = node.Size.Y * node.Scale.Y * pixelsPerUnit * 0.6f;
+            var size = node.Size.Y * node.Scale.Y * pixelsPerUnit * CanvasText.LetterHeight;
             var measured = font.Measure(text, size);
             font.Draw(text, centre - (measured / 2), size, Tint(node.Tint, node.Alpha));
         }
