@@ -17,37 +17,19 @@ internal static class ReplayCommand
 
     public static int Run(string[] args, IAnsiConsole console)
     {
-        var contentRoot = FileUtils.ContentRoot;
-        string? file = null;
-        for (var index = 0; index < args.Length; index++)
+        if (ContentArguments.Read(args, console, Summary) is not { } arguments)
         {
-            if (args[index] is "--content")
-            {
-                if (++index == args.Length)
-                {
-                    console.MarkupLine("[red]--content needs a folder.[/]");
-                    return ToolCommands.Usage;
-                }
-
-                contentRoot = args[index];
-            }
-            else if (args[index].StartsWith('-') || file is not null)
-            {
-                console.MarkupLineInterpolated($"[red]Unexpected argument[/] {args[index]}. {Summary}");
-                return ToolCommands.Usage;
-            }
-            else
-            {
-                file = args[index];
-            }
-        }
-
-        if (file is null)
-        {
-            console.MarkupLineInterpolated($"[red]Which recording?[/] {Summary}");
             return ToolCommands.Usage;
         }
 
+        if (arguments.Files.Count != 1)
+        {
+            console.MarkupLineInterpolated($"[red]{(arguments.Files.Count == 0 ? "Which recording?" : "One recording at a time.")}[/] {Summary}");
+            return ToolCommands.Usage;
+        }
+
+        var (contentRoot, files) = arguments;
+        var file = files[0];
         try
         {
             return Check(console, ReplayFile.Load(file), new ContentFolder(contentRoot));

@@ -13,31 +13,12 @@ internal static class ValidateCommand
 
     public static int Run(string[] args, IAnsiConsole console)
     {
-        var contentRoot = FileUtils.ContentRoot;
-        var files = new List<string>();
-        for (var index = 0; index < args.Length; index++)
+        if (ContentArguments.Read(args, console, Summary) is not { } arguments)
         {
-            if (args[index] is "--content")
-            {
-                if (++index == args.Length)
-                {
-                    console.MarkupLine("[red]--content needs a folder.[/]");
-                    return ToolCommands.Usage;
-                }
-
-                contentRoot = args[index];
-            }
-            else if (args[index].StartsWith('-'))
-            {
-                console.MarkupLineInterpolated($"[red]Unknown option[/] {args[index]}. {Summary}");
-                return ToolCommands.Usage;
-            }
-            else
-            {
-                files.Add(args[index]);
-            }
+            return ToolCommands.Usage;
         }
 
+        var (contentRoot, files) = arguments;
         var problems = files.Count > 0
             ? LevelValidator.CheckFiles(files)
             : LevelValidator.CheckContent(new ContentFolder(contentRoot));

@@ -1,0 +1,41 @@
+using Pralinor.Core;
+using Spectre.Console;
+
+namespace Pralinor.Tools;
+
+/// <summary>
+/// The arguments of a command that reads a content folder and names files: `--content DIR` anywhere, every other
+/// argument a file. A usage error is written to the console, and the caller exits with <see cref="ToolCommands.Usage"/>.
+/// </summary>
+internal sealed record ContentArguments(string ContentRoot, IReadOnlyList<string> Files)
+{
+    public static ContentArguments? Read(string[] args, IAnsiConsole console, string summary)
+    {
+        var contentRoot = FileUtils.ContentRoot;
+        var files = new List<string>();
+        for (var index = 0; index < args.Length; index++)
+        {
+            if (args[index] is "--content")
+            {
+                if (++index == args.Length)
+                {
+                    console.MarkupLine("[red]--content needs a folder.[/]");
+                    return null;
+                }
+
+                contentRoot = args[index];
+            }
+            else if (args[index].StartsWith('-'))
+            {
+                console.MarkupLineInterpolated($"[red]Unknown option[/] {args[index]}. {summary}");
+                return null;
+            }
+            else
+            {
+                files.Add(args[index]);
+            }
+        }
+
+        return new ContentArguments(contentRoot, files);
+    }
+}
