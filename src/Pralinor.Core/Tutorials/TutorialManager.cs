@@ -88,8 +88,11 @@ public sealed class TutorialManager : IBoardTutorials
     /// <summary>The board whose level start last asked for tutorials.</summary>
     public GameBoard Board => board ?? throw new InvalidOperationException("No board has started a level yet.");
 
-    /// <summary>The HUD, for its goal panel and booster buttons; none in scenes without one.</summary>
-    public ITutorialGameUi? GameUi { get; }
+    /// <summary>
+    /// The HUD, for its goal panel and booster buttons; none in scenes without one. The scene may set it once its HUD is
+    /// built, since the HUD is made after the board that this manager serves.
+    /// </summary>
+    public ITutorialGameUi? GameUi { get; set; }
 
     public TutorialLabel TextTop { get; }
 

@@ -10,5 +10,5 @@ public sealed class TutorialStep
         Run = run;
     }
 
-    public RunTutorialStep Run { get; }
+    public readonly RunTutorialStep Run;
 }
