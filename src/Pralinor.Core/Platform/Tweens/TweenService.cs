@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace Pralinor.Core.Platform;
+
+/// <summary>
+/// Tweens of view nodes on the game clock. They advance once per frame, after the waits, in the order they were
+/// made (so of two tweens on one value the later one wins); completion callbacks and awaiting flows run in that
+/// order too. Headless runs see every tween end in the same frame as the real game.
+/// </summary>
+public sealed class TweenService : IFrameAnimator
+{
+    private readonly GameScheduler scheduler;
+    private readonly List<Tween> tweens = [];
+
+    public TweenService(GameScheduler scheduler)
+    {
+        ArgumentNullException.ThrowIfNull(scheduler);
+        this.scheduler = scheduler;
+        scheduler.AddAnimator(this);
+    }
+
+    /// <summary>Tweens that have neither completed nor been killed.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var tween in tweens)
+            {
+                if (tween.IsActive)
+                {
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    internal bool IsOnGameThread => scheduler.IsOnGameThread;
+
+    /// <summary>Moves the node's <see cref="ViewNode.Position"/> to <paramref name="target"/> over <paramref name="seconds"/>.</summary>
+    public Tween MoveTo(ViewNode node, Vector3 target, double seconds, Ease ease = Ease.Linear) =>
+        Start(node, TweenProperty.Position, new Vector4(target, 0), seconds, ease);
+
+    public Tween ScaleTo(ViewNode node, Vector2 target, double seconds, Ease ease = Ease.Linear) =>
+        Start(node, TweenProperty.Scale, new Vector4(target, 0, 0), seconds, ease);
+
+    public Tween FadeTo(ViewNode node, float alpha, double seconds, Ease ease = Ease.Linear) =>
+        Start(node, TweenProperty.Alpha, new Vector4(alpha, 0, 0, 0), seconds, ease);
+
+    /// <summary>Turns the node to <paramref name="degrees"/>.</summary>
+    public Tween RotateTo(ViewNode node, float degrees, double seconds, Ease ease = Ease.Linear) =>
+        Start(node, TweenProperty.Rotation, new Vector4(degrees, 0, 0, 0), seconds, ease);
+
+    /// <summary>Kills every active tween of <paramref name="node"/> (see <see cref="Tween.Kill"/>); returns how many.</summary>
+    public int Kill(ViewNode node, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var killed = 0;
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.IsActive && ReferenceEquals(tween.Node, node))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+
+        return killed;
+    }
+
+    public bool IsTweening(ViewNode node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        foreach (var tween in tweens)
+        {
+            if (tween.IsActive && ReferenceEquals(tween.Node, node))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    void IFrameAnimator.Advance(long now, Action afterEach)
+    {
+        // Tweens made by callbacks during this pass start with the next frame.
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.Advance(now))
+            {
+                tween.Complete();
+                afterEach();
+            }
+        }
+
+        tweens.RemoveAll(static tween => !tween.IsActive);
+    }
+
+    long IFrameAnimator.NextEventTicks()
+    {
+        var next = long.MaxValue;
+        foreach (var tween in tweens)
+        {
+            if (tween.IsActive)
+            {
+                next = Math.Min(next, tween.HasStarted ? tween.EndTicks : tween.StartTicks);
+            }
+        }
+
+        return next;
+    }
+
+    bool IFrameAnimator.HasUntagged()
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween.IsActive && tween.Tag is null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal void ReportFault(Exception exception) => scheduler.ReportFault(exception);
+
+    internal void Post(Action action) => scheduler.Post(action);
+
+    private Tween Start(ViewNode node, TweenProperty property, Vector4 target, double seconds, Ease ease)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var tween = new Tween(this, node, property, target, GameTicks.FromSeconds(seconds, nameof(seconds)), ease, scheduler.Now);
+        tweens.Add(tween);
+        return tween;
+    }
+}

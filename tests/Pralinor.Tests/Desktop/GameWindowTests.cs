@@ -1,0 +1,48 @@
+using Pralinor.Desktop;
+
+namespace Pralinor.Tests.Desktop;
+
+public sealed class GameWindowTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    [SkippableFact]
+    public void Screenshot_run_writes_the_shipped_first_level_at_the_window_size_and_exits_cleanly()
+    {
+        var noDisplay = DesktopProcess.MissingDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        var shot = Path.Combine(folder.Path, "shots", "level1.png");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            "--screenshot", shot, "--frame-report", "--seed", "3", "--data-dir", Path.Combine(folder.Path, "data"));
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        Assert.Contains("screen=board", output, StringComparison.Ordinal);
+        var picture = PngPixels.Read(shot);
+        Assert.Equal((GameWindow.DefaultWidth, GameWindow.DefaultHeight), (picture.Width, picture.Height));
+        // The backdrop, the checkered cells and six candy colours cannot take fewer colours than this.
+        Assert.True(picture.CountColours() > 10, $"the frame holds only {picture.CountColours()} colours");
+    }
+
+    [SkippableFact]
+    public void Broken_level_shows_the_error_screen_instead_of_failing()
+    {
+        var noDisplay = DesktopProcess.MissingDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        var content = Path.Combine(folder.Path, "content");
+        folder.Write("content/game_configuration.json", "{}");
+        folder.Write("content/Levels/1.json", """{"id": 1, "width": 3, "height": 3, "tiles": [""");
+        var shot = Path.Combine(folder.Path, "error.png");
+        var data = Path.Combine(folder.Path, "data");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            "--content", content, "--screenshot", shot, "--after", "0", "--frame-report", "--data-dir", data);
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        Assert.Contains("screen=error", output, StringComparison.Ordinal);
+        Assert.True(PngPixels.Read(shot).CountColours() > 2, "the error screen shows no text");
+        Assert.Contains("Levels/1", File.ReadAllText(Path.Combine(data, DesktopLog.FileName)), StringComparison.Ordinal);
+    }
+
+    public void Dispose() => folder.Dispose();
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Pralinor.Core.Platform;
+
+namespace Pralinor.Tests.Platform;
+
+public sealed class ViewTreeTests
+{
+    private readonly ViewTree tree = new();
+
+    private ViewNode Add(string name, int order, ViewSpace space = ViewSpace.Board, Vector3 position = default, Vector2? size = null)
+    {
+        var node = new ViewNode(name, space) { SortingOrder = order, Position = position, Size = size ?? Vector2.One };
+        tree.Add(node);
+        return node;
+    }
+
+    [Fact]
+    public void Hit_test_takes_the_top_most_shown_hit_testable_node_of_the_space()
+    {
+        Add("low", 0);
+        var top = Add("top", 5);
+        Add("middle", 3);
+        Add("hidden", 10).Visible = false;
+        Add("effect", 20).HitTestable = false;
+        var hiddenParent = Add("hidden parent", -1, position: new(10, 10, 0));
+        hiddenParent.Visible = false;
+        var child = Add("child of hidden", 30, position: new(-10, -10, 0));
+        child.Parent = hiddenParent;
+        var cover = Add("dimming cover", 0, ViewSpace.Canvas, size: new(100, 100));
+        cover.PictureName = null;
+
+        Assert.Same(top, tree.HitTest(new(0.2f, -0.2f), ViewSpace.Board));
+        Assert.Same(cover, tree.HitTest(new(0.2f, -0.2f), ViewSpace.Canvas));
+
+        hiddenParent.Visible = true;
+        Assert.Same(child, tree.HitTest(Vector2.Zero, ViewSpace.Board));
+
+        top.SortingOrder = 1;
+        child.Visible = false;
+        Assert.Equal("middle", tree.HitTest(Vector2.Zero, ViewSpace.Board)!.PictureName);
+    }
+
+    [Theory]
+    [InlineData(0.49f, 0.0f, true)]
+    [InlineData(-0.5f, -0.5f, true)]
+    [InlineData(0.5f, 0.0f, false)]
+    [InlineData(0.0f, 0.5f, false)]
+    [InlineData(1.0f, -0.25f, true)]
+    [InlineData(1.9f, 0.2f, true)]
+    [InlineData(2.0f, 0.0f, false)]
+    [InlineData(1.4f, 0.3f, false)]
+    public void Bounds_are_centred_scaled_and_include_only_the_lower_edges(float x, float y, bool hit)
+    {
+        Add("cell", 0);
+        Add("wide", 0, position: new(1.5f, 0, 0), size: new(0.5f, 1)).Scale = new(2, 0.5f);
+
+        Assert.Equal(hit, tree.HitTest(new(x, y), ViewSpace.Board) is not null);
+    }
+
+    [Fact]
+    public void Drawing_order_is_board_then_canvas_then_sorting_order_then_registration()
+    {
+        var popup = Add("popup", -5, ViewSpace.Canvas);
+        var first = Add("first", 2);
+        var second = Add("second", 2);
+        var background = Add("background", -1);
+
+        Assert.Equal([background, first, second, popup], Drawn());
+
+        background.SortingOrder = 3;
+        popup.Space = ViewSpace.Board;
+        Assert.Equal([popup, first, second, background], Drawn());
+
+        Assert.True(tree.Remove(first));
+        Assert.False(tree.Remove(first));
+        Assert.Equal([popup, second, background], Drawn());
+    }
+
+    [Fact]
+    public void Firing_a_trigger_again_counts_a_new_serial()
+    {
+        var piece = Add("piece", 0);
+
+        piece.SetTrigger("Pressed");
+        var serial = piece.TriggerSerial;
+        piece.SetTrigger("Pressed");
+
+        Assert.Equal("Pressed", piece.LastTrigger);
+        Assert.Equal(serial + 1, piece.TriggerSerial);
+    }
+
+    private List<ViewNode> Drawn()
+    {
+        var drawn = new List<ViewNode>();
+        foreach (var node in tree.InDrawingOrder())
+        {
+            drawn.Add(node);
+        }
+
+        return drawn;
+    }
+}
