@@ -119,7 +119,7 @@ public class GameConfigurationTests
     [Fact]
     public void The_shipped_configuration_states_every_member()
     {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));
+        using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(ShippedContent.Root, "game_configuration.json")));
         var stated = document.RootElement.EnumerateObject().Select(member => member.Name).ToHashSet();
 
         var missing = typeof(GameConfiguration).GetFields(BindingFlags.Public | BindingFlags.Instance)
