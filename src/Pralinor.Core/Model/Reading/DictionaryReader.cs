@@ -40,6 +40,7 @@ internal sealed class DictionaryReader<TKey, TValue>(DictionaryKeyReader keys, V
 
     private void ReadMembers(JsonElement json, ReadContext context, Dictionary<TKey, TValue> dictionary)
     {
+        ReservedMembers.RejectTypeTag(json);
         foreach (var member in json.EnumerateObject())
         {
             if (ReservedMembers.IsReserved(member.Name))

@@ -14,6 +14,19 @@ internal static class ReservedMembers
     public static bool IsReserved(string member) =>
         member is Type or Id or Ref or Version or Content;
 
+    /// <summary>
+    /// Only stored classes may be chosen by a tag; on any other value (a list, a dictionary) a "$type" would name
+    /// a class the reader never creates, so it is refused rather than ignored.
+    /// </summary>
+    public static void RejectTypeTag(JsonElement json)
+    {
+        if (json.TryGetProperty(Type, out var tag))
+        {
+            throw new ReadProblem("\"$type\" " + (tag.ValueKind == JsonValueKind.String ? tag.GetString() : tag.GetRawText())
+                + " is not a class that stored data may hold");
+        }
+    }
+
     /// <summary>The name an object gives itself with "$id", if any; ids are strings or numbers.</summary>
     public static string? IdOf(JsonElement json) =>
         json.TryGetProperty(Id, out var id) ? IdText(id, Id) : null;

@@ -24,8 +24,9 @@ internal abstract class ValueReader(Type type)
 
             if (json.TryGetProperty(ReservedMembers.Content, out var content))
             {
+                var wrapped = ReaderForWrapped(json);
                 context.EnterMember(ReservedMembers.Content);
-                var value = ReaderForWrapped(json).Read(content, context, existing);
+                var value = wrapped.Read(content, context, existing);
                 context.Leave();
                 var id = ReservedMembers.IdOf(json);
                 if (id is not null && value is not null)
@@ -41,7 +42,11 @@ internal abstract class ValueReader(Type type)
     }
 
     /// <summary>The reader for the value inside "$content"; stored classes let the wrapper's "$type" choose it.</summary>
-    protected virtual ValueReader ReaderForWrapped(JsonElement wrapper) => this;
+    protected virtual ValueReader ReaderForWrapped(JsonElement wrapper)
+    {
+        ReservedMembers.RejectTypeTag(wrapper);
+        return this;
+    }
 
     protected abstract object? ReadValue(JsonElement json, ReadContext context, object? existing);
 }

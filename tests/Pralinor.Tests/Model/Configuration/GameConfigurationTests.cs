@@ -50,37 +50,32 @@ public class GameConfigurationTests
         Assert.Equal(7, second.dailyBonus.Count);
     }
 
+    // Element and tile overrides share one list; each look-up must skip the other kind and take the first match.
+    private static readonly GameConfiguration Scored = Read($$"""
+        { "defaultTileScore": 20, "scoreOverrides": [
+            { "$type": "{{Ns}}TileScore", "type": "SpecialBlock", "score": 90 },
+            { "$type": "{{Ns}}ElementScore", "type": "Honey", "score": 70 },
+            { "$type": "{{Ns}}ElementScore", "type": "Ice", "score": 30 },
+            { "$type": "{{Ns}}TileScore", "type": "SpecialBlock", "score": 80 },
+            { "$type": "{{Ns}}ElementScore", "type": "Honey", "score": 10 } ] }
+        """);
+
     [Theory]
     [InlineData(ElementType.Honey, 70)]
     [InlineData(ElementType.Ice, 30)]
     [InlineData(ElementType.Syrup2, 20)]
     public void An_element_scores_by_its_first_override_or_the_default(ElementType element, int expected)
     {
-        var configuration = Read($$"""
-            { "defaultTileScore": 20, "scoreOverrides": [
-                { "$type": "{{Ns}}TileScore", "type": "SpecialBlock", "score": 90 },
-                { "$type": "{{Ns}}ElementScore", "type": "Honey", "score": 70 },
-                { "$type": "{{Ns}}ElementScore", "type": "Ice", "score": 30 },
-                { "$type": "{{Ns}}ElementScore", "type": "Honey", "score": 10 } ] }
-            """);
-
-        Assert.Equal(expected, configuration.GetElementScore(element));
+        Assert.Equal(expected, Scored.GetElementScore(element));
     }
 
     [Theory]
-    [InlineData(TileScoreType.SpecialCandy, 60)]
-    [InlineData(TileScoreType.Collectable, 20)]
-    [InlineData(TileScoreType.SpecialBlock, 20)]
+    [InlineData(TileScoreType.SpecialBlock, 90)]
+    [InlineData(TileScoreType.SpecialCandy, 20)]
+    [InlineData(TileScoreType.NormalCandy, 20)]
     public void A_piece_class_scores_by_its_first_tile_override_or_the_default(TileScoreType scoreType, int expected)
     {
-        var configuration = Read($$"""
-            { "defaultTileScore": 20, "scoreOverrides": [
-                { "$type": "{{Ns}}ElementScore", "type": "Ice", "score": 5 },
-                { "$type": "{{Ns}}TileScore", "type": "SpecialCandy", "score": 60 },
-                { "$type": "{{Ns}}TileScore", "type": "SpecialCandy", "score": 80 } ] }
-            """);
-
-        Assert.Equal(expected, configuration.GetTileScore(scoreType));
+        Assert.Equal(expected, Scored.GetTileScore(scoreType));
     }
 
     [Fact]
@@ -124,7 +119,7 @@ public class GameConfigurationTests
     [Fact]
     public void The_shipped_configuration_states_every_member()
     {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));
+        using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(ShippedContent.Root, "game_configuration.json")));
         var stated = document.RootElement.EnumerateObject().Select(member => member.Name).ToHashSet();
 
         var missing = typeof(GameConfiguration).GetFields(BindingFlags.Public | BindingFlags.Instance)

@@ -1,8 +1,10 @@
 using Pralinor.Core;
 using Pralinor.Game.Common;
+using Pralinor.Tests.Desktop;
 
 namespace Pralinor.Tests.Model.Reading;
 
+[Collection(ContentRootCollection.Name)]
 public sealed class ContentFolderTests : IDisposable
 {
     // The content root sits inside a scratch folder so that a file beside it can be a target of escaping names.
@@ -60,7 +62,7 @@ public sealed class ContentFolderTests : IDisposable
     [Fact]
     public void The_shipped_content_beside_the_program_is_the_default_root()
     {
-        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "content"), FileUtils.ContentRoot);
+        Assert.Equal(ShippedContent.Root, FileUtils.ContentRoot);
         Assert.True(FileUtils.FileExists("Levels/1"));
         Assert.Equal(1, FileUtils.LoadJsonFile<Level>("Levels/1").id);
         Assert.True(FileUtils.LoadJsonFile<GameConfiguration>("game_configuration").levelsCount >= 3);

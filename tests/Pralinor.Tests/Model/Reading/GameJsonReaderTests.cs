@@ -193,6 +193,8 @@ public class GameJsonReaderTests
         { $$"""{ "goals": [ { "$type": "{{Ns}}CandyTile" } ] }""", "\"$type\" Pralinor.Game.Common.CandyTile is not a Pralinor.Game.Common.Goal", "$.goals[0]" },
         { """{ "goals": [ { "$type": "System.IO.FileInfo" } ] }""", "\"$type\" System.IO.FileInfo is not a class that stored data may hold", "$.goals[0]" },
         { """{ "tiles": [ { "$type": "Pralinor.Game.Common.candytile" } ] }""", "is not a class that stored data may hold", "$.tiles[0]" },
+        { """{ "availableColors": { "$type": "System.Collections.Generic.List`1", "$content": [ "Red" ] } }""", "\"$type\" System.Collections.Generic.List`1 is not a class that stored data may hold", "$.availableColors" },
+        { """{ "availableBoosters": { "$type": "System.Object", "Bomb": true } }""", "\"$type\" System.Object is not a class that stored data may hold", "$.availableBoosters" },
         { """{ "tiles": [ { "$type": 3 } ] }""", "expected a class name in \"$type\", found a number", "$.tiles[0]" },
         { """{ "width": 2, "height": 2, "tiles": [ null, null, null ] }""", "the level has 3 tiles, fewer than width × height = 4", "$" },
         { """{ "tiles": [ { "$ref": "a" } ] }""", "\"$ref\" a refers to no object named earlier", "$.tiles[0]" },

@@ -104,6 +104,6 @@ public sealed class LevelValidatorTests : IDisposable
     [Fact]
     public void The_shipped_content_passes()
     {
-        Assert.Empty(LevelValidator.CheckContent(new ContentFolder(FileUtils.ContentRoot)));
+        Assert.Empty(LevelValidator.CheckContent(new ContentFolder(ShippedContent.Root)));
     }
 }

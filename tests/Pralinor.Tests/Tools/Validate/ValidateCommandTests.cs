@@ -1,4 +1,4 @@
-using Pralinor.Core;
+using Pralinor.Tests.Model;
 using Pralinor.Tools;
 using Spectre.Console;
 
@@ -30,7 +30,7 @@ public sealed class ValidateCommandTests : IDisposable
     [Fact]
     public void The_shipped_content_validates_with_exit_code_0()
     {
-        Assert.Equal(0, ToolCommands.Run(["validate"], console));
+        Assert.Equal(0, ToolCommands.Run(["validate", "--content", ShippedContent.Root], console));
         Assert.Contains("No problems", output.ToString(), StringComparison.Ordinal);
     }
 
@@ -40,7 +40,7 @@ public sealed class ValidateCommandTests : IDisposable
         var broken = Path.Combine(root, "5.json");
         File.WriteAllText(broken, """{ "id": 5, "width": 3, "height": 3, "tiles": [ null ] }""");
 
-        Assert.Equal(1, ToolCommands.Run(["validate", broken, Path.Combine(FileUtils.ContentRoot, "Levels", "1.json")], console));
+        Assert.Equal(1, ToolCommands.Run(["validate", broken, Path.Combine(ShippedContent.Root, "Levels", "1.json")], console));
         var text = output.ToString();
         Assert.Contains("5.json", text, StringComparison.Ordinal);
         Assert.Contains("the level has 1 tiles, fewer than width × height = 9", text, StringComparison.Ordinal);

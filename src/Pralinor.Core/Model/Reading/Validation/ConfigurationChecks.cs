@@ -9,6 +9,7 @@ public static class ConfigurationChecks
     private const int DailyBonusDays = 7;
     private const int SpinWheelSegments = 8;
 
+    /// <summary>The problems of a configuration that has been read; empty when it is fit to ship.</summary>
     public static IReadOnlyList<string> Check(GameConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(configuration);
