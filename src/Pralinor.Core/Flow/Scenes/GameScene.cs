@@ -93,6 +93,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         StopTutorial();
         attempt.Cancel();
         attempt = new CancellationTokenSource();
+        var token = attempt.Token;
         gameStarted = false;
         gameFinished = false;
         adsExtraMovesUsed = false;
@@ -101,8 +102,16 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         Services.analytics.LevelStart();
         var goals = await OpenPopupAsync<LevelGoalsPopup>(PopupNames.LevelGoalsPopup);
         goals.SetGoals(level);
-        await Scheduler.Delay(GoalsPreviewSeconds);
-        goals.Close();
+        try
+        {
+            // A newer attempt (the level entered again before this preview ended) starts play itself.
+            await Scheduler.Delay(GoalsPreviewSeconds, token);
+        }
+        finally
+        {
+            goals.Close();
+        }
+
         StartGame();
     }
 
