@@ -97,6 +97,61 @@ public sealed class PopupLayoutTests
         Assert.True(widths[^1] > widths[0]);
     }
 
+    [Theory]
+    [InlineData("score 1000", "", "1000")]
+    [InlineData("Red 3; score 900", "Game/Red 3; Popup/Star 900", null)]
+    [InlineData("Red 3; Blue 18; Green 20; score 900", "Game/Red 3; Game/Blue 18; Game/Green 20; Popup/Star 900", null)]
+    [InlineData("Red 3; Blue 18; Green 20; Yellow 4", "Game/Red 3; Game/Blue 18; Game/Green 20; Game/Yellow 4", null)]
+    public void The_goals_preview_shows_each_goal_as_a_picture_over_its_amount_and_the_score_as_a_star(
+        string goals, string row, string? scoreAlone)
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1), id =>
+        {
+            var level = FlowFixtures.RedLevel(id);
+            level.goals = [.. goals.Split("; ").Select(Goal)];
+            return level;
+        });
+        game.Launch();
+        var preview = game.WaitForPopup<LevelGoalsPopup>();
+
+        var shown = preview.goalItems.Append(preview.scoreGoalGroup).Where(item => item.IsShown).ToList();
+        Assert.Equal(row, string.Join("; ", shown.Select(item => $"{item.PictureName} {Amount(item).Text}")));
+        Assert.Equal(scoreAlone is not null, preview.scoreGoalOnlyItem.IsShown);
+        Assert.Equal(scoreAlone, preview.scoreGoalOnlyItemText.Text);
+        var panel = Bounds.Of(preview.panel);
+        var pictures = shown.Select(Bounds.Of).ToList();
+        if (pictures.Count > 0)
+        {
+            Assert.Equal(panel.CentreX, (pictures[0].Left + pictures[^1].Right) / 2f, Tolerance);
+        }
+
+        foreach (var item in shown.Append(preview.scoreGoalOnlyItem).Where(item => item.IsShown))
+        {
+            var (picture, amount) = (Bounds.Of(item), Bounds.Of(Amount(item)));
+            Assert.True(amount.Top >= picture.Bottom - Tolerance, $"The amount of {item.PictureName} overlaps its picture.");
+            Assert.True(amount.Width >= CanvasText.EstimatedWidth(Amount(item).Text!, amount.Height), $"{Amount(item).Text} does not fit.");
+            Assert.True(panel.Encloses(picture) && panel.Encloses(amount), $"{item.PictureName} leaves the panel.");
+            Assert.DoesNotContain(shown.Where(other => other != item), other => Bounds.Of(other).Overlaps(amount) || Bounds.Of(other).Overlaps(picture));
+        }
+    }
+
+    private static ViewNode Amount(ViewNode item)
+    {
+        var order = item.Tree!.InDrawingOrder();
+        return Enumerable.Range(0, order.Count).Select(index => order[index]).Single(node => node.Parent == item && node.Text is not null);
+    }
+
+    private static Goal Goal(string text) => text.Split(' ') switch
+    {
+        ["score", var score] => new ReachScoreGoal { score = int.Parse(score, System.Globalization.CultureInfo.InvariantCulture) },
+        [var colour, var amount] => new CollectCandyGoal
+        {
+            candyType = Enum.Parse<CandyColor>(colour),
+            amount = int.Parse(amount, System.Globalization.CultureInfo.InvariantCulture),
+        },
+        _ => throw new ArgumentException("Not a goal: " + text, nameof(text)),
+    };
+
     private readonly record struct Bounds(float Left, float Top, float Right, float Bottom)
     {
         public float Width => Right - Left;
