@@ -155,6 +155,7 @@ internal sealed class FlowScreen : IWindowScreen
         {
             FlowScriptStep.Wait wait => Wait(wait, pointer, seconds),
             FlowScriptStep.Tap tap => Tap(tap, pointer),
+            FlowScriptStep.See see => See(see, pointer),
             FlowScriptStep.Swap swap => Swap(swap, board, pointer),
             _ => throw new InvalidOperationException($"The script step {step.Text} has no player."),
         };
@@ -171,7 +172,7 @@ internal sealed class FlowScreen : IWindowScreen
         {
             throw new FlowScriptException(
                 $"The --script step {stepNumber} \"{step.Text}\" could not be played within {StepTimeLimitSeconds:0} s of game time: "
-                + $"{(step is FlowScriptStep.Tap ? "nothing tappable showed its picture" : "the board never took the move")}.\n\n"
+                + $"{(step is FlowScriptStep.Swap ? "the board never took the move" : "nothing tappable showed its picture")}.\n\n"
                 + $"On screen: {Report}");
         }
     }
@@ -180,6 +181,12 @@ internal sealed class FlowScreen : IWindowScreen
     {
         pointer.Update(false, Nowhere, Nowhere);
         return stepSeconds + seconds >= wait.Seconds;
+    }
+
+    private bool See(FlowScriptStep.See see, PointerInput pointer)
+    {
+        pointer.Update(false, Nowhere, Nowhere);
+        return FindTappable(see.Picture) is not null;
     }
 
     // A press on one frame and the release on the next, where the node is.
