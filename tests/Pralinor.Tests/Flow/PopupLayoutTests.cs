@@ -2,6 +2,7 @@ using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
+using Pralinor.Game.Scenes;
 using Pralinor.Game.UI;
 
 namespace Pralinor.Tests.Flow;
@@ -135,6 +136,64 @@ public sealed class PopupLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("win")]
+    [InlineData("out of moves")]
+    [InlineData("lose")]
+    public void The_end_popups_keep_their_items_apart_inside_the_panel_and_their_words_in_their_boxes(string end)
+    {
+        var game = FlowFixtures.PlayingLevel1(id =>
+        {
+            var level = FlowFixtures.RedLevel(id, limit: 1);
+            Goal second = end == "win" ? new ReachScoreGoal { score = 10 } : new CollectCandyGoal { candyType = CandyColor.Blue, amount = 5 };
+            level.goals = [.. level.goals, second];
+            return level;
+        });
+        game.Advertising.RewardedVideoAvailable = true;
+        FlowFixtures.PlayRedRow(game);
+        Popup popup = end switch
+        {
+            "win" => game.WaitForPopup<WinPopup>(),
+            "out of moves" => game.WaitForPopup<NoMovesOrTimePopup>(),
+            _ => GiveUp(game),
+        };
+        game.Step(1);
+
+        // Inside the panel's frame; the win popup's stars sit on its top edge on purpose.
+        var inner = Bounds.Of(popup.panel).Inset(24f);
+        var onEdge = popup is WinPopup win ? win.stars : [];
+        var items = popup.Group.Nodes.Where(node => node.IsShown && Shows(node) && NearestShowing(node.Parent) == popup.panel).ToList();
+        Assert.True(items.Count >= 6, $"only {items.Count} items");
+        foreach (var item in items.Except(onEdge))
+        {
+            Assert.True(inner.Encloses(Bounds.Of(item)), $"{Name(item)} leaves the panel.");
+        }
+
+        foreach (var item in items)
+        {
+            var other = items.FirstOrDefault(candidate => candidate != item && Bounds.Of(candidate).Overlaps(Bounds.Of(item)));
+            Assert.True(other is null, $"{Name(item)} overlaps {(other is null ? "" : Name(other))}.");
+        }
+
+        foreach (var text in popup.Group.Nodes.Where(node => node.IsShown && node.Text is { Length: > 0 }))
+        {
+            Assert.True(text.Size.X >= CanvasText.EstimatedWidth(text.Text!, text.Size.Y), $"\"{text.Text}\" does not fit its box.");
+        }
+
+        static Popup GiveUp(HeadlessGame game)
+        {
+            game.Tap(game.WaitForPopup<NoMovesOrTimePopup>().exitButton.node);
+            return game.WaitForPopup<LosePopup>();
+        }
+    }
+
+    private static bool Shows(ViewNode node) => node.PictureName is not null || node.Text is { Length: > 0 };
+
+    // The node itself or its nearest ancestor that shows something: what a node is drawn as a part of.
+    private static ViewNode? NearestShowing(ViewNode? node) => node is null || Shows(node) ? node : NearestShowing(node.Parent);
+
+    private static string Name(ViewNode node) => node.Text ?? node.PictureName ?? "a node";
+
     private static ViewNode Amount(ViewNode item)
     {
         var order = item.Tree!.InDrawingOrder();
@@ -168,6 +227,8 @@ public sealed class PopupLayoutTests
             var half = Vector2.Abs(node.Size * node.Scale) / 2f;
             return new Bounds(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
         }
+
+        public Bounds Inset(float by) => new(Left + by, Top + by, Right - by, Bottom - by);
 
         public bool Encloses(Bounds other) =>
             other.Left >= Left && other.Right <= Right && other.Top >= Top && other.Bottom <= Bottom;
