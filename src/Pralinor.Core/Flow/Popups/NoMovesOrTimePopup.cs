@@ -129,11 +129,10 @@ public sealed class NoMovesOrTimePopup : Popup
         // What a continue gives: the extra moves, large, over their caption.
         AddText("+" + Services.session.gameConfig.numExtraMoves.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -140f), new Vector2(200f, 96f));
         AddText(GameTexts.Moves, new Vector2(0f, -68f), new Vector2(300f, 40f));
-        // The coin continue: its caption on the left, its price with a coin on the right.
-        playButton = AddButton(FlowPictureNames.ButtonGreen, null, new Vector2(0f, 20f), OnPlayButtonPressed, new Vector2(340f, 84f));
-        Group.Add(null, new Vector2(-60f, 0f), new Vector2(180f, 60f), playButton.node, Services.Text(GameTexts.Play));
-        Group.Add(FlowPictureNames.Coin, new Vector2(64f, 0f), new Vector2(48f, 48f), playButton.node);
-        costText = Group.Add(null, new Vector2(124f, 0f), new Vector2(68f, 44f), playButton.node);
+        // The coin continue, with its price beside it.
+        playButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Play, new Vector2(-50f, 20f), OnPlayButtonPressed, new Vector2(280f, 80f));
+        Group.Add(FlowPictureNames.Coin, new Vector2(150f, 20f), new Vector2(48f, 48f), panel);
+        costText = AddText(string.Empty, new Vector2(222f, 20f), new Vector2(88f, 44f));
         extraMovesForAds = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 124f), OnPlayForAdButtonPressed,
             VideoPillSize(Services.Text(GameTexts.WatchVideo)));
         exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.GiveUp, new Vector2(0f, 226f), OnExitButtonPressed);
