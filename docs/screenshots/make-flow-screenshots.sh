@@ -13,10 +13,11 @@ game="src/Pralinor.Desktop/bin/Debug/net10.0/Pralinor.Desktop.dll"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-content() { # folder limit goals
+content() { # folder limit goals: the star scores are lowered so that a short game earns stars
   mkdir -p "$1"
   cp -r content/. "$1/"
-  jq --argjson limit "$2" --argjson goals "$3" '.limit = $limit | .goals = $goals' content/Levels/1.json > "$1/Levels/1.json"
+  jq --argjson limit "$2" --argjson goals "$3" '.limit = $limit | .goals = $goals | .score1 = 100 | .score2 = 500 | .score3 = 2000' \
+    content/Levels/1.json > "$1/Levels/1.json"
 }
 
 purple='{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Purple", "amount": 3}'
@@ -58,7 +59,7 @@ fi
 play 6 "" "$consent;$lesson"
 cp -r "$work/data" "$work/returning"
 # The show: its notice for 1.5 s, then one bonus candy every 0.2 s, then the bonus candies go off one by one.
-shot flow-awarding "${AWARDING_AFTER:-2.6}" "$work/returning" "$lesson" --content "$work/win"
+shot flow-awarding 3.3 "$work/returning" "$lesson" --content "$work/win"
 shot flow-win-popup 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win"
 shot flow-out-of-moves-popup 1 "$work/returning" "$lesson;see:Popup/ButtonRed" --content "$work/lose"
 shot flow-lose-popup 1 "$work/returning" "$lesson;tap:Popup/ButtonRed;see:Popup/ButtonGreen" --content "$work/lose"

@@ -69,8 +69,8 @@ public sealed class LosePopup : EndGamePopup
     protected override void BuildButtons()
     {
         AddText(GameTexts.LevelFailed, new Vector2(0f, TitleRow), new Vector2(560f, 56f));
-        repeatButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Retry, new Vector2(130f, 210f), OnRepeatButtonPressed);
-        closeButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-130f, 210f), CloseButtonPressed);
+        repeatButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Retry, new Vector2(130f, 200f), OnRepeatButtonPressed);
+        closeButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-130f, 200f), CloseButtonPressed);
     }
 
     protected override void OnDestroy()

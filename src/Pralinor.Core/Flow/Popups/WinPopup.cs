@@ -128,9 +128,9 @@ public sealed partial class WinPopup : EndGamePopup
         rewardSliderText = Group.Add(null, new Vector2(0f, -34f), new Vector2(200f, 34f), rewardSlider);
         Group.Add(LevelButton.RewardIconPicture, new Vector2(200f, RewardRow - 6f), new Vector2(60f, 60f), panel);
         var exitSize = new Vector2(260f, 68f);
-        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(180f, 230f), NextLevel, exitSize);
-        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-180f, 230f), BackToMenu, exitSize);
-        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 230f), OnReplayButtonPressed, new Vector2(72f, 72f));
+        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(180f, 222f), NextLevel, exitSize);
+        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-180f, 222f), BackToMenu, exitSize);
+        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 222f), OnReplayButtonPressed, new Vector2(72f, 72f));
     }
 
     private void SetRewardSlider(float value)
