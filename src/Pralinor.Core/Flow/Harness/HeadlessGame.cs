@@ -43,7 +43,7 @@ public sealed class HeadlessGame
             content = Content,
             analytics = analytics?.Invoke(manager, Runtime) ?? Analytics,
             advertising = new GameThreadAdvertising(Advertising, Runtime.Scheduler.Dispatcher),
-            adsLifecycle = new AdsLifecycleManager(Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
+            adsLifecycle = new AdsLifecycleManager(Advertising, Advertising, Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
             opener = Outputs,
             rateHelper = new RateHelper(Outputs, configuration.storePageLink),
             sound = new SoundManager(PlayerData, SoundOutput, Runtime.Scheduler, Clips, new BackgroundMusic(MusicOutput, PlayerData)),
