@@ -44,6 +44,7 @@ public static class FlowPictures
         yield return new(WinPopup.StarParticlesPicture, StarPainters.Sparkles);
         yield return new(GoalItem.TickPicture, StarPainters.Tick);
         yield return new(GameUi.CardPicture, HudPainters.Card) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.CardBorder) };
+        yield return new(GameUi.TallCardPicture, HudPainters.TallCard) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.TallCardBorder) };
         yield return new(GameUi.ScoreGoalPicture, StarPainters.MapGold) { Drawing = PictureDrawing.Fit };
         yield return new(ProgressBar.BarPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(ProgressBar.FillPicture, PanelPainters.BarFill) { Drawing = bar };

@@ -14,6 +14,9 @@ namespace Pralinor.Game.UI;
 public sealed class GameUi
 {
     public const string CardPicture = "Game/HudCard";
+
+    /// <summary>The goal panel's card: twice as tall as the others, with the same corners.</summary>
+    public const string TallCardPicture = "Game/HudTallCard";
     public const string ScoreGoalPicture = "Game/ScoreGoal";
 
     /// <summary>Goal items made up front, enough for every shipped level, so they draw under covers made after the HUD.</summary>
@@ -33,6 +36,9 @@ public sealed class GameUi
     private const float GoalsBottomBesideScore = 72f;
     private const float RowGap = 14f;
 
+    // Captions in the frosting's pink, so the white figures under them stand out.
+    private static readonly ViewColor TitleTint = new(255, 200, 234);
+
     private static readonly Vector2 MovesLimitSize = new(280f, 76f);
     private static readonly Vector2 TimeLimitSize = new(280f, 60f);
 
@@ -49,8 +55,8 @@ public sealed class GameUi
         this.texts = texts ?? throw new ArgumentNullException(nameof(texts));
 
         var levelCard = Card(parent, 62f, 84f);
-        levelTitleText = canvas.Add(null, new Vector2(-46f, 2f), new Vector2(150f, 44f), levelCard, texts.Translate(GameTexts.LevelPrefix).Trim());
-        levelText = canvas.Add(null, new Vector2(70f, 0f), new Vector2(110f, 64f), levelCard);
+        levelTitleText = canvas.Add(null, new Vector2(-34f, 2f), new Vector2(130f, 44f), levelCard, texts.Translate(GameTexts.LevelPrefix).Trim());
+        levelText = canvas.Add(null, new Vector2(52f, 0f), new Vector2(90f, 64f), levelCard);
 
         var movesCard = Card(parent, 184f, 136f);
         limitTitleText = canvas.Add(null, new Vector2(0f, -40f), new Vector2(280f, 38f), movesCard, texts.Translate(GameTexts.Moves));
@@ -58,10 +64,11 @@ public sealed class GameUi
 
         var scoreCard = Card(parent, 332f, 136f);
         scoreTitleText = canvas.Add(null, new Vector2(0f, -46f), new Vector2(280f, 34f), scoreCard, texts.Translate(GameTexts.Score));
-        scoreText = canvas.Add(null, new Vector2(0f, -6f), new Vector2(280f, 50f), scoreCard);
+        scoreText = canvas.Add(null, new Vector2(0f, -6f), new Vector2(280f, 58f), scoreCard);
         progressBar = new ProgressBar(canvas, scoreCard, new Vector2(0f, 42f), new Vector2(236f, 20f), 38f, sound);
 
         goalPanel = Card(parent, 550f, 268f);
+        goalPanel.PictureName = TallCardPicture;
         goalsTitleText = canvas.Add(null, new Vector2(0f, -108f), new Vector2(280f, 36f), goalPanel, texts.Translate(GameTexts.Goals));
         goalGroup = canvas.Add(null, Vector2.Zero, Vector2.Zero, goalPanel);
         scoreGoalItem = canvas.Add(ScoreGoalPicture, new Vector2(-64f, 100f), new Vector2(44f, 44f), goalPanel);
@@ -70,6 +77,11 @@ public sealed class GameUi
         scoreGoalOnlyItemText = canvas.Add(null, new Vector2(0f, 82f), new Vector2(260f, 56f), scoreGoalOnlyItem);
         scoreGoalItem.Visible = false;
         scoreGoalOnlyItem.Visible = false;
+        foreach (var title in (ViewNode[])[levelTitleText, limitTitleText, scoreTitleText, goalsTitleText])
+        {
+            title.Tint = TitleTint;
+        }
+
         for (var index = 0; index < PreparedGoalItems; index++)
         {
             itemPool.Add(new GoalUiElement(canvas, goalGroup, sound, texts));

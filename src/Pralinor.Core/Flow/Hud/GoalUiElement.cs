@@ -21,7 +21,7 @@ public class GoalUiElement
     private static readonly Vector2 ImageOffset = new(-26f, 0f);
     private static readonly Vector2 ImageSize = new(72f, 72f);
     private static readonly Vector2 AmountOffset = new(42f, 0f);
-    private static readonly Vector2 AmountSize = new(72f, 46f);
+    private static readonly Vector2 AmountSize = new(72f, 56f);
     private static readonly Vector2 BadgeSize = new(44f, 44f);
 
     private readonly ISoundPlayer sound;

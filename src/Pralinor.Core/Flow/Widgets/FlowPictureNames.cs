@@ -38,7 +38,7 @@ public static class FlowPictureNames
             LevelButton.YellowStarSprite, LevelButton.GreyStarSprite, LevelButton.ShinePicture, LevelButton.RewardIconPicture,
             GoalItem.TickPicture, GoalItem.CrossPicture, GoalItem.CandyFromLampPicture, GoalItem.ChocolatePicture,
             GoalItem.PoisonedIcePicture,
-            GameUi.CardPicture, GameUi.ScoreGoalPicture, ProgressBar.BarPicture, ProgressBar.FillPicture,
+            GameUi.CardPicture, GameUi.TallCardPicture, GameUi.ScoreGoalPicture, ProgressBar.BarPicture, ProgressBar.FillPicture,
             ProgressStar.OnPicture, ProgressStar.OffPicture,
         ];
         return fixedNames
