@@ -43,6 +43,13 @@ public static class FlowPictures
         yield return new(WinPopup.DisabledStarSprite, StarPainters.Hollow) { Scale = 2 };
         yield return new(WinPopup.StarParticlesPicture, StarPainters.Sparkles);
         yield return new(GoalItem.TickPicture, StarPainters.Tick);
+        yield return new(GameUi.CardPicture, HudPainters.Card) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.CardBorder) };
+        yield return new(GameUi.TallCardPicture, HudPainters.TallCard) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.TallCardBorder) };
+        yield return new(GameUi.ScoreGoalPicture, StarPainters.MapGold) { Drawing = PictureDrawing.Fit };
+        yield return new(ProgressBar.BarPicture, PanelPainters.BarTrack) { Drawing = bar };
+        yield return new(ProgressBar.FillPicture, PanelPainters.BarFill) { Drawing = bar };
+        yield return new(ProgressStar.OnPicture, StarPainters.Gold) { Drawing = PictureDrawing.Fit };
+        yield return new(ProgressStar.OffPicture, StarPainters.MapGrey) { Drawing = PictureDrawing.Fit };
         yield return new(GoalItem.CrossPicture, StarPainters.Cross);
 
         yield return new(LevelButton.CurrentButtonSprite, MapPainters.Current);

@@ -12,8 +12,8 @@ using static Raylib_cs.Raylib;
 namespace Pralinor.Desktop.Screens;
 
 /// <summary>
-/// The whole game in the window: the game flow from the start-up consent to the map, the levels with their HUD
-/// and every popup. Each frame the pointer is set in board and canvas units, the flow's clock steps, the flow
+/// The whole game in the window: the game flow from the start-up consent to the map, the levels with the game
+/// scene's HUD and every popup. Each frame the pointer is set in board and canvas units, the flow's clock steps, the flow
 /// reads the pointer, then the level (in play) and the canvas are drawn.
 /// </summary>
 internal sealed class FlowScreen : IWindowScreen
@@ -32,7 +32,7 @@ internal sealed class FlowScreen : IWindowScreen
     private string lastReport = "";
 
     /// <param name="flow">The flow, not yet started.</param>
-    /// <param name="presenter">The HUD presenter the flow's board draws on.</param>
+    /// <param name="presenter">The display the flow's board fits its camera on and plays its sounds through.</param>
     /// <param name="openLevel">A level to open straight after start-up, for level makers; none plays the usual flow.</param>
     /// <param name="log">Where a missing picture is reported, once a name.</param>
     /// <param name="reportChanges">Given a "flow ..." report line each time what is on screen changes.</param>
@@ -85,7 +85,7 @@ internal sealed class FlowScreen : IWindowScreen
         canvas = CanvasScaler.Fit(window.Width, window.Height);
         if (board is not null)
         {
-            view.Fit(board, window);
+            view.Fit(board, window, GoalPanelOnScreen());
         }
 
         if (script.Count > 0)
@@ -113,7 +113,6 @@ internal sealed class FlowScreen : IWindowScreen
 
         flow.Update();
         renderer.Advance(seconds, kit.Effects);
-        view.Presenter.Hud.Advance(seconds);
         if (reportChanges is not null && Report is var report && report != lastReport)
         {
             lastReport = report;
@@ -214,6 +213,18 @@ internal sealed class FlowScreen : IWindowScreen
             flow.Services.session.lastSelectedLevel = level;
             await main.states.ChangeState(StateNames.Gameplay);
         }
+    }
+
+    // Collected pieces fly to the HUD's goal panel, wherever the canvas puts it in the window.
+    private Vector2? GoalPanelOnScreen()
+    {
+        if (flow.Main?.GameScene is not { } scene)
+        {
+            return null;
+        }
+
+        var panel = scene.gameUi.goalPanel.WorldPosition;
+        return canvas.ToScreen(new Vector2(panel.X, panel.Y));
     }
 
     // The board is drawn and fed only while its state is shown; on the map its nodes are left as they were.

@@ -22,6 +22,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     {
         StateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
+        gameUi = new GameUi(canvas, root, services.sound, services.texts);
         gameBoard = new GameBoard(new BoardServices
         {
             runtime = services.runtime,
@@ -44,6 +45,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public readonly ViewNode root;
 
     public readonly GameBoard gameBoard;
+
+    /// <summary>The HUD the board shows its level, limit, score and goals on.</summary>
+    public readonly GameUi gameUi;
 
     /// <summary>The pause button ("SettingsButton"); it stays tappable over the pause popup's backdrop.</summary>
     public readonly AnimatedButton settingsButton;

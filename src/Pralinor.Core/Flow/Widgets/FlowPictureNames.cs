@@ -38,6 +38,8 @@ public static class FlowPictureNames
             LevelButton.YellowStarSprite, LevelButton.GreyStarSprite, LevelButton.ShinePicture, LevelButton.RewardIconPicture,
             GoalItem.TickPicture, GoalItem.CrossPicture, GoalItem.CandyFromLampPicture, GoalItem.ChocolatePicture,
             GoalItem.PoisonedIcePicture,
+            GameUi.CardPicture, GameUi.TallCardPicture, GameUi.ScoreGoalPicture, ProgressBar.BarPicture, ProgressBar.FillPicture,
+            ProgressStar.OnPicture, ProgressStar.OffPicture,
         ];
         return fixedNames
             .Concat(Enum.GetNames<CandyColor>().Select(name => GoalPrefix + name))
