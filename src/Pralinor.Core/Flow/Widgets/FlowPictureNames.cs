@@ -38,6 +38,8 @@ public static class FlowPictureNames
             LevelButton.YellowStarSprite, LevelButton.GreyStarSprite, LevelButton.ShinePicture, LevelButton.RewardIconPicture,
             GoalItem.TickPicture, GoalItem.CrossPicture, GoalItem.CandyFromLampPicture, GoalItem.ChocolatePicture,
             GoalItem.PoisonedIcePicture,
+            BuyBoosterButton.ButtonPicture, BuyBoosterButton.AmountBadgePicture, BuyBoosterButton.MoreBadgePicture,
+            BoosterBar.CoinsPanelPicture, BuyBoostersPopup.BoosterGlowPicture,
         ];
         return fixedNames
             .Concat(Enum.GetNames<CandyColor>().Select(name => GoalPrefix + name))
