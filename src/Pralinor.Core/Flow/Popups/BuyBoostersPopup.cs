@@ -109,23 +109,23 @@ public sealed class BuyBoostersPopup : Popup
     /// <summary>A tap beside the panel closes the offer unbought.</summary>
     public override void OnBackgroundClick() => Close();
 
-    protected override Vector2 PanelSize => new(640f, 500f);
+    protected override Vector2 PanelSize => new(640f, 540f);
 
     protected override void Build()
     {
-        var coinsPanel = Group.Add(CoinsPanelPicture, new Vector2(-215f, -200f), new Vector2(150f, 52f), panel);
+        var coinsPanel = Group.Add(CoinsPanelPicture, new Vector2(-205f, -200f), new Vector2(150f, 52f), panel);
         Group.Add(FlowPictureNames.Coin, new Vector2(-50f, 0f), new Vector2(44f), coinsPanel);
         numCoinsText = Group.Add(null, new Vector2(18f, 0f), new Vector2(100f, 38f), coinsPanel);
-        coinParticles = new CanvasEffect(Group, EffectNames.CoinParticles, new Vector2(-265f, -200f), panel);
-        closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(270f, -200f), Close, new Vector2(64f, 64f));
+        coinParticles = new CanvasEffect(Group, EffectNames.CoinParticles, new Vector2(-255f, -200f), panel);
+        closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(270f, -220f), Close, new Vector2(64f, 64f));
 
-        boosterNameText = AddText(string.Empty, new Vector2(0f, -135f), new Vector2(520f, 64f));
-        Group.Add(BoosterGlowPicture, new Vector2(-50f, -20f), new Vector2(190f), panel);
-        boosterImage = Group.Add(null, new Vector2(-50f, -20f), new Vector2(130f), panel);
-        boosterAmountText = AddText(string.Empty, new Vector2(95f, -10f), new Vector2(120f, 80f));
-        boosterDescriptionText = AddText(string.Empty, new Vector2(0f, 95f), new Vector2(540f, 76f));
+        boosterNameText = AddText(string.Empty, new Vector2(0f, -145f), new Vector2(520f, 64f));
+        Group.Add(BoosterGlowPicture, new Vector2(-55f, -35f), new Vector2(210f), panel);
+        boosterImage = Group.Add(null, new Vector2(-55f, -35f), new Vector2(140f), panel);
+        boosterAmountText = AddText(string.Empty, new Vector2(100f, -30f), new Vector2(120f, 80f));
+        boosterDescriptionText = AddText(string.Empty, new Vector2(0f, 85f), new Vector2(540f, 76f));
 
-        purchaseButton = AddButton(FlowPictureNames.ButtonGreen, null, new Vector2(0f, 185f), OnBuyButtonPressed, new Vector2(260f, 84f));
+        purchaseButton = AddButton(FlowPictureNames.ButtonGreen, null, new Vector2(0f, 180f), OnBuyButtonPressed, new Vector2(260f, 84f));
         Group.Add(FlowPictureNames.Coin, new Vector2(-62f, 0f), new Vector2(52f), purchaseButton.node);
         boosterCostText = Group.Add(null, new Vector2(24f, 0f), new Vector2(140f, 60f), purchaseButton.node);
     }
