@@ -75,6 +75,12 @@ public static class FlowPictures
         yield return new(RewardedAdsPopup.SliderTrackPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(RewardedAdsPopup.SliderPicture, PanelPainters.BarFill) { Drawing = bar };
 
+        yield return new(BuyBoosterButton.ButtonPicture, BoosterPainters.Socket);
+        yield return new(BuyBoosterButton.AmountBadgePicture, BoosterPainters.AmountBadge);
+        yield return new(BuyBoosterButton.MoreBadgePicture, BoosterPainters.MoreBadge);
+        yield return new(BoosterBar.CoinsPanelPicture, BoosterPainters.CoinsPill) { Drawing = pill };
+        yield return new(BuyBoostersPopup.BoosterGlowPicture, BoosterPainters.Glow) { Scale = 2 };
+
         yield return new(FlowPictureNames.Coin, ItemPainters.Coin);
         for (var coins = DailyBonusType.Coins1; coins <= DailyBonusType.Coins6; coins++)
         {

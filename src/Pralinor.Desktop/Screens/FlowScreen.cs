@@ -112,7 +112,7 @@ internal sealed class FlowScreen : IWindowScreen
         }
 
         flow.Update();
-        renderer.Advance(seconds, kit.Effects);
+        renderer.Advance(seconds, kit.Effects, kit.CanvasEffects);
         if (reportChanges is not null && Report is var report && report != lastReport)
         {
             lastReport = report;
@@ -132,7 +132,7 @@ internal sealed class FlowScreen : IWindowScreen
             kit.Background.Draw(window);
         }
 
-        renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font);
+        renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font, kit.CanvasEffects);
     }
 
     // One frame of the script: its pointer, and the step done when it is over.

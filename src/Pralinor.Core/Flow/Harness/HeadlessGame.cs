@@ -181,6 +181,20 @@ public sealed class HeadlessGame
         Frame();
     }
 
+    /// <summary>One frame with the pointer pressed on a board cell, as the first frame of a tap or a drag.</summary>
+    public void PressCell(int x, int y)
+    {
+        PointAtCell(x, y, true);
+        Frame();
+    }
+
+    /// <summary>One frame with the pointer released over a board cell.</summary>
+    public void ReleaseCell(int x, int y)
+    {
+        PointAtCell(x, y, false);
+        Frame();
+    }
+
     /// <summary>The canvas point over a board cell under the harness's camera.</summary>
     public Vector2 CanvasPointOfCell(int x, int y)
     {

@@ -36,6 +36,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         });
         gameBoard.InitializeObjectPools();
         BuildBoosterOverlay();
+        BuildBoosterBar();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);

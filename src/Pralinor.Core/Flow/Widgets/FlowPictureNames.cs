@@ -40,6 +40,8 @@ public static class FlowPictureNames
             GoalItem.PoisonedIcePicture,
             GameUi.CardPicture, GameUi.TallCardPicture, GameUi.ScoreGoalPicture, ProgressBar.BarPicture, ProgressBar.FillPicture,
             ProgressStar.OnPicture, ProgressStar.OffPicture,
+            BuyBoosterButton.ButtonPicture, BuyBoosterButton.AmountBadgePicture, BuyBoosterButton.MoreBadgePicture,
+            BoosterBar.CoinsPanelPicture, BuyBoostersPopup.BoosterGlowPicture,
         ];
         return fixedNames
             .Concat(Enum.GetNames<CandyColor>().Select(name => GoalPrefix + name))
