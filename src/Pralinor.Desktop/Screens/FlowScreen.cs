@@ -101,7 +101,7 @@ internal sealed class FlowScreen : IWindowScreen
             var mouse = GetMousePosition();
             runtime.Pointer.Update(
                 IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left),
-                Nowhere, canvas.ToCanvas(mouse));
+                Nowhere, canvas.ToCanvas(mouse), GetMouseWheelMove());
         }
 
         runtime.Scheduler.Step(seconds);
