@@ -109,18 +109,20 @@ public sealed class MapScroller
 
     private void Glide(float seconds)
     {
-        if (Velocity == 0f || seconds <= 0f)
+        if (MathF.Abs(Velocity) < GlideStopSpeed)
+        {
+            Velocity = 0f;
+            return;
+        }
+
+        if (seconds <= 0f)
         {
             return;
         }
 
         var asked = Velocity * seconds;
         var moved = scrollBy(asked);
-        Velocity *= MathF.Exp(-GlideFriction * seconds);
         // Against an end of the map the glide stops dead rather than pressing on.
-        if (MathF.Abs(Velocity) < GlideStopSpeed || MathF.Abs(moved) < MathF.Abs(asked) * 0.5f)
-        {
-            Velocity = 0f;
-        }
+        Velocity = MathF.Abs(moved) < MathF.Abs(asked) * 0.5f ? 0f : Velocity * MathF.Exp(-GlideFriction * seconds);
     }
 }
