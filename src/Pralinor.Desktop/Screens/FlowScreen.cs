@@ -6,6 +6,7 @@ using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -167,6 +168,10 @@ internal sealed class FlowScreen : IWindowScreen
                 }
 
                 tapPressed = !tapPressed;
+                break;
+            case FlowScriptStep.Wheel wheel:
+                pointer.Update(false, false, false, Nowhere, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), wheel.Notches);
+                script.Dequeue();
                 break;
             case FlowScriptStep.Swap swap:
                 // The board takes moves only once the goals preview is over and no popup is open.

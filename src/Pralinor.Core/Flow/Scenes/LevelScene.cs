@@ -42,7 +42,7 @@ public sealed class LevelScene : BaseScene
         var scheduler = services.runtime.Scheduler;
         settingsButton = new AnimatedButton(canvas, scheduler, SettingsButtonPicture,
             new Vector2(CanvasLayout.Size.X - 90f, 80f), new Vector2(104f, 104f), root).OnClicked(OpenSettings);
-        coinsBalance = new CoinsBalance(canvas, services.session.coinsSystem, new Vector2(CanvasLayout.Centre.X, 52f), root);
+        coinsBalance = new CoinsBalance(canvas, services.session.coinsSystem, new Vector2(170f, 56f), root);
     }
 
     /// <summary>The content root of the "levels" state.</summary>

@@ -15,7 +15,7 @@ public sealed class LevelPath
     /// <summary>Where, between two buttons, the dots sit: clear of both buttons' rims.</summary>
     public static readonly float[] DotSteps = [0.3f, 0.5f, 0.7f];
 
-    public static readonly Vector2 DotSize = new(22f, 22f);
+    public static readonly Vector2 DotSize = new(28f, 28f);
 
     private readonly List<(int ToLevel, ViewNode Dot)> dots = [];
 

@@ -56,7 +56,7 @@ public sealed class SettingsPopup : Popup
     /// <summary>The music setting being edited: 1 on, anything else off.</summary>
     public int currentMusic;
 
-    protected override Vector2 PanelSize => new(660f, 640f);
+    protected override Vector2 PanelSize => new(660f, 660f);
 
     /// <summary>Takes the stored settings: the buttons' pictures and the sliders' knobs follow them.</summary>
     public override void Start()
@@ -141,32 +141,32 @@ public sealed class SettingsPopup : Popup
 
     protected override void Build()
     {
-        captions.Add((AddText(SettingsTexts.Title, new Vector2(0f, -262f), new Vector2(460f, 64f)), SettingsTexts.Title));
-        closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(296f, -280f), OnCloseButtonPressed, new Vector2(68f, 68f));
+        captions.Add((AddText(SettingsTexts.Title, new Vector2(0f, -268f), new Vector2(460f, 64f)), SettingsTexts.Title));
+        closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(300f, -296f), OnCloseButtonPressed, new Vector2(68f, 68f));
 
         (soundButtonImage, soundSlider) = AddSetting(soundOnImage, GameTexts.Sound, -160f, OnSoundButtonPressed, OnSoundSliderChanged);
-        (musicButtonImage, musicSlider) = AddSetting(musicOnImage, GameTexts.Music, -30f, OnMusicButtonPressed, OnMusicSliderChanged);
+        (musicButtonImage, musicSlider) = AddSetting(musicOnImage, GameTexts.Music, -40f, OnMusicButtonPressed, OnMusicSliderChanged);
 
-        captions.Add((AddText(SettingsTexts.Language, new Vector2(0f, 62f), new Vector2(400f, 40f)), SettingsTexts.Language));
+        captions.Add((AddText(SettingsTexts.Language, new Vector2(0f, 44f), new Vector2(400f, 40f)), SettingsTexts.Language));
         languageRing = Group.Add(FlagRingPicture, Vector2.Zero, FlagSize + new Vector2(22f, 22f), panel);
         for (var index = 0; index < Languages.Length; index++)
         {
             var language = Languages[index].Language;
             var x = (index - ((Languages.Length - 1) / 2f)) * 110f;
-            languageButtons.Add(AddButton(FlagPicturePrefix + LanguageNames.ToCode(language), null, new Vector2(x, 122f),
+            languageButtons.Add(AddButton(FlagPicturePrefix + LanguageNames.ToCode(language), null, new Vector2(x, 100f),
                 () => OnLanguagePicked(language), FlagSize));
         }
 
-        languageName = AddText(string.Empty, new Vector2(0f, 176f), new Vector2(300f, 36f));
+        languageName = AddText(string.Empty, new Vector2(0f, 148f), new Vector2(300f, 34f));
         ShowLanguage();
 
-        rateButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Rate, new Vector2(-130f, 240f), OnRateButtonPressed, new Vector2(220f, 70f));
-        helpButton = AddButton(FlowPictureNames.ButtonBlue, SettingsTexts.Help, new Vector2(130f, 240f), OnHelpButtonPressed, new Vector2(220f, 70f));
+        rateButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Rate, new Vector2(-130f, 212f), OnRateButtonPressed, new Vector2(220f, 70f));
+        helpButton = AddButton(FlowPictureNames.ButtonBlue, SettingsTexts.Help, new Vector2(130f, 212f), OnHelpButtonPressed, new Vector2(220f, 70f));
         captions.Add((rateButton.node, GameTexts.Rate));
         captions.Add((helpButton.node, SettingsTexts.Help));
 
         var version = new VersionNumberText { BundleVersion = BundleVersion };
-        versionNumber = AddText(version.GetText(Services.applicationVersion), new Vector2(0f, 298f), new Vector2(300f, 30f));
+        versionNumber = AddText(version.GetText(Services.applicationVersion), new Vector2(0f, 268f), new Vector2(300f, 30f));
     }
 
     // One row: the on/off button on the left, the slider to its right under the row's caption.
