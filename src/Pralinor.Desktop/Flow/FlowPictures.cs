@@ -1,3 +1,4 @@
+using Pralinor.Core.Meta;
 using Pralinor.Desktop.Art;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
@@ -59,6 +60,20 @@ public static class FlowPictures
         yield return new(LevelButton.GreyStarSprite, StarPainters.MapGrey);
         yield return new(LevelButton.ShinePicture, StarPainters.Shine);
         yield return new(LevelButton.RewardIconPicture, MapPainters.Gift);
+        yield return new(LevelPath.DotPicture, TrailPainters.Ahead);
+        yield return new(LevelPath.PlayedDotPicture, TrailPainters.Travelled);
+        yield return new(LevelAvatar.GirlAvatarPicture, AvatarPainters.Girl) { Scale = 2, Drawing = PictureDrawing.Fit };
+        yield return new(LevelAvatar.BoyAvatarPicture, AvatarPainters.Boy) { Scale = 2, Drawing = PictureDrawing.Fit };
+        yield return new(CoinsBalance.PillPicture, MapPainters.CoinsPill) { Drawing = PictureDrawing.NineSlice(MapPainters.PillBorder) };
+        yield return new(LevelScene.SettingsButtonPicture, SettingsPainters.SettingsButton) { Drawing = PictureDrawing.Fit };
+        yield return new(SettingsSlider.TrackPicture, PanelPainters.BarTrack) { Drawing = bar };
+        yield return new(SettingsSlider.FillPicture, PanelPainters.BarFill) { Drawing = bar };
+        yield return new(SettingsSlider.KnobPicture, SettingsPainters.Knob) { Drawing = PictureDrawing.Fit };
+        yield return new(SettingsPopup.FlagRingPicture, SettingsPainters.FlagRing) { Drawing = PictureDrawing.Fit };
+        foreach (var code in LanguageNames.Codes)
+        {
+            yield return new(SettingsPopup.FlagPicturePrefix + code, c => SettingsPainters.Flag(c, code)) { Drawing = PictureDrawing.Fit };
+        }
 
         yield return new(LevelScene.BackgroundPicture, CoverPainters.Map) { Scale = CoverPainters.Scale };
         yield return new(HomeScene.BackgroundPicture, CoverPainters.Home) { Scale = CoverPainters.Scale };

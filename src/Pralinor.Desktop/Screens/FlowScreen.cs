@@ -6,6 +6,7 @@ using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -101,7 +102,7 @@ internal sealed class FlowScreen : IWindowScreen
             var mouse = GetMousePosition();
             runtime.Pointer.Update(
                 IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left),
-                Nowhere, canvas.ToCanvas(mouse));
+                Nowhere, canvas.ToCanvas(mouse), GetMouseWheelMove());
         }
 
         runtime.Scheduler.Step(seconds);
@@ -166,6 +167,10 @@ internal sealed class FlowScreen : IWindowScreen
                 }
 
                 tapPressed = !tapPressed;
+                break;
+            case FlowScriptStep.Wheel wheel:
+                pointer.Update(false, false, false, Nowhere, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), wheel.Notches);
+                script.Dequeue();
                 break;
             case FlowScriptStep.Swap swap:
                 // The board takes moves only once the goals preview is over and no popup is open.

@@ -3,7 +3,7 @@ using Pralinor.Desktop.Board;
 
 namespace Pralinor.Desktop.Screens;
 
-/// <summary>One scripted action: a tap on the first shown tappable node with a picture, a board swap, or a pause.</summary>
+/// <summary>One scripted action: a tap on the first shown tappable node with a picture, a board swap, a wheel turn, or a pause.</summary>
 internal abstract record FlowScriptStep
 {
     /// <summary>Taps the first shown tappable canvas node showing <paramref name="Picture"/>, once there is one.</summary>
@@ -14,6 +14,9 @@ internal abstract record FlowScriptStep
 
     /// <summary>Lets the game run without input for <paramref name="Seconds"/>.</summary>
     public sealed record Wait(double Seconds) : FlowScriptStep;
+
+    /// <summary>Turns the mouse wheel by <paramref name="Notches"/> over the middle of the window, for one frame.</summary>
+    public sealed record Wheel(float Notches) : FlowScriptStep;
 }
 
 /// <summary>
@@ -37,8 +40,10 @@ internal static class FlowScript
                 "swap" when ReadCells(value) is { } cells => new FlowScriptStep.Swap(cells.From, cells.To),
                 "wait" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
                     => new FlowScriptStep.Wait(seconds),
+                "wheel" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var notches)
+                    => new FlowScriptStep.Wheel(notches),
                 _ => throw new CommandLineException(
-                    $"--script step \"{part}\" is not one of tap:PICTURE, swap:X1,Y1,X2,Y2 or wait:SECONDS."),
+                    $"--script step \"{part}\" is not one of tap:PICTURE, swap:X1,Y1,X2,Y2, wait:SECONDS or wheel:NOTCHES."),
             });
         }
 
