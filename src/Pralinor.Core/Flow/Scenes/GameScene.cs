@@ -98,6 +98,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         StopTutorial();
         attempt.Cancel();
         attempt = new CancellationTokenSource();
+        var token = attempt.Token;
         gameStarted = false;
         gameFinished = false;
         adsExtraMovesUsed = false;
@@ -106,8 +107,16 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         Services.analytics.LevelStart();
         var goals = await OpenPopupAsync<LevelGoalsPopup>(PopupNames.LevelGoalsPopup);
         goals.SetGoals(level);
-        await Scheduler.Delay(GoalsPreviewSeconds);
-        goals.Close();
+        try
+        {
+            // A newer attempt (the level entered again before this preview ended) starts play itself.
+            await Scheduler.Delay(GoalsPreviewSeconds, token);
+        }
+        finally
+        {
+            goals.Close();
+        }
+
         StartGame();
     }
 
