@@ -32,6 +32,11 @@ public sealed class BoosterBar
         button3 = Button(BoosterType.Switch, 2);
         button4 = Button(BoosterType.ColorBomb, 3);
         Buttons = [button1, button2, button3, button4];
+        // Hidden until a level says which boosters it offers.
+        foreach (var button in Buttons)
+        {
+            button.Node.Visible = false;
+        }
 
         coinsPanel = canvas.Add(CoinsPanelPicture, new Vector2(ColumnX, CoinsY), CoinsPanelSize, parent);
         canvas.Add(FlowPictureNames.Coin, new Vector2(-40f, 0f), new Vector2(40f), coinsPanel);
