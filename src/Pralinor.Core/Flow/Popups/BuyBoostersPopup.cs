@@ -75,7 +75,8 @@ public sealed class BuyBoostersPopup : Popup
     /// </summary>
     public void OnBuyButtonPressed()
     {
-        if (buyButton is not { } button)
+        // A closing offer has been answered already; it buys nothing more.
+        if (closing || buyButton is not { } button)
         {
             return;
         }
