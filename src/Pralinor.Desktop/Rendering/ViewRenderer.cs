@@ -140,15 +140,15 @@ internal sealed class ViewRenderer(Action<string> log)
             }
 
             DrawNode(atlas, node, look, centre, canvas.Scale, node.Rotation);
-            DrawCanvasText(font, node, centre, canvas.Scale);
+            DrawCanvasText(font, node, look, centre, canvas.Scale);
         }
 
         effects?.Draw(atlas);
     }
 
     // Canvas text fits its node: wrapped to the node's width and made smaller until its lines fit the height;
-    // never taller than a heading, however big the node.
-    private static void DrawCanvasText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
+    // never taller than a heading, however big the node. A trigger's swell grows the letters with it.
+    private static void DrawCanvasText(UiFont font, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit)
     {
         if (node.Text is not { Length: > 0 } text)
         {
@@ -156,7 +156,8 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         var box = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
-        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
+        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit) * look.Scale.Y;
+        box *= look.Scale;
         var lines = Lines(font, text, size, box.X);
         while (size > MinCanvasLetters * pixelsPerUnit && lines.Count * size * LineSpacing > box.Y)
         {

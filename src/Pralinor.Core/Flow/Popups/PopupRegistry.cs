@@ -17,6 +17,7 @@ public static class PopupRegistry
         [PopupNames.RateUsPopup] = () => new RateUsPopup(),
         [PopupNames.RegenLevelPopup] = () => new RegenLevelPopup(),
         [PopupNames.RewardedAdsPopup] = () => new RewardedAdsPopup(),
+        [PopupNames.SettingsPopup] = () => new SettingsPopup(),
         [PopupNames.SpecialCandiesAwardPopup] = () => new SpecialCandiesAwardPopup(),
         [PopupNames.SpinWheelPopup] = () => new SpinWheelPopup(),
         [PopupNames.SpinWheelPrizePopup] = () => new SpinWheelPrizePopup(),
