@@ -93,7 +93,6 @@ public static class FlowPictures
         yield return new(BuyBoosterButton.ButtonPicture, BoosterPainters.Socket);
         yield return new(BuyBoosterButton.AmountBadgePicture, BoosterPainters.AmountBadge);
         yield return new(BuyBoosterButton.MoreBadgePicture, BoosterPainters.MoreBadge);
-        yield return new(BoosterBar.CoinsPanelPicture, BoosterPainters.CoinsPill) { Drawing = pill };
         yield return new(BuyBoostersPopup.BoosterGlowPicture, BoosterPainters.Glow) { Scale = 2 };
 
         yield return new(FlowPictureNames.Coin, ItemPainters.Coin);
