@@ -16,9 +16,12 @@ public abstract partial class TutorialBase
     // The drawn parts of a lifted 2×2 block with the drawing order each had before.
     private readonly List<(ViewNode part, int order)> liftedBlockParts = [];
 
+    // The lifted HUD nodes (the goal panel, a booster button) and every node drawn under them, each with the drawing
+    // order it had before.
+    private readonly List<(ViewNode part, int order)> liftedHudParts = [];
+
     private bool gemsSuggested;
     private ViewNode? liftedGoalPanel;
-    private int goalPanelOrder;
     private Action? turnHandler;
 
     /// <summary>The order a lifted piece is drawn at: just over the cover.</summary>
@@ -114,8 +117,63 @@ public abstract partial class TutorialBase
         }
 
         liftedGoalPanel = gameUi.GoalPanel;
-        goalPanelOrder = liftedGoalPanel.SortingOrder;
-        liftedGoalPanel.SortingOrder = LiftedOrder(manager);
+        LiftHudNode(liftedGoalPanel, LiftedOrder(manager));
+    }
+
+    /// <summary>
+    /// Draws <paramref name="root"/> at <paramref name="order"/> and every node under it (its pictures, texts and badges)
+    /// raised by as much, so the lifted widget keeps its own stacking over the cover.
+    /// </summary>
+    protected void LiftHudNode(ViewNode root, int order)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var shift = order - root.SortingOrder;
+        var parts = new List<ViewNode>();
+        if (root.Tree is not { } tree)
+        {
+            parts.Add(root);
+        }
+        else
+        {
+            foreach (var node in tree.InDrawingOrder())
+            {
+                if (IsWithin(node, root))
+                {
+                    parts.Add(node);
+                }
+            }
+        }
+
+        foreach (var part in parts)
+        {
+            liftedHudParts.Add((part, part.SortingOrder));
+            part.SortingOrder += shift;
+        }
+    }
+
+    /// <summary>Puts every lifted HUD node back at the drawing order it had.</summary>
+    protected void LowerHudNodes()
+    {
+        foreach (var (part, order) in liftedHudParts)
+        {
+            part.SortingOrder = order;
+        }
+
+        liftedHudParts.Clear();
+        liftedGoalPanel = null;
+    }
+
+    private static bool IsWithin(ViewNode node, ViewNode root)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Lets <paramref name="onTurn"/> hear every accepted move until the spotlight goes off.</summary>
@@ -173,11 +231,7 @@ public abstract partial class TutorialBase
         elemets.Clear();
         liftedBlockParts.Clear();
         gemsSuggested = false;
-        if (liftedGoalPanel is not null)
-        {
-            liftedGoalPanel.SortingOrder = goalPanelOrder;
-            liftedGoalPanel = null;
-        }
+        LowerHudNodes();
     }
 
     private void StopListening(TutorialManager manager)

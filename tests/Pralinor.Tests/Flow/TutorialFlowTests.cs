@@ -67,11 +67,16 @@ public sealed class TutorialFlowTests
         game.Launch();
         game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
         game.Tap(game.Main.levelScene.levelList.buttons[7].buttonImage);
-        FlowFixtures.RunUntilPlaying(game);
+        game.RunUntil(() => game.Flow.Main?.GameScene is not null, what: "the game scene is made");
         var bomb = game.GameScene.boosterBar.Buttons.Single(button => button.boosterType == BoosterType.Bomb);
+        var ownOrders = new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder).ToArray();
+        FlowFixtures.RunUntilPlaying(game);
         game.RunUntil(() => bomb.Node.SortingOrder == BoosterHelperTutorial.ButtonSortingOrder, what: "the lesson lifts the bomb button");
 
         Assert.IsType<BombHelperTutorial>(tutorials.Running);
+        // The button is lifted with its picture and badge, so they still draw on it.
+        Assert.Equal(ownOrders.Select(order => order - ownOrders[0] + BoosterHelperTutorial.ButtonSortingOrder),
+            new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder));
         Assert.Same(game.GameScene.gameUi.goalPanel, tutorials.GameUi?.GoalPanel);
         game.Tap(bomb.Node);
         game.RunUntil(() => game.Board.BoosterMode && bomb.Node.SortingOrder != BoosterHelperTutorial.ButtonSortingOrder,
@@ -80,6 +85,7 @@ public sealed class TutorialFlowTests
         game.RunUntil(() => tutorials.Running is null && !game.Board.inputLocked, what: "the bomb is used and the lesson is over");
 
         Assert.Equal(0, game.Services.session.PlayerData.GetBoosters(BoosterType.Bomb));
+        Assert.Equal(ownOrders, new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder));
     }
 
     // The game with the shipped level 1 and every tutorial of the game.
