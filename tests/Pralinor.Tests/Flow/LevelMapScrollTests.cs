@@ -114,6 +114,22 @@ public sealed class LevelMapScrollTests
     }
 
     [Fact]
+    public void A_popup_that_opens_over_a_gliding_map_stops_it()
+    {
+        var game = OnTheMap(2);
+        game.Drag(OpenMap, OpenMap + new Vector2(0f, 150f), frames: 4, holdFrames: 0);
+        Assert.NotEqual(0f, game.Main.levelScene.Scroller.Velocity);
+        game.Main.levelScene.OpenSettings();
+        game.WaitForPopup<SettingsPopup>();
+        var stopped = Scroll(game);
+        game.Step(1);
+
+        Assert.InRange(stopped, 750f, LastLevelScroll - 1f);
+        Assert.Equal(0f, game.Main.levelScene.Scroller.Velocity);
+        Assert.Equal(stopped, Scroll(game));
+    }
+
+    [Fact]
     public void Coming_back_to_the_map_scrolls_to_the_current_level_again_wherever_it_was_dragged()
     {
         var game = OnTheMap(2);

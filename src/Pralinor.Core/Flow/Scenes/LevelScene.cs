@@ -77,14 +77,24 @@ public sealed class LevelScene : BaseScene
     /// <summary>Drags, glides and wheel turns of the map.</summary>
     public MapScroller Scroller => scroller;
 
-    /// <summary>One frame of the shown map: the pointer's drags and wheel turns scroll it, and the avatar bobs.</summary>
+    /// <summary>One frame of the shown map: the pointer's drags and wheel turns scroll it, the avatar bobs and the current level's shine turns.</summary>
     public void Update()
     {
         var now = Scheduler.Time;
         var seconds = double.IsNaN(lastFrameTime) ? 0f : (float)(now - lastFrameTime);
         lastFrameTime = now;
+        if (HasOpenPopup)
+        {
+            // A popup that opens over a gliding map stops it where it is.
+            scroller.Stop();
+        }
+
         scroller.Update(Services.runtime.Pointer, seconds);
         levelList.avatar.Update(seconds);
+        foreach (var button in levelList.buttons)
+        {
+            button.Animate(seconds);
+        }
     }
 
     /// <summary>The settings button: opens "Popups/SettingsPopup" without waiting for it.</summary>
