@@ -44,6 +44,13 @@ public static class FlowPictures
         yield return new(WinPopup.DisabledStarSprite, StarPainters.Hollow) { Scale = 2 };
         yield return new(WinPopup.StarParticlesPicture, StarPainters.Sparkles);
         yield return new(GoalItem.TickPicture, StarPainters.Tick);
+        yield return new(GameUi.CardPicture, HudPainters.Card) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.CardBorder) };
+        yield return new(GameUi.TallCardPicture, HudPainters.TallCard) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.TallCardBorder) };
+        yield return new(GameUi.ScoreGoalPicture, StarPainters.MapGold) { Drawing = PictureDrawing.Fit };
+        yield return new(ProgressBar.BarPicture, PanelPainters.BarTrack) { Drawing = bar };
+        yield return new(ProgressBar.FillPicture, PanelPainters.BarFill) { Drawing = bar };
+        yield return new(ProgressStar.OnPicture, StarPainters.Gold) { Drawing = PictureDrawing.Fit };
+        yield return new(ProgressStar.OffPicture, StarPainters.MapGrey) { Drawing = PictureDrawing.Fit };
         yield return new(GoalItem.CrossPicture, StarPainters.Cross);
 
         yield return new(LevelButton.CurrentButtonSprite, MapPainters.Current);
@@ -86,6 +93,12 @@ public static class FlowPictures
         yield return new(SpinWheelPopup.PointerPicture, RewardPainters.Pointer);
         yield return new(RewardedAdsPopup.SliderTrackPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(RewardedAdsPopup.SliderPicture, PanelPainters.BarFill) { Drawing = bar };
+
+        yield return new(BuyBoosterButton.ButtonPicture, BoosterPainters.Socket);
+        yield return new(BuyBoosterButton.AmountBadgePicture, BoosterPainters.AmountBadge);
+        yield return new(BuyBoosterButton.MoreBadgePicture, BoosterPainters.MoreBadge);
+        yield return new(BoosterBar.CoinsPanelPicture, BoosterPainters.CoinsPill) { Drawing = pill };
+        yield return new(BuyBoostersPopup.BoosterGlowPicture, BoosterPainters.Glow) { Scale = 2 };
 
         yield return new(FlowPictureNames.Coin, ItemPainters.Coin);
         for (var coins = DailyBonusType.Coins1; coins <= DailyBonusType.Coins6; coins++)

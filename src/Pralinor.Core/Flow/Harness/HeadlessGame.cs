@@ -44,7 +44,7 @@ public sealed class HeadlessGame
             content = Content,
             analytics = analytics?.Invoke(manager, Runtime) ?? Analytics,
             advertising = new GameThreadAdvertising(Advertising, Runtime.Scheduler.Dispatcher),
-            adsLifecycle = new AdsLifecycleManager(Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
+            adsLifecycle = new AdsLifecycleManager(Advertising, Advertising, Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
             opener = Outputs,
             rateHelper = new RateHelper(Outputs, configuration.storePageLink),
             sound = new SoundManager(PlayerData, SoundOutput, Runtime.Scheduler, Clips, new BackgroundMusic(MusicOutput, PlayerData)),
@@ -212,6 +212,20 @@ public sealed class HeadlessGame
         PointAtCell(toX, toY, true);
         Frame();
         PointAtCell(toX, toY, false);
+        Frame();
+    }
+
+    /// <summary>One frame with the pointer pressed on a board cell, as the first frame of a tap or a drag.</summary>
+    public void PressCell(int x, int y)
+    {
+        PointAtCell(x, y, true);
+        Frame();
+    }
+
+    /// <summary>One frame with the pointer released over a board cell.</summary>
+    public void ReleaseCell(int x, int y)
+    {
+        PointAtCell(x, y, false);
         Frame();
     }
 

@@ -4,6 +4,7 @@ namespace Pralinor.Game.Popups;
 public static class PopupNames
 {
     public const string AlertPopup = "Popups/AlertPopup";
+    public const string BuyBoostersPopup = "Popups/BuyBoostersPopup";
     public const string ConsentPopup = "Popups/ConsentPopup";
     public const string DailyBonusPopup = "Popups/DailyBonusPopup";
     public const string ExitGamePopup = "Popups/ExitGamePopup";

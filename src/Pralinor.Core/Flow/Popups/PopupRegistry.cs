@@ -6,6 +6,7 @@ public static class PopupRegistry
     private static readonly Dictionary<string, Func<Popup>> Factories = new(StringComparer.Ordinal)
     {
         [PopupNames.AlertPopup] = () => new AlertPopup(),
+        [PopupNames.BuyBoostersPopup] = () => new BuyBoostersPopup(),
         [PopupNames.ConsentPopup] = () => new ConsentPopup(),
         [PopupNames.DailyBonusPopup] = () => new DailyBonusPopup(),
         [PopupNames.ExitGamePopup] = () => new ExitGamePopup(),

@@ -42,6 +42,10 @@ public static class FlowPictureNames
             SettingsSlider.TrackPicture, SettingsSlider.FillPicture, SettingsSlider.KnobPicture, SettingsPopup.FlagRingPicture,
             GoalItem.TickPicture, GoalItem.CrossPicture, GoalItem.CandyFromLampPicture, GoalItem.ChocolatePicture,
             GoalItem.PoisonedIcePicture,
+            GameUi.CardPicture, GameUi.TallCardPicture, GameUi.ScoreGoalPicture, ProgressBar.BarPicture, ProgressBar.FillPicture,
+            ProgressStar.OnPicture, ProgressStar.OffPicture,
+            BuyBoosterButton.ButtonPicture, BuyBoosterButton.AmountBadgePicture, BuyBoosterButton.MoreBadgePicture,
+            BoosterBar.CoinsPanelPicture, BuyBoostersPopup.BoosterGlowPicture,
         ];
         return fixedNames
             .Concat(Enum.GetNames<CandyColor>().Select(name => GoalPrefix + name))

@@ -20,6 +20,9 @@ public static class TextTable
         Given(GameTexts.OutOfLevels, TranslatedText.OutOfLevelsText),
         Given(GameTexts.SelectTile, TranslatedText.SelectTileText),
         Given(GameTexts.Regenerating, TranslatedText.RegeneratingLevelText),
+        Given(BoosterTexts.LollipopDescription, TranslatedText.MalletText),
+        Given(BoosterTexts.BombDescription, TranslatedText.BombText),
+        Given(BoosterTexts.ColorBombDescription, TranslatedText.ColorBombText),
         Entry(GameTexts.LevelPrefix, "Niveau ", "Level ", "Уровень ", "Nivel "),
         Entry(GameTexts.LevelDoesNotExist, "Ce niveau n’existe pas.", "Dieses Level gibt es nicht.", "Такого уровня нет.", "Este nivel no existe."),
         Entry(GameTexts.GoodJob, $"Bien joué{Nbsp}!", "Gut gemacht!", "Отлично!", "¡Buen trabajo!"),
@@ -84,6 +87,15 @@ public static class TextTable
             "Mira vídeos y gana premios"),
         Entry(RewardTexts.Loading, "Chargement…", "Wird geladen…", "Загрузка…", "Cargando…"),
         Entry(RewardTexts.Close, "Fermer", "Schließen", "Закрыть", "Cerrar"),
+        Entry(BoosterTexts.LollipopName, "Sucette", "Lutscher", "Леденец", "Piruleta"),
+        Entry(BoosterTexts.BombName, "Bombe gourmande", "Leckere Bombe", "Вкусная бомба", "Bomba sabrosa"),
+        Entry(BoosterTexts.SwitchName, "Échange", "Tausch", "Обмен", "Intercambio"),
+        Entry(BoosterTexts.ColorBombName, "Bonbon multicolore", "Bunter Bonbon", "Разноцветная конфета", "Caramelo multicolor"),
+        Entry(BoosterTexts.SwitchDescription,
+            "Échange deux tessels.",
+            "Tausche zwei Tessels.",
+            "Поменяй местами два тессела.",
+            "Intercambia dos teselas."),
     ];
 
     private static readonly Dictionary<string, (GameText Text, LocalisedText Localised)> Entries = ByKey(Table);
