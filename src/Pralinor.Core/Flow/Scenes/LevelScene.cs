@@ -19,6 +19,9 @@ public sealed class LevelScene : BaseScene
     /// <summary>Where the current level ends up, measured down from the top of the scroll area.</summary>
     public const float CurrentLevelOffset = 450f;
 
+    /// <summary>The longest frame the map's motions step by, in seconds.</summary>
+    public const double MaxFrameSeconds = 0.1;
+
     /// <summary>Smaller scroll moves than this do not count as a change.</summary>
     public const float ScrollChangeThreshold = 0.015f;
 
@@ -81,7 +84,8 @@ public sealed class LevelScene : BaseScene
     public void Update()
     {
         var now = Scheduler.Time;
-        var seconds = double.IsNaN(lastFrameTime) ? 0f : (float)(now - lastFrameTime);
+        // Time spent in a level is not map time: after a gap the map takes up again as from one short frame.
+        var seconds = double.IsNaN(lastFrameTime) ? 0f : (float)Math.Min(now - lastFrameTime, MaxFrameSeconds);
         lastFrameTime = now;
         if (HasOpenPopup)
         {
