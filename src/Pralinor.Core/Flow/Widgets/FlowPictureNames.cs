@@ -55,6 +55,7 @@ public static class FlowPictureNames
             .Concat(Enum.GetValues<DailyBonusType>().Select(SpinWheelPrizePopup.PictureOf))
             .Concat(RewardPictureNames.All)
             .Concat(LanguageNames.Codes.Select(code => SettingsPopup.FlagPicturePrefix + code))
+            .Concat(MapDecorations.Pictures)
             .Distinct(StringComparer.Ordinal);
     }
 }
