@@ -13,6 +13,9 @@ public abstract partial class TutorialBase
     /// <summary>The lifted cell layers with the drawing order each had before.</summary>
     protected readonly List<(TileElement element, int order)> elemets = [];
 
+    // The drawn parts of a lifted 2×2 block with the drawing order each had before.
+    private readonly List<(ViewNode part, int order)> liftedBlockParts = [];
+
     private bool gemsSuggested;
     private ViewNode? liftedGoalPanel;
     private int goalPanelOrder;
@@ -76,6 +79,30 @@ public abstract partial class TutorialBase
         }
     }
 
+    /// <summary>
+    /// Shows the cover and draws the 2×2 block that cell (<paramref name="x"/>, <paramref name="y"/>) belongs to over it:
+    /// the block's own picture and its charge points, each raised by the same amount so they keep their order among
+    /// themselves. The block's cells draw nothing of their own, so lifting them would leave the block dimmed. A cell
+    /// of no block lifts its piece instead.
+    /// </summary>
+    protected void LiftBlock(TutorialManager manager, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        if (TwoByTwoLinking.ParentOf(manager.Board.GetTile(x, y)) is not { } parent)
+        {
+            LiftPieces(manager, [(x, y)]);
+            return;
+        }
+
+        ShowCover(manager);
+        var shift = LiftedOrder(manager);
+        foreach (var part in (ViewNode[])[parent.view, .. parent.ActivationPoints])
+        {
+            liftedBlockParts.Add((part, part.SortingOrder));
+            part.SortingOrder += shift;
+        }
+    }
+
     /// <summary>Shows the cover and draws the HUD's goal panel over it; nothing to lift in a scene without a HUD.</summary>
     protected void LiftGoalPanel(TutorialManager manager)
     {
@@ -103,7 +130,8 @@ public abstract partial class TutorialBase
 
     /// <summary>
     /// Takes down everything a step put up: the labels, the cover and the hand, the move listener, the lifted pieces
-    /// (back to order 0, "Reset" where they pulsed), the lifted layers (back to their own order) and the goal panel's layer.
+    /// (back to order 0, "Reset" where they pulsed), the lifted layers and block parts (back to their own order) and the
+    /// goal panel's layer.
     /// </summary>
     public virtual void SpotlightOff(TutorialManager manager)
     {
@@ -136,8 +164,14 @@ public abstract partial class TutorialBase
             element.view.SortingOrder = order;
         }
 
+        foreach (var (part, order) in liftedBlockParts)
+        {
+            part.SortingOrder = order;
+        }
+
         gems.Clear();
         elemets.Clear();
+        liftedBlockParts.Clear();
         gemsSuggested = false;
         if (liftedGoalPanel is not null)
         {

@@ -80,8 +80,11 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
             camera.ToWorld(mouse), Canvas.ToCanvas(mouse),
             IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
         var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
-        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput);
+        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput, ToCanvas);
     }
+
+    /// <summary>Where a board point is on the canvas, as the last fit placed the board.</summary>
+    public Vector2 ToCanvas(Vector2 world) => Canvas.ToCanvas(camera.ToScreen(world));
 
     /// <summary>Draws the window's backdrop, the board's frame and pieces and the picked cell.</summary>
     public void Draw(GameBoard board, ViewRenderer renderer, Rectangle window, WindowKit kit)

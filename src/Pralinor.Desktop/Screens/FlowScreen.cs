@@ -6,6 +6,7 @@ using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -18,6 +19,9 @@ namespace Pralinor.Desktop.Screens;
 /// </summary>
 internal sealed class FlowScreen : IWindowScreen
 {
+    /// <summary>The game time a tap or a swap of a script may wait for its target before the run fails.</summary>
+    public const double StepTimeLimitSeconds = 15;
+
     // Far off every node and cell: where the pointer is when it is not over the board.
     private static readonly Vector2 Nowhere = new(-1e6f, -1e6f);
 
@@ -26,7 +30,8 @@ internal sealed class FlowScreen : IWindowScreen
     private readonly ViewRenderer renderer;
     private readonly Action<string>? reportChanges;
     private readonly Queue<FlowScriptStep> script;
-    private double waited;
+    private double stepSeconds;
+    private int stepNumber = 1;
     private bool tapPressed;
     private CanvasScaler canvas = CanvasScaler.Fit(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
     private string lastReport = "";
@@ -101,7 +106,7 @@ internal sealed class FlowScreen : IWindowScreen
             var mouse = GetMousePosition();
             runtime.Pointer.Update(
                 IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left),
-                Nowhere, canvas.ToCanvas(mouse));
+                Nowhere, canvas.ToCanvas(mouse), GetMouseWheelMove());
         }
 
         runtime.Scheduler.Step(seconds);
@@ -112,7 +117,7 @@ internal sealed class FlowScreen : IWindowScreen
         }
 
         flow.Update();
-        renderer.Advance(seconds, kit.Effects);
+        renderer.Advance(seconds, kit.Effects, kit.CanvasEffects);
         if (reportChanges is not null && Report is var report && report != lastReport)
         {
             lastReport = report;
@@ -132,57 +137,95 @@ internal sealed class FlowScreen : IWindowScreen
             kit.Background.Draw(window);
         }
 
-        renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font);
+        renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font, kit.CanvasEffects);
     }
 
-    // One frame of the script: its pointer, and the step done when it is over.
+    // One frame of the script: its pointer, and the step done when it is over. A swap's gesture is played to its
+    // end before the next step takes the pointer.
     private void PlayScript(GameBoard? board, PointerInput pointer, float seconds)
     {
-        switch (script.Peek())
+        if (board is not null && view.Gestures.IsPlaying)
         {
-            case FlowScriptStep.Wait wait:
-                pointer.Update(false, Nowhere, Nowhere);
-                waited += seconds;
-                if (waited >= wait.Seconds)
-                {
-                    waited = 0;
-                    script.Dequeue();
-                }
-
-                break;
-            case FlowScriptStep.Tap tap:
-                var target = FindTappable(tap.Picture);
-                if (target is null)
-                {
-                    pointer.Update(false, Nowhere, Nowhere);
-                    break;
-                }
-
-                var at = new Vector2(target.WorldPosition.X, target.WorldPosition.Y);
-                pointer.Update(!tapPressed, !tapPressed, tapPressed, Nowhere, at);
-                if (tapPressed)
-                {
-                    script.Dequeue();
-                }
-
-                tapPressed = !tapPressed;
-                break;
-            case FlowScriptStep.Swap swap:
-                // The board takes moves only once the goals preview is over and no popup is open.
-                if (board is not null && flow.Main?.GameScene is { gameStarted: true } && TopPopupName() is null
-                    && !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding)
-                {
-                    view.Gestures.PlaySwap(view.Bounds, swap.From, swap.To);
-                    script.Dequeue();
-                }
-
-                if (board is not null)
-                {
-                    view.FeedMouseAndKeys(board, pointer);
-                }
-
-                break;
+            view.FeedMouseAndKeys(board, pointer);
+            return;
         }
+
+        var step = script.Peek();
+        var done = step switch
+        {
+            FlowScriptStep.Wait wait => Wait(wait, pointer, seconds),
+            FlowScriptStep.Tap tap => Tap(tap, pointer),
+            FlowScriptStep.Swap swap => Swap(swap, board, pointer),
+            FlowScriptStep.Wheel wheel => Wheel(wheel, pointer),
+            _ => throw new InvalidOperationException($"The script step {step.Text} has no player."),
+        };
+        if (done)
+        {
+            script.Dequeue();
+            stepNumber++;
+            stepSeconds = 0;
+            return;
+        }
+
+        stepSeconds += seconds;
+        if (step is not FlowScriptStep.Wait && stepSeconds >= StepTimeLimitSeconds)
+        {
+            throw new FlowScriptException(
+                $"The --script step {stepNumber} \"{step.Text}\" could not be played within {StepTimeLimitSeconds:0} s of game time: "
+                + $"{(step is FlowScriptStep.Tap ? "nothing tappable showed its picture" : "the board never took the move")}.\n\n"
+                + $"On screen: {Report}");
+        }
+    }
+
+    private bool Wait(FlowScriptStep.Wait wait, PointerInput pointer, float seconds)
+    {
+        pointer.Update(false, Nowhere, Nowhere);
+        return stepSeconds + seconds >= wait.Seconds;
+    }
+
+    // One frame of wheel turning over the middle of the canvas.
+    private static bool Wheel(FlowScriptStep.Wheel wheel, PointerInput pointer)
+    {
+        pointer.Update(false, false, false, Nowhere, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), wheel.Notches);
+        return true;
+    }
+
+    // A press on one frame and the release on the next, where the node is.
+    private bool Tap(FlowScriptStep.Tap tap, PointerInput pointer)
+    {
+        if (FindTappable(tap.Picture) is not { } target)
+        {
+            pointer.Update(false, Nowhere, Nowhere);
+            return false;
+        }
+
+        var at = new Vector2(target.WorldPosition.X, target.WorldPosition.Y);
+        pointer.Update(!tapPressed, !tapPressed, tapPressed, Nowhere, at);
+        tapPressed = !tapPressed;
+        return !tapPressed;
+    }
+
+    // The board takes moves once the goals preview is over, no popup is open and nothing on the canvas (a popup
+    // still fading out, a tutorial's cover) lies over the cell a hand would press.
+    private bool Swap(FlowScriptStep.Swap swap, GameBoard? board, PointerInput pointer)
+    {
+        if (board is null)
+        {
+            pointer.Update(false, Nowhere, Nowhere);
+            return false;
+        }
+
+        var press = view.ToCanvas(view.Bounds.CellCentre(swap.From.Column, swap.From.Row));
+        var takes = flow.Main?.GameScene is { gameStarted: true, gameFinished: false } && TopPopupName() is null
+            && !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding
+            && flow.Services.runtime.View.HitTest(press, ViewSpace.Canvas) is null;
+        if (takes)
+        {
+            view.Gestures.PlaySwap(view.Bounds, swap.From, swap.To);
+        }
+
+        view.FeedMouseAndKeys(board, pointer);
+        return takes;
     }
 
     private ViewNode? FindTappable(string picture)

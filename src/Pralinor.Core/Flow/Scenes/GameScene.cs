@@ -36,6 +36,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         });
         gameBoard.InitializeObjectPools();
         BuildBoosterOverlay();
+        BuildBoosterBar();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);
@@ -97,6 +98,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         StopTutorial();
         attempt.Cancel();
         attempt = new CancellationTokenSource();
+        var token = attempt.Token;
         gameStarted = false;
         gameFinished = false;
         adsExtraMovesUsed = false;
@@ -105,8 +107,16 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         Services.analytics.LevelStart();
         var goals = await OpenPopupAsync<LevelGoalsPopup>(PopupNames.LevelGoalsPopup);
         goals.SetGoals(level);
-        await Scheduler.Delay(GoalsPreviewSeconds);
-        goals.Close();
+        try
+        {
+            // A newer attempt (the level entered again before this preview ended) starts play itself.
+            await Scheduler.Delay(GoalsPreviewSeconds, token);
+        }
+        finally
+        {
+            goals.Close();
+        }
+
         StartGame();
     }
 

@@ -16,7 +16,11 @@ internal sealed class GameScenePresenter(GameScene scene, IBoardPresenter displa
 
     public Vector3 GoalAreaPosition => display.GoalAreaPosition;
 
-    public void ShowBoosters(Level level) => display.ShowBoosters(level);
+    public void ShowBoosters(Level level)
+    {
+        scene.boosterBar.SetData(level);
+        display.ShowBoosters(level);
+    }
 
     public void ShowLevel(Level level)
     {
