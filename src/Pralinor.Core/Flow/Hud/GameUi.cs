@@ -67,8 +67,9 @@ public sealed class GameUi
         scoreText = canvas.Add(null, new Vector2(0f, -6f), new Vector2(280f, 58f), scoreCard);
         progressBar = new ProgressBar(canvas, scoreCard, new Vector2(0f, 42f), new Vector2(236f, 20f), 38f, sound);
 
-        goalPanel = Card(parent, 550f, 268f);
-        goalPanel.PictureName = TallCardPicture;
+        // The panel itself draws nothing: a tutorial that lifts it over its cover must not lay the card over the items.
+        goalPanel = canvas.Add(null, new Vector2(ColumnX, 550f), new Vector2(CardWidth, 268f), parent);
+        goalCard = canvas.Add(TallCardPicture, Vector2.Zero, goalPanel.Size, goalPanel);
         goalsTitleText = canvas.Add(null, new Vector2(0f, -108f), new Vector2(280f, 36f), goalPanel);
         goalGroup = canvas.Add(null, Vector2.Zero, Vector2.Zero, goalPanel);
         scoreGoalItem = canvas.Add(ScoreGoalPicture, new Vector2(-64f, 100f), new Vector2(44f, 44f), goalPanel);
@@ -98,6 +99,9 @@ public sealed class GameUi
 
     /// <summary>The card of the goals: where collected pieces fly to, and what a tutorial lifts to show the goals.</summary>
     public readonly ViewNode goalPanel;
+
+    /// <summary>The picture of the goal panel's card, drawn under everything on the panel.</summary>
+    public readonly ViewNode goalCard;
 
     public readonly ViewNode goalsTitleText;
 
