@@ -6,7 +6,7 @@
 # candy at (5,4) with the one above it, which lines up three purples. With goals of 3 purples and 50 points and 4
 # moves that swap wins with 3 moves left (the bonus-candy show, then the win popup); with 1 move and 20 reds to
 # collect as well it runs the level out of moves.
-# Run from the repository root after a build; needs xvfb-run and jq.
+# Run from the repository root after a build; needs xvfb-run, jq and python3 (its sqlite3 writes a returning player's store).
 set -euo pipefail
 out="$(cd "$(dirname "$0")" && pwd)"
 game="src/Pralinor.Desktop/bin/Debug/net10.0/Pralinor.Desktop.dll"
@@ -46,7 +46,25 @@ shot() { # name after data script [extra arguments]
   echo "$out/$name.png"
 }
 
+# A returning player at level 6 with stars on levels 1-5, today's bonus and the video hint behind them (python3's sqlite3).
+returning() { # data folder
+  rm -rf "$1"
+  xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$1" --seed 7 --screenshot "$work/first.png" --after 0.5 > /dev/null 2>&1
+  python3 - "$1/store.db" <<'PY'
+import sqlite3, sys
+rows = [("AgreeWithPrivacyPolicy", 1), ("next_level", 6), ("num_coins", 1840), ("daily_bonus_day", 1), ("RewardedAdTutorial_has_not_booster", 1),
+        ("RewardedAdTutorial_on_start_after", 1)]
+rows += [("level_stars_%d" % n, stars) for n, stars in zip(range(1, 6), [3, 2, 3, 1, 2])]
+with sqlite3.connect(sys.argv[1]) as store:
+    store.executemany("insert or replace into entries(key, value) values (?, ?)", rows)
+    store.execute("insert or replace into entries(key, value) select 'date_last_played', strftime('%m/%d/%Y 00:00:00', 'now', 'localtime')")
+PY
+}
+
 if [ -z "${ONLY_END:-}" ]; then
+  returning "$work/map"
+  shot flow-map 2.5 "$work/map" "wait:1;wheel:-1"
+  shot flow-map-settings 2 "$work/map" "wait:1;tap:Map/ButtonSettings;wait:0.5;tap:Popup/MusicOn"
   # Level 3 shows both kinds of goal: a score with its star and green candies to collect.
   shot flow-goals-preview 3.0 "" "$consent" --level 3
   shot flow-hud-in-play 3 "" "$consent"

@@ -2,6 +2,7 @@ using Pralinor.Core;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Platform;
 using Pralinor.Desktop.Platform.Addresses;
 using Pralinor.Desktop.Screens;
 using Pralinor.Game.Scenes;
@@ -42,6 +43,7 @@ internal static class FlowComposition
         ArgumentNullException.ThrowIfNull(log);
         var session = services.Manager;
         var house = new HouseAdvertising(runtime.Scheduler);
+        var identity = new DesktopAdvertisingIdentity();
         var opener = new SystemAddressOpener(log.Info);
         var tutorials = new TutorialManager(
             runtime, session.PlayerData, () => session.lastSelectedLevel, TranslatedText.GetLanguage(), null, TutorialCatalogue.CreateAll());
@@ -52,13 +54,14 @@ internal static class FlowComposition
             content = new ContentFolderFlowContent(new ContentFolder(FileUtils.ContentRoot)),
             analytics = new TesselFlowAnalytics(services.Analytics),
             advertising = new GameThreadAdvertising(house, runtime.Scheduler.Dispatcher),
-            adsLifecycle = new AdsLifecycleManager(house, services.Events, runtime.Log),
+            adsLifecycle = new AdsLifecycleManager(house, identity, identity, services.Events, runtime.Log),
             opener = opener,
             rateHelper = new RateHelper(opener, session.gameConfig.storePageLink),
             sound = sound,
             boardPresenter = presenter,
             tutorials = tutorials,
             levelStartsWithTutorial = _ => tutorials.NextLevelHasTutorial,
+            applicationVersion = ApplicationVersion.Text,
         };
     }
 }

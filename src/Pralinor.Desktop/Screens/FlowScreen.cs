@@ -6,14 +6,15 @@ using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Pralinor.Desktop.Screens;
 
 /// <summary>
-/// The whole game in the window: the game flow from the start-up consent to the map, the levels with their HUD
-/// and every popup. Each frame the pointer is set in board and canvas units, the flow's clock steps, the flow
+/// The whole game in the window: the game flow from the start-up consent to the map, the levels with the game
+/// scene's HUD and every popup. Each frame the pointer is set in board and canvas units, the flow's clock steps, the flow
 /// reads the pointer, then the level (in play) and the canvas are drawn.
 /// </summary>
 internal sealed class FlowScreen : IWindowScreen
@@ -36,7 +37,7 @@ internal sealed class FlowScreen : IWindowScreen
     private string lastReport = "";
 
     /// <param name="flow">The flow, not yet started.</param>
-    /// <param name="presenter">The HUD presenter the flow's board draws on.</param>
+    /// <param name="presenter">The display the flow's board fits its camera on and plays its sounds through.</param>
     /// <param name="openLevel">A level to open straight after start-up, for level makers; none plays the usual flow.</param>
     /// <param name="log">Where a missing picture is reported, once a name.</param>
     /// <param name="reportChanges">Given a "flow ..." report line each time what is on screen changes.</param>
@@ -89,7 +90,7 @@ internal sealed class FlowScreen : IWindowScreen
         canvas = CanvasScaler.Fit(window.Width, window.Height);
         if (board is not null)
         {
-            view.Fit(board, window);
+            view.Fit(board, window, GoalPanelOnScreen());
         }
 
         if (script.Count > 0)
@@ -105,7 +106,7 @@ internal sealed class FlowScreen : IWindowScreen
             var mouse = GetMousePosition();
             runtime.Pointer.Update(
                 IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left),
-                Nowhere, canvas.ToCanvas(mouse));
+                Nowhere, canvas.ToCanvas(mouse), GetMouseWheelMove());
         }
 
         runtime.Scheduler.Step(seconds);
@@ -116,8 +117,7 @@ internal sealed class FlowScreen : IWindowScreen
         }
 
         flow.Update();
-        renderer.Advance(seconds, kit.Effects);
-        view.Presenter.Hud.Advance(seconds);
+        renderer.Advance(seconds, kit.Effects, kit.CanvasEffects);
         if (reportChanges is not null && Report is var report && report != lastReport)
         {
             lastReport = report;
@@ -137,7 +137,7 @@ internal sealed class FlowScreen : IWindowScreen
             kit.Background.Draw(window);
         }
 
-        renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font);
+        renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font, kit.CanvasEffects);
     }
 
     // One frame of the script: its pointer, and the step done when it is over. A swap's gesture is played to its
@@ -157,6 +157,7 @@ internal sealed class FlowScreen : IWindowScreen
             FlowScriptStep.Tap tap => Tap(tap, pointer),
             FlowScriptStep.See see => See(see, pointer),
             FlowScriptStep.Swap swap => Swap(swap, board, pointer),
+            FlowScriptStep.Wheel wheel => Wheel(wheel, pointer),
             _ => throw new InvalidOperationException($"The script step {step.Text} has no player."),
         };
         if (done)
@@ -187,6 +188,13 @@ internal sealed class FlowScreen : IWindowScreen
     {
         pointer.Update(false, Nowhere, Nowhere);
         return FindTappable(see.Picture) is not null;
+    }
+
+    // One frame of wheel turning over the middle of the canvas.
+    private static bool Wheel(FlowScriptStep.Wheel wheel, PointerInput pointer)
+    {
+        pointer.Update(false, false, false, Nowhere, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), wheel.Notches);
+        return true;
     }
 
     // A press on one frame and the release on the next, where the node is.
@@ -255,6 +263,18 @@ internal sealed class FlowScreen : IWindowScreen
             flow.Services.session.lastSelectedLevel = level;
             await main.states.ChangeState(StateNames.Gameplay);
         }
+    }
+
+    // Collected pieces fly to the HUD's goal panel, wherever the canvas puts it in the window.
+    private Vector2? GoalPanelOnScreen()
+    {
+        if (flow.Main?.GameScene is not { } scene)
+        {
+            return null;
+        }
+
+        var panel = scene.gameUi.goalPanel.WorldPosition;
+        return canvas.ToScreen(new Vector2(panel.X, panel.Y));
     }
 
     // The board is drawn and fed only while its state is shown; on the map its nodes are left as they were.

@@ -5,7 +5,7 @@ namespace Pralinor.Desktop.Screens;
 
 /// <summary>
 /// One scripted action: a tap on the first shown tappable node with a picture, a wait for such a node, a board
-/// swap, or a pause.
+/// swap, a wheel turn, or a pause.
 /// </summary>
 internal abstract record FlowScriptStep
 {
@@ -35,6 +35,12 @@ internal abstract record FlowScriptStep
     {
         public override string Text => string.Create(CultureInfo.InvariantCulture, $"wait:{Seconds}");
     }
+
+    /// <summary>Turns the mouse wheel by <paramref name="Notches"/> over the middle of the window, for one frame.</summary>
+    public sealed record Wheel(float Notches) : FlowScriptStep
+    {
+        public override string Text => string.Create(CultureInfo.InvariantCulture, $"wheel:{Notches}");
+    }
 }
 
 /// <summary>
@@ -59,8 +65,10 @@ internal static class FlowScript
                 "swap" when ReadCells(value) is { } cells => new FlowScriptStep.Swap(cells.From, cells.To),
                 "wait" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
                     => new FlowScriptStep.Wait(seconds),
+                "wheel" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var notches)
+                    => new FlowScriptStep.Wheel(notches),
                 _ => throw new CommandLineException(
-                    $"--script step \"{part}\" is not one of tap:PICTURE, see:PICTURE, swap:X1,Y1,X2,Y2 or wait:SECONDS."),
+                    $"--script step \"{part}\" is not one of tap:PICTURE, see:PICTURE, swap:X1,Y1,X2,Y2, wait:SECONDS or wheel:NOTCHES."),
             });
         }
 

@@ -22,6 +22,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     {
         StateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
+        gameUi = new GameUi(canvas, root, services.sound, services.texts);
         gameBoard = new GameBoard(new BoardServices
         {
             runtime = services.runtime,
@@ -35,6 +36,8 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         });
         gameBoard.InitializeObjectPools();
         BuildBoosterOverlay();
+        BuildBoosterBar();
+        ShowTutorialsTheHud();
         awardingSkipHint = BuildAwardingSkipHint();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
@@ -45,6 +48,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public readonly ViewNode root;
 
     public readonly GameBoard gameBoard;
+
+    /// <summary>The HUD the board shows its level, limit, score and goals on.</summary>
+    public readonly GameUi gameUi;
 
     /// <summary>The pause button ("SettingsButton"); it stays tappable over the pause popup's backdrop.</summary>
     public readonly AnimatedButton settingsButton;
