@@ -47,35 +47,42 @@ shot() { # name after data script [extra arguments]
 }
 
 # A returning player at level 6 with stars on levels 1-5, today's bonus and the video hint behind them (python3's sqlite3).
-returning() { # data folder
+# With "boosters" the player also owns lollipops and bombs and has done level 6's lesson.
+returning() { # data folder [boosters]
   rm -rf "$1"
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$1" --seed 7 --screenshot "$work/first.png" --after 0.5 > /dev/null 2>&1
-  python3 - "$1/store.db" <<'PY'
+  python3 - "$1/store.db" "${2:-}" <<'PY'
 import sqlite3, sys
 rows = [("AgreeWithPrivacyPolicy", 1), ("next_level", 6), ("num_coins", 1840), ("daily_bonus_day", 1), ("RewardedAdTutorial_has_not_booster", 1),
         ("RewardedAdTutorial_on_start_after", 1)]
 rows += [("level_stars_%d" % n, stars) for n, stars in zip(range(1, 6), [3, 2, 3, 1, 2])]
+if sys.argv[2] == "boosters":
+    rows += [("num_boosters_0", 2), ("num_boosters_1", 3), ("Tutorial_LayerBlockTutorial", "completed")]
 with sqlite3.connect(sys.argv[1]) as store:
     store.executemany("insert or replace into entries(key, value) values (?, ?)", rows)
     store.execute("insert or replace into entries(key, value) select 'date_last_played', strftime('%m/%d/%Y 00:00:00', 'now', 'localtime')")
 PY
 }
 
+# A player back at level 1 after its lesson: the lesson's swap, then its 4 s talk about the goals, leave the
+# lesson done in the data folder. The HUD and the end of the level are shot on such a player's level 1.
+play 6 "" "$consent;$lesson"
+cp -r "$work/data" "$work/returning"
+
 if [ -z "${ONLY_END:-}" ]; then
   returning "$work/map"
   shot flow-map 2.5 "$work/map" "wait:1;wheel:-1"
   shot flow-map-settings 2 "$work/map" "wait:1;tap:Map/ButtonSettings;wait:0.5;tap:Popup/MusicOn"
+  # Level 6 from the map, its lollipop armed: the overlay and the caption asking for a cell.
+  returning "$work/boosters" boosters
+  shot flow-booster-mode 0.8 "$work/boosters" "wait:1;tap:Map/LevelCurrent;see:Game/PauseButton;wait:3;tap:Game/BoosterButton"
   # Level 3 shows both kinds of goal: a score with its star and green candies to collect.
   shot flow-goals-preview 3.0 "" "$consent" --level 3
-  shot flow-hud-in-play 3 "" "$consent"
+  shot flow-hud-in-play 0.5 "$work/returning" "wait:3"
   shot flow-pause 1 "" "$consent;wait:4;tap:Game/PauseButton"
   shot flow-map-daily-bonus 1.5 "" "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
 fi
 
-# The end of the level is played by a player back at level 1 after its lesson: the lesson's swap, then its
-# 4 s talk about the goals, leave the lesson done in the data folder.
-play 6 "" "$consent;$lesson"
-cp -r "$work/data" "$work/returning"
 # The show: its notice for 1.5 s, then one bonus candy every 0.2 s, then the bonus candies go off one by one.
 shot flow-awarding 3.3 "$work/returning" "$lesson" --content "$work/win"
 shot flow-win-popup 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win"
