@@ -21,23 +21,25 @@ public sealed class FlowScriptWindowTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string, string, string, string[]> Ends => new()
+    public static TheoryData<int, string, string, string, string[]> Ends => new()
     {
         // The one move collects the purples: a win, its level reported complete.
-        { Purples, LessonSwap, "WinPopup", ["game_start", "level_start", "level_complete"] },
+        { 1, Purples, LessonSwap, "WinPopup", ["game_start", "level_start", "level_complete"] },
+        // The same win with 3 moves to spare: the bonus-candy show runs, then the win popup opens on its own.
+        { 4, Purples, LessonSwap + ";see:Popup/ButtonGreen", "WinPopup", ["game_start", "level_start", "level_complete"] },
         // The reds are far off: out of moves, given up, the lose popup, the level reported failed.
-        { $"{Purples}, {Reds}", LessonSwap + ";tap:Popup/ButtonRed", "LosePopup", ["game_start", "level_start", "level_fail"] },
+        { 1, $"{Purples}, {Reds}", LessonSwap + ";tap:Popup/ButtonRed", "LosePopup", ["game_start", "level_start", "level_fail"] },
     };
 
     [SkippableTheory]
     [MemberData(nameof(Ends))]
     public void A_scripted_level_1_reaches_its_end_popup_and_the_data_folder_holds_its_events(
-        string goals, string play, string popup, string[] events)
+        int moves, string goals, string play, string popup, string[] events)
     {
         SkipWithoutDisplay();
         var data = Path.Combine(folder.Path, "data");
 
-        var (exitCode, output, errors) = Run(data, Consent + ";" + play, goals);
+        var (exitCode, output, errors) = Run(data, Consent + ";" + play, goals, moves);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         var last = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
@@ -47,6 +49,11 @@ public sealed class FlowScriptWindowTests : IDisposable
         Assert.Equal(events, names.Where(events.Contains));
         var end = written.Last(e => (string?)e["name"] == events[^1]);
         Assert.Equal(1, (int)end["parameters"]!["level_index"]!);
+        if (popup == "WinPopup")
+        {
+            // The moves left when the show began, which the show has turned into bonus candies.
+            Assert.Equal(moves - 1, (int)end["parameters"]!["moves"]!);
+        }
     }
 
     [SkippableFact]
@@ -68,13 +75,13 @@ public sealed class FlowScriptWindowTests : IDisposable
         Skip.If(noDisplay is not null, noDisplay);
     }
 
-    // The shipped level 1, its lesson included, with one move and the given goals.
-    private (int ExitCode, string Output, string Errors) Run(string data, string script, string goals)
+    // The shipped level 1, its lesson included, with the given moves and goals.
+    private (int ExitCode, string Output, string Errors) Run(string data, string script, string goals, int moves = 1)
     {
         var content = Path.Combine(folder.Path, "content");
         folder.Write("content/game_configuration.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));
         var level = JsonNode.Parse(File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "Levels", "1.json")))!;
-        level["limit"] = 1;
+        level["limit"] = moves;
         level["goals"] = JsonNode.Parse($"[{goals}]");
         folder.Write("content/Levels/1.json", level.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         return DesktopProcess.Run(
