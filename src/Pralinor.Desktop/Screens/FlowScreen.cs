@@ -19,7 +19,7 @@ namespace Pralinor.Desktop.Screens;
 /// </summary>
 internal sealed class FlowScreen : IWindowScreen
 {
-    /// <summary>The game time a tap or a swap of a script may wait for its target before the run fails.</summary>
+    /// <summary>The game time a tap, see or swap of a script may wait for its target before the run fails.</summary>
     public const double StepTimeLimitSeconds = 15;
 
     // Far off every node and cell: where the pointer is when it is not over the board.
