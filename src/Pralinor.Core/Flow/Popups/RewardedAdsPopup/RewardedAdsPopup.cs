@@ -109,7 +109,8 @@ public sealed class RewardedAdsPopup : Popup
         }
 
         progressText = AddText(string.Empty, new Vector2(0f, 70f));
-        playAdsButton = AddButton("Popup/ButtonVideo", GameTexts.WatchVideo, new Vector2(0f, 160f), ShowAd, new Vector2(300f, 80f));
+        playAdsButton = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 160f), ShowAd,
+            NoMovesOrTimePopup.VideoPillSize(Services.Text(GameTexts.WatchVideo)));
         loadingLabel = AddText(RewardTexts.Loading, new Vector2(0f, 160f));
         closeButton = AddButton("Popup/ButtonClose", null, new Vector2(320f, -220f), Close, new Vector2(64f, 64f));
     }
