@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
@@ -15,7 +16,7 @@ namespace Pralinor.Game.Popups;
 public sealed class SpinWheelPopup : Popup
 {
     /// <summary>The context the prize is reported with.</summary>
-    public const string RewardContext = "SpinWheel";
+    public const string RewardContext = TesselAnalytics.TCSpinWheel;
 
     public const string WheelPicture = "SpinWheel/Wheel";
     public const string PointerPicture = "SpinWheel/Pointer";
