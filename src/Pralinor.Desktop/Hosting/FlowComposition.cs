@@ -2,6 +2,7 @@ using Pralinor.Core;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Platform;
 using Pralinor.Desktop.Platform.Addresses;
 using Pralinor.Desktop.Screens;
 using Pralinor.Game.Scenes;
@@ -60,6 +61,7 @@ internal static class FlowComposition
             boardPresenter = presenter,
             tutorials = tutorials,
             levelStartsWithTutorial = _ => tutorials.NextLevelHasTutorial,
+            applicationVersion = ApplicationVersion.Text,
         };
     }
 }

@@ -6,6 +6,7 @@ namespace Pralinor.Game.Scenes;
 public static class AnalyticsContexts
 {
     public const string GameInit = TesselAnalytics.GameInitContext;
+    public const string BuyItem = TesselAnalytics.TCBuyItem;
     public const string LevelChest = TesselAnalytics.TCLevelChest;
     public const string OutOfMoves = TesselAnalytics.TCOutOfMoves;
     public const string DuringGameplay = TesselAnalytics.TCDuringGameplay;
