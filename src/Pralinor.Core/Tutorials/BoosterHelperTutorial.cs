@@ -33,15 +33,16 @@ public abstract class BoosterHelperTutorial : TutorialBase
     /// <summary>The booster button found for the step, while it is lifted.</summary>
     protected ViewNode? button;
 
-    /// <summary>The button's own drawing order before it was lifted.</summary>
-    protected int? buttonCanvas;
+    /// <summary>The drawing layer given to the button: its drawn parts (the button and the nodes on it) with the order each had before.</summary>
+    protected readonly List<(ViewNode part, int order)> buttonCanvas = [];
 
     /// <summary>Whether the button took the pointer before it was given its own tap receiver.</summary>
     protected bool? graphicRaycaster;
 
-    /// <summary>The hand's rotation and space before the lesson turned it upright.</summary>
+    /// <summary>The hand's rotation, space and size before the lesson turned it upright.</summary>
     protected float originalRotation;
     private ViewSpace originalSpace;
+    private Vector2 originalSize;
     private bool handTurned;
 
     protected abstract string[] Step1Texts { get; }
@@ -66,9 +67,8 @@ public abstract class BoosterHelperTutorial : TutorialBase
         }
 
         button = found;
-        buttonCanvas = found.SortingOrder;
         graphicRaycaster = found.HitTestable;
-        found.SortingOrder = ButtonSortingOrder;
+        LiftButton(manager, found);
         found.HitTestable = true;
         SetText(manager, step1Position, Step1Texts);
         ShowCover(manager);
@@ -93,6 +93,40 @@ public abstract class BoosterHelperTutorial : TutorialBase
         SpotlightOff(manager);
     }
 
+    /// <summary>
+    /// Draws the button at <see cref="ButtonSortingOrder"/> with everything drawn on it (its icon and badges) raised by
+    /// the same amount, so the parts keep their order among themselves and the icon stays over the button.
+    /// </summary>
+    private void LiftButton(TutorialManager manager, ViewNode found)
+    {
+        var shift = ButtonSortingOrder - found.SortingOrder;
+        foreach (var node in manager.Runtime.View.InDrawingOrder())
+        {
+            if (IsPartOf(node, found))
+            {
+                buttonCanvas.Add((node, node.SortingOrder));
+            }
+        }
+
+        foreach (var (part, order) in buttonCanvas)
+        {
+            part.SortingOrder = order + shift;
+        }
+    }
+
+    private static bool IsPartOf(ViewNode node, ViewNode root)
+    {
+        for (var current = node; current is not null; current = current.Parent)
+        {
+            if (ReferenceEquals(current, root))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void TurnHandUpright(TutorialManager manager, ViewSpace space)
     {
         var hand = manager.Handle;
@@ -100,11 +134,16 @@ public abstract class BoosterHelperTutorial : TutorialBase
         {
             originalRotation = hand.Rotation;
             originalSpace = hand.Space;
+            originalSize = hand.Size;
             handTurned = true;
         }
 
         hand.Rotation = UprightRotation;
         hand.Space = space;
+        // The hand keeps its size on the screen: a world unit is many canvas units.
+        hand.Size = space == ViewSpace.Canvas && originalSpace != ViewSpace.Canvas
+            ? originalSize * TutorialManager.CanvasUnitsPerWorldUnit
+            : originalSize;
     }
 
     private void RestoreHand(TutorialManager manager)
@@ -116,6 +155,7 @@ public abstract class BoosterHelperTutorial : TutorialBase
 
         manager.Handle.Rotation = originalRotation;
         manager.Handle.Space = originalSpace;
+        manager.Handle.Size = originalSize;
         handTurned = false;
     }
 
@@ -126,10 +166,14 @@ public abstract class BoosterHelperTutorial : TutorialBase
             return;
         }
 
-        button.SortingOrder = buttonCanvas ?? button.SortingOrder;
+        foreach (var (part, order) in buttonCanvas)
+        {
+            part.SortingOrder = order;
+        }
+
         button.HitTestable = graphicRaycaster ?? button.HitTestable;
         button = null;
-        buttonCanvas = null;
+        buttonCanvas.Clear();
         graphicRaycaster = null;
     }
 }

@@ -58,17 +58,76 @@ public sealed class TutorialFlowTests
         Assert.False(tutorials.GameFieldCover.Visible);
     }
 
+    [Fact]
+    public void A_booster_lesson_points_at_the_huds_button_until_it_starts_booster_mode_then_at_the_board()
+    {
+        var store = FlowFixtures.ReturningPlayer(7);
+        store.SetInt("num_boosters_0", 2);
+        var (game, tutorials) = ShippedLevel(store, 7);
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
+        game.Tap(game.Main.levelScene.levelList.buttons[6].buttonImage);
+        FlowFixtures.RunUntilPlaying(game);
+        var lollipop = game.GameScene.boosterBar.Buttons.Single(b => b.boosterType == BoosterType.Lollipop);
+        var button = lollipop.Node;
+        // The bar's coin panel shares the buttons' layer and is never lifted.
+        var order = game.GameScene.boosterBar.coinsPanel.SortingOrder;
+
+        Assert.IsType<LollipopHelperTutorial>(tutorials.Running);
+        Assert.Same(game.GameScene, tutorials.GameUi);
+        Assert.Equal(BoosterHelperTutorial.ButtonSortingOrder, button.SortingOrder);
+        Assert.True(IsDrawnOver(lollipop.image, button), "the lifted button covers its own icon");
+        Assert.Equal(LollipopHelperTutorial.Step1Text[0], tutorials.MiddleBottom.Text);
+        Assert.True(tutorials.MiddleBottom.IsShown);
+        Assert.Equal(ViewSpace.Canvas, tutorials.Handle.Space);
+        Assert.Equal(new System.Numerics.Vector2(TutorialManager.CanvasUnitsPerWorldUnit), tutorials.Handle.Size);
+        Assert.Equal(button.WorldPosition.X, tutorials.Handle.Position.X, 0.01f);
+        Assert.True(tutorials.Handle.Position.Y < button.WorldPosition.Y, "the hand is not above the booster button");
+
+        game.Tap(button);
+        game.Step(BoosterHelperTutorial.HandMoveSeconds + BoosterHelperTutorial.HandPauseSeconds + 0.1);
+
+        Assert.True(game.Board.BoosterMode);
+        Assert.Equal(order, button.SortingOrder);
+        Assert.Equal(order, lollipop.image.SortingOrder);
+        Assert.Equal(ViewSpace.Board, tutorials.Handle.Space);
+        Assert.Equal(System.Numerics.Vector2.One, tutorials.Handle.Size);
+        Assert.Equal(LollipopHelperTutorial.Step2Text[0], tutorials.MiddleBottom.Text);
+    }
+
+    private static bool IsDrawnOver(ViewNode upper, ViewNode lower)
+    {
+        var drawn = upper.Tree!.InDrawingOrder();
+        int Index(ViewNode node)
+        {
+            for (var i = 0; i < drawn.Count; i++)
+            {
+                if (ReferenceEquals(drawn[i], node))
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
+        return Index(upper) > Index(lower);
+    }
+
     // The game with the shipped level 1 and every tutorial of the game.
-    private static (HeadlessGame Game, TutorialManager Tutorials) ShippedLevel1(MemoryKeyValueStore store)
+    private static (HeadlessGame Game, TutorialManager Tutorials) ShippedLevel1(MemoryKeyValueStore store) => ShippedLevel(store, 1);
+
+    // The game with a shipped level and every tutorial of the game; the levels before it are the fixtures' own.
+    private static (HeadlessGame Game, TutorialManager Tutorials) ShippedLevel(MemoryKeyValueStore store, int number)
     {
         TutorialManager? tutorials = null;
         var shipped = new ContentFolder(FileUtils.ContentRoot);
         var game = new HeadlessGame(
-            store, FlowFixtures.Configuration(),
+            store, FlowFixtures.Configuration(levelsCount: Math.Max(3, number)),
             tutorials: (manager, runtime) => tutorials = new TutorialManager(
                 runtime, manager.PlayerData, () => manager.lastSelectedLevel, GameLanguage.English, null, TutorialCatalogue.CreateAll()));
         game.Services.levelStartsWithTutorial = _ => tutorials!.NextLevelHasTutorial;
-        game.Content.Levels[1] = () => shipped.LoadJsonFile<Level>("Levels/1");
+        game.Content.Levels[number] = () => shipped.LoadJsonFile<Level>("Levels/" + number);
         return (game, tutorials!);
     }
 }
