@@ -68,7 +68,8 @@ public abstract class BoosterHelperTutorial : TutorialBase
 
         button = found;
         graphicRaycaster = found.HitTestable;
-        LiftButton(manager, found);
+        // The icon and badges on the button come up with it.
+        LiftWithParts(manager, found, ButtonSortingOrder, buttonCanvas);
         found.HitTestable = true;
         SetText(manager, step1Position, Step1Texts);
         ShowCover(manager);
@@ -91,40 +92,6 @@ public abstract class BoosterHelperTutorial : TutorialBase
         await PointUntil(manager, cell + Vector3.UnitY, cell, () => !manager.Board.BoosterMode);
         manager.Handle.Position = Vector3.Zero;
         SpotlightOff(manager);
-    }
-
-    /// <summary>
-    /// Draws the button at <see cref="ButtonSortingOrder"/> with everything drawn on it (its icon and badges) raised by
-    /// the same amount, so the parts keep their order among themselves and the icon stays over the button.
-    /// </summary>
-    private void LiftButton(TutorialManager manager, ViewNode found)
-    {
-        var shift = ButtonSortingOrder - found.SortingOrder;
-        foreach (var node in manager.Runtime.View.InDrawingOrder())
-        {
-            if (IsPartOf(node, found))
-            {
-                buttonCanvas.Add((node, node.SortingOrder));
-            }
-        }
-
-        foreach (var (part, order) in buttonCanvas)
-        {
-            part.SortingOrder = order + shift;
-        }
-    }
-
-    private static bool IsPartOf(ViewNode node, ViewNode root)
-    {
-        for (var current = node; current is not null; current = current.Parent)
-        {
-            if (ReferenceEquals(current, root))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void TurnHandUpright(TutorialManager manager, ViewSpace space)
@@ -166,14 +133,9 @@ public abstract class BoosterHelperTutorial : TutorialBase
             return;
         }
 
-        foreach (var (part, order) in buttonCanvas)
-        {
-            part.SortingOrder = order;
-        }
-
+        PutBack(buttonCanvas);
         button.HitTestable = graphicRaycaster ?? button.HitTestable;
         button = null;
-        buttonCanvas.Clear();
         graphicRaycaster = null;
     }
 }
