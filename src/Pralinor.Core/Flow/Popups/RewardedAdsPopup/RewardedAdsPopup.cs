@@ -73,13 +73,12 @@ public sealed class RewardedAdsPopup : Popup
             return;
         }
 
-        if (RewardedAds.TakeNextReward(Services.session.gameConfig.rewardedAds) is not { } reward)
+        if (RewardedAds.PayNextReward(Services.session.gameConfig.rewardedAds, Services.session.coinsSystem) is not { } reward)
         {
             return;
         }
 
         paying = true;
-        RewardGranting.Grant(reward.type, reward.amount, Services.session.coinsSystem, Services.session.PlayerData);
         var prize = await levelScene.OpenPopupAsync<SpinWheelPrizePopup>(PopupNames.SpinWheelPrizePopup);
         prize.SetInfo(reward, AnalyticsContexts.LevelChest);
         await prize.ExecuteDialog();
