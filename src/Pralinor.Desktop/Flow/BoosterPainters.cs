@@ -5,7 +5,7 @@ namespace Pralinor.Desktop.Flow;
 
 /// <summary>
 /// The booster column of a level and its purchase popup: round sockets the booster pictures sit in, the count and
-/// buy badges on their rims, the coin balance's pill and the light behind an offered booster.
+/// buy badges on their rims and the light behind an offered booster.
 /// </summary>
 public static class BoosterPainters
 {
@@ -53,19 +53,6 @@ public static class BoosterPainters
         var plus = Shapes.Capsule(new Vector2(-0.38f, 0f), new Vector2(0.38f, 0f), 0.13f)
             .Union(Shapes.Capsule(new Vector2(0f, -0.38f), new Vector2(0f, 0.38f), 0.13f));
         UiBody.Icon(canvas, plus.Moved(new Vector2(0f, -0.05f)));
-    }
-
-    /// <summary>A sunken plum pill with a frosted edge for a coin balance; nine-sliced, so any width keeps round ends.</summary>
-    public static void CoinsPill(PieceCanvas canvas)
-    {
-        var pill = Shapes.RoundedBox(Vector2.Zero, new Vector2(0.94f, 0.78f), 0.78f);
-        canvas.Paint(pill.Moved(new Vector2(0f, 0.05f)), (_, _) => new Vector4(0.06f, 0.01f, 0.1f, 0.4f), 0.05f);
-        canvas.Paint(pill, (p, d) =>
-        {
-            var colour = Soft.Mix(Soft.Rgb(30, 10, 52), Soft.Rgb(74, 38, 112), Soft.Step(-0.7f, 0.8f, p.Y));
-            var rim = 1f - Soft.Step(0.04f, 0.1f, -d);
-            return Soft.Mix(colour, Soft.Mix(frostingShade, frosting, Soft.Step(0.4f, -0.6f, p.Y)), rim);
-        });
     }
 
     /// <summary>A soft golden light with faint rays, for the picture of an offered booster to stand in.</summary>

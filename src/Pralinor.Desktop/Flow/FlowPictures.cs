@@ -60,6 +60,10 @@ public static class FlowPictures
         yield return new(LevelButton.GreyStarSprite, StarPainters.MapGrey);
         yield return new(LevelButton.ShinePicture, StarPainters.Shine);
         yield return new(LevelButton.RewardIconPicture, MapPainters.Gift);
+        yield return new(MapDecorations.LollipopPicture, DecorationPainters.Lollipop) { Drawing = PictureDrawing.Fit };
+        yield return new(MapDecorations.CupcakePicture, DecorationPainters.Cupcake) { Drawing = PictureDrawing.Fit };
+        yield return new(MapDecorations.CandyCanePicture, DecorationPainters.CandyCane) { Drawing = PictureDrawing.Fit };
+        yield return new(MapDecorations.GumdropsPicture, DecorationPainters.Gumdrops) { Drawing = PictureDrawing.Fit };
         yield return new(LevelPath.DotPicture, TrailPainters.Ahead);
         yield return new(LevelPath.PlayedDotPicture, TrailPainters.Travelled);
         yield return new(LevelAvatar.GirlAvatarPicture, AvatarPainters.Girl) { Scale = 2, Drawing = PictureDrawing.Fit };
@@ -93,7 +97,6 @@ public static class FlowPictures
         yield return new(BuyBoosterButton.ButtonPicture, BoosterPainters.Socket);
         yield return new(BuyBoosterButton.AmountBadgePicture, BoosterPainters.AmountBadge);
         yield return new(BuyBoosterButton.MoreBadgePicture, BoosterPainters.MoreBadge);
-        yield return new(BoosterBar.CoinsPanelPicture, BoosterPainters.CoinsPill) { Drawing = pill };
         yield return new(BuyBoostersPopup.BoosterGlowPicture, BoosterPainters.Glow) { Scale = 2 };
 
         yield return new(FlowPictureNames.Coin, ItemPainters.Coin);

@@ -114,6 +114,22 @@ public sealed class LevelMapScrollTests
     }
 
     [Fact]
+    public void A_popup_that_opens_over_a_gliding_map_stops_it()
+    {
+        var game = OnTheMap(2);
+        game.Drag(OpenMap, OpenMap + new Vector2(0f, 150f), frames: 4, holdFrames: 0);
+        Assert.NotEqual(0f, game.Main.levelScene.Scroller.Velocity);
+        game.Main.levelScene.OpenSettings();
+        game.WaitForPopup<SettingsPopup>();
+        var stopped = Scroll(game);
+        game.Step(1);
+
+        Assert.InRange(stopped, 750f, LastLevelScroll - 1f);
+        Assert.Equal(0f, game.Main.levelScene.Scroller.Velocity);
+        Assert.Equal(stopped, Scroll(game));
+    }
+
+    [Fact]
     public void Coming_back_to_the_map_scrolls_to_the_current_level_again_wherever_it_was_dragged()
     {
         var game = OnTheMap(2);
@@ -124,6 +140,35 @@ public sealed class LevelMapScrollTests
 
         Assert.Equal(LevelScene.CurrentLevelOffset, game.Main.levelScene.levelList.buttons[3].buttonImage.WorldPosition.Y, 2);
         Assert.Equal(0f, game.Main.levelScene.Scroller.Velocity);
+    }
+
+    [Theory]
+    [InlineData(-20f, "1 2 3 4")]
+    [InlineData(20f, "4 5 6")]
+    public void Only_the_buttons_scrolled_onto_the_screen_are_shown(float notches, string shown)
+    {
+        var game = OnTheMap(2);
+        game.Wheel(OpenMap, notches);
+
+        Assert.Equal(shown, string.Join(' ', game.Main.levelScene.levelList.buttons.Where(b => b.buttonImage.Visible).Select(b => b.numLevel)));
+    }
+
+    [Fact]
+    public void A_scroll_report_smaller_than_the_threshold_changes_nothing_and_a_larger_one_ends_the_scroll()
+    {
+        var game = OnTheMap(2);
+        var scene = game.Main.levelScene;
+        var reports = 0;
+        scene.SetOnScrollViewChangeCallback(() => reports++);
+        var last = scene.lastUpdatedPosition;
+
+        scene.scrollInProgress = true;
+        scene.OnScrollViewPositionChanged(last + new Vector2(0f, LevelScene.ScrollChangeThreshold * 0.5f));
+        Assert.Equal((0, true, last), (reports, scene.scrollInProgress, scene.lastUpdatedPosition));
+
+        var moved = last + new Vector2(0f, LevelScene.ScrollChangeThreshold * 2f);
+        scene.OnScrollViewPositionChanged(moved);
+        Assert.Equal((1, false, moved), (reports, scene.scrollInProgress, scene.lastUpdatedPosition));
     }
 
     private static float Scroll(HeadlessGame game) => game.Main.levelScene.scrollView.Position.Y;

@@ -63,15 +63,15 @@ public sealed class TutorialFlowTests
     {
         var store = FlowFixtures.ReturningPlayer(7);
         store.SetInt("num_boosters_0", 2);
-        var (game, tutorials) = ShippedLevel(store, 7);
+        var (game, tutorials) = ShippedLevel(7, store);
         game.Launch();
         game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
         game.Tap(game.Main.levelScene.levelList.buttons[6].buttonImage);
-        FlowFixtures.RunUntilPlaying(game);
+        game.RunUntil(() => game.Flow.Main?.GameScene is not null, what: "the game scene is made");
         var lollipop = game.GameScene.boosterBar.Buttons.Single(b => b.boosterType == BoosterType.Lollipop);
         var button = lollipop.Node;
-        // The bar's coin panel shares the buttons' layer and is never lifted.
-        var order = game.GameScene.boosterBar.coinsPanel.SortingOrder;
+        var order = button.SortingOrder;
+        FlowFixtures.RunUntilPlaying(game);
 
         Assert.IsType<LollipopHelperTutorial>(tutorials.Running);
         Assert.Same(game.GameScene, tutorials.GameUi);
@@ -114,16 +114,46 @@ public sealed class TutorialFlowTests
         return Index(upper) > Index(lower);
     }
 
-    // The game with the shipped level 1 and every tutorial of the game.
-    private static (HeadlessGame Game, TutorialManager Tutorials) ShippedLevel1(MemoryKeyValueStore store) => ShippedLevel(store, 1);
+    [Fact]
+    public void The_bomb_lesson_of_level_8_lifts_the_scenes_own_bomb_button_and_points_at_the_board_once_it_is_tapped()
+    {
+        var store = FlowFixtures.ReturningPlayer(8);
+        store.SetInt(StoreKeys.NumBoosters(BoosterType.Bomb), 1);
+        var (game, tutorials) = ShippedLevel(8, store);
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
+        game.Tap(game.Main.levelScene.levelList.buttons[7].buttonImage);
+        game.RunUntil(() => game.Flow.Main?.GameScene is not null, what: "the game scene is made");
+        var bomb = game.GameScene.boosterBar.Buttons.Single(button => button.boosterType == BoosterType.Bomb);
+        var ownOrders = new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder).ToArray();
+        FlowFixtures.RunUntilPlaying(game);
+        game.RunUntil(() => bomb.Node.SortingOrder == BoosterHelperTutorial.ButtonSortingOrder, what: "the lesson lifts the bomb button");
 
-    // The game with a shipped level and every tutorial of the game; the levels before it are the fixtures' own.
-    private static (HeadlessGame Game, TutorialManager Tutorials) ShippedLevel(MemoryKeyValueStore store, int number)
+        Assert.IsType<BombHelperTutorial>(tutorials.Running);
+        // The button is lifted with its picture and badge, so they still draw on it.
+        Assert.Equal(ownOrders.Select(order => order - ownOrders[0] + BoosterHelperTutorial.ButtonSortingOrder),
+            new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder));
+        Assert.Same(game.GameScene.gameUi.goalPanel, tutorials.GameUi?.GoalPanel);
+        game.Tap(bomb.Node);
+        game.RunUntil(() => game.Board.BoosterMode && bomb.Node.SortingOrder != BoosterHelperTutorial.ButtonSortingOrder,
+            what: "booster mode, and the button back in the column");
+        game.PressCell(4, 4);
+        game.RunUntil(() => tutorials.Running is null && !game.Board.inputLocked, what: "the bomb is used and the lesson is over");
+
+        Assert.Equal(0, game.Services.session.PlayerData.GetBoosters(BoosterType.Bomb));
+        Assert.Equal(ownOrders, new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder));
+    }
+
+    // The game with the shipped level 1 and every tutorial of the game.
+    private static (HeadlessGame Game, TutorialManager Tutorials) ShippedLevel1(MemoryKeyValueStore store) => ShippedLevel(1, store);
+
+    // The game with one shipped level and every tutorial of the game.
+    private static (HeadlessGame Game, TutorialManager Tutorials) ShippedLevel(int number, MemoryKeyValueStore store)
     {
         TutorialManager? tutorials = null;
         var shipped = new ContentFolder(FileUtils.ContentRoot);
         var game = new HeadlessGame(
-            store, FlowFixtures.Configuration(levelsCount: Math.Max(3, number)),
+            store, FlowFixtures.Configuration(levelsCount: number),
             tutorials: (manager, runtime) => tutorials = new TutorialManager(
                 runtime, manager.PlayerData, () => manager.lastSelectedLevel, GameLanguage.English, null, TutorialCatalogue.CreateAll()));
         game.Services.levelStartsWithTutorial = _ => tutorials!.NextLevelHasTutorial;

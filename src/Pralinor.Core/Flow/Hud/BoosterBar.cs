@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
@@ -12,15 +11,13 @@ namespace Pralinor.Game.UI;
 /// </summary>
 public sealed class BoosterBar
 {
-    public const string CoinsPanelPicture = "Game/CoinsPanel";
-
     /// <summary>The column's centre line, between the board's frame and the canvas's right edge.</summary>
     public const float ColumnX = 1205f;
     public const float FirstButtonY = 200f;
     public const float ButtonSpacing = 120f;
     public const float CoinsY = 90f;
 
-    private static readonly Vector2 CoinsPanelSize = new(124f, 48f);
+    private static readonly Vector2 CoinsPillSize = new(128f, 48f);
 
     public BoosterBar(GameScene gameScene, CanvasGroup canvas, ViewNode parent)
     {
@@ -32,14 +29,14 @@ public sealed class BoosterBar
         button3 = Button(BoosterType.Switch, 2);
         button4 = Button(BoosterType.ColorBomb, 3);
         Buttons = [button1, button2, button3, button4];
+        // Hidden until a level says which boosters it offers.
+        foreach (var button in Buttons)
+        {
+            button.Node.Visible = false;
+        }
 
-        coinsPanel = canvas.Add(CoinsPanelPicture, new Vector2(ColumnX, CoinsY), CoinsPanelSize, parent);
-        canvas.Add(FlowPictureNames.Coin, new Vector2(-40f, 0f), new Vector2(40f), coinsPanel);
-        numCoinsText = canvas.Add(null, new Vector2(16f, 0f), new Vector2(84f, 36f), coinsPanel);
-        var coins = gameScene.Services.session.coinsSystem;
-        ShowCoins(coins.Coins);
-        // The game scene lives as long as the run's coin account, so the subscription is never given up.
-        _ = coins.CoinsChanged.Subscribe(ShowCoins);
+        // The game scene lives as long as the run's coin account, so the balance is never disposed.
+        coinsBalance = new CoinsBalance(canvas, gameScene.Services.session.coinsSystem, new Vector2(ColumnX, CoinsY), parent, CoinsPillSize);
 
         BuyBoosterButton Button(BoosterType type, int row) =>
             new(gameScene, canvas, type, new Vector2(ColumnX, FirstButtonY + (row * ButtonSpacing)), parent);
@@ -53,8 +50,7 @@ public sealed class BoosterBar
     public readonly BuyBoosterButton button4;
 
     /// <summary>The coin balance above the buttons.</summary>
-    public readonly ViewNode coinsPanel;
-    public readonly ViewNode numCoinsText;
+    public readonly CoinsBalance coinsBalance;
 
     /// <summary>The four buttons in the column's order: lollipop, bomb, switch, colour bomb.</summary>
     public IReadOnlyList<BuyBoosterButton> Buttons { get; }
@@ -73,7 +69,6 @@ public sealed class BoosterBar
         }
 
         UpdateAmount();
-        ShowCoins(gameScene.Services.session.coinsSystem.Coins);
     }
 
     /// <summary>Shows the stored count of every booster on its button.</summary>
@@ -89,6 +84,4 @@ public sealed class BoosterBar
     /// <summary>The shown button of <paramref name="boosterType"/>, for a lesson to point at; none when the level hides it.</summary>
     public ViewNode? FindButton(BoosterType boosterType) =>
         Buttons.FirstOrDefault(button => button.boosterType == boosterType && button.Node.IsShown)?.Node;
-
-    private void ShowCoins(int coins) => numCoinsText.Text = coins.ToString("n0", CultureInfo.CurrentCulture);
 }

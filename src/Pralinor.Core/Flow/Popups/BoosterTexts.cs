@@ -16,23 +16,22 @@ public static class BoosterTexts
     public static readonly GameText SwitchDescription = new("booster_switch_description", "Switch two tessels.");
     public static readonly GameText ColorBombDescription = new("booster_color_bomb_description", TranslatedText.ColorBombText.English);
 
-    /// <summary>The name of <paramref name="booster"/>.</summary>
-    public static GameText NameOf(BoosterType booster) => booster switch
+    private static readonly Dictionary<BoosterType, (GameText Name, GameText Description)> ByBooster = new()
     {
-        BoosterType.Lollipop => LollipopName,
-        BoosterType.Bomb => BombName,
-        BoosterType.Switch => SwitchName,
-        BoosterType.ColorBomb => ColorBombName,
-        _ => throw new ArgumentOutOfRangeException(nameof(booster), booster, "Not a booster kind."),
+        [BoosterType.Lollipop] = (LollipopName, LollipopDescription),
+        [BoosterType.Bomb] = (BombName, BombDescription),
+        [BoosterType.Switch] = (SwitchName, SwitchDescription),
+        [BoosterType.ColorBomb] = (ColorBombName, ColorBombDescription),
     };
 
+    /// <summary>The name of <paramref name="booster"/>.</summary>
+    public static GameText NameOf(BoosterType booster) => Of(booster).Name;
+
     /// <summary>What <paramref name="booster"/> does.</summary>
-    public static GameText DescriptionOf(BoosterType booster) => booster switch
-    {
-        BoosterType.Lollipop => LollipopDescription,
-        BoosterType.Bomb => BombDescription,
-        BoosterType.Switch => SwitchDescription,
-        BoosterType.ColorBomb => ColorBombDescription,
-        _ => throw new ArgumentOutOfRangeException(nameof(booster), booster, "Not a booster kind."),
-    };
+    public static GameText DescriptionOf(BoosterType booster) => Of(booster).Description;
+
+    private static (GameText Name, GameText Description) Of(BoosterType booster) =>
+        ByBooster.TryGetValue(booster, out var texts)
+            ? texts
+            : throw new ArgumentOutOfRangeException(nameof(booster), booster, "Not a booster kind.");
 }

@@ -16,7 +16,6 @@ namespace Pralinor.Game.Popups;
 public sealed class BuyBoostersPopup : Popup
 {
     public const string BoosterGlowPicture = "Popup/BoosterGlow";
-    public const string CoinsPanelPicture = BoosterBar.CoinsPanelPicture;
 
     /// <summary>The booster button the offer was opened for.</summary>
     public BuyBoosterButton? buyButton;
@@ -27,6 +26,7 @@ public sealed class BuyBoostersPopup : Popup
     public ViewNode boosterAmountText = null!;
     public ViewNode boosterCostText = null!;
     public ViewNode numCoinsText = null!;
+    public CoinsBalance coinsBalance = null!;
     public CanvasEffect coinParticles = null!;
     /// <summary>The buy button, showing the price.</summary>
     public AnimatedButton purchaseButton = null!;
@@ -39,9 +39,6 @@ public sealed class BuyBoostersPopup : Popup
     public readonly string colorBombSprite = BuyBoosterButton.PictureOf(BoosterType.ColorBomb);
 
     private GameConfiguration gameConfig = new();
-
-    /// <summary>Shows the stored coin balance.</summary>
-    public override void Start() => ShowCoins();
 
     /// <summary>
     /// Called by the game scene right after opening: remembers <paramref name="button"/> and shows its booster's
@@ -64,8 +61,7 @@ public sealed class BuyBoostersPopup : Popup
         boosterNameText.Text = Services.Text(BoosterTexts.NameOf(type));
         boosterDescriptionText.Text = Services.Text(BoosterTexts.DescriptionOf(type));
         boosterAmountText.Text = "×" + Bundle(gameConfig.ingameBoosterAmount, type, "size").ToString(CultureInfo.InvariantCulture);
-        boosterCostText.Text = Bundle(gameConfig.ingameBoosterCost, type, "price").ToString("n0", CultureInfo.CurrentCulture);
-        ShowCoins();
+        boosterCostText.Text = Bundle(gameConfig.ingameBoosterCost, type, "price").ToString("N0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -75,7 +71,8 @@ public sealed class BuyBoostersPopup : Popup
     /// </summary>
     public void OnBuyButtonPressed()
     {
-        if (buyButton is not { } button)
+        // A closing offer has been answered already; it buys nothing more.
+        if (closing || buyButton is not { } button)
         {
             return;
         }
@@ -113,9 +110,8 @@ public sealed class BuyBoostersPopup : Popup
 
     protected override void Build()
     {
-        var coinsPanel = Group.Add(CoinsPanelPicture, new Vector2(-205f, -200f), new Vector2(150f, 52f), panel);
-        Group.Add(FlowPictureNames.Coin, new Vector2(-50f, 0f), new Vector2(44f), coinsPanel);
-        numCoinsText = Group.Add(null, new Vector2(18f, 0f), new Vector2(100f, 38f), coinsPanel);
+        coinsBalance = new CoinsBalance(Group, Services.session.coinsSystem, new Vector2(-205f, -200f), panel, new Vector2(150f, 52f));
+        numCoinsText = coinsBalance.balanceText;
         coinParticles = new CanvasEffect(Group, EffectNames.CoinParticles, new Vector2(-255f, -200f), panel);
         closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(270f, -220f), Close, new Vector2(64f, 64f));
 
@@ -130,7 +126,7 @@ public sealed class BuyBoostersPopup : Popup
         boosterCostText = Group.Add(null, new Vector2(24f, 0f), new Vector2(140f, 60f), purchaseButton.node);
     }
 
-    private void ShowCoins() => numCoinsText.Text = Services.session.PlayerData.Coins.ToString("n0", CultureInfo.CurrentCulture);
+    protected override void OnDestroy() => coinsBalance.Dispose();
 
     private static int Bundle(Dictionary<BoosterType, int> values, BoosterType type, string what) =>
         values.TryGetValue(type, out var value)

@@ -3,15 +3,17 @@ using Pralinor.Game.Common;
 
 namespace Pralinor.Game.Scenes;
 
-/// <summary>What the lessons on this scene's board lift and point at: the HUD's goal panel and the booster bar's buttons.</summary>
+/// <summary>The scene shows its tutorials their HUD: the goal panel on the left and the booster buttons on the right.</summary>
 public sealed partial class GameScene : ITutorialGameUi
 {
-    ViewNode ITutorialGameUi.GoalPanel => gameUi.goalPanel;
+    public ViewNode GoalPanel => gameUi.goalPanel;
 
-    ViewNode? ITutorialGameUi.FindBoosterButton(BoosterType boosterType) => boosterBar.FindButton(boosterType);
+    /// <summary>The shown button of that booster; a level that does not offer the booster has none to point at.</summary>
+    public ViewNode? FindBoosterButton(BoosterType boosterType) =>
+        boosterBar.Buttons.FirstOrDefault(button => button.boosterType == boosterType && button.Node.IsShown)?.Node;
 
-    // The tutorial runner is made before any scene; it meets this scene's HUD once the HUD is built.
-    private void OfferHudToTutorials()
+    // The HUD is built after the board the tutorials serve, so it is handed over once it exists.
+    private void ShowTutorialsTheHud()
     {
         if (Services.tutorials is TutorialManager tutorials)
         {

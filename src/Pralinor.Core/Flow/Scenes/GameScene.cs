@@ -37,7 +37,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         gameBoard.InitializeObjectPools();
         BuildBoosterOverlay();
         BuildBoosterBar();
-        OfferHudToTutorials();
+        ShowTutorialsTheHud();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);

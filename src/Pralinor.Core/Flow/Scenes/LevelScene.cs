@@ -19,6 +19,9 @@ public sealed class LevelScene : BaseScene
     /// <summary>Where the current level ends up, measured down from the top of the scroll area.</summary>
     public const float CurrentLevelOffset = 450f;
 
+    /// <summary>The longest frame the map's motions step by, in seconds.</summary>
+    public const double MaxFrameSeconds = 0.1;
+
     /// <summary>Smaller scroll moves than this do not count as a change.</summary>
     public const float ScrollChangeThreshold = 0.015f;
 
@@ -77,14 +80,25 @@ public sealed class LevelScene : BaseScene
     /// <summary>Drags, glides and wheel turns of the map.</summary>
     public MapScroller Scroller => scroller;
 
-    /// <summary>One frame of the shown map: the pointer's drags and wheel turns scroll it, and the avatar bobs.</summary>
+    /// <summary>One frame of the shown map: the pointer's drags and wheel turns scroll it, the avatar bobs and the current level's shine turns.</summary>
     public void Update()
     {
         var now = Scheduler.Time;
-        var seconds = double.IsNaN(lastFrameTime) ? 0f : (float)(now - lastFrameTime);
+        // Time spent in a level is not map time: after a gap the map takes up again as from one short frame.
+        var seconds = double.IsNaN(lastFrameTime) ? 0f : (float)Math.Min(now - lastFrameTime, MaxFrameSeconds);
         lastFrameTime = now;
+        if (HasOpenPopup)
+        {
+            // A popup that opens over a gliding map stops it where it is.
+            scroller.Stop();
+        }
+
         scroller.Update(Services.runtime.Pointer, seconds);
         levelList.avatar.Update(seconds);
+        foreach (var button in levelList.buttons)
+        {
+            button.Animate(seconds);
+        }
     }
 
     /// <summary>The settings button: opens "Popups/SettingsPopup" without waiting for it.</summary>

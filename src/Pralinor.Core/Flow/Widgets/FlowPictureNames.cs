@@ -45,7 +45,7 @@ public static class FlowPictureNames
             GameUi.CardPicture, GameUi.TallCardPicture, GameUi.ScoreGoalPicture, ProgressBar.BarPicture, ProgressBar.FillPicture,
             ProgressStar.OnPicture, ProgressStar.OffPicture,
             BuyBoosterButton.ButtonPicture, BuyBoosterButton.AmountBadgePicture, BuyBoosterButton.MoreBadgePicture,
-            BoosterBar.CoinsPanelPicture, BuyBoostersPopup.BoosterGlowPicture,
+            BuyBoostersPopup.BoosterGlowPicture,
         ];
         return fixedNames
             .Concat(Enum.GetNames<CandyColor>().Select(name => GoalPrefix + name))
@@ -55,6 +55,7 @@ public static class FlowPictureNames
             .Concat(Enum.GetValues<DailyBonusType>().Select(SpinWheelPrizePopup.PictureOf))
             .Concat(RewardPictureNames.All)
             .Concat(LanguageNames.Codes.Select(code => SettingsPopup.FlagPicturePrefix + code))
+            .Concat(MapDecorations.Pictures)
             .Distinct(StringComparer.Ordinal);
     }
 }

@@ -127,6 +127,21 @@ public sealed class LevelButton
         }
     }
 
+    /// <summary>How fast the current level's shine turns, in degrees a second.</summary>
+    public const float ShineTurnSpeed = 24f;
+
+    /// <summary>The button's picture, whose name is its state.</summary>
+    public ViewNode GetButtonImage() => buttonImage;
+
+    /// <summary>One frame of the map: the shine of the current level turns slowly.</summary>
+    public void Animate(float seconds)
+    {
+        if (shineAnimation.IsShown)
+        {
+            shineAnimation.Rotation = (shineAnimation.Rotation + (ShineTurnSpeed * seconds)) % 360f;
+        }
+    }
+
     /// <summary>Shows or hides the button's picture and texts, for buttons scrolled off the screen.</summary>
     public void SetTextState(bool shown) => buttonImage.Visible = shown;
 }

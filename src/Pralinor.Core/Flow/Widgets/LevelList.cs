@@ -24,7 +24,8 @@ public sealed class LevelList
     {
         this.levelScene = levelScene ?? throw new ArgumentNullException(nameof(levelScene));
         var count = Math.Max(1, levelScene.Services.session.gameConfig.levelsCount);
-        // The trail is made first so that it lies under the buttons.
+        // The decorations and the trail are made first so that they lie under the buttons.
+        decorations = new MapDecorations(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         path = new LevelPath(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         for (var level = 1; level <= count; level++)
         {
@@ -38,6 +39,9 @@ public sealed class LevelList
 
     /// <summary>Every level button in level order.</summary>
     public readonly List<LevelButton> buttons = [];
+
+    /// <summary>The sweets beside the trail.</summary>
+    public readonly MapDecorations decorations;
 
     /// <summary>The dotted trail between the buttons.</summary>
     public readonly LevelPath path;

@@ -49,7 +49,7 @@ public sealed class BoosterBarTests
         game.Tap(button.Node);
         var popup = game.WaitForPopup<BuyBoostersPopup>();
         Collect(game, shown);
-        string?[] expected = [name, description, "×" + size, price.ToString("n0", CultureInfo.CurrentCulture), 1000.ToString("n0", CultureInfo.CurrentCulture)];
+        string?[] expected = [name, description, "×" + size, price.ToString(CultureInfo.InvariantCulture), "1,000"];
         Assert.Equal(
             expected,
             new[] { popup.boosterNameText, popup.boosterDescriptionText, popup.boosterAmountText, popup.boosterCostText, popup.numCoinsText }.Select(node => node.Text));
@@ -60,7 +60,7 @@ public sealed class BoosterBarTests
         Assert.Null(game.TopPopup);
         Assert.Equal((size.ToString(), true, false), (button.amountText.Text, button.amountGroup.IsShown, button.moreGroup.IsShown));
         Assert.Equal((1000 - price, size), (game.Store.GetInt("num_coins"), game.Store.GetInt("num_boosters_" + (int)booster)));
-        Assert.Equal((1000 - price).ToString("n0", CultureInfo.CurrentCulture), game.GameScene.boosterBar.numCoinsText.Text);
+        Assert.Equal((1000 - price).ToString(CultureInfo.InvariantCulture), game.GameScene.boosterBar.coinsBalance.balanceText.Text);
         Assert.Equal(FxPool.PlayTrigger, popup.coinParticles.node.LastTrigger);
         Assert.Contains("Start " + SoundNames.CoinsPopButton, game.SoundOutput.Requests);
 
