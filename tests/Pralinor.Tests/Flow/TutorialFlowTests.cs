@@ -61,13 +61,7 @@ public sealed class TutorialFlowTests
     [Fact]
     public void A_booster_lesson_points_at_the_huds_button_until_it_starts_booster_mode_then_at_the_board()
     {
-        var store = FlowFixtures.ReturningPlayer(7);
-        store.SetInt("num_boosters_0", 2);
-        var (game, tutorials) = ShippedLevel(7, store);
-        game.Launch();
-        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
-        game.Tap(game.Main.levelScene.levelList.buttons[6].buttonImage);
-        game.RunUntil(() => game.Flow.Main?.GameScene is not null, what: "the game scene is made");
+        var (game, tutorials) = EnteringShippedLevel(7, BoosterType.Lollipop, 2);
         var lollipop = game.GameScene.boosterBar.Buttons.Single(b => b.boosterType == BoosterType.Lollipop);
         var button = lollipop.Node;
         var order = button.SortingOrder;
@@ -117,13 +111,7 @@ public sealed class TutorialFlowTests
     [Fact]
     public void The_bomb_lesson_of_level_8_lifts_the_scenes_own_bomb_button_and_points_at_the_board_once_it_is_tapped()
     {
-        var store = FlowFixtures.ReturningPlayer(8);
-        store.SetInt(StoreKeys.NumBoosters(BoosterType.Bomb), 1);
-        var (game, tutorials) = ShippedLevel(8, store);
-        game.Launch();
-        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
-        game.Tap(game.Main.levelScene.levelList.buttons[7].buttonImage);
-        game.RunUntil(() => game.Flow.Main?.GameScene is not null, what: "the game scene is made");
+        var (game, tutorials) = EnteringShippedLevel(8, BoosterType.Bomb, 1);
         var bomb = game.GameScene.boosterBar.Buttons.Single(button => button.boosterType == BoosterType.Bomb);
         var ownOrders = new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder).ToArray();
         FlowFixtures.RunUntilPlaying(game);
@@ -142,6 +130,20 @@ public sealed class TutorialFlowTests
 
         Assert.Equal(0, game.Services.session.PlayerData.GetBoosters(BoosterType.Bomb));
         Assert.Equal(ownOrders, new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder));
+    }
+
+    // A returning player at a shipped level, owning some boosters of one kind, has tapped it on the map: its game
+    // scene is made and play has not begun.
+    private static (HeadlessGame Game, TutorialManager Tutorials) EnteringShippedLevel(int number, BoosterType booster, int owned)
+    {
+        var store = FlowFixtures.ReturningPlayer(number);
+        store.SetInt(StoreKeys.NumBoosters(booster), owned);
+        var (game, tutorials) = ShippedLevel(number, store);
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
+        game.Tap(game.Main.levelScene.levelList.buttons[number - 1].buttonImage);
+        game.RunUntil(() => game.Flow.Main?.GameScene is not null, what: "the game scene is made");
+        return (game, tutorials);
     }
 
     // The game with the shipped level 1 and every tutorial of the game.
