@@ -106,7 +106,7 @@ public sealed class TutorialManager : IBoardTutorials
     public GameRuntime Runtime { get; }
 
     /// <summary>The run's language, which picks every tutorial text.</summary>
-    public GameLanguage Language { get; }
+    public GameLanguage Language { get; set; }
 
     /// <summary>The level being played.</summary>
     public int SelectedLevel => selectedLevel();
