@@ -39,6 +39,7 @@ public static class GameTexts
     public static readonly GameText RateTitle = new("rate_title", "Enjoying the game? Please rate it!");
     public static readonly GameText Rate = new("rate", "Rate");
     public static readonly GameText BonusCandies = new("bonus_candies", "Bonus candies!");
+    public static readonly GameText SkipAwarding = new("skip_awarding", "Click to skip");
     public static readonly GameText NextLevel = new("next_level", "Next level");
 
     /// <summary>What is left of a goal that asks for every piece of a kind (all chocolate, all poisoned ice).</summary>
