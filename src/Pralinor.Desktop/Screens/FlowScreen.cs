@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Platform.Advertising;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
@@ -14,9 +15,10 @@ namespace Pralinor.Desktop.Screens;
 /// <summary>
 /// The whole game in the window: the game flow from the start-up consent to the map, the levels with their HUD
 /// and every popup. Each frame the pointer is set in board and canvas units, the flow's clock steps, the flow
-/// reads the pointer, then the level (in play) and the canvas are drawn.
+/// reads the pointer, then the level (in play) and the canvas are drawn, and over them the house advertisement
+/// while one is shown (the flow gets no pointer then).
 /// </summary>
-internal sealed class FlowScreen : IWindowScreen
+internal sealed class FlowScreen : IWindowScreen, IDisposable
 {
     // Far off every node and cell: where the pointer is when it is not over the board.
     private static readonly Vector2 Nowhere = new(-1e6f, -1e6f);
@@ -24,6 +26,7 @@ internal sealed class FlowScreen : IWindowScreen
     private readonly GameFlow flow;
     private readonly BoardView view;
     private readonly ViewRenderer renderer;
+    private readonly WindowHouseAds ads;
     private readonly Action<string>? reportChanges;
     private readonly Queue<FlowScriptStep> script;
     private double waited;
@@ -33,17 +36,19 @@ internal sealed class FlowScreen : IWindowScreen
 
     /// <param name="flow">The flow, not yet started.</param>
     /// <param name="presenter">The HUD presenter the flow's board draws on.</param>
+    /// <param name="ads">The house advertisements the flow's services show; the screen draws their card and stops them.</param>
     /// <param name="openLevel">A level to open straight after start-up, for level makers; none plays the usual flow.</param>
     /// <param name="log">Where a missing picture is reported, once a name.</param>
     /// <param name="reportChanges">Given a "flow ..." report line each time what is on screen changes.</param>
     /// <param name="script">Actions played in place of the mouse from the first frame on.</param>
-    public FlowScreen(GameFlow flow, DesktopBoardPresenter presenter, int? openLevel, Action<string> log, Action<string>? reportChanges,
+    public FlowScreen(GameFlow flow, DesktopBoardPresenter presenter, WindowHouseAds ads, int? openLevel, Action<string> log, Action<string>? reportChanges,
         IEnumerable<FlowScriptStep>? script = null)
     {
         this.script = new Queue<FlowScriptStep>(script ?? []);
         this.flow = flow ?? throw new ArgumentNullException(nameof(flow));
         view = new BoardView(presenter);
         renderer = new ViewRenderer(log);
+        this.ads = ads ?? throw new ArgumentNullException(nameof(ads));
         this.reportChanges = reportChanges;
         _ = flow.Services.runtime.Scheduler.RunFlow(() => StartAsync(openLevel));
     }
@@ -64,13 +69,13 @@ internal sealed class FlowScreen : IWindowScreen
             var text = new StringBuilder();
             var main = flow.Main;
             text.Append("state=").Append(main?.states.CurrentState ?? "start");
-            text.Append(" popup=").Append(TopPopupName() ?? "none");
+            text.Append(" popup=").Append(TopPopupName() ?? "none").Append(ads.Report);
             if (PlayedBoard() is { } board)
             {
                 text.Append(CultureInfo.InvariantCulture, $" moves={board.currentLimit} score={board.gameState.score} {view.CellReport}");
             }
 
-            text.Append(" nodes=").AppendJoin(';', TappableNodes());
+            text.Append(" nodes=").AppendJoin(';', ads.CloseNode(canvas) is { } close ? TappableNodes().Append(close) : TappableNodes());
             return text.ToString();
         }
     }
@@ -92,6 +97,11 @@ internal sealed class FlowScreen : IWindowScreen
         {
             PlayScript(board, runtime.Pointer, seconds);
         }
+        else if (ads.IsShown)
+        {
+            runtime.Pointer.Update(false, Nowhere, Nowhere);
+            ads.FeedMouse(canvas.Size, canvas.ToCanvas(GetMousePosition()), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
+        }
         else if (board is not null)
         {
             view.FeedMouseAndKeys(board, runtime.Pointer);
@@ -112,6 +122,7 @@ internal sealed class FlowScreen : IWindowScreen
         }
 
         flow.Update();
+        ads.Advance(seconds);
         renderer.Advance(seconds, kit.Effects);
         view.Presenter.Hud.Advance(seconds);
         if (reportChanges is not null && Report is var report && report != lastReport)
@@ -134,11 +145,27 @@ internal sealed class FlowScreen : IWindowScreen
         }
 
         renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font);
+        ads.Draw(canvas, window, kit, flow.Services.Text);
     }
+
+    /// <summary>Stops the house advertisements' event thread once the window has closed.</summary>
+    public void Dispose() => ads.Dispose();
 
     // One frame of the script: its pointer, and the step done when it is over.
     private void PlayScript(GameBoard? board, PointerInput pointer, float seconds)
     {
+        // Over an advertisement only waits run and only its close button is tapped; the other steps wait for it to close.
+        if (ads.IsShown && script.Peek() is not FlowScriptStep.Wait)
+        {
+            pointer.Update(false, Nowhere, Nowhere);
+            if (script.Peek() is FlowScriptStep.Tap { Picture: WindowHouseAds.CloseTarget } && ads.TryClose())
+            {
+                script.Dequeue();
+            }
+
+            return;
+        }
+
         switch (script.Peek())
         {
             case FlowScriptStep.Wait wait:

@@ -6,7 +6,10 @@ namespace Pralinor.Desktop.Screens;
 /// <summary>One scripted action: a tap on the first shown tappable node with a picture, a board swap, or a pause.</summary>
 internal abstract record FlowScriptStep
 {
-    /// <summary>Taps the first shown tappable canvas node showing <paramref name="Picture"/>, once there is one.</summary>
+    /// <summary>
+    /// Taps the first shown tappable canvas node showing <paramref name="Picture"/>, once there is one; "Ad/Close"
+    /// presses the shown advertisement's close button, once it can be pressed.
+    /// </summary>
     public sealed record Tap(string Picture) : FlowScriptStep;
 
     /// <summary>Plays a swap to the board, once a level is in play and the board takes input.</summary>
