@@ -120,8 +120,8 @@ internal static class HouseAdCardPainter
 
     private static void DrawTitle(CardSpace space, WindowKit kit, Vector2 centre, float time, float alpha)
     {
-        var size = space.Size(136f);
-        var width = kit.Font.Measure(Brand, size).X;
+        var size = space.Size(150f);
+        var width = kit.Font.Measure(Brand, size).X + space.Size(8f * (Brand.Length - 1));
         var x = space.ToScreen(centre).X - (width / 2f);
         var top = space.ToScreen(centre).Y - (size / 2f);
         for (var i = 0; i < Brand.Length; i++)
@@ -129,11 +129,16 @@ internal static class HouseAdCardPainter
             var letter = Brand[i].ToString();
             var wave = MathF.Sin((time * 3f) - (i * 0.6f)) * space.Size(7f);
             var at = new Vector2(x, top + wave);
-            kit.Font.Draw(letter, at + new Vector2(space.Size(5f), space.Size(8f)), size, ColorAlpha(Shade, 0.55f * alpha));
+            kit.Font.Draw(letter, at + new Vector2(space.Size(6f), space.Size(10f)), size, ColorAlpha(Shade, 0.5f * alpha));
+            // A white rim all round, as on a sticker, keeps the letters crisp against the sunburst.
+            for (var k = 0; k < 8; k++)
+            {
+                var rim = new Vector2(MathF.Cos(k * MathF.Tau / 8f), MathF.Sin(k * MathF.Tau / 8f)) * space.Size(5f);
+                kit.Font.Draw(letter, at + rim, size, ColorAlpha(White, alpha));
+            }
+
             kit.Font.Draw(letter, at, size, ColorAlpha(LetterColours[i % LetterColours.Length], alpha));
-            // A highlight across the letter's upper part, as on the candies' glaze.
-            kit.Font.Draw(letter, at - new Vector2(0f, space.Size(2f)), size, ColorAlpha(White, 0.18f * alpha));
-            x += kit.Font.Measure(letter, size).X + space.Size(2f);
+            x += kit.Font.Measure(letter, size).X + space.Size(8f);
         }
     }
 
