@@ -9,7 +9,8 @@ game="src/Pralinor.Desktop/bin/Debug/net10.0/Pralinor.Desktop.dll"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-level() { # folder goal
+level() { # folder goal [level number, 7 when not given]
+  local number="${3:-7}"
   mkdir -p "$1/Levels"
   cp content/game_configuration.json content/Levels/1.json "$1/"
   mv "$1/1.json" "$1/Levels/1.json"
@@ -17,8 +18,8 @@ level() { # folder goal
   for colour in Red Green Blue Yellow Green Red Red Blue Blue Yellow Green Red Yellow Blue Yellow Green; do
     tiles+="${tiles:+, }{\"\$type\": \"Pralinor.Game.Common.CandyTile\", \"type\": \"${colour}Candy\"}"
   done
-  cat > "$1/Levels/7.json" <<JSON
-{"id": 7, "width": 4, "height": 4, "limitType": "Moves", "limit": 1,
+  cat > "$1/Levels/$number.json" <<JSON
+{"id": $number, "width": 4, "height": 4, "limitType": "Moves", "limit": 1,
  "goals": [{"\$type": "Pralinor.Game.Common.ReachScoreGoal", "score": $2}],
  "availableColors": ["Red", "Green", "Blue", "Yellow"], "score1": $2, "score2": $(( $2 * 2 )), "score3": $(( $2 * 3 )),
  "tiles": [$tiles]}
@@ -26,6 +27,8 @@ JSON
 }
 
 consent="wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen"
+# Out of level 1 to the map, past its daily bonus, and into the map's rewarded video.
+video="$consent;wait:5;tap:Game/PauseButton;wait:1;tap:Popup/ButtonRed;wait:1;tap:Popup/ButtonRed;wait:4;tap:Popup/ButtonClose;wait:1;tap:Map/ButtonVideo;wait:1.5;tap:Popup/ButtonVideo"
 shot() { # name after script [extra arguments]
   local name="$1" after="$2" script="$3"; shift 3
   rm -rf "$work/data"
@@ -36,6 +39,8 @@ shot() { # name after script [extra arguments]
 
 level "$work/win" 10
 level "$work/lose" 100000
+# Level 19 starts with no tutorial and lies past interstitialEveryLevel, so winning it shows an interstitial.
+level "$work/interstitial" 10 19
 [ -n "${ONLY_END:-}" ] || shot flow-goals-preview 2.2 "$consent"
 [ -n "${ONLY_END:-}" ] || shot flow-hud-in-play 3 "$consent"
 [ -n "${ONLY_END:-}" ] || shot flow-pause 1 "$consent;wait:4;tap:Game/PauseButton"
@@ -43,3 +48,7 @@ level "$work/lose" 100000
 shot flow-win-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/win" --level 7
 shot flow-out-of-moves-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/lose" --level 7
 shot flow-lose-popup 1.5 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonRed" --content "$work/lose" --level 7
+[ -n "${ONLY_END:-}" ] || shot flow-rewarded-video 3.5 "$video"
+[ -n "${ONLY_END:-}" ] || shot flow-rewarded-video-earned 10.8 "$video"
+[ -n "${ONLY_END:-}" ] || shot flow-rewarded-video-prize 1.5 "$video;wait:10.5;tap:Ad/Close"
+shot flow-interstitial 3 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
