@@ -80,8 +80,20 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         }
     }
 
-    /// <summary>The back key pressed: the flow pauses or unpauses a level; false where it has no use, so the window may close.</summary>
-    public bool Back() => flow.Back();
+    /// <summary>
+    /// The back key pressed: over an advertisement it is the card's close button (ignored while it may not close);
+    /// otherwise the flow pauses or unpauses a level; false where it has no use, so the window may close.
+    /// </summary>
+    public bool Back()
+    {
+        if (ads.IsShown)
+        {
+            ads.TryClose();
+            return true;
+        }
+
+        return flow.Back();
+    }
 
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
