@@ -37,6 +37,31 @@ shot() { # name after script [extra arguments]
   echo "$out/$name.png"
 }
 
+# A returning player at level 6 with stars on levels 1-5, today's bonus and the video hint behind them (python3's sqlite3).
+returning() { # data folder
+  rm -rf "$1"
+  xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$1" --seed 7 --screenshot "$work/first.png" --after 0.5 > /dev/null 2>&1
+  python3 - "$1/store.db" <<'PY'
+import sqlite3, sys
+rows = [("AgreeWithPrivacyPolicy", 1), ("next_level", 6), ("num_coins", 1840), ("daily_bonus_day", 1), ("RewardedAdTutorial_has_not_booster", 1),
+        ("RewardedAdTutorial_on_start_after", 1)]
+rows += [("level_stars_%d" % n, stars) for n, stars in zip(range(1, 6), [3, 2, 3, 1, 2])]
+with sqlite3.connect(sys.argv[1]) as store:
+    store.executemany("insert or replace into entries(key, value) values (?, ?)", rows)
+    store.execute("insert or replace into entries(key, value) select 'date_last_played', strftime('%m/%d/%Y 00:00:00', 'now', 'localtime')")
+PY
+}
+
+map() { # name after script
+  returning "$work/map"
+  xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$work/map" --seed 7 \
+    --screenshot "$out/$1.png" --after "$2" --script "$3" > /dev/null 2>&1
+  echo "$out/$1.png"
+}
+
+[ -n "${ONLY_END:-}" ] || map flow-map 2.5 "wait:1;wheel:-1"
+[ -n "${ONLY_END:-}" ] || map flow-map-settings 2 "wait:1;tap:Map/ButtonSettings;wait:0.5;tap:Popup/MusicOn"
+
 level "$work/win" 10
 level "$work/lose" 100000
 # Level 19 starts with no tutorial and lies past interstitialEveryLevel, so winning it shows an interstitial.

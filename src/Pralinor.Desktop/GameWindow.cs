@@ -91,7 +91,13 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
         }
     }
 
-    // A fault of the game ends play with the error on screen and in the log, not with a vanished window.
+    /// <summary>The exit code of a run whose game or --script stopped on an error.</summary>
+    public const int StoppedExitCode = 1;
+
+    private bool stopped;
+
+    // A fault of the game ends play with the error on screen and in the log, not with a vanished window; the run's
+    // exit code then tells a script that drove it that it did not get where it meant to.
     private IWindowScreen UpdateOrFail(IWindowScreen screen, float seconds, Rectangle window, WindowKit kit)
     {
         try
@@ -99,10 +105,17 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
             screen.Update(seconds, window, kit);
             return screen;
         }
+        catch (FlowScriptException e)
+        {
+            stopped = true;
+            log.Error($"The script stopped: {e.Message}");
+            return new ErrorScreen("The script stopped", e.Message, "Correct the --script steps and start the game again. Esc closes the window.");
+        }
 #pragma warning disable CA1031 // Whatever went wrong, the player sees it and the log keeps the whole of it.
         catch (Exception e)
 #pragma warning restore CA1031
         {
+            stopped = true;
             log.Error($"The game stopped on an error: {e}");
             return new ErrorScreen(
                 "The game stopped on an error",
@@ -189,6 +202,6 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
             Console.WriteLine(stats.ToReportLine(GetScreenWidth(), GetScreenHeight()));
         }
 
-        return 0;
+        return stopped ? StoppedExitCode : 0;
     }
 }

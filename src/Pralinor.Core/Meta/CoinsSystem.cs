@@ -1,3 +1,5 @@
+using Pralinor.Core.Platform;
+
 namespace Pralinor.Core.Meta;
 
 /// <summary>
@@ -32,6 +34,20 @@ public sealed class CoinsSystem(PlayerData playerData)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         Change((int)Math.Max(0L, (long)playerData.Coins - amount));
+    }
+
+    /// <summary>
+    /// Pays for goods the store keeps: the lower balance (as <see cref="SpendCoins(int)"/>) and the goods' own writes
+    /// in <paramref name="goods"/> land in one batch, so a kill never keeps the coins' loss without the goods. Published
+    /// once stored.
+    /// </summary>
+    public void SpendCoins(int amount, StoreBatch goods)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        ArgumentNullException.ThrowIfNull(goods);
+        var balance = (int)Math.Max(0L, (long)playerData.Coins - amount);
+        playerData.Store.Apply(goods.SetInt(StoreKeys.NumCoins, balance));
+        CoinsChanged.Publish(balance);
     }
 
     private void Change(int balance)

@@ -68,7 +68,7 @@ public abstract class BoosterHelperTutorial : TutorialBase
         button = found;
         buttonCanvas = found.SortingOrder;
         graphicRaycaster = found.HitTestable;
-        found.SortingOrder = ButtonSortingOrder;
+        LiftHudNode(found, ButtonSortingOrder);
         found.HitTestable = true;
         SetText(manager, step1Position, Step1Texts);
         ShowCover(manager);
@@ -126,7 +126,7 @@ public abstract class BoosterHelperTutorial : TutorialBase
             return;
         }
 
-        button.SortingOrder = buttonCanvas ?? button.SortingOrder;
+        LowerHudNodes();
         button.HitTestable = graphicRaycaster ?? button.HitTestable;
         button = null;
         buttonCanvas = null;

@@ -13,9 +13,15 @@ public abstract partial class TutorialBase
     /// <summary>The lifted cell layers with the drawing order each had before.</summary>
     protected readonly List<(TileElement element, int order)> elemets = [];
 
+    // The drawn parts of a lifted 2×2 block with the drawing order each had before.
+    private readonly List<(ViewNode part, int order)> liftedBlockParts = [];
+
+    // The lifted HUD nodes (the goal panel, a booster button) and every node drawn under them, each with the drawing
+    // order it had before.
+    private readonly List<(ViewNode part, int order)> liftedHudParts = [];
+
     private bool gemsSuggested;
     private ViewNode? liftedGoalPanel;
-    private int goalPanelOrder;
     private Action? turnHandler;
 
     /// <summary>The order a lifted piece is drawn at: just over the cover.</summary>
@@ -76,6 +82,30 @@ public abstract partial class TutorialBase
         }
     }
 
+    /// <summary>
+    /// Shows the cover and draws the 2×2 block that cell (<paramref name="x"/>, <paramref name="y"/>) belongs to over it:
+    /// the block's own picture and its charge points, each raised by the same amount so they keep their order among
+    /// themselves. The block's cells draw nothing of their own, so lifting them would leave the block dimmed. A cell
+    /// of no block lifts its piece instead.
+    /// </summary>
+    protected void LiftBlock(TutorialManager manager, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        if (TwoByTwoLinking.ParentOf(manager.Board.GetTile(x, y)) is not { } parent)
+        {
+            LiftPieces(manager, [(x, y)]);
+            return;
+        }
+
+        ShowCover(manager);
+        var shift = LiftedOrder(manager);
+        foreach (var part in (ViewNode[])[parent.view, .. parent.ActivationPoints])
+        {
+            liftedBlockParts.Add((part, part.SortingOrder));
+            part.SortingOrder += shift;
+        }
+    }
+
     /// <summary>Shows the cover and draws the HUD's goal panel over it; nothing to lift in a scene without a HUD.</summary>
     protected void LiftGoalPanel(TutorialManager manager)
     {
@@ -87,8 +117,63 @@ public abstract partial class TutorialBase
         }
 
         liftedGoalPanel = gameUi.GoalPanel;
-        goalPanelOrder = liftedGoalPanel.SortingOrder;
-        liftedGoalPanel.SortingOrder = LiftedOrder(manager);
+        LiftHudNode(liftedGoalPanel, LiftedOrder(manager));
+    }
+
+    /// <summary>
+    /// Draws <paramref name="root"/> at <paramref name="order"/> and every node under it (its pictures, texts and badges)
+    /// raised by as much, so the lifted widget keeps its own stacking over the cover.
+    /// </summary>
+    protected void LiftHudNode(ViewNode root, int order)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var shift = order - root.SortingOrder;
+        var parts = new List<ViewNode>();
+        if (root.Tree is not { } tree)
+        {
+            parts.Add(root);
+        }
+        else
+        {
+            foreach (var node in tree.InDrawingOrder())
+            {
+                if (IsWithin(node, root))
+                {
+                    parts.Add(node);
+                }
+            }
+        }
+
+        foreach (var part in parts)
+        {
+            liftedHudParts.Add((part, part.SortingOrder));
+            part.SortingOrder += shift;
+        }
+    }
+
+    /// <summary>Puts every lifted HUD node back at the drawing order it had.</summary>
+    protected void LowerHudNodes()
+    {
+        foreach (var (part, order) in liftedHudParts)
+        {
+            part.SortingOrder = order;
+        }
+
+        liftedHudParts.Clear();
+        liftedGoalPanel = null;
+    }
+
+    private static bool IsWithin(ViewNode node, ViewNode root)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Lets <paramref name="onTurn"/> hear every accepted move until the spotlight goes off.</summary>
@@ -103,7 +188,8 @@ public abstract partial class TutorialBase
 
     /// <summary>
     /// Takes down everything a step put up: the labels, the cover and the hand, the move listener, the lifted pieces
-    /// (back to order 0, "Reset" where they pulsed), the lifted layers (back to their own order) and the goal panel's layer.
+    /// (back to order 0, "Reset" where they pulsed), the lifted layers and block parts (back to their own order) and the
+    /// goal panel's layer.
     /// </summary>
     public virtual void SpotlightOff(TutorialManager manager)
     {
@@ -136,14 +222,16 @@ public abstract partial class TutorialBase
             element.view.SortingOrder = order;
         }
 
+        foreach (var (part, order) in liftedBlockParts)
+        {
+            part.SortingOrder = order;
+        }
+
         gems.Clear();
         elemets.Clear();
+        liftedBlockParts.Clear();
         gemsSuggested = false;
-        if (liftedGoalPanel is not null)
-        {
-            liftedGoalPanel.SortingOrder = goalPanelOrder;
-            liftedGoalPanel = null;
-        }
+        LowerHudNodes();
     }
 
     private void StopListening(TutorialManager manager)

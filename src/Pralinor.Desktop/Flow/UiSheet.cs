@@ -50,19 +50,29 @@ internal static class UiSheet
     {
         s.Cover(LevelScene.BackgroundPicture);
         int[] stars = [3, 2];
+        const int Current = 3;
+        // The map's own trail, scrolled as the map scrolls it: the current level where the current level sits.
+        var origin = new Vector2(640f, LevelScene.CurrentLevelOffset) - LevelList.TrailPoint(Current);
+        for (var level = 1; level < 5; level++)
+        {
+            foreach (var step in LevelPath.DotSteps)
+            {
+                s.Put(level < Current ? LevelPath.PlayedDotPicture : LevelPath.DotPicture, origin + LevelList.TrailPoint(level + step), LevelPath.DotSize);
+            }
+        }
+
         for (var level = 1; level <= 5; level++)
         {
-            var x = 640f + ((level % 4) switch { 1 => -120f, 3 => 120f, _ => 0f });
-            var at = new Vector2(x, 640f - ((level - 1) * 150f));
-            var picture = level < 3 ? LevelButton.PlayedButtonSprite : level == 3 ? LevelButton.CurrentButtonSprite : LevelButton.LockedButtonSprite;
-            s.Put(picture, at, new(110, 110));
-            s.Put(null, at, new(90, 48), level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (level == 3)
+            var at = origin + LevelList.TrailPoint(level);
+            var picture = level < Current ? LevelButton.PlayedButtonSprite : level == Current ? LevelButton.CurrentButtonSprite : LevelButton.LockedButtonSprite;
+            if (level == Current)
             {
                 s.Put(LevelButton.ShinePicture, at, new(150, 150));
             }
 
-            if (level < 3)
+            s.Put(picture, at, new(110, 110));
+            s.Put(null, at + LevelButton.NumberOffset, LevelButton.NumberSize, level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (level < Current)
             {
                 Vector2[] offsets = [new(-34, 52), new(0, 60), new(34, 52)];
                 for (var i = 0; i < 3; i++)
@@ -75,7 +85,18 @@ internal static class UiSheet
             {
                 s.Put(LevelButton.RewardIconPicture, at + new Vector2(56, -48), new(48, 48));
             }
+
+            if (level == Current)
+            {
+                s.Put(LevelAvatar.GirlAvatarPicture, at + new Vector2(at.X > 640f ? -LevelAvatar.SideOffset : LevelAvatar.SideOffset, -14f), LevelAvatar.AvatarSize);
+            }
         }
+
+        s.Put(CoinsBalance.PillPicture, new(170, 56), CoinsBalance.PillSize);
+        s.Put(FlowPictureNames.Coin, new(85, 56), new(62, 62));
+        s.Put(null, new(194, 56), new(150, 56), "1,840");
+        s.Put(LevelScene.SettingsButtonPicture, new(1190, 80), new(104, 104));
+        s.Put(LevelMapRewards.SpinWheelButtonPicture, new(1190, 360), new(120, 120));
     }
 
     private static void SpinWheel(Screen s)

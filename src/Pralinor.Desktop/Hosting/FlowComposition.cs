@@ -3,6 +3,7 @@ using Pralinor.Core;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Platform;
 using Pralinor.Desktop.Platform.Addresses;
 using Pralinor.Desktop.Platform.Advertising;
 using Pralinor.Desktop.Screens;
@@ -50,6 +51,7 @@ internal static class FlowComposition
         ArgumentNullException.ThrowIfNull(house);
         ArgumentNullException.ThrowIfNull(log);
         var session = services.Manager;
+        var identity = new DesktopAdvertisingIdentity();
         var opener = new SystemAddressOpener(log.Info);
         var tutorials = new TutorialManager(
             runtime, session.PlayerData, () => session.lastSelectedLevel, TranslatedText.GetLanguage(), null, TutorialCatalogue.CreateAll());
@@ -60,13 +62,14 @@ internal static class FlowComposition
             content = new ContentFolderFlowContent(new ContentFolder(FileUtils.ContentRoot)),
             analytics = new TesselFlowAnalytics(services.Analytics),
             advertising = new GameThreadAdvertising(house, runtime.Scheduler.Dispatcher),
-            adsLifecycle = new AdsLifecycleManager(house, services.Events, runtime.Log),
+            adsLifecycle = new AdsLifecycleManager(house, identity, identity, services.Events, runtime.Log),
             opener = opener,
             rateHelper = new RateHelper(opener, session.gameConfig.storePageLink),
             sound = sound,
             boardPresenter = presenter,
             tutorials = tutorials,
             levelStartsWithTutorial = _ => tutorials.NextLevelHasTutorial,
+            applicationVersion = ApplicationVersion.Text,
         };
     }
 }

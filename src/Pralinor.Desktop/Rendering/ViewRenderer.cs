@@ -24,6 +24,9 @@ internal sealed class ViewRenderer(Action<string> log)
     private const float MinCanvasLetters = 12f;
     private const float LineSpacing = 1.15f;
 
+    // A canvas burst is sized as if the canvas had board cells of this many units, about a HUD icon's size.
+    private const float CanvasUnitsPerCell = 64f;
+
     private static readonly ViewColor PlaceholderColour = new(120, 96, 110);
     private static readonly ViewColor PlaceholderEdge = new(235, 220, 228);
 
@@ -32,13 +35,14 @@ internal sealed class ViewRenderer(Action<string> log)
 
     public TriggerAnimations Animations { get; } = new();
 
-    /// <summary>Advances the animations and the particles by one frame's time.</summary>
-    public void Advance(float seconds, EffectSystem effects)
+    /// <summary>Advances the animations and the particles (the board's and, when given, the canvas's) by one frame's time.</summary>
+    public void Advance(float seconds, EffectSystem effects, EffectSystem? canvasEffects = null)
     {
         ArgumentNullException.ThrowIfNull(effects);
         Animations.Advance(seconds);
         vanishing.Advance(seconds);
         effects.Update(seconds);
+        canvasEffects?.Update(seconds);
     }
 
     /// <summary>
@@ -96,12 +100,20 @@ internal sealed class ViewRenderer(Action<string> log)
         effects.Draw(atlas);
     }
 
-    /// <summary>Draws every shown canvas node (the Core's popups and covers) over everything else.</summary>
-    public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font)
+    /// <summary>
+    /// Draws every shown canvas node (the Core's popups and covers) over everything else; with
+    /// <paramref name="effects"/>, a canvas effect starts its burst there each time it is played, drawn over all.
+    /// </summary>
+    public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font, EffectSystem? effects = null)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(font);
+        if (effects is not null)
+        {
+            effects.CellSize = CanvasUnitsPerCell * canvas.Scale;
+        }
+
         foreach (var node in tree.InDrawingOrder())
         {
             if (node.Space != ViewSpace.Canvas)
@@ -109,7 +121,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 continue;
             }
 
-            var look = Animations.Look(node, out _);
+            var look = Animations.Look(node, out var fired);
             if (!node.IsShown)
             {
                 continue;
@@ -117,14 +129,26 @@ internal sealed class ViewRenderer(Action<string> log)
 
             var world = node.WorldPosition;
             var centre = canvas.ToScreen(new Vector2(world.X, world.Y));
+            if (node.Owner is CanvasEffect effect)
+            {
+                if (fired == FxPool.PlayTrigger && effects is not null)
+                {
+                    StartEffect(effects, effect.name, centre);
+                }
+
+                continue;
+            }
+
             DrawNode(atlas, node, look, centre, canvas.Scale, node.Rotation);
-            DrawCanvasText(font, node, centre, canvas.Scale);
+            DrawCanvasText(font, node, look, centre, canvas.Scale);
         }
+
+        effects?.Draw(atlas);
     }
 
     // Canvas text fits its node: wrapped to the node's width and made smaller until its lines fit the height;
-    // never taller than a heading, however big the node.
-    private static void DrawCanvasText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
+    // never taller than a heading, however big the node. A trigger's swell grows the letters with it.
+    private static void DrawCanvasText(UiFont font, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit)
     {
         if (node.Text is not { Length: > 0 } text)
         {
@@ -132,7 +156,8 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         var box = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
-        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
+        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit) * look.Scale.Y;
+        box *= look.Scale;
         var lines = Lines(font, text, size, box.X);
         while (size > MinCanvasLetters * pixelsPerUnit && lines.Count * size * LineSpacing > box.Y)
         {

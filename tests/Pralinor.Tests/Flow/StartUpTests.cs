@@ -61,4 +61,22 @@ public sealed class StartUpTests
         Assert.InRange(game.Runtime.Scheduler.Time - shownAt, GameScene.GoalsPreviewSeconds - 0.05, GameScene.GoalsPreviewSeconds + 0.05);
         Assert.Equal(2, game.Analytics.Events.Count(e => e == "LevelStart"));
     }
+
+    [Fact]
+    public void A_level_entered_again_during_its_goals_preview_shows_one_preview_and_starts_play_once_it_is_over()
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1));
+        game.Launch();
+        var first = game.WaitForPopup<LevelGoalsPopup>();
+        game.Services.session.lastSelectedLevel = 2;
+        _ = game.Runtime.Scheduler.RunFlow(() => game.Main.states.ChangeState(StateNames.Gameplay));
+        game.RunUntil(() => game.TopPopup is LevelGoalsPopup popup && popup != first, what: "the second preview");
+        var shownAt = game.Runtime.Scheduler.Time;
+
+        Assert.True(first.IsDestroyed);
+        game.RunUntil(() => game.GameScene.gameStarted, what: "play starts");
+        Assert.InRange(game.Runtime.Scheduler.Time - shownAt, GameScene.GoalsPreviewSeconds - 0.05, GameScene.GoalsPreviewSeconds + 0.05);
+        Assert.Equal(2, game.Board.level.id);
+        Assert.Null(game.TopPopup);
+    }
 }

@@ -174,4 +174,24 @@ public class TutorialCatalogueTests
         Assert.Equal(iceOrder, ice.SortingOrder);
         Assert.Equal(GameBoard.PieceSortingOrder, fixture.OrderAt(3, 3));
     }
+
+    [Fact]
+    public void The_generator_lesson_lifts_the_drawn_block_with_its_charge_points_in_their_order_and_puts_it_back()
+    {
+        var block = new[] { (3, 4), (4, 4), (3, 5), (4, 5) }.ToDictionary(cell => cell, _ => "[SyrupGenerator]");
+        var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0), block), 16, GameLanguage.English,
+            new SyrupGeneratorTutorial(16));
+        var parent = TwoByTwoLinking.ParentOf(fixture.Board.GetTile(4, 5))!;
+        ViewNode[] parts = [parent.view, .. parent.ActivationPoints];
+        var orders = parts.Select(part => part.SortingOrder).ToArray();
+        fixture.StartGame();
+
+        Assert.True(fixture.Manager.GameFieldCover.Visible);
+        Assert.Equal(orders.Select(order => order + fixture.Lifted), parts.Select(part => part.SortingOrder));
+        fixture.Step(6.5);
+
+        Assert.False(fixture.Manager.GameFieldCover.Visible);
+        Assert.Equal(orders, parts.Select(part => part.SortingOrder));
+        Assert.True(fixture.IsCompleted(fixture.Manager.Tutorials[0]));
+    }
 }

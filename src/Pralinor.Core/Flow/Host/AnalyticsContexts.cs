@@ -4,6 +4,7 @@ namespace Pralinor.Game.Scenes;
 public static class AnalyticsContexts
 {
     public const string GameInit = "GameInit";
+    public const string BuyItem = "BuyItem";
     public const string LevelChest = "LevelChest";
     public const string OutOfMoves = "OutOfMoves";
     public const string DuringGameplay = "DuringGameplay";

@@ -41,6 +41,9 @@ public sealed class LevelGoalsPopup : Popup
 
     protected override void Build()
     {
+        // Play starts the moment the preview closes, and with it the level's tutorial: the preview leaves at once
+        // rather than lingering half a second over the tutorial's first words.
+        hasAnimator = false;
         AddText(GameTexts.Goals, new Vector2(0f, -160f));
         scoreGoalAmountText = AddText(string.Empty, new Vector2(0f, 140f));
         scoreGoalOnlyItemText = AddText(string.Empty, new Vector2(0f, 0f), new Vector2(400f, 96f));

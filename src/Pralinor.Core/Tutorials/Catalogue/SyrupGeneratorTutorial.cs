@@ -14,8 +14,7 @@ public sealed class SyrupGeneratorTutorial(int tutorialLevel) : TutorialBase(nam
     [
         new(async m =>
         {
-            // The block's four cell pieces stand for it: each is lifted over the cover like any piece.
-            await Explain(m, m => LiftPieces(m, TutorialCells.Block(3, 4, 4, 5)), TextPosition.Top, Step1Text, 6);
+            await Explain(m, m => LiftBlock(m, 3, 4), TextPosition.Top, Step1Text, 6);
             SetCompleted(m);
         }),
     ];

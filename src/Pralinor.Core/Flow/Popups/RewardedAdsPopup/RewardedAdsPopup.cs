@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Scenes;
@@ -16,9 +17,6 @@ public sealed class RewardedAdsPopup : Popup
 {
     /// <summary>The placement the map's videos are shown and reported for.</summary>
     public readonly string adsPlacementId = "LevelMapRewardedVideo";
-
-    /// <summary>Where on the map the video was started from, as analytics reports it.</summary>
-    public const string AdLocation = "TCMenuAdButton";
 
     public const double SliderSeconds = 1.0;
     public const string SliderPicture = "RewardedAds/SliderFill";
@@ -69,7 +67,7 @@ public sealed class RewardedAdsPopup : Popup
     /// </summary>
     public async Task RewardedVideoAdRewardedEvent()
     {
-        Services.analytics.AdComplete(true, Services.advertising.PlatformName, adsPlacementId, AdLocation);
+        Services.analytics.AdComplete(true, Services.advertising.PlatformName, adsPlacementId, TesselAnalytics.TCMenuAdButton);
         if (paying || parentScene is not LevelScene levelScene || !RewardedAds.IsAvailable)
         {
             return;
