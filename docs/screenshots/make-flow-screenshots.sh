@@ -77,3 +77,4 @@ shot flow-lose-popup 1.5 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonRed" --co
 [ -n "${ONLY_END:-}" ] || shot flow-rewarded-video-earned 10.8 "$video"
 [ -n "${ONLY_END:-}" ] || shot flow-rewarded-video-prize 1.5 "$video;wait:10.5;tap:Ad/Close"
 shot flow-interstitial 3 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
+shot flow-interstitial-closable 7 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
