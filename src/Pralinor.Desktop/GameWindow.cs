@@ -70,7 +70,7 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
 
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
-            var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
+            using var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
                 ? FlowComposition.OpenScreen(options, services, sound, log, host)
                 : null;
             var attempt = startFailure is null && flow is null ? WindowAttempt.Open(options, log, host, notices) : null;

@@ -1,3 +1,4 @@
+using Pralinor.Core.Platform;
 using Pralinor.Game.Popups;
 using Pralinor.Game.UI;
 
@@ -97,6 +98,13 @@ public static class TextTable
             "Tausche zwei Tessels.",
             "Поменяй местами два тессела.",
             "Intercambia dos teselas."),
+        Entry(HouseAdTexts.Label, "Pub", "Werbung", "Реклама", "Anuncio"),
+        Entry(HouseAdTexts.Tagline,
+            $"De nouveaux niveaux sucrés t’attendent{Nbsp}!", "Neue süße Level warten auf dich!", "Тебя ждут новые сладкие уровни!",
+            "¡Te esperan nuevos niveles dulces!"),
+        Entry(HouseAdTexts.RewardIn, "Récompense dans {0} s", "Belohnung in {0} s", "Награда через {0} с", "Premio en {0} s"),
+        Entry(HouseAdTexts.RewardEarned, $"Récompense gagnée{Nbsp}!", "Belohnung verdient!", "Награда получена!", "¡Premio conseguido!"),
+        Entry(HouseAdTexts.CloseIn, "Tu peux fermer dans {0} s", "Schließen in {0} s", "Закрыть можно через {0} с", "Puedes cerrar en {0} s"),
     ];
 
     private static readonly Dictionary<string, (GameText Text, LocalisedText Localised)> Entries = ByKey(Table);

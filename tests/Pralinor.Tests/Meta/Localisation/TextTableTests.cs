@@ -1,3 +1,4 @@
+using Pralinor.Core.Platform;
 using System.Reflection;
 using Pralinor.Core.Meta;
 using Pralinor.Game.Popups;
@@ -23,7 +24,7 @@ public class TextTableTests
     [Fact]
     public void Every_declared_game_text_is_in_the_table_and_the_table_holds_no_other()
     {
-        var declared = new[] { typeof(GameTexts), typeof(RewardTexts), typeof(BoosterTexts), typeof(SettingsTexts) }
+        var declared = new[] { typeof(GameTexts), typeof(RewardTexts), typeof(BoosterTexts), typeof(SettingsTexts), typeof(HouseAdTexts) }
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(field => field.FieldType == typeof(GameText))
             .Select(field => (GameText)field.GetValue(null)!)
