@@ -28,6 +28,7 @@ internal sealed class FlowScreen : IWindowScreen
     private readonly Queue<FlowScriptStep> script;
     private double waited;
     private bool tapPressed;
+    private bool swapStarted;
     private CanvasScaler canvas = CanvasScaler.Fit(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
     private string lastReport = "";
 
@@ -170,16 +171,26 @@ internal sealed class FlowScreen : IWindowScreen
                 break;
             case FlowScriptStep.Swap swap:
                 // The board takes moves only once the goals preview is over and no popup is open.
-                if (board is not null && flow.Main?.GameScene is { gameStarted: true } && TopPopupName() is null
+                if (board is not null && !swapStarted && flow.Main?.GameScene is { gameStarted: true } && TopPopupName() is null
                     && !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding)
                 {
                     view.Gestures.PlaySwap(view.Bounds, swap.From, swap.To);
-                    script.Dequeue();
+                    swapStarted = true;
                 }
 
                 if (board is not null)
                 {
                     view.FeedMouseAndKeys(board, pointer);
+
+                    // A scripted swap is the board's alone: wherever the real mouse rests, no canvas node takes it.
+                    pointer.Update(pointer.IsDown, pointer.PressedThisFrame, pointer.ReleasedThisFrame, pointer.BoardPosition, Nowhere);
+                }
+
+                // The step lasts until the press, the drag and the release have all reached the board.
+                if (swapStarted && !view.Gestures.IsPlaying)
+                {
+                    swapStarted = false;
+                    script.Dequeue();
                 }
 
                 break;
