@@ -60,7 +60,7 @@ public static class TextTable
             "¿Te gusta el juego? ¡Valóralo!"),
         Entry(GameTexts.Rate, "Noter", "Bewerten", "Оценить", "Valorar"),
         Entry(GameTexts.BonusCandies, $"Bonbons bonus{Nbsp}!", "Bonus-Bonbons!", "Бонусные конфеты!", "¡Caramelos extra!"),
-        Entry(GameTexts.NextLevel, "Niveau suivant", "Nächstes Level", "Следующий уровень", "Siguiente nivel"),
+        Entry(GameTexts.NextLevel, "Niveau suivant", "Nächstes Level", "Дальше", "Siguiente nivel"),
         Entry(GameTexts.All, "Tous", "Alle", "Все", "Todos"),
         Entry(GameTexts.Moves, "Coups", "Züge", "Ходы", "Movimientos"),
         Entry(GameTexts.Seconds, "Secondes", "Sekunden", "Секунды", "Segundos"),
