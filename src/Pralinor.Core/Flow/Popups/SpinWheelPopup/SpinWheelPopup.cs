@@ -20,6 +20,10 @@ public sealed class SpinWheelPopup : Popup
     public const string WheelPicture = "SpinWheel/Wheel";
     public const string PointerPicture = "SpinWheel/Pointer";
 
+    private const float PaidCaptionOffset = -62f;
+    private static readonly Vector2 PaidCaptionSize = new(150f, 48f);
+    private static readonly Vector2 FreeCaptionSize = new(260f, 48f);
+
     public readonly string dateLastSpinKey = StoreKeys.DateLastSpin;
     public readonly string numSpinsKey = StoreKeys.NumSpins;
 
@@ -28,6 +32,9 @@ public sealed class SpinWheelPopup : Popup
     public SpinWheel wheel = null!;
     public ViewNode coinImage = null!;
     public ViewNode costText = null!;
+
+    /// <summary>The spin button's caption: "Spin" beside the price, or the free spin's caption across the button.</summary>
+    public ViewNode spinCaption = null!;
     public AnimatedButton spinButton = null!;
     public AnimatedButton closeButton = null!;
 
@@ -85,7 +92,13 @@ public sealed class SpinWheelPopup : Popup
         isFreeSpin = price.isFreeSpin;
         spinCost = price.spinCost;
         coinImage.Visible = !isFreeSpin;
-        costText.Text = isFreeSpin ? Services.Text(RewardTexts.FreeSpin) : spinCost.ToString(CultureInfo.InvariantCulture);
+        costText.Visible = !isFreeSpin;
+        costText.Text = spinCost.ToString(CultureInfo.InvariantCulture);
+
+        // A paid spin shares the button with its price, so its caption keeps to the left half; a free one has it all.
+        spinCaption.Text = Services.Text(isFreeSpin ? RewardTexts.FreeSpin : RewardTexts.Spin);
+        spinCaption.Position = isFreeSpin ? Vector3.Zero : new Vector3(PaidCaptionOffset, 0f, 0f);
+        spinCaption.Size = isFreeSpin ? FreeCaptionSize : PaidCaptionSize;
     }
 
     /// <summary>
@@ -160,9 +173,10 @@ public sealed class SpinWheelPopup : Popup
         redItem = new SpinWheelWidget(Group, wheelAnimator, 5);
         purpleItem = new SpinWheelWidget(Group, wheelAnimator, 6);
         blueLightItem = new SpinWheelWidget(Group, wheelAnimator, 7);
-        spinButton = AddButton("Popup/ButtonGreen", RewardTexts.Spin, new Vector2(0f, 260f), OnSpinButtonPressed, new Vector2(300f, 80f));
-        coinImage = Group.Add("Popup/Coin", new Vector2(-60f, 0f), new Vector2(48f, 48f), spinButton.node);
-        costText = Group.Add(null, new Vector2(60f, 0f), new Vector2(100f, 40f), spinButton.node);
+        spinButton = AddButton("Popup/ButtonGreen", null, new Vector2(0f, 260f), OnSpinButtonPressed, new Vector2(300f, 80f));
+        spinCaption = Group.Add(null, new Vector2(PaidCaptionOffset, 0f), PaidCaptionSize, spinButton.node, Services.Text(RewardTexts.Spin));
+        coinImage = Group.Add("Popup/Coin", new Vector2(35f, 0f), new Vector2(44f, 44f), spinButton.node);
+        costText = Group.Add(null, new Vector2(90f, 0f), new Vector2(64f, 40f), spinButton.node);
         closeButton = AddButton("Popup/ButtonClose", null, new Vector2(320f, -320f), OnCloseButtonPressed, new Vector2(64f, 64f));
     }
 }
