@@ -128,16 +128,16 @@ internal sealed class ViewRenderer(Action<string> log)
     }
 
     /// <summary>
-    /// How <paramref name="node"/>'s text is laid out on a canvas drawn at <paramref name="pixelsPerUnit"/>: its
-    /// letters <see cref="CanvasText.LetterHeight"/> of the node's height (never taller than a heading), shrunk
-    /// until the text fits the room its picture leaves for it (<see cref="CaptionAreas"/>).
+    /// How a canvas text is laid out on a node showing <paramref name="picture"/> at <paramref name="nodeSize"/>
+    /// (its size times its scale), on a canvas drawn at <paramref name="pixelsPerUnit"/>: its letters
+    /// <see cref="CanvasText.LetterHeight"/> of the node's height (never taller than a heading), shrunk until the
+    /// text fits the room the picture leaves for it (<see cref="CaptionAreas"/>).
     /// </summary>
-    public static FittedText FitCanvasText(UiFont font, ViewNode node, string text, float pixelsPerUnit)
+    public static FittedText FitCanvasText(UiFont font, string text, string? picture, Vector2 nodeSize, float pixelsPerUnit)
     {
         ArgumentNullException.ThrowIfNull(font);
-        ArgumentNullException.ThrowIfNull(node);
-        var box = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
-        var area = CaptionAreas.For(node.PictureName);
+        var box = Vector2.Abs(nodeSize) * pixelsPerUnit;
+        var area = CaptionAreas.For(picture);
         var (width, height) = area.On(box.X, box.Y);
         var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
         return CanvasTextFit.Fit(text, width * TextMargin, height, area.MaxLines, size, pixelsPerUnit,
@@ -151,7 +151,8 @@ internal sealed class ViewRenderer(Action<string> log)
             return;
         }
 
-        var key = (text, node.PictureName, MathF.Round(node.Size.X * node.Scale.X * pixelsPerUnit), MathF.Round(node.Size.Y * node.Scale.Y * pixelsPerUnit));
+        var nodeSize = node.Size * node.Scale;
+        var key = (text, node.PictureName, MathF.Round(nodeSize.X * pixelsPerUnit), MathF.Round(nodeSize.Y * pixelsPerUnit));
         if (!fittedTexts.TryGetValue(key, out var fitted))
         {
             if (fittedTexts.Count >= FittedTextCacheSize)
@@ -159,7 +160,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 fittedTexts.Clear();
             }
 
-            fitted = FitCanvasText(font, node, text, pixelsPerUnit);
+            fitted = FitCanvasText(font, text, node.PictureName, nodeSize, pixelsPerUnit);
             fittedTexts[key] = fitted;
         }
 
