@@ -80,10 +80,13 @@ public abstract class EndGamePopup : Popup
         levelText = AddText(string.Empty, new Vector2(0f, -240f));
         scoreText = AddText(string.Empty, new Vector2(0f, -100f));
         goalGroup = Group.Add(null, new Vector2(0f, 10f), Vector2.Zero, panel);
-        scoreOnlyReachedText = AddText(GameTexts.ScoreOnlyReached, new Vector2(0f, 10f));
+        scoreOnlyReachedText = AddText(ScoreOnlyText, new Vector2(0f, 10f));
         scoreOnlyReachedText.Visible = false;
         BuildButtons();
     }
+
+    /// <summary>What a level with only a score goal shows in place of goal items: reached on a win, not on a loss.</summary>
+    protected abstract GameText ScoreOnlyText { get; }
 
     /// <summary>Adds the popup's own title and exits.</summary>
     protected abstract void BuildButtons();

@@ -105,6 +105,8 @@ public sealed partial class WinPopup : EndGamePopup
         Close();
     });
 
+    protected override GameText ScoreOnlyText => GameTexts.ScoreOnlyReached;
+
     protected override void BuildButtons()
     {
         AddText(GameTexts.LevelComplete, new Vector2(0f, -180f));

@@ -35,6 +35,7 @@ public static class TextTable
         Entry(GameTexts.Ok, "OK", "OK", "ОК", "OK"),
         Entry(GameTexts.Goals, "Objectifs", "Ziele", "Цели", "Objetivos"),
         Entry(GameTexts.ScoreOnlyReached, $"Score atteint{Nbsp}!", "Punktzahl erreicht!", "Очки набраны!", "¡Puntuación alcanzada!"),
+        Entry(GameTexts.ScoreNotReached, "Score non atteint", "Punktzahl nicht erreicht", "Очки не набраны", "Puntuación no alcanzada"),
         Entry(GameTexts.Pause, "Pause", "Pause", "Пауза", "Pausa"),
         Entry(GameTexts.Sound, "Son", "Ton", "Звук", "Sonido"),
         Entry(GameTexts.Music, "Musique", "Musik", "Музыка", "Música"),
