@@ -36,10 +36,14 @@ shot() { # name after script [extra arguments]
 
 level "$work/win" 10
 level "$work/lose" 100000
-[ -n "${ONLY_END:-}" ] || shot flow-goals-preview 2.2 "$consent"
-[ -n "${ONLY_END:-}" ] || shot flow-hud-in-play 3 "$consent"
-[ -n "${ONLY_END:-}" ] || shot flow-pause 1 "$consent;wait:4;tap:Game/PauseButton"
-[ -n "${ONLY_END:-}" ] || shot flow-map-daily-bonus 1.5 "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
-shot flow-win-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/win" --level 7
-shot flow-out-of-moves-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/lose" --level 7
-shot flow-lose-popup 1.5 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonRed" --content "$work/lose" --level 7
+[ -n "${ONLY_END:-}${ONLY_LANGUAGES:-}" ] || shot flow-goals-preview 2.2 "$consent"
+[ -n "${ONLY_END:-}${ONLY_LANGUAGES:-}" ] || shot flow-hud-in-play 3 "$consent"
+[ -n "${ONLY_END:-}${ONLY_LANGUAGES:-}" ] || shot flow-pause 1 "$consent;wait:4;tap:Game/PauseButton"
+[ -n "${ONLY_END:-}${ONLY_LANGUAGES:-}" ] || shot flow-map-daily-bonus 1.5 "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
+[ -n "${ONLY_LANGUAGES:-}" ] || shot flow-win-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/win" --level 7
+[ -n "${ONLY_LANGUAGES:-}" ] || shot flow-out-of-moves-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/lose" --level 7
+[ -n "${ONLY_LANGUAGES:-}" ] || shot flow-lose-popup 1.5 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonRed" --content "$work/lose" --level 7
+# The win popup in each of the game's languages (ONLY_LANGUAGES=1 takes only these).
+for code in en fr de ru es; do
+  shot "flow-languages-$code" 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/win" --level 7 --language "$code"
+done
