@@ -93,3 +93,7 @@ if [ -z "${ONLY_END:-}" ]; then
 fi
 shot flow-interstitial 3 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
 shot flow-interstitial-closable 7 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
+# The win popup in each of the game's languages.
+for code in en fr de ru es; do
+  shot "flow-languages-$code" 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win" --language "$code"
+done

@@ -3,7 +3,7 @@ using Pralinor.Core.Platform;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Effects;
-using Pralinor.Desktop.Screens;
+using Pralinor.Desktop.Flow;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
 using Pralinor.Game.UI;
@@ -21,8 +21,10 @@ internal sealed class ViewRenderer(Action<string> log)
 {
     private const float GlowSize = 1.55f;
     private const float MaxCanvasLetters = 40f;
-    private const float MinCanvasLetters = 12f;
-    private const float LineSpacing = 1.15f;
+
+    // Lines keep a little air on each side of the room they may fill.
+    private const float TextMargin = 0.96f;
+    private const int FittedTextCacheSize = 512;
 
     // A canvas burst is sized as if the canvas had board cells of this many units, about a HUD icon's size.
     private const float CanvasUnitsPerCell = 64f;
@@ -32,6 +34,9 @@ internal sealed class ViewRenderer(Action<string> log)
 
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly VanishingPieces vanishing = new();
+
+    // Fitting measures a text many times; a shown text keeps its layout from frame to frame.
+    private readonly Dictionary<(string Text, string? Picture, float Width, float Height), FittedText> fittedTexts = [];
 
     public TriggerAnimations Animations { get; } = new();
 
@@ -146,37 +151,55 @@ internal sealed class ViewRenderer(Action<string> log)
         effects?.Draw(atlas);
     }
 
-    // Canvas text fits its node: wrapped to the node's width and made smaller until its lines fit the height;
-    // never taller than a heading, however big the node. A trigger's swell grows the letters with it.
-    private static void DrawCanvasText(UiFont font, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit)
+    /// <summary>
+    /// How a canvas text is laid out on a node showing <paramref name="picture"/> at <paramref name="nodeSize"/>
+    /// (its size times its scale), on a canvas drawn at <paramref name="pixelsPerUnit"/>: its letters
+    /// <see cref="CanvasText.LetterHeight"/> of the node's height (never taller than a heading), shrunk until the
+    /// text fits the room the picture leaves for it (<see cref="CaptionAreas"/>).
+    /// </summary>
+    public static FittedText FitCanvasText(UiFont font, string text, string? picture, Vector2 nodeSize, float pixelsPerUnit)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        var box = Vector2.Abs(nodeSize) * pixelsPerUnit;
+        var area = CaptionAreas.For(picture);
+        var (width, height) = area.On(box.X, box.Y);
+        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
+        return CanvasTextFit.Fit(text, width * TextMargin, height, area.MaxLines, size, pixelsPerUnit,
+            (line, letters) => font.Measure(line, letters).X);
+    }
+
+    // A trigger's swell grows the letters with it.
+    private void DrawCanvasText(UiFont font, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit)
     {
         if (node.Text is not { Length: > 0 } text)
         {
             return;
         }
 
-        var box = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
-        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit) * look.Scale.Y;
-        box *= look.Scale;
-        var lines = Lines(font, text, size, box.X);
-        while (size > MinCanvasLetters * pixelsPerUnit && lines.Count * size * LineSpacing > box.Y)
+        var nodeSize = node.Size * node.Scale;
+        var key = (text, node.PictureName, MathF.Round(nodeSize.X * pixelsPerUnit), MathF.Round(nodeSize.Y * pixelsPerUnit));
+        if (!fittedTexts.TryGetValue(key, out var fitted))
         {
-            size *= 0.9f;
-            lines = Lines(font, text, size, box.X);
+            if (fittedTexts.Count >= FittedTextCacheSize)
+            {
+                fittedTexts.Clear();
+            }
+
+            fitted = FitCanvasText(font, text, node.PictureName, nodeSize, pixelsPerUnit);
+            fittedTexts[key] = fitted;
         }
 
-        var top = centre.Y - (lines.Count * size * LineSpacing / 2);
+        var size = fitted.LetterSize * look.Scale.Y;
+        var lineHeight = size * CanvasTextFit.LineSpacing;
+        var top = centre.Y - (fitted.Lines.Count * lineHeight / 2);
         var colour = Tint(node.Tint, node.Alpha);
-        foreach (var line in lines)
+        foreach (var line in fitted.Lines)
         {
             var measured = font.Measure(line, size);
-            font.Draw(line, new Vector2(centre.X - (measured.X / 2), top + ((size * LineSpacing) - measured.Y) / 2), size, colour);
-            top += size * LineSpacing;
+            font.Draw(line, new Vector2(centre.X - (measured.X / 2), top + ((lineHeight - measured.Y) / 2)), size, colour);
+            top += lineHeight;
         }
     }
-
-    private static List<string> Lines(UiFont font, string text, float size, float width) =>
-        width < 1f ? [text] : [.. TextWrapping.Wrap(text, width * 0.94f, line => font.Measure(line, size).X)];
 
     // A node's text is centred on it, its letters the same share of the node's height as on the canvas, in its tint.
     private static void DrawText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
