@@ -66,7 +66,10 @@ public static class TravelLooks
         Spacing = 0.2f,
     };
 
-    /// <summary>A line of bright beads, laid at once from end to end, that flares and fades in a quarter of a second.</summary>
+    /// <summary>
+    /// A line of bright beads in the colours given, laid at once from end to end, with a white core and twinkles:
+    /// it flares and fades within less than half a second.
+    /// </summary>
     public static TravelSpec Ray(Vector4[] colours) => new()
     {
         Head = [],
@@ -74,15 +77,21 @@ public static class TravelLooks
         [
             new EmitterSpec
             {
-                Sprite = DesktopPictureNames.Glow, Colours = [.. colours.Select(c => Soft.WithAlpha(c, 0.8f))], StartSize = 0.5f,
-                EndSize = 0.15f, MinLife = 0.22f, MaxLife = 0.3f, Additive = true,
+                Sprite = DesktopPictureNames.Glow, Colours = [.. colours.Select(c => Soft.WithAlpha(c, 0.9f))], StartSize = 0.8f,
+                EndSize = 0.3f, MinLife = 0.3f, MaxLife = 0.42f, Additive = true,
             },
             new EmitterSpec
             {
-                Sprite = DesktopPictureNames.ParticleDot, Colours = [Soft.White], StartSize = 0.2f, EndSize = 0.05f,
-                MinLife = 0.18f, MaxLife = 0.26f, Additive = true,
+                Sprite = DesktopPictureNames.ParticleDot, Colours = [Soft.White], StartSize = 0.32f, EndSize = 0.08f,
+                MinLife = 0.28f, MaxLife = 0.38f, Additive = true,
+            },
+            new EmitterSpec
+            {
+                Sprite = DesktopPictureNames.ParticleSparkle, Colours = [Soft.White, .. colours], StartRadius = 0.15f,
+                MinSpeed = 0.3f, MaxSpeed = 1.2f, Drag = 2f, StartSize = 0.34f, EndSize = 0f, MaxSpin = 5f,
+                MinLife = 0.3f, MaxLife = 0.5f, Additive = true,
             },
         ],
-        Spacing = 0.22f,
+        Spacing = 0.25f,
     };
 }
