@@ -53,8 +53,10 @@ public class TravelTests
 
         effects.Ray(DesktopEffectNames.ColorBombRay, new Vector2(0f, 0f), new Vector2(0f, 4 * Cell));
 
-        var ys = effects.Particles.ToArray().Select(p => p.position.Y).ToArray();
-        Assert.Equal(((int)(4 / travel.Spacing) + 1) * travel.Trail.Sum(l => l.Count), ys.Length);
+        var drops = (int)(4 / travel.Spacing) + 1;
+        Assert.Equal(drops * travel.Trail.Sum(l => l.Count), effects.ActiveCount);
+        // The beads that start on the line itself mark where the drops are.
+        var ys = effects.Particles.ToArray().Where(p => p.spec.StartRadius == 0f).Select(p => p.position.Y).ToArray();
         Assert.Equal(0f, ys.Min(), 0.01f);
         Assert.InRange(ys.Max(), 4 * Cell * 0.9f, 4 * Cell);
         Assert.Empty(effects.Heads.ToArray());

@@ -79,9 +79,13 @@ public class TravelTrailsTests
 
         var particles = effects.Particles.ToArray();
         Assert.NotEmpty(particles);
-        Assert.All(particles, p => Assert.True(
-            (MathF.Abs(p.position.X - bomb.X) < 1f && p.position.Y <= bomb.Y + 1f) || (MathF.Abs(p.position.Y - bomb.Y) < 1f && p.position.X >= bomb.X - 1f),
-            $"a ray bead at {p.position} lies off both rays"));
+        Assert.All(particles, p =>
+        {
+            var off = (p.spec.StartRadius * Cell) + 1f;
+            Assert.True(
+                (MathF.Abs(p.position.X - bomb.X) < off && p.position.Y <= bomb.Y + off) || (MathF.Abs(p.position.Y - bomb.Y) < off && p.position.X >= bomb.X - off),
+                $"a ray bead at {p.position} lies off both rays");
+        });
         Assert.Contains(particles, p => p.position.Y < 60f);
         Assert.Contains(particles, p => p.position.X > 340f);
 
