@@ -171,6 +171,7 @@ internal sealed class GameWindow(
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
             sounds.Update();
             music.Update();
+            work.ReportFailures(log.Error);
             services?.RunClock.Step(seconds);
             notices.Advance(seconds);
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
