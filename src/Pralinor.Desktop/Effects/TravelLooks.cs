@@ -16,12 +16,12 @@ public static class TravelLooks
         [
             new EmitterSpec
             {
-                Sprite = DesktopPictureNames.Glow, Colours = [Soft.WithAlpha(colours[0], 0.95f)], StartSize = 0.75f * size,
+                Sprite = DesktopPictureNames.Glow, Colours = [Soft.WithAlpha(colours[0], 0.95f)], StartSize = 0.95f * size,
                 Additive = true,
             },
             new EmitterSpec
             {
-                Sprite = DesktopPictureNames.ParticleSparkle, Colours = [Soft.White], StartSize = 0.5f * size, MaxSpin = 6f,
+                Sprite = DesktopPictureNames.ParticleSparkle, Colours = [Soft.WithAlpha(Soft.White, 0.85f)], StartSize = 0.4f * size, MaxSpin = 6f,
                 Additive = true,
             },
         ],
