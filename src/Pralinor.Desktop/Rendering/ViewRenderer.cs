@@ -13,9 +13,11 @@ namespace Pralinor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the Core's view nodes in their drawing order: board nodes through the board camera, canvas nodes
-/// through the canvas scale. A node's picture comes from the atlas by its picture name; an effect node is not
-/// drawn itself but starts its particle burst each time the Core shows it; a piece destroyed with "Kill" pops
-/// where it stood (<see cref="VanishingPieces"/>).
+/// through the canvas scale. A node's picture comes from the atlas by its picture name; an effect node starts its
+/// particle burst each time the Core shows it, and is drawn as a picture only when the atlas has one of its name
+/// (a filled water lily on its way to the goals); a piece destroyed with "Kill" pops where it stood
+/// (<see cref="VanishingPieces"/>). Effects that travel, and pieces flying to the goal panel, leave a trail
+/// (<see cref="TravelTrails"/>); a colour bomb's blast sends rays to the candies it sets off (<see cref="ColorBombRays"/>).
 /// </summary>
 internal sealed class ViewRenderer(Action<string> log)
 {
@@ -34,6 +36,8 @@ internal sealed class ViewRenderer(Action<string> log)
 
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly VanishingPieces vanishing = new();
+    private readonly TravelTrails trails = new();
+    private readonly ColorBombRays rays = new();
 
     // Fitting measures a text many times; a shown text keeps its layout from frame to frame.
     private readonly Dictionary<(string Text, string? Picture, float Width, float Height), FittedText> fittedTexts = [];
@@ -77,18 +81,24 @@ internal sealed class ViewRenderer(Action<string> log)
 
             if (!node.IsShown)
             {
+                trails.Forget(node);
                 continue;
             }
 
             var centre = ScreenCentre(node, camera);
             if (node.Owner is Fx fx)
             {
-                if (fired == FxPool.PlayTrigger)
-                {
-                    StartEffect(effects, fx.name, centre);
-                }
-
+                DrawEffect(atlas, effects, fx, fired == FxPool.PlayTrigger, look, centre, camera);
                 continue;
+            }
+
+            if (IsGoalFlight(node))
+            {
+                trails.Follow(node, DesktopEffectNames.GoalFlight, centre, restarted: false, effects);
+            }
+            else
+            {
+                trails.Forget(node);
             }
 
             if (node.Owner is Tile && centre.Y < boardTop + (camera.PixelsPerUnit * node.Size.Y / 2) - 0.5f)
@@ -101,8 +111,33 @@ internal sealed class ViewRenderer(Action<string> log)
             DrawText(font, node, centre, camera.PixelsPerUnit);
         }
 
+        rays.Fire(effects);
         vanishing.Draw(atlas);
         effects.Draw(atlas);
+    }
+
+    // Pieces on their way to the goal panel fly over the board; the filled honeycomb keeps a block's order but is
+    // the only honeycomb that ever moves.
+    private static bool IsGoalFlight(ViewNode node) =>
+        node.SortingOrder >= GameBoard.CollectedSortingOrder || node.Owner is SpecialBlock { type: SpecialBlockType.Honeycomb };
+
+    private void DrawEffect(PieceAtlas atlas, EffectSystem effects, Fx fx, bool started, NodeLook look, Vector2 centre, BoardCamera camera)
+    {
+        if (started)
+        {
+            StartEffect(effects, fx.name, centre);
+            rays.Started(fx.name, centre);
+        }
+
+        if (effects.Catalog.TryGet(fx.name) is { Travel: not null })
+        {
+            trails.Follow(fx.view, fx.name, centre, started, effects);
+        }
+
+        if (atlas.Contains(fx.name))
+        {
+            DrawNode(atlas, fx.view, look, centre, camera.PixelsPerUnit, camera.ToScreenDegrees(fx.view.Rotation));
+        }
     }
 
     /// <summary>
