@@ -25,8 +25,13 @@ red='{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Red", "amo
 points='{"$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 50}'
 content "$work/win" 4 "[$purple, $points]"
 content "$work/lose" 1 "[$purple, $red]"
+# Level 19 starts with no tutorial and lies past interstitialEveryLevel, so winning it shows an interstitial.
+content "$work/interstitial" 4 "[$purple, $points]"
+jq '.id = 19' "$work/interstitial/Levels/1.json" > "$work/interstitial/Levels/19.json"
 
 consent="wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen"
+# Out of level 1 to the map, past its daily bonus, and into the map's rewarded video.
+video="$consent;wait:5;tap:Game/PauseButton;wait:1;tap:Popup/ButtonRed;wait:1;tap:Popup/ButtonRed;wait:4;tap:Popup/ButtonClose;wait:1;tap:Map/ButtonVideo;wait:1.5;tap:Popup/ButtonVideo"
 lesson="swap:5,4,5,3"
 play() { # after data script [extra arguments]: one run on a copy of the data folder (none: a first start)
   local after="$1" data="$2" script="$3"; shift 3
@@ -88,3 +93,14 @@ shot flow-awarding 3.3 "$work/returning" "$lesson" --content "$work/win"
 shot flow-win-popup 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win"
 shot flow-out-of-moves-popup 1 "$work/returning" "$lesson;see:Popup/ButtonRed" --content "$work/lose"
 shot flow-lose-popup 1 "$work/returning" "$lesson;tap:Popup/ButtonRed;see:Popup/ButtonGreen" --content "$work/lose"
+if [ -z "${ONLY_END:-}" ]; then
+  shot flow-rewarded-video 3.5 "" "$video"
+  shot flow-rewarded-video-earned 10.8 "" "$video"
+  shot flow-rewarded-video-prize 1.5 "" "$video;wait:10.5;tap:Ad/Close"
+fi
+shot flow-interstitial 3 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
+shot flow-interstitial-closable 7 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
+# The win popup in each of the game's languages.
+for code in en fr de ru es; do
+  shot "flow-languages-$code" 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win" --language "$code"
+done

@@ -12,7 +12,10 @@ internal abstract record FlowScriptStep
     /// <summary>The step as it is written on the command line, to name it in an error.</summary>
     public abstract string Text { get; }
 
-    /// <summary>Taps the first shown tappable canvas node showing <paramref name="Picture"/>, once there is one.</summary>
+    /// <summary>
+    /// Taps the first shown tappable canvas node showing <paramref name="Picture"/>, once there is one; "Ad/Close"
+    /// presses the shown advertisement's close button, once it can be pressed.
+    /// </summary>
     public sealed record Tap(string Picture) : FlowScriptStep
     {
         public override string Text => "tap:" + Picture;

@@ -21,6 +21,7 @@ public static class GameTexts
     public static readonly GameText Ok = new("ok", "OK");
     public static readonly GameText Goals = new("goals", "Goals");
     public static readonly GameText ScoreOnlyReached = new("score_only_reached", "Score reached!");
+    public static readonly GameText ScoreNotReached = new("score_not_reached", "Score not reached");
     public static readonly GameText Regenerating = new("regenerating", TranslatedText.RegeneratingLevelText.English);
     public static readonly GameText Pause = new("pause", "Pause");
     public static readonly GameText Sound = new("sound", "Sound");

@@ -88,10 +88,13 @@ public abstract class EndGamePopup : Popup
         AddText(GameTexts.Score, new Vector2(0f, ScoreCaptionRow), new Vector2(300f, 34f));
         scoreText = AddText(string.Empty, new Vector2(0f, ScoreRow), new Vector2(300f, 48f));
         goalGroup = Group.Add(null, new Vector2(0f, GoalsRow), Vector2.Zero, panel);
-        scoreOnlyReachedText = AddText(GameTexts.ScoreOnlyReached, new Vector2(0f, GoalsRow));
+        scoreOnlyReachedText = AddText(ScoreOnlyText, new Vector2(0f, GoalsRow));
         scoreOnlyReachedText.Visible = false;
         BuildButtons();
     }
+
+    /// <summary>What a level with only a score goal shows in place of goal items: reached on a win, not on a loss.</summary>
+    protected abstract GameText ScoreOnlyText { get; }
 
     /// <summary>Adds the popup's own title and exits.</summary>
     protected abstract void BuildButtons();

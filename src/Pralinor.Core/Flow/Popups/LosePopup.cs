@@ -66,6 +66,8 @@ public sealed class LosePopup : EndGamePopup
         Services.analytics.SendBackToMenu(AnalyticsContexts.OutOfMoves);
     }
 
+    protected override GameText ScoreOnlyText => GameTexts.ScoreNotReached;
+
     protected override void BuildButtons()
     {
         AddText(GameTexts.LevelFailed, new Vector2(0f, TitleRow), new Vector2(560f, 56f));

@@ -109,6 +109,8 @@ public sealed partial class WinPopup : EndGamePopup
         Close();
     });
 
+    protected override GameText ScoreOnlyText => GameTexts.ScoreOnlyReached;
+
     protected override void BuildButtons()
     {
         AddText(GameTexts.LevelComplete, new Vector2(0f, TitleRow), new Vector2(560f, 56f));

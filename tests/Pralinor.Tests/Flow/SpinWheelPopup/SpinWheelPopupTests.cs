@@ -23,6 +23,8 @@ public sealed class SpinWheelPopupTests
         Assert.All(wheel.Segments, segment => Assert.Equal("Prize/Bomb", segment.itemImage.PictureName));
         Assert.True(wheel.isFreeSpin);
         Assert.False(wheel.coinImage.Visible);
+        Assert.False(wheel.costText.Visible);
+        Assert.Equal(RewardTexts.FreeSpin.English, wheel.spinCaption.Text);
 
         game.Tap(wheel.spinButton.node);
         wheel.OnSpinButtonPressed();
@@ -62,6 +64,12 @@ public sealed class SpinWheelPopupTests
         Assert.False(wheel.isFreeSpin);
         Assert.True(wheel.coinImage.Visible);
         Assert.Equal("100", wheel.costText.Text);
+        Assert.True(wheel.costText.Visible);
+        Assert.Equal(RewardTexts.Spin.English, wheel.spinCaption.Text);
+
+        // The caption keeps clear of the coin and the price beside it.
+        var captionRight = wheel.spinCaption.Position.X + (wheel.spinCaption.Size.X / 2f);
+        Assert.True(captionRight <= wheel.coinImage.Position.X - (wheel.coinImage.Size.X / 2f), "The spin caption runs into the coin.");
 
         game.Tap(wheel.spinButton.node);
         Assert.Equal(spins, wheel.isSpinning);
@@ -70,5 +78,65 @@ public sealed class SpinWheelPopupTests
         game.Step(SpinWheelAnimation.SpinSeconds + 1);
         Assert.Equal(spins, game.TopPopup is SpinWheelPrizePopup);
         Assert.True(wheel.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false, "Free")]
+    [InlineData(true, "150")]
+    public void The_price_has_its_own_row_between_the_wheel_and_the_spin_button(bool paid, string shown)
+    {
+        var game = OnTheMap(ClaimedToday, before: g =>
+        {
+            if (paid)
+            {
+                g.Store.SetString("date_last_spin", ClaimedToday);
+                g.Store.SetInt("num_spins", 2);
+            }
+        });
+        game.Tap(Rewards(game).spinWheelButton.node);
+        var wheel = game.WaitForPopup<SpinWheelPopup>();
+        var button = wheel.spinButton.node;
+        var price = paid ? new[] { wheel.coinImage, wheel.costText } : [wheel.costText];
+
+        Assert.Equal(shown, wheel.costText.Text);
+        Assert.Equal(paid, wheel.coinImage.Visible);
+        Assert.All(price, node =>
+        {
+            Assert.True(node.WorldPosition.Y - (node.Size.Y / 2) >= wheel.wheelAnimator.WorldPosition.Y + (wheel.wheelAnimator.Size.Y / 2));
+            Assert.True(node.WorldPosition.Y + (node.Size.Y / 2) <= button.WorldPosition.Y - (button.Size.Y / 2));
+        });
+        if (paid)
+        {
+            Assert.True(wheel.coinImage.WorldPosition.X + (wheel.coinImage.Size.X / 2) <= wheel.costText.WorldPosition.X - (wheel.costText.Size.X / 2));
+        }
+        else
+        {
+            Assert.Equal(button.WorldPosition.X, wheel.costText.WorldPosition.X);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_prizes_turn_with_the_wheel_and_the_won_one_stops_under_the_pointer(int seed)
+    {
+        var game = OnTheMap(ClaimedToday, before: g => g.Runtime.Random.Seed(seed));
+        game.Tap(Rewards(game).spinWheelButton.node);
+        var wheel = game.WaitForPopup<SpinWheelPopup>();
+        var hub = wheel.wheelAnimator.WorldPosition;
+        var before = wheel.Segments.Select(segment => segment.itemImage.WorldPosition).ToArray();
+
+        game.Tap(wheel.spinButton.node);
+        game.Step(SpinWheelAnimation.SpinSeconds / 2);
+        Assert.All(wheel.Segments.Zip(before), pair => Assert.NotEqual(pair.Second, pair.First.itemImage.WorldPosition));
+        game.Step((SpinWheelAnimation.SpinSeconds / 2) + 0.1);
+
+        var won = wheel.Segments[wheel.CurrentSpin!.selectedItem];
+        var top = wheel.Segments.MinBy(segment => segment.itemImage.WorldPosition.Y)!;
+        Assert.Same(won, top);
+        Assert.Equal(hub.X, won.itemImage.WorldPosition.X, 0.01f);
+        // The amount sits between the prize and the hub.
+        Assert.InRange(won.amountText.WorldPosition.Y, won.itemImage.WorldPosition.Y, hub.Y);
     }
 }
