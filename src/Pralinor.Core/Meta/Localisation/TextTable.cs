@@ -82,7 +82,7 @@ public static class TextTable
         Entry(RewardTexts.Claim, "Récupérer", "Abholen", "Забрать", "Recoger"),
         Entry(RewardTexts.SpinWheelTitle, "Tourne la roue", "Dreh am Glücksrad", "Крути колесо", "Gira la ruleta"),
         Entry(RewardTexts.Spin, "Tourner", "Drehen", "Крутить", "Girar"),
-        Entry(RewardTexts.FreeSpin, "Tour gratuit", "Gratis drehen", "Крутить бесплатно", "Giro gratis"),
+        Entry(RewardTexts.FreeSpin, "Gratuit", "Gratis", "Бесплатно", "Gratis"),
         Entry(RewardTexts.RewardedAdsTitle,
             "Regarde des vidéos pour gagner des récompenses",
             "Sieh dir Videos an und hol dir Belohnungen",
