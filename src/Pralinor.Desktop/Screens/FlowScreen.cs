@@ -182,6 +182,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         {
             FlowScriptStep.Wait wait => Wait(wait, pointer, seconds),
             FlowScriptStep.Tap tap => Tap(tap, pointer),
+            FlowScriptStep.See see => See(see, pointer),
             FlowScriptStep.Swap swap => Swap(swap, board, pointer),
             FlowScriptStep.Wheel wheel => Wheel(wheel, pointer),
             _ => throw new InvalidOperationException($"The script step {step.Text} has no player."),
@@ -199,7 +200,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         {
             throw new FlowScriptException(
                 $"The --script step {stepNumber} \"{step.Text}\" could not be played within {StepTimeLimitSeconds:0} s of game time: "
-                + $"{(step is FlowScriptStep.Tap ? "nothing tappable showed its picture" : "the board never took the move")}.\n\n"
+                + $"{(step is FlowScriptStep.Swap ? "the board never took the move" : "nothing tappable showed its picture")}.\n\n"
                 + $"On screen: {Report}");
         }
     }
@@ -215,6 +216,12 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     {
         pointer.Update(false, Nowhere, Nowhere);
         return stepSeconds + seconds >= wait.Seconds;
+    }
+
+    private bool See(FlowScriptStep.See see, PointerInput pointer)
+    {
+        pointer.Update(false, Nowhere, Nowhere);
+        return FindTappable(see.Picture) is not null;
     }
 
     // One frame of wheel turning over the middle of the canvas.

@@ -55,21 +55,22 @@ public sealed class GameUi
         this.texts = texts ?? throw new ArgumentNullException(nameof(texts));
 
         var levelCard = Card(parent, 62f, 84f);
-        levelTitleText = canvas.Add(null, new Vector2(-34f, 2f), new Vector2(130f, 44f), levelCard, texts.Translate(GameTexts.LevelPrefix).Trim());
+        levelTitleText = canvas.Add(null, new Vector2(-34f, 2f), new Vector2(130f, 44f), levelCard);
         levelText = canvas.Add(null, new Vector2(52f, 0f), new Vector2(90f, 64f), levelCard);
 
         var movesCard = Card(parent, 184f, 136f);
-        limitTitleText = canvas.Add(null, new Vector2(0f, -40f), new Vector2(280f, 38f), movesCard, texts.Translate(GameTexts.Moves));
+        limitTitleText = canvas.Add(null, new Vector2(0f, -40f), new Vector2(280f, 38f), movesCard);
         limitText = canvas.Add(null, new Vector2(0f, 18f), MovesLimitSize, movesCard);
 
         var scoreCard = Card(parent, 332f, 136f);
-        scoreTitleText = canvas.Add(null, new Vector2(0f, -46f), new Vector2(280f, 34f), scoreCard, texts.Translate(GameTexts.Score));
+        scoreTitleText = canvas.Add(null, new Vector2(0f, -46f), new Vector2(280f, 34f), scoreCard);
         scoreText = canvas.Add(null, new Vector2(0f, -6f), new Vector2(280f, 58f), scoreCard);
         progressBar = new ProgressBar(canvas, scoreCard, new Vector2(0f, 42f), new Vector2(236f, 20f), 38f, sound);
 
-        goalPanel = Card(parent, 550f, 268f);
-        goalPanel.PictureName = TallCardPicture;
-        goalsTitleText = canvas.Add(null, new Vector2(0f, -108f), new Vector2(280f, 36f), goalPanel, texts.Translate(GameTexts.Goals));
+        // The panel itself draws nothing: a tutorial that lifts it over its cover must not lay the card over the items.
+        goalPanel = canvas.Add(null, new Vector2(ColumnX, 550f), new Vector2(CardWidth, 268f), parent);
+        goalCard = canvas.Add(TallCardPicture, Vector2.Zero, goalPanel.Size, goalPanel);
+        goalsTitleText = canvas.Add(null, new Vector2(0f, -108f), new Vector2(280f, 36f), goalPanel);
         goalGroup = canvas.Add(null, Vector2.Zero, Vector2.Zero, goalPanel);
         scoreGoalItem = canvas.Add(ScoreGoalPicture, new Vector2(-64f, 100f), new Vector2(44f, 44f), goalPanel);
         scoreGoalItemText = canvas.Add(null, new Vector2(90f, 0f), new Vector2(150f, 44f), scoreGoalItem);
@@ -99,6 +100,9 @@ public sealed class GameUi
     /// <summary>The card of the goals: where collected pieces fly to, and what a tutorial lifts to show the goals.</summary>
     public readonly ViewNode goalPanel;
 
+    /// <summary>The picture of the goal panel's card, drawn under everything on the panel.</summary>
+    public readonly ViewNode goalCard;
+
     public readonly ViewNode goalsTitleText;
 
     /// <summary>The parent of the goal items.</summary>
@@ -127,7 +131,17 @@ public sealed class GameUi
 
     public void SetLimit(string limit) => limitText.Text = limit;
 
-    public void SetLevel(int level) => levelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
+    /// <summary>
+    /// Shows the level number, and words the captions afresh: the HUD lives for the whole run, and the player may
+    /// have switched the language on the map since the last level.
+    /// </summary>
+    public void SetLevel(int level)
+    {
+        levelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
+        levelTitleText.Text = texts.Translate(GameTexts.LevelPrefix).Trim();
+        scoreTitleText.Text = texts.Translate(GameTexts.Score);
+        goalsTitleText.Text = texts.Translate(GameTexts.Goals);
+    }
 
     public void SetScore(int score) => scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
 

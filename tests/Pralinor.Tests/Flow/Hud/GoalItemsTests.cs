@@ -126,6 +126,26 @@ public sealed class GoalItemsTests
         Assert.Equal(places.Count, places.Distinct().Count());
     }
 
+    [Fact]
+    public void A_goal_panel_lifted_over_a_cover_still_draws_its_card_under_its_items()
+    {
+        var hud = new HudFixture();
+        hud.Ui.SetGoals(LevelOf(Red(20), new ReachScoreGoal { score = 900 }), scaleImages: true);
+
+        hud.Ui.goalPanel.SortingOrder = 6;
+
+        var order = new List<Pralinor.Core.Platform.ViewNode>();
+        foreach (var node in hud.Tree.InDrawingOrder())
+        {
+            order.Add(node);
+        }
+
+        var card = order.IndexOf(hud.Ui.goalCard);
+        Assert.All([hud.Ui.goalItems.Single().image, hud.Ui.goalItems.Single().amountText, hud.Ui.scoreGoalItem, hud.Ui.scoreGoalItemText],
+            node => Assert.True(order.IndexOf(node) > card, node.PictureName ?? node.Text));
+        Assert.All(order.Where(node => node.SortingOrder > 0), node => Assert.Null(node.PictureName));
+    }
+
     // The goal pictures drawn on the panel: items of an earlier level must be gone.
     private static int ShownGoalPictures(HudFixture hud)
     {

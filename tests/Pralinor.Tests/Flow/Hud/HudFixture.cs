@@ -7,10 +7,11 @@ namespace Pralinor.Tests.Flow.Hud;
 /// <summary>A HUD on its own view tree, with its sounds recorded and its texts in English.</summary>
 internal sealed class HudFixture
 {
-    public HudFixture()
+    /// <param name="texts">The HUD's words; English when none is given.</param>
+    public HudFixture(ITextLookup? texts = null)
     {
         var canvas = new CanvasGroup(Tree, 0);
-        Ui = new GameUi(canvas, canvas.Add(null, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero), Sounds, new EnglishTexts());
+        Ui = new GameUi(canvas, canvas.Add(null, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero), Sounds, texts ?? new EnglishTexts());
     }
 
     public ViewTree Tree { get; } = new();

@@ -1,4 +1,6 @@
 using Pralinor.Core.Meta;
+using Pralinor.Game.Popups;
+using Pralinor.Game.Scenes;
 using Pralinor.Game.UI;
 using Pralinor.Tests.Meta.Localisation;
 
@@ -29,6 +31,24 @@ public sealed class SettingsLanguageTests : IDisposable
         Assert.Equal(name, popup.languageName.Text);
         Assert.Equal(popup.languageButtons[flag].node.Position, popup.languageRing.Position);
         Assert.Equal(language, LanguagePreference.Choose(null, game.Store, new FixedLanguage("de-DE"), game.Runtime.Log));
+    }
+
+    [Fact]
+    public void A_language_picked_in_the_settings_reaches_the_tutorials_of_the_run()
+    {
+        TutorialManager? tutorials = null;
+        var game = new HeadlessGame(FlowFixtures.ReturningPlayer(2), FlowFixtures.Configuration(),
+            tutorials: (manager, runtime) => tutorials = new TutorialManager(
+                runtime, manager.PlayerData, () => manager.lastSelectedLevel, GameLanguage.English, null, TutorialCatalogue.CreateAll()));
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
+        game.Step(1);
+        game.Tap(game.Main.levelScene.settingsButton.node);
+        var popup = game.WaitForPopup<SettingsPopup>();
+
+        game.Tap(popup.languageButtons[2].node);
+
+        Assert.Equal(GameLanguage.German, tutorials!.Language);
     }
 
     private sealed class FixedLanguage(string name) : ISystemLanguageSource

@@ -131,6 +131,11 @@ public sealed class SettingsPopup : Popup
     {
         TranslatedText.SetLanguage(language);
         LanguagePreference.Remember(Services.session.PlayerData.Store, language);
+        if (Services.tutorials is TutorialManager tutorials)
+        {
+            tutorials.Language = language;
+        }
+
         foreach (var (node, text) in captions)
         {
             node.Text = Services.Text(text);
