@@ -12,6 +12,9 @@ internal sealed class DesktopLog : IDisposable
 
     private readonly StreamWriter? file;
 
+    // Lines come from the game thread and from the advertising event thread; a line is written whole.
+    private readonly Lock gate = new();
+
     private DesktopLog(StreamWriter? file)
     {
         this.file = file;
@@ -37,12 +40,21 @@ internal sealed class DesktopLog : IDisposable
 
     public void Error(string message) => Write("error", message);
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+        }
+    }
 
     private void Write(string level, string message)
     {
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss} {level}: {message}");
-        Console.Error.WriteLine(line);
-        file?.WriteLine(line);
+        lock (gate)
+        {
+            Console.Error.WriteLine(line);
+            file?.WriteLine(line);
+        }
     }
 }

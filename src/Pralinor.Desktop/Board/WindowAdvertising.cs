@@ -3,8 +3,8 @@ using Pralinor.Game.Common;
 namespace Pralinor.Desktop.Board;
 
 /// <summary>
-/// The window's advertising until the house advertisements exist: nothing to preload and no rewarded video,
-/// so offers that need one stay hidden.
+/// The single board screen's advertising: that screen shows no advertisements (the game flow's screen has the
+/// house advertisements), so there is nothing to preload and no rewarded video, and offers that need one stay hidden.
 /// </summary>
 internal sealed class WindowAdvertising : IBoardAdvertising
 {

@@ -122,6 +122,13 @@ internal static class HouseAdCardPainter
     {
         var size = space.Size(150f);
         var width = kit.Font.Measure(Brand, size).X + space.Size(8f * (Brand.Length - 1));
+        var room = space.Size(space.Canvas.Size.X - 60f);
+        if (width > room)
+        {
+            size *= room / width;
+            width = room;
+        }
+
         var x = space.ToScreen(centre).X - (width / 2f);
         var top = space.ToScreen(centre).Y - (size / 2f);
         for (var i = 0; i < Brand.Length; i++)
@@ -138,25 +145,27 @@ internal static class HouseAdCardPainter
             }
 
             kit.Font.Draw(letter, at, size, ColorAlpha(LetterColours[i % LetterColours.Length], alpha));
-            x += kit.Font.Measure(letter, size).X + space.Size(8f);
+            x += kit.Font.Measure(letter, size).X + (space.Size(8f) * size / space.Size(150f));
         }
     }
 
     private static void DrawCandies(CardSpace space, WindowKit kit, Vector2 centre, float time, float alpha)
     {
-        const float Spacing = 124f;
+        // Seven pieces in a row fit a portrait canvas too.
+        var spacing = MathF.Min(124f, (space.Canvas.Size.X - 40f) / 7f);
+        var scale = spacing / 124f;
         for (var i = 0; i < Candies.Length; i++)
         {
             // Three candies each side of the colour bomb, leaving its place free.
             var slot = i < 3 ? i - 3 : i - 2;
             var bob = MathF.Sin((time * 2.6f) + (i * 0.9f)) * 12f;
-            var at = centre + new Vector2(slot * Spacing, bob);
+            var at = centre + new Vector2(slot * spacing, bob);
             var tilt = MathF.Sin((time * 1.7f) + i) * 10f;
-            kit.Atlas.Draw(PictureNames.Candy(Candies[i]), space.ToScreen(at), new Vector2(space.Size(96f)), tilt, ColorAlpha(White, alpha));
+            kit.Atlas.Draw(PictureNames.Candy(Candies[i]), space.ToScreen(at), new Vector2(space.Size(96f * scale)), tilt, ColorAlpha(White, alpha));
         }
 
         var pulse = 1f + (MathF.Sin(time * 4f) * 0.05f);
-        kit.Atlas.Draw(PictureNames.ColorBomb, space.ToScreen(centre), new Vector2(space.Size(128f * pulse)), time * 40f, ColorAlpha(White, alpha));
+        kit.Atlas.Draw(PictureNames.ColorBomb, space.ToScreen(centre), new Vector2(space.Size(128f * scale * pulse)), time * 40f, ColorAlpha(White, alpha));
     }
 
     private static void DrawCountdownRing(CardSpace space, WindowKit kit, Vector2 centre, float radius, HouseAdCardMoment moment, float alpha)
@@ -234,10 +243,18 @@ internal static class HouseAdCardPainter
         kit.Atlas.Draw(FlowPictureNames.ButtonClose, centre, new Vector2(size), 0f, ColorAlpha(White, alpha));
     }
 
+    // Shrinks the text to the canvas width less a margin, for narrow (portrait) windows and long translations.
     private static void DrawCentredText(CardSpace space, WindowKit kit, string text, Vector2 centre, float canvasSize, Color colour, float alpha)
     {
         var size = space.Size(canvasSize);
         var measured = kit.Font.Measure(text, size);
+        var room = space.Size(space.Canvas.Size.X - 80f);
+        if (measured.X > room)
+        {
+            size *= room / measured.X;
+            measured = kit.Font.Measure(text, size);
+        }
+
         var at = space.ToScreen(centre) - (measured / 2f);
         kit.Font.Draw(text, at + new Vector2(0f, space.Size(3f)), size, ColorAlpha(Shade, 0.45f * alpha * (colour.A / 255f)));
         kit.Font.Draw(text, at, size, ColorAlpha(colour, alpha * (colour.A / 255f)));
