@@ -23,8 +23,6 @@ public sealed class SpinWheelPopupTests
         Assert.All(wheel.Segments, segment => Assert.Equal("Prize/Bomb", segment.itemImage.PictureName));
         Assert.True(wheel.isFreeSpin);
         Assert.False(wheel.coinImage.Visible);
-        Assert.False(wheel.costText.Visible);
-        Assert.Equal(RewardTexts.FreeSpin.English, wheel.spinCaption.Text);
 
         game.Tap(wheel.spinButton.node);
         wheel.OnSpinButtonPressed();
@@ -64,12 +62,6 @@ public sealed class SpinWheelPopupTests
         Assert.False(wheel.isFreeSpin);
         Assert.True(wheel.coinImage.Visible);
         Assert.Equal("100", wheel.costText.Text);
-        Assert.True(wheel.costText.Visible);
-        Assert.Equal(RewardTexts.Spin.English, wheel.spinCaption.Text);
-
-        // The caption keeps clear of the coin and the price beside it.
-        var captionRight = wheel.spinCaption.Position.X + (wheel.spinCaption.Size.X / 2f);
-        Assert.True(captionRight <= wheel.coinImage.Position.X - (wheel.coinImage.Size.X / 2f), "The spin caption runs into the coin.");
 
         game.Tap(wheel.spinButton.node);
         Assert.Equal(spins, wheel.isSpinning);

@@ -9,7 +9,7 @@ public static class RewardTexts
     public static readonly GameText Claim = new("claim", "Claim");
     public static readonly GameText SpinWheelTitle = new("spin_wheel_title", "Spin the wheel");
     public static readonly GameText Spin = new("spin", "Spin");
-    public static readonly GameText FreeSpin = new("free_spin", "Free spin");
+    public static readonly GameText FreeSpin = new("free_spin", "Free");
     public static readonly GameText RewardedAdsTitle = new("rewarded_ads_title", "Watch videos for rewards");
     public static readonly GameText Loading = new("loading", "Loading…");
     public static readonly GameText Close = new("close", "Close");

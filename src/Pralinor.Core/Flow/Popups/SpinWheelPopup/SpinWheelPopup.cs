@@ -21,10 +21,6 @@ public sealed class SpinWheelPopup : Popup
     public const string WheelPicture = "SpinWheel/Wheel";
     public const string PointerPicture = "SpinWheel/Pointer";
 
-    private const float PaidCaptionOffset = -62f;
-    private static readonly Vector2 PaidCaptionSize = new(150f, 48f);
-    private static readonly Vector2 FreeCaptionSize = new(260f, 48f);
-
     public readonly string dateLastSpinKey = StoreKeys.DateLastSpin;
     public readonly string numSpinsKey = StoreKeys.NumSpins;
 
@@ -33,9 +29,6 @@ public sealed class SpinWheelPopup : Popup
     public SpinWheel wheel = null!;
     public ViewNode coinImage = null!;
     public ViewNode costText = null!;
-
-    /// <summary>The spin button's caption: "Spin" beside the price, or the free spin's caption across the button.</summary>
-    public ViewNode spinCaption = null!;
     public AnimatedButton spinButton = null!;
     public AnimatedButton closeButton = null!;
 
