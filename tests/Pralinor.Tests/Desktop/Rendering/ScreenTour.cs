@@ -13,9 +13,9 @@ internal sealed record ShownText(string Screen, string Text, string? Picture, Ve
 
 /// <summary>
 /// Plays the game headless through every screen and popup a player reaches — consent, goals preview, the booster
-/// purchases, pause, exit, booster mode, out of moves, lose, win, the out-of-levels alert, the map's daily bonus, settings, spin wheel and videos, and
-/// the popups the board opens — in the run's language, and notes every text shown on the canvas at each stop. The
-/// tutorials' texts are noted on the label every tutorial text shows on.
+/// purchases, pause, exit, booster mode, out of moves, lose, win, the out-of-levels alert, the map's daily bonus,
+/// settings, spin wheel and videos, and the popups the board opens — in the run's language, and notes every text
+/// shown on the canvas at each stop. The tutorials' texts are noted on the label every tutorial text shows on.
 /// </summary>
 internal static class ScreenTour
 {
