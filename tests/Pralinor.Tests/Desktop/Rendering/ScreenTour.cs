@@ -12,10 +12,10 @@ namespace Pralinor.Tests.Desktop.Rendering;
 internal sealed record ShownText(string Screen, string Text, string? Picture, Vector2 Size);
 
 /// <summary>
-/// Plays the game headless through every screen and popup a player reaches — consent, goals preview, pause, exit,
-/// booster mode, out of moves, lose, win, the out-of-levels alert, the map's daily bonus, spin wheel and videos, and
-/// the popups the board opens — in the run's language, and notes every text shown on the canvas at each stop. The
-/// tutorials' texts are noted on the label every tutorial text shows on.
+/// Plays the game headless through every screen and popup a player reaches — consent, goals preview, the booster
+/// purchases, pause, exit, booster mode, out of moves, lose, win, the out-of-levels alert, the map's daily bonus,
+/// settings, spin wheel and videos, and the popups the board opens — in the run's language, and notes every text
+/// shown on the canvas at each stop. The tutorials' texts are noted on the label every tutorial text shows on.
 /// </summary>
 internal static class ScreenTour
 {
@@ -45,6 +45,7 @@ internal static class ScreenTour
         {
             var level = FlowFixtures.RedLevel(id);
             level.goals.Add(new DestroyAllChocolateGoal());
+            level.availableBoosters = Enum.GetValues<BoosterType>().ToDictionary(type => type, _ => true);
             return level;
         });
         game.Launch();
@@ -62,6 +63,15 @@ internal static class ScreenTour
             game.RunUntil(() => game.TopPopup is not null, what: name);
             Note(shown, game, name);
             game.TopPopup!.Close();
+            WaitForClosed(game);
+        }
+
+        foreach (var button in game.GameScene.boosterBar.Buttons)
+        {
+            game.Tap(button.Node);
+            var purchase = game.WaitForPopup<BuyBoostersPopup>();
+            Note(shown, game, "buy " + button.boosterType);
+            game.Tap(purchase.closeButton.node);
             WaitForClosed(game);
         }
 
@@ -115,6 +125,12 @@ internal static class ScreenTour
         var wheel = game.WaitForPopup<SpinWheelPopup>();
         Note(shown, game, "spin wheel");
         game.Tap(wheel.closeButton.node);
+        WaitForClosed(game);
+
+        game.Tap(game.Main.levelScene.settingsButton.node);
+        var settings = game.WaitForPopup<SettingsPopup>();
+        Note(shown, game, "settings");
+        game.Tap(settings.closeButton.node);
         WaitForClosed(game);
 
         game.Advertising.RewardedVideoAvailable = false;
