@@ -78,7 +78,7 @@ internal sealed class GameWindow(
 
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
-            var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
+            using var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
                 ? FlowComposition.OpenScreen(options, services, sound, log, host)
                 : null;
             var attempt = startFailure is null && flow is null ? WindowAttempt.Open(options, log, host, notices) : null;
@@ -99,7 +99,13 @@ internal sealed class GameWindow(
         }
     }
 
-    // A fault of the game ends play with the error on screen and in the log, not with a vanished window.
+    /// <summary>The exit code of a run whose game or --script stopped on an error.</summary>
+    public const int StoppedExitCode = 1;
+
+    private bool stopped;
+
+    // A fault of the game ends play with the error on screen and in the log, not with a vanished window; the run's
+    // exit code then tells a script that drove it that it did not get where it meant to.
     private IWindowScreen UpdateOrFail(IWindowScreen screen, float seconds, Rectangle window, WindowKit kit)
     {
         try
@@ -107,10 +113,17 @@ internal sealed class GameWindow(
             screen.Update(seconds, window, kit);
             return screen;
         }
+        catch (FlowScriptException e)
+        {
+            stopped = true;
+            log.Error($"The script stopped: {e.Message}");
+            return new ErrorScreen("The script stopped", e.Message, "Correct the --script steps and start the game again. Esc closes the window.");
+        }
 #pragma warning disable CA1031 // Whatever went wrong, the player sees it and the log keeps the whole of it.
         catch (Exception e)
 #pragma warning restore CA1031
         {
+            stopped = true;
             log.Error($"The game stopped on an error: {e}");
             return new ErrorScreen(
                 "The game stopped on an error",
@@ -230,6 +243,6 @@ internal sealed class GameWindow(
             Console.WriteLine(stats.ToReportLine(GetScreenWidth(), GetScreenHeight()));
         }
 
-        return 0;
+        return stopped ? StoppedExitCode : 0;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pralinor.Core.Analytics;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
@@ -5,16 +6,27 @@ using Pralinor.Game.Common;
 namespace Pralinor.Core.Meta;
 
 /// <summary>
-/// Starts the advertising service once the player has started the game, and follows its events for what lives as
-/// long as the run: whether an interstitial can be shown, and the impression analytics event. It acts on the
-/// events on whatever thread the service raised them, and touches nothing else of the game.
+/// Starts the advertising service and the install attribution once the player has started the game, and follows the
+/// advertising events for what lives as long as the run: whether an interstitial can be shown, and the impression
+/// analytics event. It acts on the events, and on the platform's advertising identifier, on whatever thread they
+/// arrive, and touches nothing else of the game.
 /// </summary>
 public sealed class AdsLifecycleManager
 {
     /// <summary>The currency every impression's revenue is reported in.</summary>
     public const string ImpressionCurrency = "USD";
 
+    /// <summary>The game's app identifier with the install-attribution service.</summary>
+#pragma warning disable IDE1006 // given names of the game
+    public const string appGUID_Android = "pralinor-desktop";
+
+    /// <summary>How much the install-attribution service logs.</summary>
+    public const LogLevel logLevel = LogLevel.Warning;
+#pragma warning restore IDE1006
+
     private readonly IAdvertising service;
+    private readonly IInstallAttribution attribution;
+    private readonly IAdvertisingIdentifierSource advertisingIds;
     private readonly IAnalyticsSink appAnalytics;
     private readonly DiagnosticsLog log;
     private volatile bool canShowAd = true;
@@ -23,11 +35,16 @@ public sealed class AdsLifecycleManager
     private string? appKey;
 
     /// <param name="service">The advertising service itself, not its game-thread form: this manager hears events as they come.</param>
+    /// <param name="attribution">The install-attribution service.</param>
+    /// <param name="advertisingIds">The platform's advertising identifier.</param>
     /// <param name="appAnalytics">The app analytics service the impression events go to.</param>
-    /// <param name="log">Where a failed impression event and a missing app key are reported.</param>
-    public AdsLifecycleManager(IAdvertising service, IAnalyticsSink appAnalytics, DiagnosticsLog log)
+    /// <param name="log">Where the advertising identifier, a failed impression event and a missing app key are reported.</param>
+    public AdsLifecycleManager(IAdvertising service, IInstallAttribution attribution, IAdvertisingIdentifierSource advertisingIds,
+        IAnalyticsSink appAnalytics, DiagnosticsLog log)
     {
         this.service = service ?? throw new ArgumentNullException(nameof(service));
+        this.attribution = attribution ?? throw new ArgumentNullException(nameof(attribution));
+        this.advertisingIds = advertisingIds ?? throw new ArgumentNullException(nameof(advertisingIds));
         this.appAnalytics = appAnalytics ?? throw new ArgumentNullException(nameof(appAnalytics));
         this.log = log ?? throw new ArgumentNullException(nameof(log));
     }
@@ -39,9 +56,11 @@ public sealed class AdsLifecycleManager
 
     /// <summary>
     /// Starts the service with the configuration's advertising app key, the first time only: validation, consent
-    /// granted without asking, "do_not_sell" and "is_child_directed" both "false", then the service itself for
-    /// rewarded videos and interstitials. Called by the home scene when the player starts the game. With no app key
-    /// in the configuration the service is never started and no advertisement is ever offered.
+    /// granted without asking, "do_not_sell" and "is_child_directed" both "false"; the install attribution without
+    /// consent required; the request for the advertising identifier, which when it allows tracking grants the
+    /// attribution consent and becomes the service's user id; then the service itself for rewarded videos and
+    /// interstitials. Called by the home scene when the player starts the game. With no app key in the configuration
+    /// nothing is started and no advertisement is ever offered.
     /// </summary>
     public void Init(GameConfiguration configuration)
     {
@@ -62,10 +81,23 @@ public sealed class AdsLifecycleManager
         service.SetConsent(true);
         service.SetMetaData("do_not_sell", "false");
         service.SetMetaData("is_child_directed", "false");
+        attribution.Init(appGUID_Android, logLevel, consentRequired: false);
+        advertisingIds.Request(OnAdvertisingIdentifier);
 
         // Listening before the service starts, so no event of its start-up can be missed.
         service.EventRaised += OnEvent;
         service.Init(appKey, AdUnits.RewardedVideo | AdUnits.Interstitial);
+    }
+
+    private void OnAdvertisingIdentifier(AdvertisingIdentifier identifier)
+    {
+        log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"advertisingId {identifier.Id} {identifier.TrackingEnabled} {identifier.Error}"));
+        if (identifier.TrackingEnabled)
+        {
+            attribution.GrantConsent();
+            service.SetUserId(identifier.Id);
+        }
     }
 
     private void OnEvent(AdvertisingEvent advertisingEvent)

@@ -13,9 +13,11 @@ public abstract partial class TutorialBase
     /// <summary>The lifted cell layers with the drawing order each had before.</summary>
     protected readonly List<(TileElement element, int order)> elemets = [];
 
+    // The drawn parts of a lifted 2×2 block or goal panel with the drawing order each had before.
+    private readonly List<(ViewNode part, int order)> liftedParts = [];
+
     private bool gemsSuggested;
     private ViewNode? liftedGoalPanel;
-    private int goalPanelOrder;
     private Action? turnHandler;
 
     /// <summary>The order a lifted piece is drawn at: just over the cover.</summary>
@@ -76,7 +78,80 @@ public abstract partial class TutorialBase
         }
     }
 
-    /// <summary>Shows the cover and draws the HUD's goal panel over it; nothing to lift in a scene without a HUD.</summary>
+    /// <summary>
+    /// Shows the cover and draws the 2×2 block that cell (<paramref name="x"/>, <paramref name="y"/>) belongs to over it:
+    /// the block's own picture and its charge points, each raised by the same amount so they keep their order among
+    /// themselves. The block's cells draw nothing of their own, so lifting them would leave the block dimmed. A cell
+    /// of no block lifts its piece instead.
+    /// </summary>
+    protected void LiftBlock(TutorialManager manager, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        if (TwoByTwoLinking.ParentOf(manager.Board.GetTile(x, y)) is not { } parent)
+        {
+            LiftPieces(manager, [(x, y)]);
+            return;
+        }
+
+        ShowCover(manager);
+        LiftWithParts(manager, parent.view, parent.view.SortingOrder + LiftedOrder(manager), liftedParts);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="root"/> at <paramref name="order"/> and every node drawn on it (its children, theirs, …)
+    /// raised by the same amount, so the parts keep their order among themselves and nothing disappears under its own
+    /// background. Each part goes into <paramref name="lifted"/> with the order it had, for <see cref="PutBack"/>.
+    /// </summary>
+    protected static void LiftWithParts(TutorialManager manager, ViewNode root, int order, List<(ViewNode part, int order)> lifted)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(lifted);
+        var shift = order - root.SortingOrder;
+        var first = lifted.Count;
+        foreach (var node in manager.Runtime.View.InDrawingOrder())
+        {
+            if (IsPartOf(node, root))
+            {
+                lifted.Add((node, node.SortingOrder));
+            }
+        }
+
+        for (var i = first; i < lifted.Count; i++)
+        {
+            lifted[i].part.SortingOrder += shift;
+        }
+    }
+
+    /// <summary>Gives every lifted part back the order it had, and forgets them.</summary>
+    protected static void PutBack(List<(ViewNode part, int order)> lifted)
+    {
+        ArgumentNullException.ThrowIfNull(lifted);
+        foreach (var (part, order) in lifted)
+        {
+            part.SortingOrder = order;
+        }
+
+        lifted.Clear();
+    }
+
+    private static bool IsPartOf(ViewNode node, ViewNode root)
+    {
+        for (var current = node; current is not null; current = current.Parent)
+        {
+            if (ReferenceEquals(current, root))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Shows the cover and draws the HUD's goal panel over it with its goals on it; nothing to lift in a scene without
+    /// a HUD.
+    /// </summary>
     protected void LiftGoalPanel(TutorialManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
@@ -87,8 +162,7 @@ public abstract partial class TutorialBase
         }
 
         liftedGoalPanel = gameUi.GoalPanel;
-        goalPanelOrder = liftedGoalPanel.SortingOrder;
-        liftedGoalPanel.SortingOrder = LiftedOrder(manager);
+        LiftWithParts(manager, liftedGoalPanel, LiftedOrder(manager), liftedParts);
     }
 
     /// <summary>Lets <paramref name="onTurn"/> hear every accepted move until the spotlight goes off.</summary>
@@ -103,7 +177,8 @@ public abstract partial class TutorialBase
 
     /// <summary>
     /// Takes down everything a step put up: the labels, the cover and the hand, the move listener, the lifted pieces
-    /// (back to order 0, "Reset" where they pulsed), the lifted layers (back to their own order) and the goal panel's layer.
+    /// (back to order 0, "Reset" where they pulsed), the lifted layers and block parts (back to their own order) and the
+    /// goal panel's layer.
     /// </summary>
     public virtual void SpotlightOff(TutorialManager manager)
     {
@@ -136,14 +211,11 @@ public abstract partial class TutorialBase
             element.view.SortingOrder = order;
         }
 
+        PutBack(liftedParts);
         gems.Clear();
         elemets.Clear();
         gemsSuggested = false;
-        if (liftedGoalPanel is not null)
-        {
-            liftedGoalPanel.SortingOrder = goalPanelOrder;
-            liftedGoalPanel = null;
-        }
+        liftedGoalPanel = null;
     }
 
     private void StopListening(TutorialManager manager)

@@ -1,3 +1,4 @@
+using Pralinor.Core.Meta;
 using Pralinor.Desktop.Art;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
@@ -43,6 +44,13 @@ public static class FlowPictures
         yield return new(WinPopup.DisabledStarSprite, StarPainters.Hollow) { Scale = 2 };
         yield return new(WinPopup.StarParticlesPicture, StarPainters.Sparkles);
         yield return new(GoalItem.TickPicture, StarPainters.Tick);
+        yield return new(GameUi.CardPicture, HudPainters.Card) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.CardBorder) };
+        yield return new(GameUi.TallCardPicture, HudPainters.TallCard) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.TallCardBorder) };
+        yield return new(GameUi.ScoreGoalPicture, StarPainters.MapGold) { Drawing = PictureDrawing.Fit };
+        yield return new(ProgressBar.BarPicture, PanelPainters.BarTrack) { Drawing = bar };
+        yield return new(ProgressBar.FillPicture, PanelPainters.BarFill) { Drawing = bar };
+        yield return new(ProgressStar.OnPicture, StarPainters.Gold) { Drawing = PictureDrawing.Fit };
+        yield return new(ProgressStar.OffPicture, StarPainters.MapGrey) { Drawing = PictureDrawing.Fit };
         yield return new(GoalItem.CrossPicture, StarPainters.Cross);
 
         yield return new(LevelButton.CurrentButtonSprite, MapPainters.Current);
@@ -52,6 +60,24 @@ public static class FlowPictures
         yield return new(LevelButton.GreyStarSprite, StarPainters.MapGrey);
         yield return new(LevelButton.ShinePicture, StarPainters.Shine);
         yield return new(LevelButton.RewardIconPicture, MapPainters.Gift);
+        yield return new(MapDecorations.LollipopPicture, DecorationPainters.Lollipop) { Drawing = PictureDrawing.Fit };
+        yield return new(MapDecorations.CupcakePicture, DecorationPainters.Cupcake) { Drawing = PictureDrawing.Fit };
+        yield return new(MapDecorations.CandyCanePicture, DecorationPainters.CandyCane) { Drawing = PictureDrawing.Fit };
+        yield return new(MapDecorations.GumdropsPicture, DecorationPainters.Gumdrops) { Drawing = PictureDrawing.Fit };
+        yield return new(LevelPath.DotPicture, TrailPainters.Ahead);
+        yield return new(LevelPath.PlayedDotPicture, TrailPainters.Travelled);
+        yield return new(LevelAvatar.GirlAvatarPicture, AvatarPainters.Girl) { Scale = 2, Drawing = PictureDrawing.Fit };
+        yield return new(LevelAvatar.BoyAvatarPicture, AvatarPainters.Boy) { Scale = 2, Drawing = PictureDrawing.Fit };
+        yield return new(CoinsBalance.PillPicture, MapPainters.CoinsPill) { Drawing = PictureDrawing.NineSlice(MapPainters.PillBorder) };
+        yield return new(LevelScene.SettingsButtonPicture, SettingsPainters.SettingsButton) { Drawing = PictureDrawing.Fit };
+        yield return new(SettingsSlider.TrackPicture, PanelPainters.BarTrack) { Drawing = bar };
+        yield return new(SettingsSlider.FillPicture, PanelPainters.BarFill) { Drawing = bar };
+        yield return new(SettingsSlider.KnobPicture, SettingsPainters.Knob) { Drawing = PictureDrawing.Fit };
+        yield return new(SettingsPopup.FlagRingPicture, SettingsPainters.FlagRing) { Drawing = PictureDrawing.Fit };
+        foreach (var code in LanguageNames.Codes)
+        {
+            yield return new(SettingsPopup.FlagPicturePrefix + code, c => SettingsPainters.Flag(c, code)) { Drawing = PictureDrawing.Fit };
+        }
 
         yield return new(LevelScene.BackgroundPicture, CoverPainters.Map) { Scale = CoverPainters.Scale };
         yield return new(HomeScene.BackgroundPicture, CoverPainters.Home) { Scale = CoverPainters.Scale };
@@ -67,6 +93,11 @@ public static class FlowPictures
         yield return new(SpinWheelPopup.PointerPicture, RewardPainters.Pointer);
         yield return new(RewardedAdsPopup.SliderTrackPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(RewardedAdsPopup.SliderPicture, PanelPainters.BarFill) { Drawing = bar };
+
+        yield return new(BuyBoosterButton.ButtonPicture, BoosterPainters.Socket);
+        yield return new(BuyBoosterButton.AmountBadgePicture, BoosterPainters.AmountBadge);
+        yield return new(BuyBoosterButton.MoreBadgePicture, BoosterPainters.MoreBadge);
+        yield return new(BuyBoostersPopup.BoosterGlowPicture, BoosterPainters.Glow) { Scale = 2 };
 
         yield return new(FlowPictureNames.Coin, ItemPainters.Coin);
         for (var coins = DailyBonusType.Coins1; coins <= DailyBonusType.Coins6; coins++)

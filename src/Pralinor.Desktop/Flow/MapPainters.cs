@@ -19,15 +19,15 @@ public static class MapPainters
     public static void Locked(PieceCanvas canvas)
     {
         Button(canvas, UiTones.Slate);
-        // The padlock sits low on the button, under the level number the map writes in the middle.
-        var padlock = IconShapes.Padlock(new Vector2(0.44f, 0.44f), 0.7f);
+        // The padlock hangs at the button's lower right, clear of the level number the map writes in the middle.
+        var padlock = IconShapes.Padlock(new Vector2(0.58f, 0.6f), 0.62f);
         canvas.Paint(padlock.Moved(new Vector2(0f, 0.04f)).Offset(0.03f), (_, _) => new Vector4(0.06f, 0.02f, 0.1f, 0.5f), 0.05f);
         canvas.Paint(padlock, (p, d) =>
         {
             var colour = Soft.Mix(UiTones.Gold.Light, UiTones.Gold.Dark, Soft.Step(0.1f, 0.8f, p.Y));
             return Soft.Mix(colour, UiTones.Gold.Rim, 1f - Soft.Step(0.015f, 0.05f, -d));
         });
-        canvas.Paint(Shapes.Circle(new Vector2(0.44f, 0.55f), 0.045f), (_, _) => UiTones.Gold.Rim);
+        canvas.Paint(Shapes.Circle(new Vector2(0.58f, 0.7f), 0.04f), (_, _) => UiTones.Gold.Rim);
     }
 
     /// <summary>A gift box with a ribbon and bow: a reward waits at this level.</summary>
@@ -45,6 +45,22 @@ public static class MapPainters
         {
             var colour = Soft.Mix(UiTones.Gold.Light, UiTones.Gold.Base, Soft.Step(-0.7f, 0.6f, p.Y));
             return Soft.Mix(colour, UiTones.Gold.Rim, 1f - Soft.Step(0.015f, 0.05f, -d));
+        });
+    }
+
+    /// <summary>The nine-slice border of the coin pill: its round ends.</summary>
+    public const float PillBorder = 0.45f;
+
+    /// <summary>The dark glass pill the coin balance sits on, rimmed in gold like the coins.</summary>
+    public static void CoinsPill(PieceCanvas canvas)
+    {
+        var pill = Shapes.RoundedBox(Vector2.Zero, new Vector2(0.95f, 0.78f), 0.78f);
+        canvas.Paint(pill.Moved(new Vector2(0f, 0.08f)), (_, _) => new Vector4(0.06f, 0.02f, 0.1f, 0.4f), 0.06f);
+        canvas.Paint(pill, (p, d) =>
+        {
+            var glass = Soft.Mix(Soft.Rgb(86, 40, 120), Soft.Rgb(40, 16, 64), Soft.Step(-0.7f, 0.7f, p.Y));
+            var rim = 1f - Soft.Step(0.04f, 0.1f, -d);
+            return Soft.Mix(glass with { W = 0.88f }, Soft.Mix(UiTones.Gold.Light, UiTones.Gold.Dark, Soft.Step(-0.8f, 0.8f, p.Y)), rim);
         });
     }
 

@@ -34,10 +34,16 @@ internal sealed class PointerGestures
         played.Enqueue((bounds.CellCentre(to.Column, to.Row), false, false));
     }
 
-    /// <summary>Sets this frame's pointer from the mouse, the keys and any gesture being played.</summary>
-    public void Frame(PointerInput pointer, BoardBounds bounds, MouseFrame mouse, KeyFrame keys, bool boardTakesInput)
+    /// <summary>
+    /// Sets this frame's pointer from the mouse, the keys and any gesture being played. A played gesture is on the
+    /// canvas where its cell is (<paramref name="toCanvas"/> maps a board point there), not where the mouse rests,
+    /// so what covers the board stops it as it would stop a hand, and nothing else does.
+    /// </summary>
+    public void Frame(PointerInput pointer, BoardBounds bounds, MouseFrame mouse, KeyFrame keys, bool boardTakesInput,
+        Func<Vector2, Vector2> toCanvas)
     {
         ArgumentNullException.ThrowIfNull(pointer);
+        ArgumentNullException.ThrowIfNull(toCanvas);
         if (!keys.IsEmpty)
         {
             UseKeys(bounds, keys);
@@ -55,7 +61,7 @@ internal sealed class PointerGestures
             if (boardTakesInput || !played.Peek().Starts)
             {
                 var (world, down, _) = played.Dequeue();
-                pointer.Update(down, world, mouse.Canvas);
+                pointer.Update(down, world, toCanvas(world));
             }
             else
             {

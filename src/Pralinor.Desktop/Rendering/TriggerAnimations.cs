@@ -22,7 +22,15 @@ internal sealed class TriggerAnimations
     /// <summary>A collection box opening: its overlay swells with a glow and shrinks away in the half second it has.</summary>
     public const string Destroy = "Destroy";
 
+    /// <summary>A goal's count dropping or its tick landing: a quick swell with a spark of light.</summary>
+    public const string GoalAchieved = "GoalAchieved";
+
+    /// <summary>A star of the score bar lighting: it bursts in large and settles with a bounce.</summary>
+    public const string Pop = "Pop";
+
     private const float PressSeconds = 0.12f;
+    private const float GoalAchievedSeconds = 0.45f;
+    private const float PopSeconds = 0.6f;
     private const float ReleaseSeconds = 0.16f;
     private const float KillSeconds = 0.2f;
     private const float SpawnSeconds = 0.24f;
@@ -139,6 +147,20 @@ internal sealed class TriggerAnimations
                 var k = Math.Clamp(t / DestroySeconds, 0f, 1f);
                 var swell = 1f + (0.25f * MathF.Sin(MathF.PI * Math.Min(1f, k * 1.6f)));
                 return new NodeLook(new Vector2(swell * (1f - (k * k))), MathF.Sin(MathF.PI * k));
+            }
+
+            case GoalAchieved:
+            {
+                var k = Math.Clamp(t / GoalAchievedSeconds, 0f, 1f);
+                var swell = MathF.Sin(MathF.PI * k) * (1f - (0.5f * k));
+                return new NodeLook(new Vector2(1f + (0.35f * swell)), 0.8f * swell);
+            }
+
+            case Pop:
+            {
+                var k = Math.Clamp(t / PopSeconds, 0f, 1f);
+                var settle = MathF.Exp(-k * 6f) * MathF.Cos(k * 14f);
+                return new NodeLook(new Vector2(1f + (0.7f * settle)), MathF.Max(0f, 1f - (k * 1.4f)));
             }
 
             case SuggestedMatch:

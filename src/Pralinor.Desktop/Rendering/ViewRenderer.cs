@@ -3,7 +3,7 @@ using Pralinor.Core.Platform;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Effects;
-using Pralinor.Desktop.Screens;
+using Pralinor.Desktop.Flow;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
 using Pralinor.Game.UI;
@@ -23,8 +23,13 @@ internal sealed class ViewRenderer(Action<string> log)
 {
     private const float GlowSize = 1.55f;
     private const float MaxCanvasLetters = 40f;
-    private const float MinCanvasLetters = 12f;
-    private const float LineSpacing = 1.15f;
+
+    // Lines keep a little air on each side of the room they may fill.
+    private const float TextMargin = 0.96f;
+    private const int FittedTextCacheSize = 512;
+
+    // A canvas burst is sized as if the canvas had board cells of this many units, about a HUD icon's size.
+    private const float CanvasUnitsPerCell = 64f;
 
     private static readonly ViewColor PlaceholderColour = new(120, 96, 110);
     private static readonly ViewColor PlaceholderEdge = new(235, 220, 228);
@@ -34,15 +39,19 @@ internal sealed class ViewRenderer(Action<string> log)
     private readonly TravelTrails trails = new();
     private readonly ColorBombRays rays = new();
 
+    // Fitting measures a text many times; a shown text keeps its layout from frame to frame.
+    private readonly Dictionary<(string Text, string? Picture, float Width, float Height), FittedText> fittedTexts = [];
+
     public TriggerAnimations Animations { get; } = new();
 
-    /// <summary>Advances the animations and the particles by one frame's time.</summary>
-    public void Advance(float seconds, EffectSystem effects)
+    /// <summary>Advances the animations and the particles (the board's and, when given, the canvas's) by one frame's time.</summary>
+    public void Advance(float seconds, EffectSystem effects, EffectSystem? canvasEffects = null)
     {
         ArgumentNullException.ThrowIfNull(effects);
         Animations.Advance(seconds);
         vanishing.Advance(seconds);
         effects.Update(seconds);
+        canvasEffects?.Update(seconds);
     }
 
     /// <summary>
@@ -131,12 +140,20 @@ internal sealed class ViewRenderer(Action<string> log)
         }
     }
 
-    /// <summary>Draws every shown canvas node (the Core's popups and covers) over everything else.</summary>
-    public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font)
+    /// <summary>
+    /// Draws every shown canvas node (the Core's popups and covers) over everything else; with
+    /// <paramref name="effects"/>, a canvas effect starts its burst there each time it is played, drawn over all.
+    /// </summary>
+    public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font, EffectSystem? effects = null)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(font);
+        if (effects is not null)
+        {
+            effects.CellSize = CanvasUnitsPerCell * canvas.Scale;
+        }
+
         foreach (var node in tree.InDrawingOrder())
         {
             if (node.Space != ViewSpace.Canvas)
@@ -144,7 +161,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 continue;
             }
 
-            var look = Animations.Look(node, out _);
+            var look = Animations.Look(node, out var fired);
             if (!node.IsShown)
             {
                 continue;
@@ -152,41 +169,72 @@ internal sealed class ViewRenderer(Action<string> log)
 
             var world = node.WorldPosition;
             var centre = canvas.ToScreen(new Vector2(world.X, world.Y));
+            if (node.Owner is CanvasEffect effect)
+            {
+                if (fired == FxPool.PlayTrigger && effects is not null)
+                {
+                    StartEffect(effects, effect.name, centre);
+                }
+
+                continue;
+            }
+
             DrawNode(atlas, node, look, centre, canvas.Scale, node.Rotation);
-            DrawCanvasText(font, node, centre, canvas.Scale);
+            DrawCanvasText(font, node, look, centre, canvas.Scale);
         }
+
+        effects?.Draw(atlas);
     }
 
-    // Canvas text fits its node: wrapped to the node's width and made smaller until its lines fit the height;
-    // never taller than a heading, however big the node.
-    private static void DrawCanvasText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)
+    /// <summary>
+    /// How a canvas text is laid out on a node showing <paramref name="picture"/> at <paramref name="nodeSize"/>
+    /// (its size times its scale), on a canvas drawn at <paramref name="pixelsPerUnit"/>: its letters
+    /// <see cref="CanvasText.LetterHeight"/> of the node's height (never taller than a heading), shrunk until the
+    /// text fits the room the picture leaves for it (<see cref="CaptionAreas"/>).
+    /// </summary>
+    public static FittedText FitCanvasText(UiFont font, string text, string? picture, Vector2 nodeSize, float pixelsPerUnit)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        var box = Vector2.Abs(nodeSize) * pixelsPerUnit;
+        var area = CaptionAreas.For(picture);
+        var (width, height) = area.On(box.X, box.Y);
+        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
+        return CanvasTextFit.Fit(text, width * TextMargin, height, area.MaxLines, size, pixelsPerUnit,
+            (line, letters) => font.Measure(line, letters).X);
+    }
+
+    // A trigger's swell grows the letters with it.
+    private void DrawCanvasText(UiFont font, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit)
     {
         if (node.Text is not { Length: > 0 } text)
         {
             return;
         }
 
-        var box = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
-        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
-        var lines = Lines(font, text, size, box.X);
-        while (size > MinCanvasLetters * pixelsPerUnit && lines.Count * size * LineSpacing > box.Y)
+        var nodeSize = node.Size * node.Scale;
+        var key = (text, node.PictureName, MathF.Round(nodeSize.X * pixelsPerUnit), MathF.Round(nodeSize.Y * pixelsPerUnit));
+        if (!fittedTexts.TryGetValue(key, out var fitted))
         {
-            size *= 0.9f;
-            lines = Lines(font, text, size, box.X);
+            if (fittedTexts.Count >= FittedTextCacheSize)
+            {
+                fittedTexts.Clear();
+            }
+
+            fitted = FitCanvasText(font, text, node.PictureName, nodeSize, pixelsPerUnit);
+            fittedTexts[key] = fitted;
         }
 
-        var top = centre.Y - (lines.Count * size * LineSpacing / 2);
+        var size = fitted.LetterSize * look.Scale.Y;
+        var lineHeight = size * CanvasTextFit.LineSpacing;
+        var top = centre.Y - (fitted.Lines.Count * lineHeight / 2);
         var colour = Tint(node.Tint, node.Alpha);
-        foreach (var line in lines)
+        foreach (var line in fitted.Lines)
         {
             var measured = font.Measure(line, size);
-            font.Draw(line, new Vector2(centre.X - (measured.X / 2), top + ((size * LineSpacing) - measured.Y) / 2), size, colour);
-            top += size * LineSpacing;
+            font.Draw(line, new Vector2(centre.X - (measured.X / 2), top + ((lineHeight - measured.Y) / 2)), size, colour);
+            top += lineHeight;
         }
     }
-
-    private static List<string> Lines(UiFont font, string text, float size, float width) =>
-        width < 1f ? [text] : [.. TextWrapping.Wrap(text, width * 0.94f, line => font.Measure(line, size).X)];
 
     // A node's text is centred on it, its letters the same share of the node's height as on the canvas, in its tint.
     private static void DrawText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)

@@ -152,6 +152,7 @@ internal sealed class BoardScreen : IWindowScreen
     {
         ArgumentNullException.ThrowIfNull(kit);
         view.Draw(board, renderer, window, kit);
+        view.DrawHud(kit);
         renderer.DrawCanvas(board.Runtime.View, view.Canvas, kit.Atlas, kit.Font);
     }
 

@@ -47,8 +47,11 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         }
     }
 
-    /// <summary>Fits the camera, the canvas and the HUD to the window for <paramref name="board"/> as it is now.</summary>
-    public void Fit(GameBoard board, Rectangle window)
+    /// <summary>
+    /// Fits the camera, the canvas and the HUD to the window for <paramref name="board"/> as it is now. Collected
+    /// pieces fly to <paramref name="goalsOnScreen"/> (window pixels), or to this view's goals card when none is given.
+    /// </summary>
+    public void Fit(GameBoard board, Rectangle window, Vector2? goalsOnScreen = null)
     {
         ArgumentNullException.ThrowIfNull(board);
         var screen = ((int)window.Width, (int)window.Height);
@@ -64,7 +67,7 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         var framed = bounds.Size + (2 * BoardCamera.FrameMargin * bounds.Pitch);
         layout = HudLayout.For(Canvas.Size.X, Canvas.Size.Y, framed.X / framed.Y);
         camera = BoardCamera.Fit(Canvas.ToScreen(layout.Board), bounds, presenter.RequestedHalfHeight, window.Height);
-        var goals = camera.ToWorld(Canvas.ToScreen(layout.GoalsCentre));
+        var goals = camera.ToWorld(goalsOnScreen ?? Canvas.ToScreen(layout.GoalsCentre));
         presenter.GoalAreaPosition = new Vector3(goals, 0f);
     }
 
@@ -77,10 +80,13 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
             camera.ToWorld(mouse), Canvas.ToCanvas(mouse),
             IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
         var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
-        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput);
+        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput, ToCanvas);
     }
 
-    /// <summary>Draws the window's backdrop, the board's frame and pieces, the picked cell and the HUD cards.</summary>
+    /// <summary>Where a board point is on the canvas, as the last fit placed the board.</summary>
+    public Vector2 ToCanvas(Vector2 world) => Canvas.ToCanvas(camera.ToScreen(world));
+
+    /// <summary>Draws the window's backdrop, the board's frame and pieces and the picked cell.</summary>
     public void Draw(GameBoard board, ViewRenderer renderer, Rectangle window, WindowKit kit)
     {
         ArgumentNullException.ThrowIfNull(board);
@@ -91,6 +97,12 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
         renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
         DrawChoice(renderer.Animations.Time);
+    }
+
+    /// <summary>Draws the HUD cards and the notice of the board's own display, over the board.</summary>
+    public void DrawHud(WindowKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
         hud.Draw(presenter.Hud, layout, Canvas, kit.Font, kit.Atlas);
         HudRenderer.DrawNotice(presenter.Hud, layout, Canvas, kit.Font);
     }

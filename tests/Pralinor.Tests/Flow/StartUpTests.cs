@@ -1,3 +1,4 @@
+using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Popups;
 using Pralinor.Game.Scenes;
@@ -34,6 +35,27 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_daily_bonus_due_while_the_game_goes_on_into_a_level_waits_for_the_map()
+    {
+        var game = FlowFixtures.Game(new MemoryKeyValueStore(
+            [new(StoreKeys.AgreeWithPrivacyPolicy, StoreValue.Of(1)), new(StoreKeys.NextLevel, StoreValue.Of(2))]));
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is not null, what: "the main scene loads");
+
+        // As at a first start or with a level chosen on the command line: the map is left just before its bonus is
+        // offered, and the loading cover is still closing over it when the offer falls due.
+        game.Step(LevelMapRewards.DailyBonusDelaySeconds - 0.2);
+        game.Services.session.lastSelectedLevel = 2;
+        _ = game.Runtime.Scheduler.RunFlow(() => game.Main.states.ChangeState(StateNames.Gameplay));
+        game.RunUntil(() => game.Flow.Main?.GameScene is { gameStarted: true }, what: "level 2 starts");
+        game.Step(3);
+
+        Assert.Empty(game.Main.levelScene.currentPopups);
+        // Nor was it counted as given: the next showing of the map offers it.
+        Assert.False(game.Store.HasKey(StoreKeys.DateLastPlayed));
+    }
+
+    [Fact]
     public void A_returning_player_past_level_1_gets_the_map_without_the_consent_popup()
     {
         var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(2));
@@ -60,5 +82,23 @@ public sealed class StartUpTests
         game.RunUntil(() => game.GameScene.gameStarted, what: "play starts");
         Assert.InRange(game.Runtime.Scheduler.Time - shownAt, GameScene.GoalsPreviewSeconds - 0.05, GameScene.GoalsPreviewSeconds + 0.05);
         Assert.Equal(2, game.Analytics.Events.Count(e => e == "LevelStart"));
+    }
+
+    [Fact]
+    public void A_level_entered_again_during_its_goals_preview_shows_one_preview_and_starts_play_once_it_is_over()
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1));
+        game.Launch();
+        var first = game.WaitForPopup<LevelGoalsPopup>();
+        game.Services.session.lastSelectedLevel = 2;
+        _ = game.Runtime.Scheduler.RunFlow(() => game.Main.states.ChangeState(StateNames.Gameplay));
+        game.RunUntil(() => game.TopPopup is LevelGoalsPopup popup && popup != first, what: "the second preview");
+        var shownAt = game.Runtime.Scheduler.Time;
+
+        Assert.True(first.IsDestroyed);
+        game.RunUntil(() => game.GameScene.gameStarted, what: "play starts");
+        Assert.InRange(game.Runtime.Scheduler.Time - shownAt, GameScene.GoalsPreviewSeconds - 0.05, GameScene.GoalsPreviewSeconds + 0.05);
+        Assert.Equal(2, game.Board.level.id);
+        Assert.Null(game.TopPopup);
     }
 }

@@ -14,12 +14,18 @@ public class AdsLifecycleManagerTests
 
     public AdsLifecycleManagerTests()
     {
-        manager = new AdsLifecycleManager(service, appAnalytics, new DiagnosticsLog(log));
+        manager = new AdsLifecycleManager(service, service, service, appAnalytics, new DiagnosticsLog(log));
     }
 
-    [Fact]
-    public void Starting_sets_consent_and_metadata_then_starts_both_units_once()
+    [Theory]
+    [InlineData(false, "advertisingId  False tracking limited")]
+    [InlineData(true, "advertisingId ad-id-7 True ")]
+    public void Starting_sets_consent_and_metadata_starts_attribution_asks_for_the_identifier_then_starts_both_units_once(
+        bool trackingEnabled, string logged)
     {
+        service.Identifier = trackingEnabled
+            ? new AdvertisingIdentifier("ad-id-7", true, string.Empty)
+            : new AdvertisingIdentifier(string.Empty, false, "tracking limited");
         var configuration = new GameConfiguration { mediationAppKeyAndroid = "pralinor-house-ads" };
 
         manager.Init(configuration);
@@ -28,10 +34,24 @@ public class AdsLifecycleManagerTests
         Assert.Equal(
             [
                 "ValidateIntegration", "SetConsent true", "SetMetaData do_not_sell=false", "SetMetaData is_child_directed=false",
+                "Attribution.Init pralinor-desktop Warning consentRequired=false", "RequestAdvertisingIdentifier",
+                .. trackingEnabled ? (string[])["Attribution.GrantConsent", "SetUserId ad-id-7"] : [],
                 "Init pralinor-house-ads RewardedVideo, Interstitial",
             ],
             service.Calls);
         Assert.True(manager.IsStarted);
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Info && entry.Text == logged);
+    }
+
+    [Fact]
+    public void The_desktop_has_no_advertising_identifier_so_it_never_becomes_the_user_id()
+    {
+        var desktop = new AdsLifecycleManager(service, new DesktopAdvertisingIdentity(), new DesktopAdvertisingIdentity(), appAnalytics, new DiagnosticsLog(log));
+
+        desktop.Init(new GameConfiguration { mediationAppKeyAndroid = "key" });
+
+        Assert.DoesNotContain(service.Calls, call => call.StartsWith("SetUserId", StringComparison.Ordinal));
+        Assert.Contains(log.Entries, entry => entry.Text == "advertisingId  False " + DesktopAdvertisingIdentity.NoIdentifier);
     }
 
     [Fact]
@@ -70,7 +90,7 @@ public class AdsLifecycleManagerTests
     [Fact]
     public void An_impression_the_analytics_service_refuses_is_logged_and_the_service_thread_goes_on()
     {
-        var refusing = new AdsLifecycleManager(service, new RefusingSink(), new DiagnosticsLog(log));
+        var refusing = new AdsLifecycleManager(service, service, service, new RefusingSink(), new DiagnosticsLog(log));
         refusing.Init(new GameConfiguration { mediationAppKeyAndroid = "key" });
 
         RunOnServiceThread(() => service.Raise(AdvertisingEvent.ImpressionSucceeded(new ImpressionData("house", "interstitial", "house_card", 0, "exact"))));

@@ -36,6 +36,23 @@ public class CoinsSystemTests
     }
 
     [Fact]
+    public void Paying_for_stored_goods_writes_the_balance_and_the_goods_in_one_batch_then_publishes_once()
+    {
+        var store = new MemoryKeyValueStore([new("num_coins", StoreValue.Of(500))]);
+        var coins = new CoinsSystem(new PlayerData(store));
+        var published = new List<(int Balance, int Goods)>();
+        using var subscription = coins.CoinsChanged.Subscribe(value => published.Add((value, store.GetInt("num_boosters_1"))));
+        store.ClearAccesses();
+
+        coins.SpendCoins(300, new StoreBatch().SetInt("num_boosters_1", 3));
+
+        var writes = store.Accesses.Where(access => access.Batch != 0).ToList();
+        Assert.Equal(["num_boosters_1", "num_coins"], writes.Select(write => write.Key).Order(StringComparer.Ordinal));
+        Assert.Single(writes.Select(write => write.Batch).Distinct());
+        Assert.Equal([(200, 3)], published);
+    }
+
+    [Fact]
     public void A_negative_amount_is_refused_and_nothing_changes()
     {
         var store = new MemoryKeyValueStore([new("num_coins", StoreValue.Of(100))]);

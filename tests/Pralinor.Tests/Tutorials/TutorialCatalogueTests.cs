@@ -174,4 +174,45 @@ public class TutorialCatalogueTests
         Assert.Equal(iceOrder, ice.SortingOrder);
         Assert.Equal(GameBoard.PieceSortingOrder, fixture.OrderAt(3, 3));
     }
+
+    [Fact]
+    public void The_generator_lesson_lifts_the_drawn_block_with_its_charge_points_in_their_order_and_puts_it_back()
+    {
+        var block = new[] { (3, 4), (4, 4), (3, 5), (4, 5) }.ToDictionary(cell => cell, _ => "[SyrupGenerator]");
+        var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0), block), 16, GameLanguage.English,
+            new SyrupGeneratorTutorial(16));
+        var parent = TwoByTwoLinking.ParentOf(fixture.Board.GetTile(4, 5))!;
+        ViewNode[] parts = [parent.view, .. parent.ActivationPoints];
+        var orders = parts.Select(part => part.SortingOrder).ToArray();
+        fixture.StartGame();
+
+        Assert.True(fixture.Manager.GameFieldCover.Visible);
+        Assert.Equal(orders.Select(order => order + fixture.Lifted), parts.Select(part => part.SortingOrder));
+        fixture.Step(6.5);
+
+        Assert.False(fixture.Manager.GameFieldCover.Visible);
+        Assert.Equal(orders, parts.Select(part => part.SortingOrder));
+        Assert.True(fixture.IsCompleted(fixture.Manager.Tutorials[0]));
+    }
+
+    [Fact]
+    public void The_goal_panel_comes_up_over_the_cover_with_its_goals_still_drawn_on_it_and_goes_back()
+    {
+        var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0)), 31, GameLanguage.English, new LampTutorial(31));
+        var panel = fixture.Hud.GoalPanel;
+        var goal = new ViewNode("goal_item", ViewSpace.Canvas) { Parent = panel, SortingOrder = panel.SortingOrder };
+        panel.Tree!.Add(goal);
+        var panelOrder = panel.SortingOrder;
+        fixture.StartGame();
+        fixture.Step(6.1);
+
+        Assert.Equal(fixture.Lifted, panel.SortingOrder);
+        Assert.Equal(fixture.Lifted, goal.SortingOrder);
+        Assert.Equal(LampTutorial.Step2Text[0], fixture.Manager.TextTop.Text);
+        fixture.Step(4);
+
+        Assert.Equal(panelOrder, panel.SortingOrder);
+        Assert.Equal(panelOrder, goal.SortingOrder);
+        Assert.False(fixture.Manager.GameFieldCover.Visible);
+    }
 }

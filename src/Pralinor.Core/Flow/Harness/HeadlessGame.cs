@@ -15,6 +15,7 @@ public sealed class HeadlessGame
     /// <summary>How the harness maps board units to canvas units: the board centred on the canvas, 60 units a cell.</summary>
     public const float CanvasUnitsPerCell = 60f;
 
+    private float wheelNotches;
     private Vector2 boardPoint;
     private Vector2 canvasPoint = new(-1e6f, -1e6f);
     private bool pointerDown;
@@ -43,7 +44,7 @@ public sealed class HeadlessGame
             content = Content,
             analytics = analytics?.Invoke(manager, Runtime) ?? Analytics,
             advertising = new GameThreadAdvertising(Advertising, Runtime.Scheduler.Dispatcher),
-            adsLifecycle = new AdsLifecycleManager(Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
+            adsLifecycle = new AdsLifecycleManager(Advertising, Advertising, Advertising, new Core.Analytics.RecordingAnalyticsSink(), Runtime.Log),
             opener = Outputs,
             rateHelper = new RateHelper(Outputs, configuration.storePageLink),
             sound = new SoundManager(PlayerData, SoundOutput, Runtime.Scheduler, Clips, new BackgroundMusic(MusicOutput, PlayerData)),
@@ -108,7 +109,9 @@ public sealed class HeadlessGame
     /// <summary>One frame: the scheduler steps with the current pointer, then the flow reads it.</summary>
     public void Frame()
     {
-        Runtime.Pointer.Update(pointerDown, boardPoint, canvasPoint);
+        var pointer = Runtime.Pointer;
+        pointer.Update(pointerDown, pointerDown && !pointer.IsDown, !pointerDown && pointer.IsDown, boardPoint, canvasPoint, wheelNotches);
+        wheelNotches = 0f;
         Runtime.Scheduler.AdvanceTime(GameScheduler.DefaultFrameSeconds);
         Flow.Update();
     }
@@ -170,6 +173,37 @@ public sealed class HeadlessGame
         Step(UI.AnimatedButton.ActionDelaySeconds);
     }
 
+    /// <summary>
+    /// A drag over the canvas, away from the board: a press at <paramref name="from"/>, <paramref name="frames"/> frames
+    /// moving evenly to <paramref name="to"/>, <paramref name="holdFrames"/> frames held still there, then the release
+    /// and the frames until a tapped button's actions would have run.
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10, int holdFrames = 10)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(frames, 1);
+        boardPoint = new Vector2(-1e6f, -1e6f);
+        canvasPoint = from;
+        pointerDown = true;
+        Frame();
+        for (var frame = 1; frame <= frames + holdFrames; frame++)
+        {
+            canvasPoint = Vector2.Lerp(from, to, Math.Min(frame, frames) / (float)frames);
+            Frame();
+        }
+
+        pointerDown = false;
+        Frame();
+        Step(UI.AnimatedButton.ActionDelaySeconds);
+    }
+
+    /// <summary>One frame with the mouse wheel turned by <paramref name="notches"/> at a canvas point.</summary>
+    public void Wheel(Vector2 canvas, float notches)
+    {
+        canvasPoint = canvas;
+        wheelNotches = notches;
+        Frame();
+    }
+
     /// <summary>The player's move on the board: press one cell, drag onto the other, release; the canvas point follows.</summary>
     public void Swipe(int fromX, int fromY, int toX, int toY)
     {
@@ -178,6 +212,20 @@ public sealed class HeadlessGame
         PointAtCell(toX, toY, true);
         Frame();
         PointAtCell(toX, toY, false);
+        Frame();
+    }
+
+    /// <summary>One frame with the pointer pressed on a board cell, as the first frame of a tap or a drag.</summary>
+    public void PressCell(int x, int y)
+    {
+        PointAtCell(x, y, true);
+        Frame();
+    }
+
+    /// <summary>One frame with the pointer released over a board cell.</summary>
+    public void ReleaseCell(int x, int y)
+    {
+        PointAtCell(x, y, false);
         Frame();
     }
 

@@ -42,6 +42,9 @@ public sealed class FlowServices
     /// <summary>Whether a level starts with a tutorial (no interstitial leads into one): the tutorial manager's answer.</summary>
     public Func<int, bool> levelStartsWithTutorial = _ => false;
 
+    /// <summary>The program's version, which the settings popup shows; the host sets it.</summary>
+    public string applicationVersion = "0.0.0";
+
     /// <summary>Every text a player reads goes through it.</summary>
     public ITextLookup texts = new LocalisedTextLookup();
 

@@ -4,6 +4,7 @@ namespace Pralinor.Game.Popups;
 public static class PopupNames
 {
     public const string AlertPopup = "Popups/AlertPopup";
+    public const string BuyBoostersPopup = "Popups/BuyBoostersPopup";
     public const string ConsentPopup = "Popups/ConsentPopup";
     public const string DailyBonusPopup = "Popups/DailyBonusPopup";
     public const string ExitGamePopup = "Popups/ExitGamePopup";
@@ -14,6 +15,7 @@ public static class PopupNames
     public const string RateUsPopup = "Popups/RateUsPopup";
     public const string RegenLevelPopup = "Popups/RegenLevelPopup";
     public const string RewardedAdsPopup = "Popups/RewardedAdsPopup";
+    public const string SettingsPopup = "Popups/SettingsPopup";
     public const string SpecialCandiesAwardPopup = "Popups/SpecialCandiesAwardPopup";
     public const string SpinWheelPopup = "Popups/SpinWheelPopup";
     public const string SpinWheelPrizePopup = "Popups/SpinWheelPrizePopup";

@@ -6,6 +6,7 @@ public static class PopupRegistry
     private static readonly Dictionary<string, Func<Popup>> Factories = new(StringComparer.Ordinal)
     {
         [PopupNames.AlertPopup] = () => new AlertPopup(),
+        [PopupNames.BuyBoostersPopup] = () => new BuyBoostersPopup(),
         [PopupNames.ConsentPopup] = () => new ConsentPopup(),
         [PopupNames.DailyBonusPopup] = () => new DailyBonusPopup(),
         [PopupNames.ExitGamePopup] = () => new ExitGamePopup(),
@@ -16,6 +17,7 @@ public static class PopupRegistry
         [PopupNames.RateUsPopup] = () => new RateUsPopup(),
         [PopupNames.RegenLevelPopup] = () => new RegenLevelPopup(),
         [PopupNames.RewardedAdsPopup] = () => new RewardedAdsPopup(),
+        [PopupNames.SettingsPopup] = () => new SettingsPopup(),
         [PopupNames.SpecialCandiesAwardPopup] = () => new SpecialCandiesAwardPopup(),
         [PopupNames.SpinWheelPopup] = () => new SpinWheelPopup(),
         [PopupNames.SpinWheelPrizePopup] = () => new SpinWheelPrizePopup(),

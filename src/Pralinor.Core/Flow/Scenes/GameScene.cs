@@ -22,6 +22,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     {
         StateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
+        gameUi = new GameUi(canvas, root, services.sound, services.texts);
         gameBoard = new GameBoard(new BoardServices
         {
             runtime = services.runtime,
@@ -35,6 +36,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         });
         gameBoard.InitializeObjectPools();
         BuildBoosterOverlay();
+        BuildBoosterBar();
+        ShowTutorialsTheHud();
+        awardingSkipHint = BuildAwardingSkipHint();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);
@@ -44,6 +48,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     public readonly ViewNode root;
 
     public readonly GameBoard gameBoard;
+
+    /// <summary>The HUD the board shows its level, limit, score and goals on.</summary>
+    public readonly GameUi gameUi;
 
     /// <summary>The pause button ("SettingsButton"); it stays tappable over the pause popup's backdrop.</summary>
     public readonly AnimatedButton settingsButton;
@@ -93,6 +100,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         StopTutorial();
         attempt.Cancel();
         attempt = new CancellationTokenSource();
+        var token = attempt.Token;
         gameStarted = false;
         gameFinished = false;
         adsExtraMovesUsed = false;
@@ -101,8 +109,16 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         Services.analytics.LevelStart();
         var goals = await OpenPopupAsync<LevelGoalsPopup>(PopupNames.LevelGoalsPopup);
         goals.SetGoals(level);
-        await Scheduler.Delay(GoalsPreviewSeconds);
-        goals.Close();
+        try
+        {
+            // A newer attempt (the level entered again before this preview ended) starts play itself.
+            await Scheduler.Delay(GoalsPreviewSeconds, token);
+        }
+        finally
+        {
+            goals.Close();
+        }
+
         StartGame();
     }
 

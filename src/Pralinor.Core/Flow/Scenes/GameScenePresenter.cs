@@ -4,7 +4,10 @@ using Pralinor.Game.Popups;
 
 namespace Pralinor.Game.Scenes;
 
-/// <summary>The board's display requests: the HUD draws them, except popups, which open over the game scene.</summary>
+/// <summary>
+/// The board's display requests: level, limit, score and goals go to the game scene's HUD, popups open over the
+/// scene, and the rest (camera, sounds, where collected pieces fly) to the window's display.
+/// </summary>
 internal sealed class GameScenePresenter(GameScene scene, IBoardPresenter display) : IBoardPresenter
 {
     public int ScreenWidth => display.ScreenWidth;
@@ -13,15 +16,30 @@ internal sealed class GameScenePresenter(GameScene scene, IBoardPresenter displa
 
     public Vector3 GoalAreaPosition => display.GoalAreaPosition;
 
-    public void ShowBoosters(Level level) => display.ShowBoosters(level);
+    public void ShowBoosters(Level level)
+    {
+        scene.boosterBar.SetData(level);
+        display.ShowBoosters(level);
+    }
 
-    public void ShowLevel(Level level) => display.ShowLevel(level);
+    public void ShowLevel(Level level)
+    {
+        var hud = scene.gameUi;
+        hud.SetLimitType(level.limitType);
+        hud.SetLevel(level.id);
+        hud.SetGoals(level, scaleImages: true);
+        hud.InitializeProgressBar(level.score1, level.score2, level.score3);
+    }
 
-    public void ShowLimit(int currentLimit) => display.ShowLimit(currentLimit);
+    public void ShowLimit(int currentLimit) => scene.gameUi.SetLimit(currentLimit);
 
-    public void ShowScore(int score) => display.ShowScore(score);
+    public void ShowScore(int score)
+    {
+        scene.gameUi.SetScore(score);
+        scene.gameUi.SetProgressBar(score);
+    }
 
-    public void UpdateGoals(GameState state) => display.UpdateGoals(state);
+    public void UpdateGoals(GameState state) => scene.gameUi.UpdateGoals(state);
 
     public void FitCamera(float halfHeight) => display.FitCamera(halfHeight);
 
@@ -30,7 +48,11 @@ internal sealed class GameScenePresenter(GameScene scene, IBoardPresenter displa
 
     public Task OpenPopupAsync(string name) => scene.OpenPopupAsync<Popup>(name);
 
-    public void ShowAwardingSkipHint(bool visible) => display.ShowAwardingSkipHint(visible);
+    public void ShowAwardingSkipHint(bool visible)
+    {
+        scene.awardingSkipHint.Visible = visible;
+        display.ShowAwardingSkipHint(visible);
+    }
 
     public void PlaySound(string name) => display.PlaySound(name);
 }

@@ -14,20 +14,27 @@ public sealed class LevelScene : BaseScene
 {
     public const string SceneName = "LevelScene";
     public const string BackgroundPicture = "Map/Background";
+    public const string SettingsButtonPicture = "Map/ButtonSettings";
 
     /// <summary>Where the current level ends up, measured down from the top of the scroll area.</summary>
     public const float CurrentLevelOffset = 450f;
+
+    /// <summary>The longest frame the map's motions step by, in seconds.</summary>
+    public const double MaxFrameSeconds = 0.1;
 
     /// <summary>Smaller scroll moves than this do not count as a change.</summary>
     public const float ScrollChangeThreshold = 0.015f;
 
     private readonly StateManager stateManager;
+    private readonly MapScroller scroller;
     private Action? onScrollViewChange;
+    private double lastFrameTime = double.NaN;
 
     public LevelScene(FlowServices services, StateManager stateManager)
         : base(services, SceneName)
     {
         this.stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        scroller = new MapScroller(IsMapAt, ScrollBy);
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
         canvas.Add(BackgroundPicture, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), CanvasLayout.Size, root)
             .HitTestable = true;
@@ -35,6 +42,10 @@ public sealed class LevelScene : BaseScene
         levelList = new LevelList(this);
         levelList.UpdateLevelButtons();
         mapRewards = new LevelMapRewards(this);
+        var scheduler = services.runtime.Scheduler;
+        settingsButton = new AnimatedButton(canvas, scheduler, SettingsButtonPicture,
+            new Vector2(CanvasLayout.Size.X - 90f, 80f), new Vector2(104f, 104f), root).OnClicked(OpenSettings);
+        coinsBalance = new CoinsBalance(canvas, services.session.coinsSystem, new Vector2(170f, 56f), root);
     }
 
     /// <summary>The content root of the "levels" state.</summary>
@@ -48,11 +59,53 @@ public sealed class LevelScene : BaseScene
     /// <summary>The daily bonus, the spin wheel and the rewarded videos offered on the map.</summary>
     public readonly LevelMapRewards mapRewards;
 
+    /// <summary>Opens the settings popup.</summary>
+    public readonly AnimatedButton settingsButton;
+
+    /// <summary>The coin balance at the top of the map.</summary>
+    public readonly CoinsBalance coinsBalance;
+
     public bool scrollInProgress;
 
     public Vector2 lastUpdatedPosition;
 
     internal StateManager StateManager => stateManager;
+
+    /// <summary>The lowest scroll position: the first level where <see cref="ScrollToCurrentLevel"/> puts a current level.</summary>
+    public float MinScrollPosition => CurrentLevelOffset - levelList.buttons[0].buttonImage.Position.Y;
+
+    /// <summary>The highest scroll position: the last level where <see cref="ScrollToCurrentLevel"/> puts a current level.</summary>
+    public float MaxScrollPosition => CurrentLevelOffset - levelList.buttons[^1].buttonImage.Position.Y;
+
+    /// <summary>Drags, glides and wheel turns of the map.</summary>
+    public MapScroller Scroller => scroller;
+
+    /// <summary>One frame of the shown map: the pointer's drags and wheel turns scroll it, the avatar bobs and the current level's shine turns.</summary>
+    public void Update()
+    {
+        var now = Scheduler.Time;
+        // Time spent in a level is not map time: after a gap the map takes up again as from one short frame.
+        var seconds = double.IsNaN(lastFrameTime) ? 0f : (float)Math.Min(now - lastFrameTime, MaxFrameSeconds);
+        lastFrameTime = now;
+        if (HasOpenPopup)
+        {
+            // A popup that opens over a gliding map stops it where it is.
+            scroller.Stop();
+        }
+
+        scroller.Update(Services.runtime.Pointer, seconds);
+        levelList.avatar.Update(seconds);
+        foreach (var button in levelList.buttons)
+        {
+            button.Animate(seconds);
+        }
+    }
+
+    /// <summary>The settings button: opens "Popups/SettingsPopup" without waiting for it.</summary>
+    public void OpenSettings() => _ = Scheduler.RunFlow(() => OpenPopupAsync<SettingsPopup>(PopupNames.SettingsPopup));
+
+    /// <summary>Ends the map's subscriptions; called when the main scene ends.</summary>
+    public void Destroy() => coinsBalance.Dispose();
 
     /// <summary>
     /// The refresh run each time the map is shown: the next level to play becomes the highest unlocked one, and a new
@@ -81,6 +134,7 @@ public sealed class LevelScene : BaseScene
 
         var current = Services.session.PlayerData.UnlockedLevel;
         var button = buttons.FirstOrDefault(candidate => candidate.numLevel == current) ?? buttons[^1];
+        scroller.Stop();
         SetScrollPosition(CurrentLevelOffset - button.buttonImage.Position.Y);
         onScrollViewChange?.Invoke();
     }
@@ -93,8 +147,16 @@ public sealed class LevelScene : BaseScene
         await Scheduler.WaitUntil(() => !scrollInProgress);
     }
 
-    /// <summary>The player drags or wheels the map by <paramref name="delta"/> canvas units.</summary>
-    public void ScrollBy(float delta) => SetScrollPosition(scrollView.Position.Y + delta);
+    /// <summary>
+    /// The player drags or wheels the map by <paramref name="delta"/> canvas units (positive moves the content down,
+    /// towards the higher levels), never past the first or the last level; returns how far it really moved.
+    /// </summary>
+    public float ScrollBy(float delta)
+    {
+        var from = scrollView.Position.Y;
+        SetScrollPosition(Math.Clamp(from + delta, MinScrollPosition, MaxScrollPosition));
+        return scrollView.Position.Y - from;
+    }
 
     /// <summary>The scroll content moved: a move beyond the threshold ends a scroll in progress and runs the callback.</summary>
     public void OnScrollViewPositionChanged(Vector2 position)
@@ -122,6 +184,26 @@ public sealed class LevelScene : BaseScene
 
         Services.session.lastSelectedLevel = button.numLevel;
         await stateManager.ChangeState(StateNames.Gameplay);
+    }
+
+    // A point is the map's when the top-most node there is one of the map's own, with no popup or cover over it.
+    private bool IsMapAt(Vector2 point)
+    {
+        if (HasOpenPopup || !root.IsShown || Services.runtime.View.HitTest(point, ViewSpace.Canvas) is not { } hit
+            || hit.SortingOrder != canvas.SortingOrder)
+        {
+            return false;
+        }
+
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (ReferenceEquals(node, root))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void SetScrollPosition(float y)

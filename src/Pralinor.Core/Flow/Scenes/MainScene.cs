@@ -51,12 +51,16 @@ public sealed class MainScene
         _ => null,
     };
 
-    /// <summary>The frame of the shown state: the game scene routes the pointer to the board.</summary>
+    /// <summary>The frame of the shown state: the game scene routes the pointer to the board, the map scrolls.</summary>
     public void Update()
     {
         if (states.CurrentState == StateNames.Gameplay)
         {
             GameScene?.Update();
+        }
+        else if (states.CurrentState == StateNames.Levels)
+        {
+            levelScene.Update();
         }
     }
 
@@ -65,6 +69,7 @@ public sealed class MainScene
     {
         lifetime.Cancel();
         GameScene?.gameBoard.Destroy();
+        levelScene.Destroy();
     }
 
     private ViewNode CreateGameScene()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.UI;
@@ -5,10 +6,16 @@ namespace Pralinor.Game.UI;
 /// <summary>
 /// Turns the pointer into clicks on canvas objects, through the Core's hit test: a click is a press and a release
 /// on the same top-most node whose owner is clickable, so a backdrop or popup over a button takes the click itself.
+/// A press that travels farther than <see cref="TapSlop"/> before its release is a drag (the map's scroll), never a click.
 /// </summary>
 public sealed class CanvasClickRouter
 {
+    /// <summary>How far, in canvas units, a press may wander and still be a tap.</summary>
+    public const float TapSlop = 12f;
+
     private ViewNode? pressedNode;
+    private Vector2 pressedAt;
+    private bool travelled;
 
     /// <summary>Reads this frame's pointer; called once per frame after the scheduler's step.</summary>
     public void Update(PointerInput pointer, ViewTree tree)
@@ -18,8 +25,11 @@ public sealed class CanvasClickRouter
         if (pointer.PressedThisFrame)
         {
             pressedNode = tree.HitTest(pointer.CanvasPosition, ViewSpace.Canvas);
+            pressedAt = pointer.CanvasPosition;
+            travelled = false;
         }
 
+        travelled |= pressedNode is not null && Vector2.Distance(pointer.CanvasPosition, pressedAt) > TapSlop;
         if (!pointer.ReleasedThisFrame)
         {
             return;
@@ -27,6 +37,11 @@ public sealed class CanvasClickRouter
 
         var pressed = pressedNode;
         pressedNode = null;
+        if (travelled)
+        {
+            return;
+        }
+
         var released = tree.HitTest(pointer.CanvasPosition, ViewSpace.Canvas);
         if (released is not null && ReferenceEquals(released, pressed) && released.Owner is ICanvasClickable clickable)
         {

@@ -1,3 +1,4 @@
+using Pralinor.Core.Meta;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
 using Pralinor.Game.Scenes;
@@ -36,8 +37,15 @@ public static class FlowPictureNames
             WinPopup.StarPicture, WinPopup.DisabledStarSprite, WinPopup.StarParticlesPicture,
             LevelButton.CurrentButtonSprite, LevelButton.PlayedButtonSprite, LevelButton.LockedButtonSprite,
             LevelButton.YellowStarSprite, LevelButton.GreyStarSprite, LevelButton.ShinePicture, LevelButton.RewardIconPicture,
+            LevelScene.SettingsButtonPicture, LevelPath.DotPicture, LevelPath.PlayedDotPicture,
+            LevelAvatar.GirlAvatarPicture, LevelAvatar.BoyAvatarPicture, CoinsBalance.PillPicture,
+            SettingsSlider.TrackPicture, SettingsSlider.FillPicture, SettingsSlider.KnobPicture, SettingsPopup.FlagRingPicture,
             GoalItem.TickPicture, GoalItem.CrossPicture, GoalItem.CandyFromLampPicture, GoalItem.ChocolatePicture,
             GoalItem.PoisonedIcePicture,
+            GameUi.CardPicture, GameUi.TallCardPicture, GameUi.ScoreGoalPicture, ProgressBar.BarPicture, ProgressBar.FillPicture,
+            ProgressStar.OnPicture, ProgressStar.OffPicture,
+            BuyBoosterButton.ButtonPicture, BuyBoosterButton.AmountBadgePicture, BuyBoosterButton.MoreBadgePicture,
+            BuyBoostersPopup.BoosterGlowPicture,
         ];
         return fixedNames
             .Concat(Enum.GetNames<CandyColor>().Select(name => GoalPrefix + name))
@@ -46,6 +54,8 @@ public static class FlowPictureNames
             .Concat(Enum.GetNames<CollectableType>().Select(name => GoalPrefix + name))
             .Concat(Enum.GetValues<DailyBonusType>().Select(SpinWheelPrizePopup.PictureOf))
             .Concat(RewardPictureNames.All)
+            .Concat(LanguageNames.Codes.Select(code => SettingsPopup.FlagPicturePrefix + code))
+            .Concat(MapDecorations.Pictures)
             .Distinct(StringComparer.Ordinal);
     }
 }

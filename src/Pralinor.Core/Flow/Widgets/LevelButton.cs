@@ -18,6 +18,13 @@ public sealed class LevelButton
     public const string ShinePicture = "Map/Shine";
     public const string RewardIconPicture = "Map/RewardIcon";
 
+    /// <summary>The level number fills most of the button, a little above its centre, clear of a locked button's padlock.</summary>
+    public static readonly Vector2 NumberSize = new(100f, 72f);
+    public static readonly Vector2 NumberOffset = new(0f, -6f);
+    public static readonly ViewColor BlueNumberTint = new(236, 246, 255);
+    public static readonly ViewColor PinkNumberTint = new(255, 240, 250);
+    public static readonly ViewColor NumberShadowTint = new(60, 16, 70, 150);
+
     private readonly Func<LevelButton, Task> startLevel;
     private readonly GameScheduler scheduler;
 
@@ -32,8 +39,13 @@ public sealed class LevelButton
             .OnClicked(OnButtonPressed);
         buttonImage = button.node;
         var number = numLevel.ToString(CultureInfo.InvariantCulture);
-        numLevelTextBlue = group.Add(null, Vector2.Zero, new Vector2(90f, 48f), buttonImage, number);
-        numLevelTextPink = group.Add(null, Vector2.Zero, new Vector2(90f, 48f), buttonImage, number);
+        // A soft shadow under the number keeps it readable on every one of the three button colours.
+        numLevelShadow = group.Add(null, NumberOffset + new Vector2(2f, 4f), NumberSize, buttonImage, number);
+        numLevelShadow.Tint = NumberShadowTint;
+        numLevelTextBlue = group.Add(null, NumberOffset, NumberSize, buttonImage, number);
+        numLevelTextBlue.Tint = BlueNumberTint;
+        numLevelTextPink = group.Add(null, NumberOffset, NumberSize, buttonImage, number);
+        numLevelTextPink.Tint = PinkNumberTint;
         shineAnimation = group.Add(ShinePicture, Vector2.Zero, new Vector2(150f, 150f), buttonImage);
         stars =
         [
@@ -51,6 +63,7 @@ public sealed class LevelButton
     /// <summary>The button's picture: which of the three it shows is the button's state.</summary>
     public readonly ViewNode buttonImage;
 
+    public readonly ViewNode numLevelShadow;
     public readonly ViewNode numLevelTextBlue;
     public readonly ViewNode numLevelTextPink;
     public readonly ViewNode shineAnimation;
@@ -111,6 +124,21 @@ public sealed class LevelButton
         finally
         {
             actionStarted = false;
+        }
+    }
+
+    /// <summary>How fast the current level's shine turns, in degrees a second.</summary>
+    public const float ShineTurnSpeed = 24f;
+
+    /// <summary>The button's picture, whose name is its state.</summary>
+    public ViewNode GetButtonImage() => buttonImage;
+
+    /// <summary>One frame of the map: the shine of the current level turns slowly.</summary>
+    public void Animate(float seconds)
+    {
+        if (shineAnimation.IsShown)
+        {
+            shineAnimation.Rotation = (shineAnimation.Rotation + (ShineTurnSpeed * seconds)) % 360f;
         }
     }
 

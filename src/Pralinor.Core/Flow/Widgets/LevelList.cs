@@ -12,24 +12,46 @@ public sealed class LevelList
     /// <summary>The vertical distance between two level buttons; higher levels lie further up.</summary>
     public const float ButtonPitch = 150f;
 
+    /// <summary>The trail swings this far either side of the map's middle.</summary>
+    public const float TrailSwing = 190f;
+
+    /// <summary>How far the trail turns per level, in radians: a full swing every eight levels or so.</summary>
+    public const float TrailTurn = 0.8f;
+
     private readonly LevelScene levelScene;
 
     public LevelList(LevelScene levelScene)
     {
         this.levelScene = levelScene ?? throw new ArgumentNullException(nameof(levelScene));
         var count = Math.Max(1, levelScene.Services.session.gameConfig.levelsCount);
+        // The decorations and the trail are made first so that they lie under the buttons.
+        decorations = new MapDecorations(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
+        path = new LevelPath(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         for (var level = 1; level <= count; level++)
         {
-            // A gentle zig-zag so the map reads as a path.
-            var x = (level % 4) switch { 1 => -120f, 2 => 0f, 3 => 120f, _ => 0f };
             buttons.Add(new LevelButton(
                 levelScene.canvas, levelScene.Services.runtime.Scheduler, levelScene.scrollView, level,
-                new Vector2(x, -(level - 1) * ButtonPitch), levelScene.StartLevel));
+                TrailPoint(level), levelScene.StartLevel));
         }
+
+        avatar = new LevelAvatar(levelScene.canvas, levelScene.Services.session.PlayerData);
     }
 
     /// <summary>Every level button in level order.</summary>
     public readonly List<LevelButton> buttons = [];
+
+    /// <summary>The sweets beside the trail.</summary>
+    public readonly MapDecorations decorations;
+
+    /// <summary>The dotted trail between the buttons.</summary>
+    public readonly LevelPath path;
+
+    /// <summary>The player's picture, beside the current level.</summary>
+    public readonly LevelAvatar avatar;
+
+    /// <summary>The trail's point at a level number (fractional between levels) in the scroll content: level 1 at the origin, higher levels further up.</summary>
+    public static Vector2 TrailPoint(float level) =>
+        new(TrailSwing * MathF.Sin((level - 1f) * TrailTurn), -(level - 1f) * ButtonPitch);
 
     /// <summary>
     /// Registers the map's refresh on entering "levels" and the start of play on entering "gameplay", then gives the
@@ -60,6 +82,10 @@ public sealed class LevelList
                 rewards.Exists(reward => reward.level == button.numLevel));
         }
 
+        var current = buttons.Find(button => button.numLevel == playerData.UnlockedLevel) ?? buttons[^1];
+        path.UpdateState(current.numLevel);
+        avatar.PlaceBeside(current);
+        avatar.StartFloatingAnimation();
         levelScene.ScrollToCurrentLevel();
     }
 

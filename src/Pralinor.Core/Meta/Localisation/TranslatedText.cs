@@ -5,7 +5,8 @@ namespace Pralinor.Core.Meta;
 /// <summary>
 /// The game's localised texts. As a component on a text, it holds the text's French, German, Russian and Spanish
 /// forms, the text's own content being the English one; its static getters give the few texts the code shows
-/// itself. The language is chosen once at start-up (<see cref="SetLanguage"/>) and holds for the whole run.
+/// itself. The language is chosen at start-up (<see cref="SetLanguage"/>) and changes only when the player picks
+/// another one in the settings; texts made afterwards are in the new one.
 /// </summary>
 public sealed class TranslatedText
 {
@@ -66,7 +67,7 @@ public sealed class TranslatedText
     /// <summary>The language of this run: English until the host sets the player's one at start-up.</summary>
     public static GameLanguage GetLanguage() => language;
 
-    /// <summary>Chooses the run's language; called once by the host before the first text is shown.</summary>
+    /// <summary>Chooses the run's language: by the host before the first text is shown, and by the settings' language pick.</summary>
     public static void SetLanguage(GameLanguage value) => language = value;
 
     public static string GetMalletText() => MalletText.For(language);

@@ -23,6 +23,12 @@ public static class VocabularyConversions
             ? (BoosterType)(item - DailyBonusType.Lollipop)
             : null;
 
+    /// <summary>The reward item that grants the booster: boosters 0 to 3 are items 7 to 10 in the same order.</summary>
+    public static DailyBonusType ToRewardItem(this BoosterType booster) =>
+        booster is >= BoosterType.Lollipop and <= BoosterType.ColorBomb
+            ? DailyBonusType.Lollipop + (int)booster
+            : throw new ArgumentOutOfRangeException(nameof(booster), booster, "Not a booster kind.");
+
     /// <summary>True for the colourless colour bomb, which has no candy colour.</summary>
     public static bool IsColorBomb(this SpecialCandyType type) => (int)type >= 18;
 

@@ -3,10 +3,11 @@ using System.Globalization;
 namespace Pralinor.Core.Platform;
 
 /// <summary>
-/// The headless advertising service: a test sets what is available, raises the service's events when it wants
-/// (from any thread, as the real service may) and reads back every call the game made, in order.
+/// The headless advertising service, with the install attribution and the advertising identifier beside it: a test
+/// sets what is available and what identifier the platform answers, raises the service's events when it wants (from
+/// any thread, as the real service may) and reads back every call the game made to the three, in order.
 /// </summary>
-public sealed class ScriptedAdvertising : IAdvertising
+public sealed class ScriptedAdvertising : IAdvertising, IInstallAttribution, IAdvertisingIdentifierSource
 {
     private readonly Lock gate = new();
     private readonly List<string> calls = [];
@@ -43,6 +44,9 @@ public sealed class ScriptedAdvertising : IAdvertising
         set => interstitialReady = value;
     }
 
+    /// <summary>What the platform answers when the advertising identifier is asked for; at once, on the asking thread.</summary>
+    public AdvertisingIdentifier Identifier { get; set; } = new(string.Empty, false, string.Empty);
+
     /// <summary>Changes the availability and raises the availability event on the calling thread, as the service does.</summary>
     public void SetRewardedVideoAvailable(bool available)
     {
@@ -76,6 +80,18 @@ public sealed class ScriptedAdvertising : IAdvertising
     public void Init(string appKey, AdUnits adUnits) => Record(string.Format(CultureInfo.InvariantCulture, "Init {0} {1}", appKey, adUnits));
 
     public void PreloadInterstitial() => Record("PreloadInterstitial");
+
+    void IInstallAttribution.Init(string appId, LogLevel logLevel, bool consentRequired) =>
+        Record(string.Format(CultureInfo.InvariantCulture, "Attribution.Init {0} {1} consentRequired={2}", appId, logLevel, consentRequired ? "true" : "false"));
+
+    void IInstallAttribution.GrantConsent() => Record("Attribution.GrantConsent");
+
+    public void Request(Action<AdvertisingIdentifier> onAnswer)
+    {
+        ArgumentNullException.ThrowIfNull(onAnswer);
+        Record("RequestAdvertisingIdentifier");
+        onAnswer(Identifier);
+    }
 
     public bool IsInterstitialReady() => interstitialReady;
 

@@ -21,12 +21,17 @@ public sealed class PointerInput
 
     public Vector2 CanvasPosition { get; private set; }
 
+    /// <summary>How far the mouse wheel turned during this frame, in notches; positive turns away from the player.</summary>
+    public float WheelNotches { get; private set; }
+
     /// <summary>
     /// Sets this frame's pointer. <paramref name="pressed"/> and <paramref name="released"/> say whether the button went
     /// down or up during the frame (both for a click shorter than a frame); <paramref name="isDown"/> is its state at the end.
+    /// <paramref name="wheelNotches"/> is the wheel's turn during the frame, where the host has a wheel.
     /// </summary>
-    public void Update(bool isDown, bool pressed, bool released, Vector2 boardPosition, Vector2 canvasPosition)
+    public void Update(bool isDown, bool pressed, bool released, Vector2 boardPosition, Vector2 canvasPosition, float wheelNotches = 0f)
     {
+        WheelNotches = wheelNotches;
         IsDown = isDown;
         PressedThisFrame = pressed;
         ReleasedThisFrame = released;

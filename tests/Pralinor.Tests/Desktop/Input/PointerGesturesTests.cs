@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Input;
@@ -68,8 +69,35 @@ public class PointerGesturesTests
         Assert.True(headless.Runtime.Pointer.ReleasedThisFrame);
     }
 
+    [Theory]
+    [InlineData("under the resting mouse", 19)]
+    [InlineData("over the pressed cell", 20)]
+    public void A_played_swap_is_on_the_canvas_where_its_cells_are_not_where_the_mouse_rests(string cover, int movesLeft)
+    {
+        var headless = HeadlessBoard.FromText(Board);
+        var driver = new Driver(headless);
+        var bounds = BoardBounds.Of(headless.Board);
+        var restingMouse = new Vector2(5f, 5f);
+        var centre = cover == "over the pressed cell" ? Driver.ToCanvas(bounds.CellCentre(0, 0)) : restingMouse;
+        // A canvas node over the board, as a popup's panel still fading out or a tutorial's cover.
+        headless.Runtime.View.Add(new ViewNode("Cover", ViewSpace.Canvas) { Position = new Vector3(centre, 0f), Size = new Vector2(20f, 20f) });
+
+        driver.Gestures.PlaySwap(bounds, new GridCell(0, 0), new GridCell(0, 1));
+        for (var frame = 0; driver.Gestures.IsPlaying; frame++)
+        {
+            Assert.True(frame < 100, "the played gesture never ended");
+            driver.Frame(new MouseFrame(new Vector2(-1e6f), restingMouse, false, false, false), default);
+        }
+
+        headless.RunUntilSettled();
+        Assert.Equal(movesLeft, headless.CurrentLimit);
+    }
+
     private sealed class Driver(HeadlessBoard headless)
     {
+        // Any placement of the board on the canvas will do, as long as it is away from the resting mouse.
+        public static Vector2 ToCanvas(Vector2 world) => (world * 100f) + new Vector2(1000f, 1000f);
+
         private readonly BoardBounds bounds = BoardBounds.Of(headless.Board);
 
         public PointerGestures Gestures { get; } = new();
@@ -116,7 +144,7 @@ public class PointerGesturesTests
             var board = headless.Board;
             headless.Runtime.Scheduler.Step(GameScheduler.DefaultFrameSeconds);
             var takes = boardTakesInput ?? (!board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding);
-            Gestures.Frame(headless.Runtime.Pointer, bounds, mouse, keys, takes);
+            Gestures.Frame(headless.Runtime.Pointer, bounds, mouse, keys, takes, ToCanvas);
             board.HandleInput();
         }
 
@@ -124,7 +152,7 @@ public class PointerGesturesTests
         {
             var parts = cell.Split(',');
             var world = bounds.CellCentre(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
-            return new MouseFrame(world, new System.Numerics.Vector2(-1e6f), down, pressed, released);
+            return new MouseFrame(world, new Vector2(-1e6f), down, pressed, released);
         }
 
         private static KeyFrame Key(string name) => name switch

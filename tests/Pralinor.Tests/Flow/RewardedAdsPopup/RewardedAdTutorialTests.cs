@@ -1,5 +1,6 @@
 using Pralinor.Core.Meta;
 using Pralinor.Game.Common;
+using Pralinor.Game.Popups;
 using static Pralinor.Tests.Flow.MapRewardsFixtures;
 
 namespace Pralinor.Tests.Flow;
@@ -48,5 +49,33 @@ public sealed class RewardedAdTutorialTests
             game.Step(0.1);
             Assert.Equal(1, game.Store.GetInt(storedAfter));
         }
+    }
+
+    [Fact]
+    public void After_the_daily_bonus_the_hint_runs_and_once_it_ran_no_other_reason_shows_it_again_in_the_run()
+    {
+        var game = OnTheMap(null, nextLevel: 5, before: g =>
+        {
+            g.Services.session.gameConfig.rewardedAdsTutorialStartLevel = 3;
+            g.Services.session.gameConfig.rewardedAdsTutorialEndLevel = 20;
+        });
+        var rewards = Rewards(game);
+        var bonus = game.WaitForPopup<DailyBonusPopup>();
+        Assert.False(rewards.rewardedAdTutorial.isTutorialActive);
+
+        game.Tap(bonus.closeButton.node);
+        game.Step(1);
+        Assert.True(rewards.rewardedAdTutorial.isTutorialActive);
+        game.Tap(rewards.rewardedAdButton.button.node);
+        game.Tap(game.WaitForPopup<RewardedAdsPopup>().closeButton.node);
+        game.Step(1);
+        Assert.False(rewards.rewardedAdTutorial.isTutorialActive);
+        Assert.Equal(1, game.Store.GetInt("RewardedAdTutorial_on_start_after"));
+
+        // With no boosters owned the second reason holds too, but the run has had its hint.
+        _ = game.Runtime.Scheduler.RunFlow(game.Main.levelScene.UpdateState);
+        game.Step(2);
+        Assert.False(rewards.rewardedAdTutorial.isTutorialActive);
+        Assert.False(game.Store.HasKey("RewardedAdTutorial_has_not_booster"));
     }
 }

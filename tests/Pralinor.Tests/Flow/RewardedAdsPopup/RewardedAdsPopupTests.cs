@@ -36,6 +36,7 @@ public sealed class RewardedAdsPopupTests
         Assert.False(popup.playAdsButton.node.Visible);
         Assert.True(popup.loadingLabel.Visible);
         Assert.Equal("3/3", popup.progressText.Text);
+        Assert.Equal(NoMovesOrTimePopup.VideoPillSize(popup.playAdsButton.node.Text!), popup.playAdsButton.node.Size);
 
         game.Advertising.SetRewardedVideoAvailable(true);
         game.Frame();
@@ -65,7 +66,8 @@ public sealed class RewardedAdsPopupTests
         Assert.Equal("Prize/Coins1", prize.image.PictureName);
         Assert.Equal(coinsBefore + 25, game.PlayerData.Coins);
         Assert.Equal("1", game.Store.GetString("RewardedAdsCountKey"));
-        Assert.Contains("ItemAcquired Coins1 25 LevelChest", game.Analytics.Events);
+        Assert.Equal(["AdComplete True " + Placement + " MenuAdButton", "ItemAcquired Coins1 25 LevelChest"],
+            game.Analytics.Events.Where(e => e.StartsWith("AdComplete", StringComparison.Ordinal) || e.StartsWith("ItemAcquired", StringComparison.Ordinal)));
 
         game.Tap(prize.okButton.node);
         game.Step(Popup.CloseAnimationSeconds + 0.1);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Scenes;
@@ -16,9 +17,6 @@ public sealed class RewardedAdsPopup : Popup
 {
     /// <summary>The placement the map's videos are shown and reported for.</summary>
     public readonly string adsPlacementId = "LevelMapRewardedVideo";
-
-    /// <summary>Where on the map the video was started from, as analytics reports it.</summary>
-    public const string AdLocation = "TCMenuAdButton";
 
     public const double SliderSeconds = 1.0;
     public const string SliderPicture = "RewardedAds/SliderFill";
@@ -69,19 +67,18 @@ public sealed class RewardedAdsPopup : Popup
     /// </summary>
     public async Task RewardedVideoAdRewardedEvent()
     {
-        Services.analytics.AdComplete(true, Services.advertising.PlatformName, adsPlacementId, AdLocation);
+        Services.analytics.AdComplete(true, Services.advertising.PlatformName, adsPlacementId, TesselAnalytics.TCMenuAdButton);
         if (paying || parentScene is not LevelScene levelScene || !RewardedAds.IsAvailable)
         {
             return;
         }
 
-        if (RewardedAds.TakeNextReward(Services.session.gameConfig.rewardedAds) is not { } reward)
+        if (RewardedAds.PayNextReward(Services.session.gameConfig.rewardedAds, Services.session.coinsSystem) is not { } reward)
         {
             return;
         }
 
         paying = true;
-        RewardGranting.Grant(reward.type, reward.amount, Services.session.coinsSystem, Services.session.PlayerData);
         var prize = await levelScene.OpenPopupAsync<SpinWheelPrizePopup>(PopupNames.SpinWheelPrizePopup);
         prize.SetInfo(reward, AnalyticsContexts.LevelChest);
         await prize.ExecuteDialog();
@@ -111,7 +108,8 @@ public sealed class RewardedAdsPopup : Popup
         }
 
         progressText = AddText(string.Empty, new Vector2(0f, 70f));
-        playAdsButton = AddButton("Popup/ButtonVideo", GameTexts.WatchVideo, new Vector2(0f, 160f), ShowAd, new Vector2(300f, 80f));
+        playAdsButton = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 160f), ShowAd,
+            NoMovesOrTimePopup.VideoPillSize(Services.Text(GameTexts.WatchVideo)));
         loadingLabel = AddText(RewardTexts.Loading, new Vector2(0f, 160f));
         closeButton = AddButton("Popup/ButtonClose", null, new Vector2(320f, -220f), Close, new Vector2(64f, 64f));
     }

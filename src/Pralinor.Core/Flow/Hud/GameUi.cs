@@ -1,0 +1,243 @@
+using System.Globalization;
+using System.Numerics;
+using Pralinor.Core.Platform;
+using Pralinor.Game.Common;
+using Pralinor.Game.Scenes;
+
+namespace Pralinor.Game.UI;
+
+/// <summary>
+/// The in-game HUD in the left column of the level: the level number, the moves (or seconds) left, the score with
+/// its three-star bar, and the goal panel with one item per goal counting down what is left. The board drives it
+/// through the game scene; it changes nothing in the game.
+/// </summary>
+public sealed class GameUi
+{
+    public const string CardPicture = "Game/HudCard";
+
+    /// <summary>The goal panel's card: twice as tall as the others, with the same corners.</summary>
+    public const string TallCardPicture = "Game/HudTallCard";
+    public const string ScoreGoalPicture = "Game/ScoreGoal";
+
+    /// <summary>Goal items made up front, enough for every shipped level, so they draw under covers made after the HUD.</summary>
+    public const int PreparedGoalItems = 4;
+
+    /// <summary>Goal items are drawn at this size when a level has three goals or more besides its score.</summary>
+    public const float CrowdedGoalScale = 0.8f;
+
+    /// <summary>The middle of the HUD's column on the canvas.</summary>
+    public const float ColumnX = 292f;
+
+    public const float CardWidth = 300f;
+
+    private const float ColumnPitch = 140f;
+    private const float GoalsTop = -84f;
+    private const float GoalsBottom = 124f;
+    private const float GoalsBottomBesideScore = 72f;
+    private const float RowGap = 14f;
+
+    // Captions in the frosting's pink, so the white figures under them stand out.
+    private static readonly ViewColor TitleTint = new(255, 200, 234);
+
+    private static readonly Vector2 MovesLimitSize = new(280f, 76f);
+    private static readonly Vector2 TimeLimitSize = new(280f, 60f);
+
+    private readonly CanvasGroup canvas;
+    private readonly ISoundPlayer sound;
+    private readonly ITextLookup texts;
+    private readonly List<GoalUiElement> itemPool = [];
+
+    /// <summary>Builds the HUD under <paramref name="parent"/>, empty until the first level is shown.</summary>
+    public GameUi(CanvasGroup canvas, ViewNode parent, ISoundPlayer sound, ITextLookup texts)
+    {
+        this.canvas = canvas ?? throw new ArgumentNullException(nameof(canvas));
+        this.sound = sound ?? throw new ArgumentNullException(nameof(sound));
+        this.texts = texts ?? throw new ArgumentNullException(nameof(texts));
+
+        var levelCard = Card(parent, 62f, 84f);
+        levelTitleText = canvas.Add(null, new Vector2(-34f, 2f), new Vector2(130f, 44f), levelCard);
+        levelText = canvas.Add(null, new Vector2(52f, 0f), new Vector2(90f, 64f), levelCard);
+
+        var movesCard = Card(parent, 184f, 136f);
+        limitTitleText = canvas.Add(null, new Vector2(0f, -40f), new Vector2(280f, 38f), movesCard);
+        limitText = canvas.Add(null, new Vector2(0f, 18f), MovesLimitSize, movesCard);
+
+        var scoreCard = Card(parent, 332f, 136f);
+        scoreTitleText = canvas.Add(null, new Vector2(0f, -46f), new Vector2(280f, 34f), scoreCard);
+        scoreText = canvas.Add(null, new Vector2(0f, -6f), new Vector2(280f, 58f), scoreCard);
+        progressBar = new ProgressBar(canvas, scoreCard, new Vector2(0f, 42f), new Vector2(236f, 20f), 38f, sound);
+
+        // The panel itself draws nothing: a tutorial that lifts it over its cover must not lay the card over the items.
+        goalPanel = canvas.Add(null, new Vector2(ColumnX, 550f), new Vector2(CardWidth, 268f), parent);
+        goalCard = canvas.Add(TallCardPicture, Vector2.Zero, goalPanel.Size, goalPanel);
+        goalsTitleText = canvas.Add(null, new Vector2(0f, -108f), new Vector2(280f, 36f), goalPanel);
+        goalGroup = canvas.Add(null, Vector2.Zero, Vector2.Zero, goalPanel);
+        scoreGoalItem = canvas.Add(ScoreGoalPicture, new Vector2(-64f, 100f), new Vector2(44f, 44f), goalPanel);
+        scoreGoalItemText = canvas.Add(null, new Vector2(90f, 0f), new Vector2(150f, 44f), scoreGoalItem);
+        scoreGoalOnlyItem = canvas.Add(ScoreGoalPicture, new Vector2(0f, -16f), new Vector2(104f, 104f), goalPanel);
+        scoreGoalOnlyItemText = canvas.Add(null, new Vector2(0f, 82f), new Vector2(260f, 56f), scoreGoalOnlyItem);
+        scoreGoalItem.Visible = false;
+        scoreGoalOnlyItem.Visible = false;
+        foreach (var title in (ViewNode[])[levelTitleText, limitTitleText, scoreTitleText, goalsTitleText])
+        {
+            title.Tint = TitleTint;
+        }
+
+        for (var index = 0; index < PreparedGoalItems; index++)
+        {
+            itemPool.Add(new GoalUiElement(canvas, goalGroup, sound, texts));
+        }
+    }
+
+    public readonly ViewNode levelTitleText;
+    public readonly ViewNode levelText;
+    public readonly ViewNode limitTitleText;
+    public readonly ViewNode limitText;
+    public readonly ViewNode scoreTitleText;
+    public readonly ViewNode scoreText;
+    public readonly ProgressBar progressBar;
+
+    /// <summary>The card of the goals: where collected pieces fly to, and what a tutorial lifts to show the goals.</summary>
+    public readonly ViewNode goalPanel;
+
+    /// <summary>The picture of the goal panel's card, drawn under everything on the panel.</summary>
+    public readonly ViewNode goalCard;
+
+    public readonly ViewNode goalsTitleText;
+
+    /// <summary>The parent of the goal items.</summary>
+    public readonly ViewNode goalGroup;
+
+    /// <summary>The score to reach, shown under the other goals.</summary>
+    public readonly ViewNode scoreGoalItem;
+    public readonly ViewNode scoreGoalItemText;
+
+    /// <summary>The score to reach, shown large when it is the level's only goal.</summary>
+    public readonly ViewNode scoreGoalOnlyItem;
+    public readonly ViewNode scoreGoalOnlyItemText;
+
+    /// <summary>The items of the level's goals other than its score, in the level's order.</summary>
+    public readonly List<GoalUiElement> goalItems = [];
+
+    /// <summary>A timed level shows its seconds in smaller figures under "Seconds"; a moves level its moves under "Moves".</summary>
+    public void SetLimitType(LimitType limitType)
+    {
+        var timed = limitType == LimitType.Time;
+        limitText.Size = timed ? TimeLimitSize : MovesLimitSize;
+        limitTitleText.Text = texts.Translate(timed ? GameTexts.Seconds : GameTexts.Moves);
+    }
+
+    public void SetLimit(int limit) => limitText.Text = limit.ToString(CultureInfo.InvariantCulture);
+
+    public void SetLimit(string limit) => limitText.Text = limit;
+
+    /// <summary>
+    /// Shows the level number, and words the captions afresh: the HUD lives for the whole run, and the player may
+    /// have switched the language on the map since the last level.
+    /// </summary>
+    public void SetLevel(int level)
+    {
+        levelText.Text = string.Format(CultureInfo.InvariantCulture, "{0}", level);
+        levelTitleText.Text = texts.Translate(GameTexts.LevelPrefix).Trim();
+        scoreTitleText.Text = texts.Translate(GameTexts.Score);
+        goalsTitleText.Text = texts.Translate(GameTexts.Goals);
+    }
+
+    public void SetScore(int score) => scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Rebuilds the goal panel for a freshly reset level: one item per goal that is not a score goal, in the
+    /// level's order, drawn at 0.8 size when <paramref name="scaleImages"/> is set and there are three or more; the
+    /// level's first score goal shown large when it is the only goal, and under the items otherwise.
+    /// </summary>
+    public void SetGoals(Level level, bool scaleImages)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        foreach (var item in goalItems)
+        {
+            item.Clear();
+        }
+
+        goalItems.Clear();
+        var scoreGoal = level.goals.OfType<ReachScoreGoal>().FirstOrDefault();
+        var alone = scoreGoal is not null && level.goals.Count == 1;
+        var score = scoreGoal?.score.ToString(CultureInfo.InvariantCulture);
+        scoreGoalOnlyItem.Visible = alone;
+        scoreGoalOnlyItemText.Text = alone ? score : null;
+        scoreGoalItem.Visible = scoreGoal is not null && !alone;
+        scoreGoalItemText.Text = scoreGoalItem.Visible ? score : null;
+
+        foreach (var goal in level.goals)
+        {
+            if (goal is not ReachScoreGoal)
+            {
+                var item = TakeItem(goalItems.Count);
+                item.Fill(goal, level);
+                goalItems.Add(item);
+            }
+        }
+
+        var itemScale = scaleImages && goalItems.Count >= 3 ? CrowdedGoalScale : 1f;
+        foreach (var item in goalItems)
+        {
+            item.Scale = itemScale;
+        }
+
+        LayOutGoals(itemScale);
+    }
+
+    /// <summary>Sets the star bar up for a freshly reset level's three thresholds.</summary>
+    public void InitializeProgressBar(int score1, int score2, int score3) => progressBar.Fill(score1, score2, score3);
+
+    /// <summary>Moves the star bar to <paramref name="score"/>; called after every score change.</summary>
+    public void SetProgressBar(int score) => progressBar.UpdateProgressBar(score);
+
+    /// <summary>Shows the board's counters on every goal item; called whenever the board has updated them.</summary>
+    public void UpdateGoals(GameState state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        foreach (var item in goalItems)
+        {
+            item.FollowTarget(state);
+            item.UpdateGoal(state, forced: false);
+        }
+    }
+
+    private ViewNode Card(ViewNode parent, float y, float height) =>
+        canvas.Add(CardPicture, new Vector2(ColumnX, y), new Vector2(CardWidth, height), parent);
+
+    private GoalUiElement TakeItem(int index)
+    {
+        if (index == itemPool.Count)
+        {
+            itemPool.Add(new GoalUiElement(canvas, goalGroup, sound, texts));
+        }
+
+        return itemPool[index];
+    }
+
+    // One column for one or two goals, two columns beyond; the rows share the panel's height, the last odd item centred.
+    private void LayOutGoals(float itemScale)
+    {
+        var count = goalItems.Count;
+        if (count == 0)
+        {
+            return;
+        }
+
+        var columns = count <= 2 ? 1 : 2;
+        var rows = (count + columns - 1) / columns;
+        var bottom = scoreGoalItem.Visible ? GoalsBottomBesideScore : GoalsBottom;
+        var pitch = MathF.Min((GoalUiElement.ItemSize.Y * itemScale) + RowGap, (bottom - GoalsTop) / rows);
+        var middle = (GoalsTop + bottom) / 2f;
+        for (var index = 0; index < count; index++)
+        {
+            var row = index / columns;
+            var inRow = Math.Min(columns, count - (row * columns));
+            var column = index % columns;
+            var x = (column - ((inRow - 1) / 2f)) * ColumnPitch;
+            var y = middle + ((row - ((rows - 1) / 2f)) * pitch);
+            goalItems[index].node.Position = new Vector3(x, y, 0f);
+        }
+    }
+}
