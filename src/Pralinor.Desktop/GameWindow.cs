@@ -64,6 +64,7 @@ internal sealed class GameWindow(
             times.Mark("font");
             using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.Atlas, font, background));
             times.Mark("atlas upload");
+            work.StartWarmUp();
             using var audio = AudioDevice.Open(log.Info);
             using var sounds = SoundBank.Load(audio, work.Sounds, log.Error);
             using var music = MusicPlayer.Create(audio, work.Music, log.Error);

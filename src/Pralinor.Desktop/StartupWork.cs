@@ -5,9 +5,10 @@ namespace Pralinor.Desktop;
 
 /// <summary>
 /// The start-up work that needs neither the window nor the sound card: painting the piece atlas, synthesising
-/// the sound effects and the music, and warming up the code of the first cascade (<see cref="JitWarmUp"/>). It
-/// starts on other threads as the program starts, so it runs while the store, the window and the font open; the
-/// uploads to the graphics and audio devices stay on the window's thread.
+/// the sound effects and the music, and warming up the code of the first cascade (<see cref="JitWarmUp"/>). The
+/// first three start on the thread pool as the program starts, so they run while the store, the window and the
+/// font open; the warm-up follows once the atlas is up. The uploads to the graphics and audio devices stay on the
+/// window's thread.
 /// </summary>
 internal sealed class StartupWork
 {
@@ -18,7 +19,6 @@ internal sealed class StartupWork
         Atlas = Task.Run(() => AtlasImage.Build(PictureCatalog.All, PieceAtlas.DefaultPictureSize));
         Sounds = Task.Run(SoundBank.Synthesise);
         Music = Task.Run(MusicPlayer.Synthesise);
-        WarmUp = JitWarmUp.Start();
     }
 
     public Task<AtlasImage> Atlas { get; }
@@ -27,15 +27,22 @@ internal sealed class StartupWork
 
     public Task<byte[]> Music { get; }
 
-    public Task WarmUp { get; }
+    /// <summary>The warm-up of the first cascade, once <see cref="StartWarmUp"/> has started it.</summary>
+    public Task? WarmUp { get; private set; }
 
     /// <summary>Starts all of it at once.</summary>
     public static StartupWork Begin() => new();
 
+    /// <summary>
+    /// Starts the warm-up of the first cascade; called when the atlas is up, so that its compiling does not slow down
+    /// the steps before the first frame of the game.
+    /// </summary>
+    public void StartWarmUp() => WarmUp ??= JitWarmUp.Start();
+
     /// <summary>Called once a frame: logs, once, that the warm-up failed (the game only runs its first move slower).</summary>
     public void ReportFailures(Action<string> log)
     {
-        if (!warmUpReported && WarmUp.IsCompleted)
+        if (!warmUpReported && WarmUp is { IsCompleted: true })
         {
             warmUpReported = true;
             if (WarmUp.Exception is { } failure)

@@ -41,9 +41,12 @@ public sealed class AtlasImage
         var rgba = new byte[width * height * 4];
         // Largest first, so the few big covers are not left to paint alone after the small pieces are done.
         var order = Enumerable.Range(0, pictures.Count).OrderByDescending(i => sides[i]).ToArray();
-        Parallel.ForEach(order, i =>
+        // A quarter of the cores is left to the thread opening the store and the window meanwhile: with every core
+        // painting, those steps took three times as long.
+        var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount * 3 / 4) };
+        Parallel.ForEach(order, threads, i =>
         {
-            var canvas = PictureCatalog.Render(pictures[i], sides[i]);
+            using var canvas = PictureCatalog.Render(pictures[i], sides[i]);
             var region = regions[pictures[i].Name];
             canvas.CopyTo(rgba, width, region.X, region.Y);
             ExtendEdges(rgba, width, region);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Pralinor.Desktop.Art;
@@ -11,17 +12,20 @@ public delegate Vector4 PixelShader(Vector2 p, float distance);
 /// <summary>
 /// A square, premultiplied float picture that piece drawings paint into with shapes and shaders. Canvas units
 /// run from −1 at the left/top edge to +1 at the right/bottom edge (y grows downwards, like the screen), so a
-/// drawing does not depend on the resolution it is rendered at.
+/// drawing does not depend on the resolution it is rendered at. Its pixels are rented from the shared pool (a
+/// picture's floats are too big for the small-object heap, and the atlas paints hundreds of them at start-up);
+/// disposing the canvas gives them back.
 /// </summary>
-public sealed class PieceCanvas
+public sealed class PieceCanvas : IDisposable
 {
-    private readonly Vector4[] pixels;
+    private Vector4[] pixels;
 
     public PieceCanvas(int size)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 8);
         Size = size;
-        pixels = new Vector4[size * size];
+        pixels = ArrayPool<Vector4>.Shared.Rent(size * size);
+        Array.Clear(pixels, 0, size * size);
     }
 
     public int Size { get; }
@@ -83,6 +87,16 @@ public sealed class PieceCanvas
                 rgba[i + 2] = ToByte(c.Z * unpremultiply);
                 rgba[i + 3] = ToByte(a);
             }
+        }
+    }
+
+    /// <summary>Gives the pixels back to the pool; the canvas cannot be read or painted afterwards.</summary>
+    public void Dispose()
+    {
+        if (pixels.Length > 0)
+        {
+            ArrayPool<Vector4>.Shared.Return(pixels);
+            pixels = [];
         }
     }
 
