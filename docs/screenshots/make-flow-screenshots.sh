@@ -29,7 +29,7 @@ consent="wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen"
 shot() { # name after script [extra arguments]
   local name="$1" after="$2" script="$3"; shift 3
   rm -rf "$work/data"
-  xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$work/data" --seed 7 \
+  xvfb-run -a -s "-screen 0 2600x1400x24" dotnet "$game" --data-dir "$work/data" --seed 7 \
     --screenshot "$out/$name.png" --after "$after" --script "$script" "$@" > /dev/null 2>&1
   echo "$out/$name.png"
 }
@@ -64,6 +64,8 @@ level "$work/lose" 100000
 [ -n "${ONLY_END:-}" ] || shot flow-goals-preview 2.2 "$consent"
 [ -n "${ONLY_END:-}" ] || shot flow-hud-in-play 3 "$consent"
 [ -n "${ONLY_END:-}" ] || shot flow-pause 1 "$consent;wait:4;tap:Game/PauseButton"
+[ -n "${ONLY_END:-}" ] || shot flow-4x3 0.5 "$consent;wait:4" --level 5 --size 1024x768
+[ -n "${ONLY_END:-}" ] || shot flow-ultrawide 0.5 "$consent;wait:4" --level 5 --size 1680x720
 [ -n "${ONLY_END:-}" ] || shot flow-map-daily-bonus 1.5 "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
 shot flow-win-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/win" --level 7
 shot flow-out-of-moves-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/lose" --level 7
