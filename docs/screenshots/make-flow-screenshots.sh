@@ -1,36 +1,53 @@
 #!/usr/bin/env bash
-# Takes the game-flow screenshots in this folder with scripted clicks (--script), on fresh data folders.
-# The end-of-level popups are played on a small 4 x 4 level 7 (levels 1 to 6 start with a tutorial) with one move, whose one prepared swap (the top-left
-# candy with the one below it) lines up three reds: a score goal of 10 makes that move a win, one of 100000 runs
-# the level out of moves. Run from the repository root after a build; needs xvfb-run.
+# Takes the game-flow screenshots in this folder with scripted clicks and swaps (--script), each on a fresh data
+# folder, so every shot is the road a new player takes: consent, level 1 with its goals preview and its first
+# lesson, and the end of the level.
+# The end-of-level shots play level 1 as shipped but for its moves and goals: its lesson demands the swap of the
+# candy at (5,4) with the one above it, which lines up three purples. With goals of 3 purples and 50 points and 4
+# moves that swap wins with 3 moves left (the bonus-candy show, then the win popup); with 1 move and 20 reds to
+# collect as well it runs the level out of moves.
+# Run from the repository root after a build; needs xvfb-run, jq and python3 (its sqlite3 writes a returning player's store).
 set -euo pipefail
 out="$(cd "$(dirname "$0")" && pwd)"
 game="src/Pralinor.Desktop/bin/Debug/net10.0/Pralinor.Desktop.dll"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
-level() { # folder goal
-  mkdir -p "$1/Levels"
-  cp content/game_configuration.json content/Levels/1.json "$1/"
-  mv "$1/1.json" "$1/Levels/1.json"
-  local tiles="" colour
-  for colour in Red Green Blue Yellow Green Red Red Blue Blue Yellow Green Red Yellow Blue Yellow Green; do
-    tiles+="${tiles:+, }{\"\$type\": \"Pralinor.Game.Common.CandyTile\", \"type\": \"${colour}Candy\"}"
-  done
-  cat > "$1/Levels/7.json" <<JSON
-{"id": 7, "width": 4, "height": 4, "limitType": "Moves", "limit": 1,
- "goals": [{"\$type": "Pralinor.Game.Common.ReachScoreGoal", "score": $2}],
- "availableColors": ["Red", "Green", "Blue", "Yellow"], "score1": $2, "score2": $(( $2 * 2 )), "score3": $(( $2 * 3 )),
- "tiles": [$tiles]}
-JSON
+content() { # folder limit goals: the star scores are lowered so that a short game earns stars
+  mkdir -p "$1"
+  cp -r content/. "$1/"
+  jq --argjson limit "$2" --argjson goals "$3" '.limit = $limit | .goals = $goals | .score1 = 100 | .score2 = 500 | .score3 = 2000' \
+    content/Levels/1.json > "$1/Levels/1.json"
 }
 
+purple='{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Purple", "amount": 3}'
+red='{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Red", "amount": 20}'
+points='{"$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 50}'
+content "$work/win" 4 "[$purple, $points]"
+content "$work/lose" 1 "[$purple, $red]"
+# Level 19 starts with no tutorial and lies past interstitialEveryLevel, so winning it shows an interstitial.
+content "$work/interstitial" 4 "[$purple, $points]"
+jq '.id = 19' "$work/interstitial/Levels/1.json" > "$work/interstitial/Levels/19.json"
+
 consent="wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen"
-shot() { # name after script [extra arguments]
-  local name="$1" after="$2" script="$3"; shift 3
+# Out of level 1 to the map, past its daily bonus, and into the map's rewarded video.
+video="$consent;wait:5;tap:Game/PauseButton;wait:1;tap:Popup/ButtonRed;wait:1;tap:Popup/ButtonRed;wait:4;tap:Popup/ButtonClose;wait:1;tap:Map/ButtonVideo;wait:1.5;tap:Popup/ButtonVideo"
+lesson="swap:5,4,5,3"
+play() { # after data script [extra arguments]: one run on a copy of the data folder (none: a first start)
+  local after="$1" data="$2" script="$3"; shift 3
   rm -rf "$work/data"
-  xvfb-run -a -s "-screen 0 2600x1400x24" dotnet "$game" --data-dir "$work/data" --seed 7 \
-    --screenshot "$out/$name.png" --after "$after" --script "$script" "$@" > /dev/null 2>&1
+  if [ -n "$data" ]; then cp -r "$data" "$work/data"; fi
+  if ! xvfb-run -a -s "-screen 0 2600x1400x24" dotnet "$game" --data-dir "$work/data" --seed 7 \
+    --screenshot "$work/shot.png" --after "$after" --script "$script" "$@" > "$work/run.log" 2>&1; then
+    cat "$work/run.log" >&2
+    echo "the run of \"$script\" failed" >&2
+    exit 1
+  fi
+}
+shot() { # name after data script [extra arguments]
+  local name="$1"; shift
+  play "$@"
+  cp "$work/shot.png" "$out/$name.png"
   echo "$out/$name.png"
 }
 
@@ -49,24 +66,37 @@ with sqlite3.connect(sys.argv[1]) as store:
 PY
 }
 
-map() { # name after script
+if [ -z "${ONLY_END:-}" ]; then
   returning "$work/map"
-  xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$work/map" --seed 7 \
-    --screenshot "$out/$1.png" --after "$2" --script "$3" > /dev/null 2>&1
-  echo "$out/$1.png"
-}
+  shot flow-map 2.5 "$work/map" "wait:1;wheel:-1"
+  shot flow-map-settings 2 "$work/map" "wait:1;tap:Map/ButtonSettings;wait:0.5;tap:Popup/MusicOn"
+  # Level 3 shows both kinds of goal: a score with its star and green candies to collect.
+  shot flow-goals-preview 3.0 "" "$consent" --level 3
+  shot flow-hud-in-play 3 "" "$consent"
+  shot flow-pause 1 "" "$consent;wait:4;tap:Game/PauseButton"
+  # Level 5 offers every booster and starts with a tutorial label: the whole canvas in a 4:3 and an ultrawide window.
+  shot flow-4x3 0.5 "" "$consent;wait:4" --level 5 --size 1024x768
+  shot flow-ultrawide 0.5 "" "$consent;wait:4" --level 5 --size 1680x720
+  shot flow-map-daily-bonus 1.5 "" "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
+fi
 
-[ -n "${ONLY_END:-}" ] || map flow-map 2.5 "wait:1;wheel:-1"
-[ -n "${ONLY_END:-}" ] || map flow-map-settings 2 "wait:1;tap:Map/ButtonSettings;wait:0.5;tap:Popup/MusicOn"
-
-level "$work/win" 10
-level "$work/lose" 100000
-[ -n "${ONLY_END:-}" ] || shot flow-goals-preview 2.2 "$consent"
-[ -n "${ONLY_END:-}" ] || shot flow-hud-in-play 3 "$consent"
-[ -n "${ONLY_END:-}" ] || shot flow-pause 1 "$consent;wait:4;tap:Game/PauseButton"
-[ -n "${ONLY_END:-}" ] || shot flow-4x3 0.5 "$consent;wait:4" --level 5 --size 1024x768
-[ -n "${ONLY_END:-}" ] || shot flow-ultrawide 0.5 "$consent;wait:4" --level 5 --size 1680x720
-[ -n "${ONLY_END:-}" ] || shot flow-map-daily-bonus 1.5 "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
-shot flow-win-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/win" --level 7
-shot flow-out-of-moves-popup 1.5 "$consent;swap:0,0,0,1;wait:4" --content "$work/lose" --level 7
-shot flow-lose-popup 1.5 "$consent;swap:0,0,0,1;wait:4;tap:Popup/ButtonRed" --content "$work/lose" --level 7
+# The end of the level is played by a player back at level 1 after its lesson: the lesson's swap, then its
+# 4 s talk about the goals, leave the lesson done in the data folder.
+play 6 "" "$consent;$lesson"
+cp -r "$work/data" "$work/returning"
+# The show: its notice for 1.5 s, then one bonus candy every 0.2 s, then the bonus candies go off one by one.
+shot flow-awarding 3.3 "$work/returning" "$lesson" --content "$work/win"
+shot flow-win-popup 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win"
+shot flow-out-of-moves-popup 1 "$work/returning" "$lesson;see:Popup/ButtonRed" --content "$work/lose"
+shot flow-lose-popup 1 "$work/returning" "$lesson;tap:Popup/ButtonRed;see:Popup/ButtonGreen" --content "$work/lose"
+if [ -z "${ONLY_END:-}" ]; then
+  shot flow-rewarded-video 3.5 "" "$video"
+  shot flow-rewarded-video-earned 10.8 "" "$video"
+  shot flow-rewarded-video-prize 1.5 "" "$video;wait:10.5;tap:Ad/Close"
+fi
+shot flow-interstitial 3 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
+shot flow-interstitial-closable 7 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
+# The win popup in each of the game's languages.
+for code in en fr de ru es; do
+  shot "flow-languages-$code" 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win" --language "$code"
+done

@@ -13,9 +13,11 @@ namespace Pralinor.Desktop;
 /// Owns the native window, its sound and its frame loop. Each frame runs the screen's game time by the frame
 /// time (clamped, so a stall never jumps the game far ahead), reads input and draws; 60 frames a second with
 /// vsync where the display has it. Without <paramref name="services"/> (they could not be opened) the window
-/// shows <paramref name="startFailure"/> instead of the game.
+/// shows <paramref name="startFailure"/> instead of the game. Until <paramref name="work"/> has painted the atlas the
+/// window shows the game's name on its backdrop; sounds and music join in when their synthesis is done.
 /// </summary>
-internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, DesktopServices? services, ErrorScreen? startFailure = null)
+internal sealed class GameWindow(
+    CommandLineOptions options, DesktopLog log, StartupTimes times, StartupWork work, DesktopServices? services, ErrorScreen? startFailure = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -43,6 +45,7 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
         SetConfigFlags(options.FrameStats ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
         InitWindow(width, height, Title);
+        times.Mark("window");
         if (!IsWindowReady())
         {
             log.Error("The window could not be opened: is there a display with OpenGL 3.3?");
@@ -57,10 +60,14 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
             // screen has no use for it (on the map, on the single-board and error screens).
             SetExitKey(KeyboardKey.Null);
             using var font = UiFont.Load(log);
-            using var atlas = PieceAtlas.Build();
+            using var background = new WindowBackground();
+            times.Mark("font");
+            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.Atlas, font, background));
+            times.Mark("atlas upload");
             using var audio = AudioDevice.Open(log.Info);
-            using var sounds = SoundBank.Load(audio, log.Info);
-            using var music = MusicPlayer.Create(audio);
+            using var sounds = SoundBank.Load(audio, work.Sounds, log.Error);
+            using var music = MusicPlayer.Create(audio, work.Music, log.Error);
+            times.Mark("audio device");
             var notices = new WindowNotices();
             var sound = services?.StartSound(sounds, music);
             foreach (var notice in services?.StartNotices ?? [])
@@ -70,15 +77,15 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
 
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
-            var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
+            using var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
                 ? FlowComposition.OpenScreen(options, services, sound, log, host)
                 : null;
             var attempt = startFailure is null && flow is null ? WindowAttempt.Open(options, log, host, notices) : null;
-            using var background = new WindowBackground();
             var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: attempt?.Seed ?? 0), background);
             try
             {
-                return Loop(flow ?? attempt?.Screen ?? startFailure!, kit, music, notices, attempt);
+                times.Mark("game");
+                return Loop(flow ?? attempt?.Screen ?? startFailure!, kit, sounds, music, notices, attempt);
             }
             finally
             {
@@ -124,7 +131,32 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
         }
     }
 
-    private int Loop(IWindowScreen screen, WindowKit kit, MusicPlayer music, WindowNotices notices, WindowAttempt? attempt)
+    // The window's first frames show the game's name while the atlas is painted on other threads.
+    private AtlasImage ShowTitleUntilDone(Task<AtlasImage> painting, UiFont font, WindowBackground background)
+    {
+        var first = true;
+        while (!painting.IsCompleted && !WindowShouldClose())
+        {
+            var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
+            BeginDrawing();
+            background.Draw(window);
+            var size = MathF.Min(window.Width, window.Height) * 0.12f;
+            var measured = font.Measure(Title, size);
+            font.Draw(Title, new System.Numerics.Vector2(window.Width - measured.X, window.Height - measured.Y) / 2, size, Color.White);
+            EndDrawing();
+            if (first)
+            {
+                first = false;
+                times.Mark("title frame");
+            }
+        }
+
+        var painted = painting.GetAwaiter().GetResult();
+        times.Mark("atlas painting");
+        return painted;
+    }
+
+    private int Loop(IWindowScreen screen, WindowKit kit, SoundBank sounds, MusicPlayer music, WindowNotices notices, WindowAttempt? attempt)
     {
         var stats = options.FrameStats ? new FrameStats() : null;
         var shownSeconds = 0.0;
@@ -150,7 +182,9 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
             var frameSeconds = GetFrameTime();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
+            sounds.Update();
             music.Update();
+            work.ReportFailures(log.Error);
             services?.RunClock.Step(seconds);
             notices.Advance(seconds);
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
@@ -186,6 +220,12 @@ internal sealed class GameWindow(CommandLineOptions options, DesktopLog log, Des
             if (stats is not null && board is { IsBusy: true } && frames > WarmUpFrames)
             {
                 stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            }
+
+            if (frames == 0)
+            {
+                times.Mark("first frame");
+                log.Info(times.Report("on screen"));
             }
 
             frames++;

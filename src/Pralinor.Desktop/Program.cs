@@ -13,6 +13,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        var times = new StartupTimes();
+        var work = StartupWork.Begin();
         CommandLineOptions options;
         string dataFolder;
         try
@@ -43,18 +45,19 @@ internal static class Program
         try
         {
             services = DesktopServices.Open(dataFolder, options.Language, log);
+            times.Mark("store and services");
         }
         catch (Exception e) when (e is KeyValueStoreException or IOException or GameDataException)
         {
             // Without its store the game cannot keep progress; the window says why instead of closing at once.
             log.Error(e.Message);
             RunLanguage.Apply(options.Language, store: null, log);
-            return new GameWindow(options, log, services: null, StartFailure(e)).Run();
+            return new GameWindow(options, log, times, work, services: null, StartFailure(e)).Run();
         }
 
         using (services)
         {
-            return new GameWindow(options, log, services).Run();
+            return new GameWindow(options, log, times, work, services).Run();
         }
     }
 

@@ -42,10 +42,10 @@ internal sealed class UiFont : IDisposable
         return new UiFont(GetFontDefault(), owned: false);
     }
 
-    public Vector2 Measure(string text, float size) => MeasureTextEx(Font, text, size, Spacing);
+    public Vector2 Measure(string text, float size) => MeasureTextEx(Font, Spaced(text), size, Spacing);
 
     public void Draw(string text, Vector2 position, float size, Color color) =>
-        DrawTextEx(Font, text, position, size, Spacing, color);
+        DrawTextEx(Font, Spaced(text), position, size, Spacing, color);
 
     public void Dispose()
     {
@@ -83,6 +83,10 @@ internal sealed class UiFont : IDisposable
             return null;
         }
     }
+
+    // raylib gives a blank only to the plain space; a no-break space (French « ! ? : » lean on it) keeps the words
+    // on one line when wrapping, and is drawn as the space it is.
+    private static string Spaced(string text) => text.Replace('\u00A0', ' ');
 
     internal static int[] GlyphCodepoints()
     {

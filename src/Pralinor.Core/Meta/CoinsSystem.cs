@@ -27,6 +27,18 @@ public sealed class CoinsSystem(PlayerData playerData)
     }
 
     /// <summary>
+    /// Grants coins (as <see cref="BuyCoins(int)"/>) together with what earned them: the higher balance and the
+    /// writes in <paramref name="earnedBy"/> land in one batch, so a kill never keeps the one without the other.
+    /// Published once stored.
+    /// </summary>
+    public void BuyCoins(int amount, StoreBatch earnedBy)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        ArgumentNullException.ThrowIfNull(earnedBy);
+        Change((int)Math.Min((long)playerData.Coins + amount, int.MaxValue), earnedBy);
+    }
+
+    /// <summary>
     /// Takes coins: balance = max(0, stored balance − <paramref name="amount"/>), stored, then published. Callers
     /// check the price against <see cref="Coins"/> first; the floor at 0 only guards one that did not.
     /// </summary>
@@ -45,8 +57,12 @@ public sealed class CoinsSystem(PlayerData playerData)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         ArgumentNullException.ThrowIfNull(goods);
-        var balance = (int)Math.Max(0L, (long)playerData.Coins - amount);
-        playerData.Store.Apply(goods.SetInt(StoreKeys.NumCoins, balance));
+        Change((int)Math.Max(0L, (long)playerData.Coins - amount), goods);
+    }
+
+    private void Change(int balance, StoreBatch alongside)
+    {
+        playerData.Store.Apply(alongside.SetInt(StoreKeys.NumCoins, balance));
         CoinsChanged.Publish(balance);
     }
 

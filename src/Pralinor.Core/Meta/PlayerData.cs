@@ -118,10 +118,13 @@ public sealed class PlayerData(IKeyValueStore store)
     public void ResetRewardedAds(DateTime now) => SetRewardedAds(0, now);
 
     /// <summary>Stores the rewarded-video count with the time it changed; both land together.</summary>
-    public void SetRewardedAds(int count, DateTime time) =>
-        Store.Apply(new StoreBatch()
+    public void SetRewardedAds(int count, DateTime time) => Store.Apply(RewardedAdsRecord(count, time));
+
+    /// <summary>The writes of the rewarded-video count and the time it changed, for a batch that carries more.</summary>
+    public StoreBatch RewardedAdsRecord(int count, DateTime time) =>
+        new StoreBatch()
             .SetString(StoreKeys.RewardedAdsCount, count.ToString(CultureInfo.InvariantCulture))
-            .SetString(StoreKeys.RewardedAdsTime, time.Ticks.ToString(CultureInfo.InvariantCulture)));
+            .SetString(StoreKeys.RewardedAdsTime, time.Ticks.ToString(CultureInfo.InvariantCulture));
 
     public int InterstitialSkipedLevels
     {

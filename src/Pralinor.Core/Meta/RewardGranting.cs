@@ -1,3 +1,4 @@
+using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Core.Meta;
@@ -10,24 +11,38 @@ namespace Pralinor.Core.Meta;
 public static class RewardGranting
 {
     /// <summary>Grants <paramref name="amount"/> of <paramref name="type"/>; false when the kind grants nothing.</summary>
-    public static bool Grant(DailyBonusType type, int amount, CoinsSystem coins, PlayerData playerData)
+    public static bool Grant(DailyBonusType type, int amount, CoinsSystem coins, PlayerData playerData) =>
+        Grant(type, amount, coins, playerData, new StoreBatch());
+
+    /// <summary>
+    /// Grants <paramref name="amount"/> of <paramref name="type"/> in one store write with <paramref name="earnedBy"/>,
+    /// the record of what earned it, so a kill never keeps the one without the other; the record is stored also when
+    /// the kind grants nothing. False when the kind grants nothing.
+    /// </summary>
+    public static bool Grant(DailyBonusType type, int amount, CoinsSystem coins, PlayerData playerData, StoreBatch earnedBy)
     {
         ArgumentNullException.ThrowIfNull(coins);
         ArgumentNullException.ThrowIfNull(playerData);
+        ArgumentNullException.ThrowIfNull(earnedBy);
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         if (type is >= DailyBonusType.Coins1 and <= DailyBonusType.Coins6)
         {
-            coins.BuyCoins(amount);
+            coins.BuyCoins(amount, earnedBy);
             return true;
         }
 
-        if (BoosterOf(type) is not { } booster)
+        var booster = BoosterOf(type);
+        if (booster is { } kind)
         {
-            return false;
+            earnedBy.SetInt(StoreKeys.NumBoosters(kind), (int)Math.Min((long)playerData.GetBoosters(kind) + amount, int.MaxValue));
         }
 
-        playerData.SetBoosters(booster, (int)Math.Min((long)playerData.GetBoosters(booster) + amount, int.MaxValue));
-        return true;
+        if (earnedBy.Writes.Count > 0)
+        {
+            playerData.Store.Apply(earnedBy);
+        }
+
+        return booster is not null;
     }
 
     /// <summary>The booster a reward kind adds to, or null for a kind that is no booster.</summary>

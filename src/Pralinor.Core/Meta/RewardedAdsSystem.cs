@@ -52,20 +52,23 @@ public sealed class RewardedAdsSystem(PlayerData playerData, IClock clock)
     }
 
     /// <summary>
-    /// Pays for a video watched from the level map: the reward at the current count in <paramref name="rewards"/>,
-    /// with the count raised by 1 and the time set to now in one store write. Null, and nothing stored, once
-    /// every reward of the list has been paid.
+    /// Pays for a video watched from the level map: the reward at the current count in <paramref name="rewards"/> is
+    /// granted through <paramref name="coins"/> or onto its booster stock, with the count raised by 1 and the time set
+    /// to now, all in one store write, so a kill never counts a video without paying it. Returns the reward paid; null,
+    /// and nothing stored, once every reward of the list has been paid.
     /// </summary>
-    public SpinWheelItem? TakeNextReward(IReadOnlyList<SpinWheelItem> rewards)
+    public SpinWheelItem? PayNextReward(IReadOnlyList<SpinWheelItem> rewards, CoinsSystem coins)
     {
         ArgumentNullException.ThrowIfNull(rewards);
+        ArgumentNullException.ThrowIfNull(coins);
         var count = RewardedAdsCount;
         if (count < 0 || count >= rewards.Count)
         {
             return null;
         }
 
-        playerData.SetRewardedAds(count + 1, clock.Now);
-        return rewards[count];
+        var reward = rewards[count];
+        RewardGranting.Grant(reward.type, reward.amount, coins, playerData, playerData.RewardedAdsRecord(count + 1, clock.Now));
+        return reward;
     }
 }

@@ -33,15 +33,16 @@ public abstract class BoosterHelperTutorial : TutorialBase
     /// <summary>The booster button found for the step, while it is lifted.</summary>
     protected ViewNode? button;
 
-    /// <summary>The button's own drawing order before it was lifted.</summary>
-    protected int? buttonCanvas;
+    /// <summary>The drawing layer given to the button: its drawn parts (the button and the nodes on it) with the order each had before.</summary>
+    protected readonly List<(ViewNode part, int order)> buttonCanvas = [];
 
     /// <summary>Whether the button took the pointer before it was given its own tap receiver.</summary>
     protected bool? graphicRaycaster;
 
-    /// <summary>The hand's rotation and space before the lesson turned it upright.</summary>
+    /// <summary>The hand's rotation, space and size before the lesson turned it upright.</summary>
     protected float originalRotation;
     private ViewSpace originalSpace;
+    private Vector2 originalSize;
     private bool handTurned;
 
     protected abstract string[] Step1Texts { get; }
@@ -66,9 +67,9 @@ public abstract class BoosterHelperTutorial : TutorialBase
         }
 
         button = found;
-        buttonCanvas = found.SortingOrder;
         graphicRaycaster = found.HitTestable;
-        LiftHudNode(found, ButtonSortingOrder);
+        // The icon and badges on the button come up with it.
+        LiftWithParts(manager, found, ButtonSortingOrder, buttonCanvas);
         found.HitTestable = true;
         SetText(manager, step1Position, Step1Texts);
         ShowCover(manager);
@@ -100,11 +101,16 @@ public abstract class BoosterHelperTutorial : TutorialBase
         {
             originalRotation = hand.Rotation;
             originalSpace = hand.Space;
+            originalSize = hand.Size;
             handTurned = true;
         }
 
         hand.Rotation = UprightRotation;
         hand.Space = space;
+        // The hand keeps its size on the screen: a world unit is many canvas units.
+        hand.Size = space == ViewSpace.Canvas && originalSpace != ViewSpace.Canvas
+            ? originalSize * TutorialManager.CanvasUnitsPerWorldUnit
+            : originalSize;
     }
 
     private void RestoreHand(TutorialManager manager)
@@ -116,6 +122,7 @@ public abstract class BoosterHelperTutorial : TutorialBase
 
         manager.Handle.Rotation = originalRotation;
         manager.Handle.Space = originalSpace;
+        manager.Handle.Size = originalSize;
         handTurned = false;
     }
 
@@ -126,10 +133,9 @@ public abstract class BoosterHelperTutorial : TutorialBase
             return;
         }
 
-        LowerHudNodes();
+        PutBack(buttonCanvas);
         button.HitTestable = graphicRaycaster ?? button.HitTestable;
         button = null;
-        buttonCanvas = null;
         graphicRaycaster = null;
     }
 }

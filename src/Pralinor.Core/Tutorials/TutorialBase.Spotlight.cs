@@ -13,12 +13,8 @@ public abstract partial class TutorialBase
     /// <summary>The lifted cell layers with the drawing order each had before.</summary>
     protected readonly List<(TileElement element, int order)> elemets = [];
 
-    // The drawn parts of a lifted 2×2 block with the drawing order each had before.
-    private readonly List<(ViewNode part, int order)> liftedBlockParts = [];
-
-    // The lifted HUD nodes (the goal panel, a booster button) and every node drawn under them, each with the drawing
-    // order it had before.
-    private readonly List<(ViewNode part, int order)> liftedHudParts = [];
+    // The drawn parts of a lifted 2×2 block or goal panel with the drawing order each had before.
+    private readonly List<(ViewNode part, int order)> liftedParts = [];
 
     private bool gemsSuggested;
     private ViewNode? liftedGoalPanel;
@@ -98,15 +94,64 @@ public abstract partial class TutorialBase
         }
 
         ShowCover(manager);
-        var shift = LiftedOrder(manager);
-        foreach (var part in (ViewNode[])[parent.view, .. parent.ActivationPoints])
+        LiftWithParts(manager, parent.view, parent.view.SortingOrder + LiftedOrder(manager), liftedParts);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="root"/> at <paramref name="order"/> and every node drawn on it (its children, theirs, …)
+    /// raised by the same amount, so the parts keep their order among themselves and nothing disappears under its own
+    /// background. Each part goes into <paramref name="lifted"/> with the order it had, for <see cref="PutBack"/>.
+    /// </summary>
+    protected static void LiftWithParts(TutorialManager manager, ViewNode root, int order, List<(ViewNode part, int order)> lifted)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(lifted);
+        var shift = order - root.SortingOrder;
+        var first = lifted.Count;
+        foreach (var node in manager.Runtime.View.InDrawingOrder())
         {
-            liftedBlockParts.Add((part, part.SortingOrder));
-            part.SortingOrder += shift;
+            if (IsPartOf(node, root))
+            {
+                lifted.Add((node, node.SortingOrder));
+            }
+        }
+
+        for (var i = first; i < lifted.Count; i++)
+        {
+            lifted[i].part.SortingOrder += shift;
         }
     }
 
-    /// <summary>Shows the cover and draws the HUD's goal panel over it; nothing to lift in a scene without a HUD.</summary>
+    /// <summary>Gives every lifted part back the order it had, and forgets them.</summary>
+    protected static void PutBack(List<(ViewNode part, int order)> lifted)
+    {
+        ArgumentNullException.ThrowIfNull(lifted);
+        foreach (var (part, order) in lifted)
+        {
+            part.SortingOrder = order;
+        }
+
+        lifted.Clear();
+    }
+
+    private static bool IsPartOf(ViewNode node, ViewNode root)
+    {
+        for (var current = node; current is not null; current = current.Parent)
+        {
+            if (ReferenceEquals(current, root))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Shows the cover and draws the HUD's goal panel over it with its goals on it; nothing to lift in a scene without
+    /// a HUD.
+    /// </summary>
     protected void LiftGoalPanel(TutorialManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
@@ -117,63 +162,7 @@ public abstract partial class TutorialBase
         }
 
         liftedGoalPanel = gameUi.GoalPanel;
-        LiftHudNode(liftedGoalPanel, LiftedOrder(manager));
-    }
-
-    /// <summary>
-    /// Draws <paramref name="root"/> at <paramref name="order"/> and every node under it (its pictures, texts and badges)
-    /// raised by as much, so the lifted widget keeps its own stacking over the cover.
-    /// </summary>
-    protected void LiftHudNode(ViewNode root, int order)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        var shift = order - root.SortingOrder;
-        var parts = new List<ViewNode>();
-        if (root.Tree is not { } tree)
-        {
-            parts.Add(root);
-        }
-        else
-        {
-            foreach (var node in tree.InDrawingOrder())
-            {
-                if (IsWithin(node, root))
-                {
-                    parts.Add(node);
-                }
-            }
-        }
-
-        foreach (var part in parts)
-        {
-            liftedHudParts.Add((part, part.SortingOrder));
-            part.SortingOrder += shift;
-        }
-    }
-
-    /// <summary>Puts every lifted HUD node back at the drawing order it had.</summary>
-    protected void LowerHudNodes()
-    {
-        foreach (var (part, order) in liftedHudParts)
-        {
-            part.SortingOrder = order;
-        }
-
-        liftedHudParts.Clear();
-        liftedGoalPanel = null;
-    }
-
-    private static bool IsWithin(ViewNode node, ViewNode root)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-        {
-            if (at == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        LiftWithParts(manager, liftedGoalPanel, LiftedOrder(manager), liftedParts);
     }
 
     /// <summary>Lets <paramref name="onTurn"/> hear every accepted move until the spotlight goes off.</summary>
@@ -222,16 +211,11 @@ public abstract partial class TutorialBase
             element.view.SortingOrder = order;
         }
 
-        foreach (var (part, order) in liftedBlockParts)
-        {
-            part.SortingOrder = order;
-        }
-
+        PutBack(liftedParts);
         gems.Clear();
         elemets.Clear();
-        liftedBlockParts.Clear();
         gemsSuggested = false;
-        LowerHudNodes();
+        liftedGoalPanel = null;
     }
 
     private void StopListening(TutorialManager manager)

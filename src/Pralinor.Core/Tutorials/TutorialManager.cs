@@ -37,7 +37,8 @@ public sealed class TutorialManager : IBoardTutorials
     /// </summary>
     public const float CanvasUnitsPerWorldUnit = 64f;
 
-    private static readonly Vector2 LabelSize = new(960f, 140f);
+    /// <summary>Every tutorial text shows on a label of this size.</summary>
+    public static readonly Vector2 LabelSize = new(960f, 140f);
 
     private readonly PlayerData playerData;
     private readonly Func<int> selectedLevel;

@@ -37,12 +37,6 @@ public static class ArtSheet
     private static readonly Color background = new(44, 30, 70, 255);
     private static readonly Color label = new(235, 225, 250, 255);
 
-    /// <summary>
-    /// Opens a hidden window, paints the atlas, writes the sheet and closes the window again: the whole of a
-    /// command-line "--art-sheet FILE" run. Must be called when no window is open.
-    /// </summary>
-    public static void WriteWithOwnWindow(string path) => WithOwnWindow(atlas => Write(atlas, path));
-
     /// <summary>Runs <paramref name="write"/> with a freshly painted atlas inside a hidden window of its own.</summary>
     public static void WithOwnWindow(Action<PieceAtlas> write)
     {

@@ -29,10 +29,13 @@ public sealed class PieceAtlas : IDisposable
     public IEnumerable<string> Names => sources.Keys;
 
     /// <summary>Paints the catalog and uploads it; called once after the window is open.</summary>
-    public static PieceAtlas Build(int pictureSize = DefaultPictureSize)
+    public static PieceAtlas Build(int pictureSize = DefaultPictureSize) => Upload(AtlasImage.Build(PictureCatalog.All, pictureSize));
+
+    /// <summary>Uploads the atlas painted beforehand (on any thread) from <see cref="PictureCatalog.All"/>; on the window's thread.</summary>
+    public static PieceAtlas Upload(AtlasImage pixels)
     {
-        var pixels = AtlasImage.Build(PictureCatalog.All, pictureSize);
-        var texture = Upload(pixels);
+        ArgumentNullException.ThrowIfNull(pixels);
+        var texture = UploadTexture(pixels);
         var sources = pixels.Regions.ToDictionary(r => r.Key, r => new Rectangle(r.Value.X, r.Value.Y, r.Value.Width, r.Value.Height));
         var drawings = PictureCatalog.All.Where(e => e.Drawing != PictureDrawing.Stretch).ToDictionary(e => e.Name, e => e.Drawing);
         return new PieceAtlas(texture, sources, drawings);
@@ -109,7 +112,7 @@ public sealed class PieceAtlas : IDisposable
         texture = default;
     }
 
-    private static unsafe Texture2D Upload(AtlasImage pixels)
+    private static unsafe Texture2D UploadTexture(AtlasImage pixels)
     {
         fixed (byte* data = pixels.Rgba)
         {

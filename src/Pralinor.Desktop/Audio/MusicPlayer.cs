@@ -4,25 +4,28 @@ using Raylib_cs;
 namespace Pralinor.Desktop.Audio;
 
 /// <summary>
-/// The looping background tune, synthesised at start-up and streamed from memory. Switching music off mutes
-/// it without stopping it, so switching it back on continues where the tune is. Call <see cref="Update"/>
-/// once per frame to keep the stream fed.
+/// The looping background tune, synthesised off the main thread while the game starts and streamed from memory
+/// once it is ready: the stream opens in the first <see cref="Update"/> after the synthesis ends, and a
+/// <see cref="Play"/> asked for before that starts the tune then. Switching music off mutes it without stopping
+/// it, so switching it back on continues where the tune is. Call <see cref="Update"/> once per frame to keep the
+/// stream fed.
 /// </summary>
 public sealed unsafe class MusicPlayer : IDisposable
 {
-    private readonly byte* encoded;
-    private readonly bool loaded;
+    private readonly Action<string> log;
+    private Task<byte[]>? synthesis;
+    private byte* encoded;
+    private bool loaded;
+    private bool playAsked;
     private Music music;
     private bool enabled = true;
     private float volume = 0.55f;
     private bool disposed;
 
-    private MusicPlayer(byte* encoded, Music music, bool loaded)
+    private MusicPlayer(Task<byte[]>? synthesis, Action<string> log)
     {
-        this.encoded = encoded;
-        this.music = music;
-        this.loaded = loaded;
-        Apply();
+        this.synthesis = synthesis;
+        this.log = log;
     }
 
     public bool Enabled
@@ -48,32 +51,40 @@ public sealed unsafe class MusicPlayer : IDisposable
 
     public bool IsPlaying => loaded && Raylib.IsMusicStreamPlaying(music);
 
-    /// <summary>Synthesises the tune and opens its stream; on a silent device nothing is loaded and play does nothing.</summary>
-    public static MusicPlayer Create(AudioDevice device)
-    {
-        if (!device.IsReady)
-        {
-            return new MusicPlayer(null, default, false);
-        }
+    /// <summary>The tune as a wave file; CPU work only, safe on any thread.</summary>
+    public static byte[] Synthesise() => WaveFile.Encode(BackgroundTune.Render());
 
-        var bytes = WaveFile.Encode(BackgroundTune.Render());
-        // The stream reads the file from this memory for as long as it plays, so it must not move or be freed.
-        var encoded = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(encoded, bytes.Length));
-        return Open(encoded, bytes.Length);
+    /// <summary>
+    /// A player for the tune <paramref name="synthesis"/> is making (see <see cref="Synthesise"/>); on a silent device
+    /// nothing is loaded and play does nothing. A failed synthesis is logged once and leaves the game without music.
+    /// </summary>
+    public static MusicPlayer Create(AudioDevice device, Task<byte[]> synthesis, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        ArgumentNullException.ThrowIfNull(synthesis);
+        ArgumentNullException.ThrowIfNull(log);
+        return new MusicPlayer(device.IsReady ? synthesis : null, log);
     }
 
-    /// <summary>Starts the tune from the beginning; it loops until disposed.</summary>
+    /// <summary>Starts the tune from the beginning, or as soon as it is ready; it loops until disposed.</summary>
     public void Play()
     {
+        playAsked = true;
         if (loaded)
         {
             Raylib.PlayMusicStream(music);
         }
     }
 
+    /// <summary>Feeds the stream; opens it (and starts it, if asked) in the first frame after the synthesis ended.</summary>
     public void Update()
     {
+        if (synthesis is { IsCompleted: true } done)
+        {
+            synthesis = null;
+            Open(done);
+        }
+
         if (loaded)
         {
             Raylib.UpdateMusicStream(music);
@@ -95,19 +106,38 @@ public sealed unsafe class MusicPlayer : IDisposable
         }
     }
 
-    private static MusicPlayer Open(byte* encoded, int length)
+    private void Open(Task<byte[]> done)
     {
+        if (!done.IsCompletedSuccessfully)
+        {
+            log($"The background music could not be synthesised; the game plays on without it: {done.Exception?.GetBaseException().Message}");
+            return;
+        }
+
+        var bytes = done.Result;
+        // The stream reads the file from this memory for as long as it plays, so it must not move or be freed.
+        var memory = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+        bytes.CopyTo(new Span<byte>(memory, bytes.Length));
         fixed (byte* fileType = ".wav\0"u8)
         {
-            var music = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, encoded, length);
-            if (!Raylib.IsMusicValid(music))
+            var stream = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, memory, bytes.Length);
+            if (!Raylib.IsMusicValid(stream))
             {
-                NativeMemory.Free(encoded);
-                throw new InvalidOperationException("The synthesised background music could not be opened as a stream.");
+                NativeMemory.Free(memory);
+                log("The synthesised background music could not be opened as a stream; the game plays on without it.");
+                return;
             }
 
-            music.Looping = true;
-            return new MusicPlayer(encoded, music, true);
+            stream.Looping = true;
+            encoded = memory;
+            music = stream;
+            loaded = true;
+        }
+
+        Apply();
+        if (playAsked)
+        {
+            Raylib.PlayMusicStream(music);
         }
     }
 

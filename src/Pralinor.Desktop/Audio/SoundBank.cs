@@ -3,8 +3,10 @@ using Raylib_cs;
 namespace Pralinor.Desktop.Audio;
 
 /// <summary>
-/// The game's sound effects by name, synthesised at start-up. Each clip has a few voices so that the same
-/// sound can overlap itself (a chain of pops); a new play takes the next voice in turn.
+/// The game's sound effects by name, synthesised off the main thread while the game starts. The clips are
+/// loaded on the device in the first <see cref="Update"/> after the synthesis ends; until then every clip is
+/// known by name and plays nothing. Each clip has a few voices so that the same sound can overlap itself (a
+/// chain of pops); a new play takes the next voice in turn.
 /// </summary>
 public sealed class SoundBank : IDisposable
 {
@@ -13,12 +15,16 @@ public sealed class SoundBank : IDisposable
     private readonly Dictionary<string, Voices> sounds;
     private readonly HashSet<string> reportedUnknown = new(StringComparer.Ordinal);
     private readonly Action<string> log;
+    private readonly AudioDevice device;
+    private Task<float[][]>? synthesis;
     private bool disposed;
 
-    private SoundBank(Dictionary<string, Voices> sounds, Action<string> log)
+    private SoundBank(AudioDevice device, Task<float[][]> synthesis, Action<string> log)
     {
-        this.sounds = sounds;
+        this.device = device;
+        this.synthesis = synthesis;
         this.log = log;
+        sounds = SoundCatalog.All.ToDictionary(clip => clip.Name, _ => Voices.None, StringComparer.Ordinal);
     }
 
     /// <summary>While false, new sounds are not started; sounds already playing finish.</summary>
@@ -26,18 +32,56 @@ public sealed class SoundBank : IDisposable
 
     public IEnumerable<string> Names => sounds.Keys;
 
-    /// <summary>Synthesises every catalog clip and loads it on the device (nothing is loaded on a silent one).</summary>
-    public static SoundBank Load(AudioDevice device, Action<string> log)
+    /// <summary>The samples of every catalog clip, in catalog order; CPU work only, safe on any thread.</summary>
+    public static float[][] Synthesise()
     {
         var rendered = new float[SoundCatalog.All.Count][];
         Parallel.For(0, rendered.Length, i => rendered[i] = SoundCatalog.All[i].Render());
-        var sounds = new Dictionary<string, Voices>(StringComparer.Ordinal);
-        for (var i = 0; i < rendered.Length; i++)
+        return rendered;
+    }
+
+    /// <summary>Synthesises every catalog clip and loads it on the device at once (nothing is loaded on a silent one).</summary>
+    public static SoundBank Load(AudioDevice device, Action<string> log)
+    {
+        var bank = Load(device, Task.FromResult(Synthesise()), log);
+        bank.Update();
+        return bank;
+    }
+
+    /// <summary>
+    /// A bank for the clips <paramref name="synthesis"/> is making (see <see cref="Synthesise"/>), loaded by the
+    /// first <see cref="Update"/> after it ends. A failed synthesis is logged once and leaves the game silent.
+    /// </summary>
+    public static SoundBank Load(AudioDevice device, Task<float[][]> synthesis, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        ArgumentNullException.ThrowIfNull(synthesis);
+        ArgumentNullException.ThrowIfNull(log);
+        return new SoundBank(device, synthesis, log);
+    }
+
+    /// <summary>Called once a frame on the window's thread: loads the clips once their synthesis has ended.</summary>
+    public void Update()
+    {
+        if (synthesis is not { IsCompleted: true } done)
         {
-            sounds.Add(SoundCatalog.All[i].Name, device.IsReady ? Voices.Load(rendered[i]) : Voices.None);
+            return;
         }
 
-        return new SoundBank(sounds, log);
+        synthesis = null;
+        if (!done.IsCompletedSuccessfully)
+        {
+            log($"The sound effects could not be synthesised; the game plays on without them: {done.Exception?.GetBaseException().Message}");
+            return;
+        }
+
+        if (device.IsReady)
+        {
+            for (var i = 0; i < done.Result.Length; i++)
+            {
+                sounds[SoundCatalog.All[i].Name] = Voices.Load(done.Result[i]);
+            }
+        }
     }
 
     /// <summary>Plays a clip by name once. An unknown name plays nothing and is logged the first time.</summary>

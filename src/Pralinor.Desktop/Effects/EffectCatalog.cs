@@ -23,7 +23,8 @@ public sealed class EffectCatalog
     public IEnumerable<string> Names => recipes.Keys;
 
     /// <summary>A catalog holding every effect of the board: explosions of the six candies, both stripes, the
-    /// wrapped candy, the colour bomb and the big bomb, the spawn effect, collectables and coins.</summary>
+    /// wrapped candy, the colour bomb and the big bomb, the spawn effect, collectables and coins, what flies and
+    /// the window's own trails and rays.</summary>
     public static EffectCatalog CreateDefault()
     {
         var catalog = new EffectCatalog();
@@ -49,11 +50,13 @@ public sealed class EffectCatalog
         catalog.Register(EffectNames.WaterLilyExplosion, WaterLilyEffects.Explosion());
         catalog.Register(EffectNames.WaterLilyTurnBackParticles, WaterLilyEffects.BlockTurnBack());
         catalog.Register(EffectNames.MovableWaterLilyTurnBackParticles, WaterLilyEffects.MovableTurnBack());
-        catalog.Register(EffectNames.CollectableWaterLily, WaterLilyEffects.Collected());
+        catalog.Register(EffectNames.CollectableWaterLily, WaterLilyEffects.Collected() with { Travel = TravelLooks.GlitterTrail([WaterLilyEffects.Petal, gold]) });
         catalog.Register(EffectNames.CollectableExplosion, Fountain([gold, warm], 14));
-        catalog.Register(EffectNames.GemGeneratorParticles, Spawn());
+        catalog.Register(EffectNames.GemGeneratorParticles, Spawn() with { Travel = TravelLooks.Spark([new Vector4(0.6f, 0.95f, 1f, 1f), warm], 0.8f) });
         catalog.Register(EffectNames.GemCreatedParticles, Spawn());
         catalog.Register(EffectNames.CoinParticles, Fountain([gold, new Vector4(1f, 0.95f, 0.5f, 1f)], 18));
+        catalog.Register(DesktopEffectNames.GoalFlight, new EffectRecipe([]) { Travel = TravelLooks.GlitterTrail([gold, warm]) });
+        catalog.Register(DesktopEffectNames.ColorBombRay, new EffectRecipe([]) { Travel = TravelLooks.Ray(rainbow) });
         GeneratorEffects.RegisterAll(catalog);
         LayerAndBlockEffects.RegisterAll(catalog);
         LampEffects.RegisterAll(catalog);
@@ -70,6 +73,9 @@ public sealed class EffectCatalog
     }
 
     public bool Contains(string name) => recipes.ContainsKey(name);
+
+    /// <summary>The burst of that name, or null when none is registered.</summary>
+    public EffectRecipe? TryGet(string name) => recipes.GetValueOrDefault(name);
 
     public EffectRecipe Get(string name) =>
         recipes.TryGetValue(name, out var recipe)

@@ -72,8 +72,11 @@ public sealed record EmitterSpec
     public bool Additive { get; init; }
 }
 
-/// <summary>A named burst: its layers, spawned together.</summary>
+/// <summary>A named burst: its layers, spawned together, and how it looks on the way when its node travels.</summary>
 public sealed record EffectRecipe(IReadOnlyList<EmitterSpec> Layers)
 {
     public int ParticleCount => Layers.Sum(l => l.Count);
+
+    /// <summary>The head and trail drawn while the effect's node moves; none for an effect that stays where it starts.</summary>
+    public TravelSpec? Travel { get; init; }
 }

@@ -1,9 +1,11 @@
+using System.Runtime.ExceptionServices;
 using Pralinor.Core;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Platform;
 using Pralinor.Desktop.Platform.Addresses;
+using Pralinor.Desktop.Platform.Advertising;
 using Pralinor.Desktop.Screens;
 using Pralinor.Game.Scenes;
 
@@ -11,8 +13,9 @@ namespace Pralinor.Desktop.Hosting;
 
 /// <summary>
 /// The flow's services for the window's run, built on the run's own services (store, manager, analytics file,
-/// sound): one runtime for every scene, the content folder, the house ads on the game thread, the system's
-/// address opener, the tutorials and the HUD presenter the board draws on.
+/// sound): one runtime for every scene, the content folder, the house ads (their events raised on a thread of their
+/// own and handed to the game thread, their card drawn by the screen), the system's address opener, the tutorials
+/// and the HUD presenter the board draws on.
 /// </summary>
 internal static class FlowComposition
 {
@@ -30,19 +33,24 @@ internal static class FlowComposition
         log.Info($"Starting the game with seed {seed}.");
         var runtime = new GameRuntime(new DiagnosticsLog(new DesktopLogSink(log)), GameRandom.Shared);
         var presenter = new DesktopBoardPresenter(host.ScreenSize, host.PlaySound);
-        var flow = new GameFlow(Create(services, sound, runtime, presenter, log));
+        // A handler that fails on the event thread fails the game on its own thread, where the window shows the error.
+        var dispatcher = runtime.Scheduler.Dispatcher;
+        var events = new AdvertisingEventThread(fault => dispatcher.Post(() => ExceptionDispatchInfo.Throw(fault)));
+        var ads = new WindowHouseAds(new HouseAdvertising(runtime.Scheduler, events.Post), events);
+        var flow = new GameFlow(Create(services, sound, runtime, presenter, ads.Service, log));
         Action<string>? reports = options.FrameReport ? Console.WriteLine : null;
-        return new FlowScreen(flow, presenter, options.LevelChosen ? options.LevelNumber : null, log.Info, reports, options.Script);
+        return new FlowScreen(flow, presenter, ads, options.LevelChosen ? options.LevelNumber : null, log.Info, reports, options.Script);
     }
 
-    /// <summary>Puts the flow's services together; nothing runs until the flow is started.</summary>
-    public static FlowServices Create(DesktopServices services, SoundManager sound, GameRuntime runtime, DesktopBoardPresenter presenter, DesktopLog log)
+    /// <summary>Puts the flow's services together on the window's house advertisements; nothing runs until the flow is started.</summary>
+    public static FlowServices Create(
+        DesktopServices services, SoundManager sound, GameRuntime runtime, DesktopBoardPresenter presenter, HouseAdvertising house, DesktopLog log)
     {
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(house);
         ArgumentNullException.ThrowIfNull(log);
         var session = services.Manager;
-        var house = new HouseAdvertising(runtime.Scheduler);
         var identity = new DesktopAdvertisingIdentity();
         var opener = new SystemAddressOpener(log.Info);
         var tutorials = new TutorialManager(

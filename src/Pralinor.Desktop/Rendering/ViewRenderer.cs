@@ -3,7 +3,7 @@ using Pralinor.Core.Platform;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Board;
 using Pralinor.Desktop.Effects;
-using Pralinor.Desktop.Screens;
+using Pralinor.Desktop.Flow;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
 using Pralinor.Game.UI;
@@ -13,16 +13,20 @@ namespace Pralinor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the Core's view nodes in their drawing order: board nodes through the board camera, canvas nodes
-/// through the canvas scale. A node's picture comes from the atlas by its picture name; an effect node is not
-/// drawn itself but starts its particle burst each time the Core shows it; a piece destroyed with "Kill" pops
-/// where it stood (<see cref="VanishingPieces"/>).
+/// through the canvas scale. A node's picture comes from the atlas by its picture name; an effect node starts its
+/// particle burst each time the Core shows it, and is drawn as a picture only when the atlas has one of its name
+/// (a filled water lily on its way to the goals); a piece destroyed with "Kill" pops where it stood
+/// (<see cref="VanishingPieces"/>). Effects that travel, and pieces flying to the goal panel, leave a trail
+/// (<see cref="TravelTrails"/>); a colour bomb's blast sends rays to the candies it sets off (<see cref="ColorBombRays"/>).
 /// </summary>
 internal sealed class ViewRenderer(Action<string> log)
 {
     private const float GlowSize = 1.55f;
     private const float MaxCanvasLetters = 40f;
-    private const float MinCanvasLetters = 12f;
-    private const float LineSpacing = 1.15f;
+
+    // Lines keep a little air on each side of the room they may fill.
+    private const float TextMargin = 0.96f;
+    private const int FittedTextCacheSize = 512;
 
     // A canvas burst is sized as if the canvas had board cells of this many units, about a HUD icon's size.
     private const float CanvasUnitsPerCell = 64f;
@@ -32,6 +36,11 @@ internal sealed class ViewRenderer(Action<string> log)
 
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly VanishingPieces vanishing = new();
+    private readonly TravelTrails trails = new();
+    private readonly ColorBombRays rays = new();
+
+    // Fitting measures a text many times; a shown text keeps its layout from frame to frame.
+    private readonly Dictionary<(string Text, string? Picture, float Width, float Height), FittedText> fittedTexts = [];
 
     public TriggerAnimations Animations { get; } = new();
 
@@ -72,18 +81,24 @@ internal sealed class ViewRenderer(Action<string> log)
 
             if (!node.IsShown)
             {
+                trails.Forget(node);
                 continue;
             }
 
             var centre = ScreenCentre(node, camera);
             if (node.Owner is Fx fx)
             {
-                if (fired == FxPool.PlayTrigger)
-                {
-                    StartEffect(effects, fx.name, centre);
-                }
-
+                DrawEffect(atlas, effects, fx, fired == FxPool.PlayTrigger, look, centre, camera);
                 continue;
+            }
+
+            if (IsGoalFlight(node))
+            {
+                trails.Follow(node, DesktopEffectNames.GoalFlight, centre, restarted: false, effects);
+            }
+            else
+            {
+                trails.Forget(node);
             }
 
             if (node.Owner is Tile && centre.Y < boardTop + (camera.PixelsPerUnit * node.Size.Y / 2) - 0.5f)
@@ -96,8 +111,33 @@ internal sealed class ViewRenderer(Action<string> log)
             DrawText(font, node, centre, camera.PixelsPerUnit);
         }
 
+        rays.Fire(effects);
         vanishing.Draw(atlas);
         effects.Draw(atlas);
+    }
+
+    // Pieces on their way to the goal panel fly over the board; the filled honeycomb keeps a block's order but is
+    // the only honeycomb that ever moves.
+    private static bool IsGoalFlight(ViewNode node) =>
+        node.SortingOrder >= GameBoard.CollectedSortingOrder || node.Owner is SpecialBlock { type: SpecialBlockType.Honeycomb };
+
+    private void DrawEffect(PieceAtlas atlas, EffectSystem effects, Fx fx, bool started, NodeLook look, Vector2 centre, BoardCamera camera)
+    {
+        if (started)
+        {
+            StartEffect(effects, fx.name, centre);
+            rays.Started(fx.name, centre);
+        }
+
+        if (effects.Catalog.TryGet(fx.name) is { Travel: not null })
+        {
+            trails.Follow(fx.view, fx.name, centre, started, effects);
+        }
+
+        if (atlas.Contains(fx.name))
+        {
+            DrawNode(atlas, fx.view, look, centre, PixelSize(fx.view, camera.PixelsPerUnit), camera.ToScreenDegrees(fx.view.Rotation));
+        }
     }
 
     /// <summary>
@@ -156,37 +196,55 @@ internal sealed class ViewRenderer(Action<string> log)
         effects?.Draw(atlas);
     }
 
-    // Canvas text fits its node: wrapped to the node's width and made smaller until its lines fit the height;
-    // never taller than a heading, however big the node. A trigger's swell grows the letters with it.
-    private static void DrawCanvasText(UiFont font, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit)
+    /// <summary>
+    /// How a canvas text is laid out on a node showing <paramref name="picture"/> at <paramref name="nodeSize"/>
+    /// (its size times its scale), on a canvas drawn at <paramref name="pixelsPerUnit"/>: its letters
+    /// <see cref="CanvasText.LetterHeight"/> of the node's height (never taller than a heading), shrunk until the
+    /// text fits the room the picture leaves for it (<see cref="CaptionAreas"/>).
+    /// </summary>
+    public static FittedText FitCanvasText(UiFont font, string text, string? picture, Vector2 nodeSize, float pixelsPerUnit)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        var box = Vector2.Abs(nodeSize) * pixelsPerUnit;
+        var area = CaptionAreas.For(picture);
+        var (width, height) = area.On(box.X, box.Y);
+        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
+        return CanvasTextFit.Fit(text, width * TextMargin, height, area.MaxLines, size, pixelsPerUnit,
+            (line, letters) => font.Measure(line, letters).X);
+    }
+
+    // A trigger's swell grows the letters with it.
+    private void DrawCanvasText(UiFont font, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit)
     {
         if (node.Text is not { Length: > 0 } text)
         {
             return;
         }
 
-        var box = Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
-        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit) * look.Scale.Y;
-        box *= look.Scale;
-        var lines = Lines(font, text, size, box.X);
-        while (size > MinCanvasLetters * pixelsPerUnit && lines.Count * size * LineSpacing > box.Y)
+        var nodeSize = node.Size * node.Scale;
+        var key = (text, node.PictureName, MathF.Round(nodeSize.X * pixelsPerUnit), MathF.Round(nodeSize.Y * pixelsPerUnit));
+        if (!fittedTexts.TryGetValue(key, out var fitted))
         {
-            size *= 0.9f;
-            lines = Lines(font, text, size, box.X);
+            if (fittedTexts.Count >= FittedTextCacheSize)
+            {
+                fittedTexts.Clear();
+            }
+
+            fitted = FitCanvasText(font, text, node.PictureName, nodeSize, pixelsPerUnit);
+            fittedTexts[key] = fitted;
         }
 
-        var top = centre.Y - (lines.Count * size * LineSpacing / 2);
+        var size = fitted.LetterSize * look.Scale.Y;
+        var lineHeight = size * CanvasTextFit.LineSpacing;
+        var top = centre.Y - (fitted.Lines.Count * lineHeight / 2);
         var colour = Tint(node.Tint, node.Alpha);
-        foreach (var line in lines)
+        foreach (var line in fitted.Lines)
         {
             var measured = font.Measure(line, size);
-            font.Draw(line, new Vector2(centre.X - (measured.X / 2), top + ((size * LineSpacing) - measured.Y) / 2), size, colour);
-            top += size * LineSpacing;
+            font.Draw(line, new Vector2(centre.X - (measured.X / 2), top + ((lineHeight - measured.Y) / 2)), size, colour);
+            top += lineHeight;
         }
     }
-
-    private static List<string> Lines(UiFont font, string text, float size, float width) =>
-        width < 1f ? [text] : [.. TextWrapping.Wrap(text, width * 0.94f, line => font.Measure(line, size).X)];
 
     // A node's text is centred on it, its letters the same share of the node's height as on the canvas, in its tint.
     private static void DrawText(UiFont font, ViewNode node, Vector2 centre, float pixelsPerUnit)

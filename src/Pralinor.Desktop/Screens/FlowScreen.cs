@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Platform.Advertising;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
@@ -15,9 +16,10 @@ namespace Pralinor.Desktop.Screens;
 /// <summary>
 /// The whole game in the window: the game flow from the start-up consent to the map, the levels with the game
 /// scene's HUD and every popup. Each frame the pointer is set in board and canvas units, the flow's clock steps, the flow
-/// reads the pointer, then the level (in play) and the canvas are drawn.
+/// reads the pointer, then the level (in play) and the canvas are drawn, and over them the house advertisement
+/// while one is shown (the flow gets no pointer then).
 /// </summary>
-internal sealed class FlowScreen : IWindowScreen
+internal sealed class FlowScreen : IWindowScreen, IDisposable
 {
     /// <summary>The game time a tap or a swap of a script may wait for its target before the run fails.</summary>
     public const double StepTimeLimitSeconds = 15;
@@ -28,6 +30,7 @@ internal sealed class FlowScreen : IWindowScreen
     private readonly GameFlow flow;
     private readonly BoardView view;
     private readonly ViewRenderer renderer;
+    private readonly WindowHouseAds ads;
     private readonly Action<string>? reportChanges;
     private readonly Queue<FlowScriptStep> script;
     private double stepSeconds;
@@ -38,17 +41,19 @@ internal sealed class FlowScreen : IWindowScreen
 
     /// <param name="flow">The flow, not yet started.</param>
     /// <param name="presenter">The display the flow's board fits its camera on and plays its sounds through.</param>
+    /// <param name="ads">The house advertisements the flow's services show; the screen draws their card and stops them.</param>
     /// <param name="openLevel">A level to open straight after start-up, for level makers; none plays the usual flow.</param>
     /// <param name="log">Where a missing picture is reported, once a name.</param>
     /// <param name="reportChanges">Given a "flow ..." report line each time what is on screen changes.</param>
     /// <param name="script">Actions played in place of the mouse from the first frame on.</param>
-    public FlowScreen(GameFlow flow, DesktopBoardPresenter presenter, int? openLevel, Action<string> log, Action<string>? reportChanges,
+    public FlowScreen(GameFlow flow, DesktopBoardPresenter presenter, WindowHouseAds ads, int? openLevel, Action<string> log, Action<string>? reportChanges,
         IEnumerable<FlowScriptStep>? script = null)
     {
         this.script = new Queue<FlowScriptStep>(script ?? []);
         this.flow = flow ?? throw new ArgumentNullException(nameof(flow));
         view = new BoardView(presenter);
         renderer = new ViewRenderer(log);
+        this.ads = ads ?? throw new ArgumentNullException(nameof(ads));
         this.reportChanges = reportChanges;
         _ = flow.Services.runtime.Scheduler.RunFlow(() => StartAsync(openLevel));
     }
@@ -69,19 +74,31 @@ internal sealed class FlowScreen : IWindowScreen
             var text = new StringBuilder();
             var main = flow.Main;
             text.Append("state=").Append(main?.states.CurrentState ?? "start");
-            text.Append(" popup=").Append(TopPopupName() ?? "none");
+            text.Append(" popup=").Append(TopPopupName() ?? "none").Append(ads.Report);
             if (PlayedBoard() is { } board)
             {
                 text.Append(CultureInfo.InvariantCulture, $" moves={board.currentLimit} score={board.gameState.score} {view.CellReport}");
             }
 
-            text.Append(" nodes=").AppendJoin(';', TappableNodes());
+            text.Append(" nodes=").AppendJoin(';', ads.CloseNode(canvas) is { } close ? TappableNodes().Append(close) : TappableNodes());
             return text.ToString();
         }
     }
 
-    /// <summary>The back key pressed: the flow pauses or unpauses a level; false where it has no use, so the window may close.</summary>
-    public bool Back() => flow.Back();
+    /// <summary>
+    /// The back key pressed: over an advertisement it is the card's close button (ignored while it may not close);
+    /// otherwise the flow pauses or unpauses a level; false where it has no use, so the window may close.
+    /// </summary>
+    public bool Back()
+    {
+        if (ads.IsShown)
+        {
+            ads.TryClose();
+            return true;
+        }
+
+        return flow.Back();
+    }
 
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
@@ -96,6 +113,11 @@ internal sealed class FlowScreen : IWindowScreen
         if (script.Count > 0)
         {
             PlayScript(board, runtime.Pointer, seconds);
+        }
+        else if (ads.IsShown)
+        {
+            runtime.Pointer.Update(false, Nowhere, Nowhere);
+            ads.FeedMouse(canvas.Size, canvas.ToCanvas(GetMousePosition()), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
         }
         else if (board is not null)
         {
@@ -117,6 +139,7 @@ internal sealed class FlowScreen : IWindowScreen
         }
 
         flow.Update();
+        ads.Advance(seconds);
         renderer.Advance(seconds, kit.Effects, kit.CanvasEffects);
         if (reportChanges is not null && Report is var report && report != lastReport)
         {
@@ -138,7 +161,11 @@ internal sealed class FlowScreen : IWindowScreen
         }
 
         renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font, kit.CanvasEffects);
+        ads.Draw(canvas, window, kit, flow.Services.Text);
     }
+
+    /// <summary>Stops the house advertisements' event thread once the window has closed.</summary>
+    public void Dispose() => ads.Dispose();
 
     // One frame of the script: its pointer, and the step done when it is over. A swap's gesture is played to its
     // end before the next step takes the pointer.
@@ -151,10 +178,11 @@ internal sealed class FlowScreen : IWindowScreen
         }
 
         var step = script.Peek();
-        var done = step switch
+        var done = ads.IsShown && step is not FlowScriptStep.Wait ? PressAdClose(step, pointer) : step switch
         {
             FlowScriptStep.Wait wait => Wait(wait, pointer, seconds),
             FlowScriptStep.Tap tap => Tap(tap, pointer),
+            FlowScriptStep.See see => See(see, pointer),
             FlowScriptStep.Swap swap => Swap(swap, board, pointer),
             FlowScriptStep.Wheel wheel => Wheel(wheel, pointer),
             _ => throw new InvalidOperationException($"The script step {step.Text} has no player."),
@@ -172,15 +200,28 @@ internal sealed class FlowScreen : IWindowScreen
         {
             throw new FlowScriptException(
                 $"The --script step {stepNumber} \"{step.Text}\" could not be played within {StepTimeLimitSeconds:0} s of game time: "
-                + $"{(step is FlowScriptStep.Tap ? "nothing tappable showed its picture" : "the board never took the move")}.\n\n"
+                + $"{(step is FlowScriptStep.Swap ? "the board never took the move" : "nothing tappable showed its picture")}.\n\n"
                 + $"On screen: {Report}");
         }
+    }
+
+    // Over an advertisement only waits run and only its close button is pressed; the other steps wait for it to close.
+    private bool PressAdClose(FlowScriptStep step, PointerInput pointer)
+    {
+        pointer.Update(false, Nowhere, Nowhere);
+        return step is FlowScriptStep.Tap { Picture: WindowHouseAds.CloseTarget } && ads.TryClose();
     }
 
     private bool Wait(FlowScriptStep.Wait wait, PointerInput pointer, float seconds)
     {
         pointer.Update(false, Nowhere, Nowhere);
         return stepSeconds + seconds >= wait.Seconds;
+    }
+
+    private bool See(FlowScriptStep.See see, PointerInput pointer)
+    {
+        pointer.Update(false, Nowhere, Nowhere);
+        return FindTappable(see.Picture) is not null;
     }
 
     // One frame of wheel turning over the middle of the canvas.

@@ -3,16 +3,28 @@ using Pralinor.Desktop.Board;
 
 namespace Pralinor.Desktop.Screens;
 
-/// <summary>One scripted action: a tap on the first shown tappable node with a picture, a board swap, a wheel turn, or a pause.</summary>
+/// <summary>
+/// One scripted action: a tap on the first shown tappable node with a picture, a wait for such a node, a board
+/// swap, a wheel turn, or a pause.
+/// </summary>
 internal abstract record FlowScriptStep
 {
     /// <summary>The step as it is written on the command line, to name it in an error.</summary>
     public abstract string Text { get; }
 
-    /// <summary>Taps the first shown tappable canvas node showing <paramref name="Picture"/>, once there is one.</summary>
+    /// <summary>
+    /// Taps the first shown tappable canvas node showing <paramref name="Picture"/>, once there is one; "Ad/Close"
+    /// presses the shown advertisement's close button, once it can be pressed.
+    /// </summary>
     public sealed record Tap(string Picture) : FlowScriptStep
     {
         public override string Text => "tap:" + Picture;
+    }
+
+    /// <summary>Waits, without input, until a shown tappable canvas node shows <paramref name="Picture"/>.</summary>
+    public sealed record See(string Picture) : FlowScriptStep
+    {
+        public override string Text => "see:" + Picture;
     }
 
     /// <summary>Plays a swap to the board, once a level is in play and the board takes input.</summary>
@@ -52,13 +64,14 @@ internal static class FlowScript
             steps.Add(verb switch
             {
                 "tap" when value.Length > 0 => new FlowScriptStep.Tap(value),
+                "see" when value.Length > 0 => new FlowScriptStep.See(value),
                 "swap" when ReadCells(value) is { } cells => new FlowScriptStep.Swap(cells.From, cells.To),
                 "wait" when double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
                     => new FlowScriptStep.Wait(seconds),
                 "wheel" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var notches)
                     => new FlowScriptStep.Wheel(notches),
                 _ => throw new CommandLineException(
-                    $"--script step \"{part}\" is not one of tap:PICTURE, swap:X1,Y1,X2,Y2, wait:SECONDS or wheel:NOTCHES."),
+                    $"--script step \"{part}\" is not one of tap:PICTURE, see:PICTURE, swap:X1,Y1,X2,Y2, wait:SECONDS or wheel:NOTCHES."),
             });
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
+using Pralinor.Game.Scenes;
 using Pralinor.Game.UI;
 
 namespace Pralinor.Tests.Flow;
@@ -97,6 +98,119 @@ public sealed class PopupLayoutTests
         Assert.True(widths[^1] > widths[0]);
     }
 
+    [Theory]
+    [InlineData("score 1000", "", "1000")]
+    [InlineData("Red 3; score 900", "Game/Red 3; Popup/Star 900", null)]
+    [InlineData("Red 3; Blue 18; Green 20; score 900", "Game/Red 3; Game/Blue 18; Game/Green 20; Popup/Star 900", null)]
+    [InlineData("Red 3; Blue 18; Green 20; Yellow 4", "Game/Red 3; Game/Blue 18; Game/Green 20; Game/Yellow 4", null)]
+    public void The_goals_preview_shows_each_goal_as_a_picture_over_its_amount_and_the_score_as_a_star(
+        string goals, string row, string? scoreAlone)
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1), id =>
+        {
+            var level = FlowFixtures.RedLevel(id);
+            level.goals = [.. goals.Split("; ").Select(Goal)];
+            return level;
+        });
+        game.Launch();
+        var preview = game.WaitForPopup<LevelGoalsPopup>();
+
+        var shown = preview.goalItems.Append(preview.scoreGoalGroup).Where(item => item.IsShown).ToList();
+        Assert.Equal(row, string.Join("; ", shown.Select(item => $"{item.PictureName} {Amount(item).Text}")));
+        Assert.Equal(scoreAlone is not null, preview.scoreGoalOnlyItem.IsShown);
+        Assert.Equal(scoreAlone, preview.scoreGoalOnlyItemText.Text);
+        var panel = Bounds.Of(preview.panel);
+        var pictures = shown.Select(Bounds.Of).ToList();
+        if (pictures.Count > 0)
+        {
+            Assert.Equal(panel.CentreX, (pictures[0].Left + pictures[^1].Right) / 2f, Tolerance);
+        }
+
+        foreach (var item in shown.Append(preview.scoreGoalOnlyItem).Where(item => item.IsShown))
+        {
+            var (picture, amount) = (Bounds.Of(item), Bounds.Of(Amount(item)));
+            Assert.True(amount.Top >= picture.Bottom - Tolerance, $"The amount of {item.PictureName} overlaps its picture.");
+            Assert.True(amount.Width >= CanvasText.EstimatedWidth(Amount(item).Text!, amount.Height), $"{Amount(item).Text} does not fit.");
+            Assert.True(panel.Encloses(picture) && panel.Encloses(amount), $"{item.PictureName} leaves the panel.");
+            Assert.DoesNotContain(shown.Where(other => other != item), other => Bounds.Of(other).Overlaps(amount) || Bounds.Of(other).Overlaps(picture));
+        }
+    }
+
+    [Theory]
+    [InlineData("win")]
+    [InlineData("out of moves")]
+    [InlineData("lose")]
+    public void The_end_popups_keep_their_items_apart_inside_the_panel_and_their_words_in_their_boxes(string end)
+    {
+        var game = FlowFixtures.PlayingLevel1(id =>
+        {
+            var level = FlowFixtures.RedLevel(id, limit: 1);
+            Goal second = end == "win" ? new ReachScoreGoal { score = 10 } : new CollectCandyGoal { candyType = CandyColor.Blue, amount = 5 };
+            level.goals = [.. level.goals, second];
+            return level;
+        });
+        game.Advertising.RewardedVideoAvailable = true;
+        FlowFixtures.PlayRedRow(game);
+        Popup popup = end switch
+        {
+            "win" => game.WaitForPopup<WinPopup>(),
+            "out of moves" => game.WaitForPopup<NoMovesOrTimePopup>(),
+            _ => GiveUp(game),
+        };
+        game.Step(1);
+
+        // Inside the panel's frame; the win popup's stars sit on its top edge on purpose.
+        var inner = Bounds.Of(popup.panel).Inset(24f);
+        var onEdge = popup is WinPopup win ? win.stars : [];
+        var items = popup.Group.Nodes.Where(node => node.IsShown && Shows(node) && NearestShowing(node.Parent) == popup.panel).ToList();
+        Assert.True(items.Count >= 6, $"only {items.Count} items");
+        foreach (var item in items.Except(onEdge))
+        {
+            Assert.True(inner.Encloses(Bounds.Of(item)), $"{Name(item)} leaves the panel.");
+        }
+
+        foreach (var item in items)
+        {
+            var other = items.FirstOrDefault(candidate => candidate != item && Bounds.Of(candidate).Overlaps(Bounds.Of(item)));
+            Assert.True(other is null, $"{Name(item)} overlaps {(other is null ? "" : Name(other))}.");
+        }
+
+        foreach (var text in popup.Group.Nodes.Where(node => node.IsShown && node.Text is { Length: > 0 }))
+        {
+            Assert.True(text.Size.X >= CanvasText.EstimatedWidth(text.Text!, text.Size.Y), $"\"{text.Text}\" does not fit its box.");
+        }
+
+        static Popup GiveUp(HeadlessGame game)
+        {
+            game.Tap(game.WaitForPopup<NoMovesOrTimePopup>().exitButton.node);
+            return game.WaitForPopup<LosePopup>();
+        }
+    }
+
+    private static bool Shows(ViewNode node) => node.PictureName is not null || node.Text is { Length: > 0 };
+
+    // The node itself or its nearest ancestor that shows something: what a node is drawn as a part of.
+    private static ViewNode? NearestShowing(ViewNode? node) => node is null || Shows(node) ? node : NearestShowing(node.Parent);
+
+    private static string Name(ViewNode node) => node.Text ?? node.PictureName ?? "a node";
+
+    private static ViewNode Amount(ViewNode item)
+    {
+        var order = item.Tree!.InDrawingOrder();
+        return Enumerable.Range(0, order.Count).Select(index => order[index]).Single(node => node.Parent == item && node.Text is not null);
+    }
+
+    private static Goal Goal(string text) => text.Split(' ') switch
+    {
+        ["score", var score] => new ReachScoreGoal { score = int.Parse(score, System.Globalization.CultureInfo.InvariantCulture) },
+        [var colour, var amount] => new CollectCandyGoal
+        {
+            candyType = Enum.Parse<CandyColor>(colour),
+            amount = int.Parse(amount, System.Globalization.CultureInfo.InvariantCulture),
+        },
+        _ => throw new ArgumentException("Not a goal: " + text, nameof(text)),
+    };
+
     private readonly record struct Bounds(float Left, float Top, float Right, float Bottom)
     {
         public float Width => Right - Left;
@@ -113,6 +227,8 @@ public sealed class PopupLayoutTests
             var half = Vector2.Abs(node.Size * node.Scale) / 2f;
             return new Bounds(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
         }
+
+        public Bounds Inset(float by) => new(Left + by, Top + by, Right - by, Bottom - by);
 
         public bool Encloses(Bounds other) =>
             other.Left >= Left && other.Right <= Right && other.Top >= Top && other.Bottom <= Bottom;

@@ -1,3 +1,4 @@
+using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Popups;
 using Pralinor.Game.Scenes;
@@ -31,6 +32,27 @@ public sealed class StartUpTests
         Assert.Equal(StateNames.Gameplay, game.Main.states.CurrentState);
         Assert.Equal("SendStart", game.Analytics.Events[0]);
         Assert.Contains("ItemAcquired Coins1 1000 GameInit", game.Analytics.Events);
+    }
+
+    [Fact]
+    public void A_daily_bonus_due_while_the_game_goes_on_into_a_level_waits_for_the_map()
+    {
+        var game = FlowFixtures.Game(new MemoryKeyValueStore(
+            [new(StoreKeys.AgreeWithPrivacyPolicy, StoreValue.Of(1)), new(StoreKeys.NextLevel, StoreValue.Of(2))]));
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is not null, what: "the main scene loads");
+
+        // As at a first start or with a level chosen on the command line: the map is left just before its bonus is
+        // offered, and the loading cover is still closing over it when the offer falls due.
+        game.Step(LevelMapRewards.DailyBonusDelaySeconds - 0.2);
+        game.Services.session.lastSelectedLevel = 2;
+        _ = game.Runtime.Scheduler.RunFlow(() => game.Main.states.ChangeState(StateNames.Gameplay));
+        game.RunUntil(() => game.Flow.Main?.GameScene is { gameStarted: true }, what: "level 2 starts");
+        game.Step(3);
+
+        Assert.Empty(game.Main.levelScene.currentPopups);
+        // Nor was it counted as given: the next showing of the map offers it.
+        Assert.False(game.Store.HasKey(StoreKeys.DateLastPlayed));
     }
 
     [Fact]

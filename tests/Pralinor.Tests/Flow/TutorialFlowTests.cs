@@ -59,15 +59,59 @@ public sealed class TutorialFlowTests
     }
 
     [Fact]
+    public void A_booster_lesson_points_at_the_huds_button_until_it_starts_booster_mode_then_at_the_board()
+    {
+        var (game, tutorials) = EnteringShippedLevel(7, BoosterType.Lollipop, 2);
+        var lollipop = game.GameScene.boosterBar.Buttons.Single(b => b.boosterType == BoosterType.Lollipop);
+        var button = lollipop.Node;
+        var order = button.SortingOrder;
+        FlowFixtures.RunUntilPlaying(game);
+
+        Assert.IsType<LollipopHelperTutorial>(tutorials.Running);
+        Assert.Same(game.GameScene, tutorials.GameUi);
+        Assert.Equal(BoosterHelperTutorial.ButtonSortingOrder, button.SortingOrder);
+        Assert.True(IsDrawnOver(lollipop.image, button), "the lifted button covers its own icon");
+        Assert.Equal(LollipopHelperTutorial.Step1Text[0], tutorials.MiddleBottom.Text);
+        Assert.True(tutorials.MiddleBottom.IsShown);
+        Assert.Equal(ViewSpace.Canvas, tutorials.Handle.Space);
+        Assert.Equal(new System.Numerics.Vector2(TutorialManager.CanvasUnitsPerWorldUnit), tutorials.Handle.Size);
+        Assert.Equal(button.WorldPosition.X, tutorials.Handle.Position.X, 0.01f);
+        Assert.True(tutorials.Handle.Position.Y < button.WorldPosition.Y, "the hand is not above the booster button");
+
+        game.Tap(button);
+        game.Step(BoosterHelperTutorial.HandMoveSeconds + BoosterHelperTutorial.HandPauseSeconds + 0.1);
+
+        Assert.True(game.Board.BoosterMode);
+        Assert.Equal(order, button.SortingOrder);
+        Assert.Equal(order, lollipop.image.SortingOrder);
+        Assert.Equal(ViewSpace.Board, tutorials.Handle.Space);
+        Assert.Equal(System.Numerics.Vector2.One, tutorials.Handle.Size);
+        Assert.Equal(LollipopHelperTutorial.Step2Text[0], tutorials.MiddleBottom.Text);
+    }
+
+    private static bool IsDrawnOver(ViewNode upper, ViewNode lower)
+    {
+        var drawn = upper.Tree!.InDrawingOrder();
+        int Index(ViewNode node)
+        {
+            for (var i = 0; i < drawn.Count; i++)
+            {
+                if (ReferenceEquals(drawn[i], node))
+                {
+                    return i;
+                }
+            }
+
+            return -1;
+        }
+
+        return Index(upper) > Index(lower);
+    }
+
+    [Fact]
     public void The_bomb_lesson_of_level_8_lifts_the_scenes_own_bomb_button_and_points_at_the_board_once_it_is_tapped()
     {
-        var store = FlowFixtures.ReturningPlayer(8);
-        store.SetInt(StoreKeys.NumBoosters(BoosterType.Bomb), 1);
-        var (game, tutorials) = ShippedLevel(8, store);
-        game.Launch();
-        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
-        game.Tap(game.Main.levelScene.levelList.buttons[7].buttonImage);
-        game.RunUntil(() => game.Flow.Main?.GameScene is not null, what: "the game scene is made");
+        var (game, tutorials) = EnteringShippedLevel(8, BoosterType.Bomb, 1);
         var bomb = game.GameScene.boosterBar.Buttons.Single(button => button.boosterType == BoosterType.Bomb);
         var ownOrders = new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder).ToArray();
         FlowFixtures.RunUntilPlaying(game);
@@ -86,6 +130,20 @@ public sealed class TutorialFlowTests
 
         Assert.Equal(0, game.Services.session.PlayerData.GetBoosters(BoosterType.Bomb));
         Assert.Equal(ownOrders, new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder));
+    }
+
+    // A returning player at a shipped level, owning some boosters of one kind, has tapped it on the map: its game
+    // scene is made and play has not begun.
+    private static (HeadlessGame Game, TutorialManager Tutorials) EnteringShippedLevel(int number, BoosterType booster, int owned)
+    {
+        var store = FlowFixtures.ReturningPlayer(number);
+        store.SetInt(StoreKeys.NumBoosters(booster), owned);
+        var (game, tutorials) = ShippedLevel(number, store);
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
+        game.Tap(game.Main.levelScene.levelList.buttons[number - 1].buttonImage);
+        game.RunUntil(() => game.Flow.Main?.GameScene is not null, what: "the game scene is made");
+        return (game, tutorials);
     }
 
     // The game with the shipped level 1 and every tutorial of the game.

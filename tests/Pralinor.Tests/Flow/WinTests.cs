@@ -124,6 +124,29 @@ public sealed class WinTests
     }
 
     // Thresholds placed so that the red row's score gives the asked number of stars.
+    [Theory]
+    [InlineData(10, "Score reached!")]
+    [InlineData(100_000, "Score not reached")]
+    public void A_score_only_level_says_on_its_end_popup_whether_the_score_was_reached(int scoreGoal, string shown)
+    {
+        var game = FlowFixtures.PlayingLevel1(id =>
+        {
+            var level = FlowFixtures.RedLevel(id, limit: 1);
+            level.goals = [new ReachScoreGoal { score = scoreGoal }];
+            return level;
+        });
+        FlowFixtures.PlayRedRow(game);
+        if (game.TopPopup is NoMovesOrTimePopup outOfMoves)
+        {
+            game.Tap(outOfMoves.exitButton.node);
+        }
+
+        var popup = game.WaitForPopup<EndGamePopup>();
+
+        Assert.True(popup.scoreOnlyReachedText.Visible);
+        Assert.Equal(shown, popup.scoreOnlyReachedText.Text);
+    }
+
     private static Level StarsByScore(int id, int stars) => stars switch
     {
         0 => FlowFixtures.RedLevel(id, score1: 100_000, score2: 200_000, score3: 300_000),

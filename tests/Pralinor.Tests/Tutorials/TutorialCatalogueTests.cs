@@ -194,4 +194,25 @@ public class TutorialCatalogueTests
         Assert.Equal(orders, parts.Select(part => part.SortingOrder));
         Assert.True(fixture.IsCompleted(fixture.Manager.Tutorials[0]));
     }
+
+    [Fact]
+    public void The_goal_panel_comes_up_over_the_cover_with_its_goals_still_drawn_on_it_and_goes_back()
+    {
+        var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0)), 31, GameLanguage.English, new LampTutorial(31));
+        var panel = fixture.Hud.GoalPanel;
+        var goal = new ViewNode("goal_item", ViewSpace.Canvas) { Parent = panel, SortingOrder = panel.SortingOrder };
+        panel.Tree!.Add(goal);
+        var panelOrder = panel.SortingOrder;
+        fixture.StartGame();
+        fixture.Step(6.1);
+
+        Assert.Equal(fixture.Lifted, panel.SortingOrder);
+        Assert.Equal(fixture.Lifted, goal.SortingOrder);
+        Assert.Equal(LampTutorial.Step2Text[0], fixture.Manager.TextTop.Text);
+        fixture.Step(4);
+
+        Assert.Equal(panelOrder, panel.SortingOrder);
+        Assert.Equal(panelOrder, goal.SortingOrder);
+        Assert.False(fixture.Manager.GameFieldCover.Visible);
+    }
 }

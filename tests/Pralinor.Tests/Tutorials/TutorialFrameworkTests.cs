@@ -126,7 +126,7 @@ public class TutorialFrameworkTests
     [InlineData("en-GB", "Swap two candies to line up three of the same colour!")]
     [InlineData("ru-RU", "Поменяй местами две конфеты, чтобы собрать три одного цвета в ряд!")]
     [InlineData("es-ES", "¡Intercambia dos caramelos para alinear tres del mismo color!")]
-    [InlineData("fr-FR", "Échange deux bonbons pour aligner trois bonbons de la même couleur !")]
+    [InlineData("fr-FR", "Échange deux bonbons pour aligner trois bonbons de la même couleur\u00A0!")]
     [InlineData("de-DE", "Tausche zwei Bonbons, um drei gleiche Farben in eine Reihe zu bringen!")]
     [InlineData("pt-BR", "Swap two candies to line up three of the same colour!")]
     public void Texts_follow_the_system_language(string systemLanguage, string expected)

@@ -1,11 +1,13 @@
+using Pralinor.Core.Analytics;
+
 namespace Pralinor.Game.Scenes;
 
-/// <summary>The transaction and location contexts the flows report with their analytics events.</summary>
+/// <summary>The transaction and location contexts the flows report with their analytics events: the analytics' own texts.</summary>
 public static class AnalyticsContexts
 {
-    public const string GameInit = "GameInit";
-    public const string BuyItem = "BuyItem";
-    public const string LevelChest = "LevelChest";
-    public const string OutOfMoves = "OutOfMoves";
-    public const string DuringGameplay = "DuringGameplay";
+    public const string GameInit = TesselAnalytics.GameInitContext;
+    public const string BuyItem = TesselAnalytics.TCBuyItem;
+    public const string LevelChest = TesselAnalytics.TCLevelChest;
+    public const string OutOfMoves = TesselAnalytics.TCOutOfMoves;
+    public const string DuringGameplay = TesselAnalytics.TCDuringGameplay;
 }

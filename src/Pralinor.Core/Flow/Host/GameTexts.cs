@@ -21,6 +21,7 @@ public static class GameTexts
     public static readonly GameText Ok = new("ok", "OK");
     public static readonly GameText Goals = new("goals", "Goals");
     public static readonly GameText ScoreOnlyReached = new("score_only_reached", "Score reached!");
+    public static readonly GameText ScoreNotReached = new("score_not_reached", "Score not reached");
     public static readonly GameText Regenerating = new("regenerating", TranslatedText.RegeneratingLevelText.English);
     public static readonly GameText Pause = new("pause", "Pause");
     public static readonly GameText Sound = new("sound", "Sound");
@@ -39,6 +40,7 @@ public static class GameTexts
     public static readonly GameText RateTitle = new("rate_title", "Enjoying the game? Please rate it!");
     public static readonly GameText Rate = new("rate", "Rate");
     public static readonly GameText BonusCandies = new("bonus_candies", "Bonus candies!");
+    public static readonly GameText SkipAwarding = new("skip_awarding", "Click to skip");
     public static readonly GameText NextLevel = new("next_level", "Next level");
 
     /// <summary>What is left of a goal that asks for every piece of a kind (all chocolate, all poisoned ice).</summary>

@@ -75,15 +75,26 @@ public abstract class EndGamePopup : Popup
         return Task.CompletedTask;
     }
 
+    /// <summary>The rows of the shared layout, down from the panel's centre; the win popup's stars sit on its top edge above them.</summary>
+    public const float LevelRow = -205f;
+    public const float TitleRow = -155f;
+    public const float ScoreCaptionRow = -108f;
+    public const float ScoreRow = -65f;
+    public const float GoalsRow = 25f;
+
     protected override void Build()
     {
-        levelText = AddText(string.Empty, new Vector2(0f, -240f));
-        scoreText = AddText(string.Empty, new Vector2(0f, -100f));
-        goalGroup = Group.Add(null, new Vector2(0f, 10f), Vector2.Zero, panel);
-        scoreOnlyReachedText = AddText(GameTexts.ScoreOnlyReached, new Vector2(0f, 10f));
+        levelText = AddText(string.Empty, new Vector2(0f, LevelRow), new Vector2(560f, 44f));
+        AddText(GameTexts.Score, new Vector2(0f, ScoreCaptionRow), new Vector2(300f, 34f));
+        scoreText = AddText(string.Empty, new Vector2(0f, ScoreRow), new Vector2(300f, 48f));
+        goalGroup = Group.Add(null, new Vector2(0f, GoalsRow), Vector2.Zero, panel);
+        scoreOnlyReachedText = AddText(ScoreOnlyText, new Vector2(0f, GoalsRow));
         scoreOnlyReachedText.Visible = false;
         BuildButtons();
     }
+
+    /// <summary>What a level with only a score goal shows in place of goal items: reached on a win, not on a loss.</summary>
+    protected abstract GameText ScoreOnlyText { get; }
 
     /// <summary>Adds the popup's own title and exits.</summary>
     protected abstract void BuildButtons();

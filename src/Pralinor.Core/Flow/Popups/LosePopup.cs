@@ -66,11 +66,13 @@ public sealed class LosePopup : EndGamePopup
         Services.analytics.SendBackToMenu(AnalyticsContexts.OutOfMoves);
     }
 
+    protected override GameText ScoreOnlyText => GameTexts.ScoreNotReached;
+
     protected override void BuildButtons()
     {
-        AddText(GameTexts.LevelFailed, new Vector2(0f, -180f));
-        repeatButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Retry, new Vector2(130f, 210f), OnRepeatButtonPressed);
-        closeButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-130f, 210f), CloseButtonPressed);
+        AddText(GameTexts.LevelFailed, new Vector2(0f, TitleRow), new Vector2(560f, 56f));
+        repeatButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Retry, new Vector2(130f, 200f), OnRepeatButtonPressed);
+        closeButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-130f, 200f), CloseButtonPressed);
     }
 
     protected override void OnDestroy()

@@ -117,25 +117,27 @@ public sealed class NoMovesOrTimePopup : Popup
         }
     }
 
-    protected override Vector2 PanelSize => new(720f, 560f);
+    protected override Vector2 PanelSize => new(720f, 620f);
 
     protected override void Build()
     {
-        title1Text = AddText(string.Empty, new Vector2(0f, -220f));
-        AddText("+" + Services.session.gameConfig.numExtraMoves.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -120f));
-        numCoinsText = AddText(string.Empty, new Vector2(200f, -220f), new Vector2(200f, 48f));
-        coinParticles = Group.Add(null, new Vector2(200f, -220f), Vector2.Zero, panel);
-        playButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Play, new Vector2(0f, 20f), OnPlayButtonPressed, new Vector2(300f, 80f));
-        costText = Group.Add(FlowPictureNames.Coin, new Vector2(100f, 0f), new Vector2(60f, 60f), playButton.node);
-        extraMovesForAds = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 120f), OnPlayForAdButtonPressed,
+        title1Text = AddText(string.Empty, new Vector2(0f, -232f), new Vector2(350f, 56f));
+        // The balance in the top corner, beside its coin.
+        Group.Add(FlowPictureNames.Coin, new Vector2(200f, -232f), new Vector2(44f, 44f), panel);
+        numCoinsText = AddText(string.Empty, new Vector2(272f, -232f), new Vector2(96f, 40f));
+        coinParticles = Group.Add(null, new Vector2(200f, -232f), Vector2.Zero, panel);
+        // What a continue gives: the extra moves, large, over their caption.
+        AddText("+" + Services.session.gameConfig.numExtraMoves.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -150f), new Vector2(200f, 96f));
+        AddText(GameTexts.Moves, new Vector2(0f, -82f), new Vector2(300f, 40f));
+        // The coin continue, with its price beside it.
+        playButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Play, new Vector2(-50f, 8f), OnPlayButtonPressed, new Vector2(280f, 80f));
+        Group.Add(FlowPictureNames.Coin, new Vector2(150f, 8f), new Vector2(48f, 48f), panel);
+        costText = AddText(string.Empty, new Vector2(222f, 8f), new Vector2(88f, 44f));
+        extraMovesForAds = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 108f), OnPlayForAdButtonPressed,
             VideoPillSize(Services.Text(GameTexts.WatchVideo)));
-        exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.GiveUp, new Vector2(0f, 220f), OnExitButtonPressed);
+        exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.GiveUp, new Vector2(0f, 206f), OnExitButtonPressed);
     }
 
-    /// <summary>
-    /// The video pill fits its caption in any language: the estimated text width plus one pill height of room on
-    /// each side, since the caption is centred and the camera sits in the left end; never narrower than the play button.
-    /// </summary>
     public static Vector2 VideoPillSize(string caption)
     {
         const float height = 72f;

@@ -16,5 +16,10 @@ public sealed class SpecialCandiesAwardPopup : Popup
 
     protected override Vector2 PanelSize => new(640f, 200f);
 
-    protected override void Build() => AddText(GameTexts.BonusCandies, Vector2.Zero);
+    protected override void Build()
+    {
+        // The bonus candies follow the notice onto the board: it leaves at once when its time is up.
+        hasAnimator = false;
+        AddText(GameTexts.BonusCandies, Vector2.Zero);
+    }
 }

@@ -18,6 +18,7 @@ public sealed partial class WinPopup : EndGamePopup
     public const string StarParticlesPicture = "Popup/StarParticles";
     public const double RewardBarDelaySeconds = 0.5;
     public const double RewardBarSeconds = 0.8;
+    public const float RewardRow = 128f;
 
     public GameConfiguration gameConfig = new();
     public readonly ViewNode[] stars = new ViewNode[3];
@@ -28,6 +29,9 @@ public sealed partial class WinPopup : EndGamePopup
     /// <summary>The bar towards the next reward; its fill (scale x, growing from the left) shows <see cref="rewardSliderValue"/>.</summary>
     public ViewNode rewardSlider = null!;
     public ViewNode rewardSliderFill = null!;
+
+    /// <summary>The levels won towards the next reward, as "won / reward level", above the bar.</summary>
+    public ViewNode rewardSliderText = null!;
     public int prevReward;
     public int nextReward;
     public float rewardSliderValue;
@@ -105,22 +109,30 @@ public sealed partial class WinPopup : EndGamePopup
         Close();
     });
 
+    protected override GameText ScoreOnlyText => GameTexts.ScoreOnlyReached;
+
     protected override void BuildButtons()
     {
-        AddText(GameTexts.LevelComplete, new Vector2(0f, -180f));
+        AddText(GameTexts.LevelComplete, new Vector2(0f, TitleRow), new Vector2(560f, 56f));
         for (var index = 0; index < stars.Length; index++)
         {
-            var position = new Vector2((index - 1) * 110f, index == 1 ? -320f : -300f);
-            stars[index] = Group.Add(StarPicture, position, new Vector2(100f, 100f), panel);
-            starParticles[2 * index] = Group.Add(StarParticlesPicture, Vector2.Zero, new Vector2(140f, 140f), stars[index]);
-            starParticles[(2 * index) + 1] = Group.Add(StarParticlesPicture, Vector2.Zero, new Vector2(180f, 180f), stars[index]);
+            // A row of stars on the panel's top edge, the middle one larger and higher.
+            var middle = index == 1;
+            var size = middle ? 112f : 96f;
+            stars[index] = Group.Add(StarPicture, new Vector2((index - 1) * 112f, middle ? -300f : -284f), new Vector2(size, size), panel);
+            starParticles[2 * index] = Group.Add(StarParticlesPicture, Vector2.Zero, new Vector2(size * 1.3f, size * 1.3f), stars[index]);
+            starParticles[(2 * index) + 1] = Group.Add(StarParticlesPicture, Vector2.Zero, new Vector2(size * 1.6f, size * 1.6f), stars[index]);
         }
 
-        rewardSlider = Group.Add(FlowPictureNames.RewardBar, new Vector2(0f, 120f), new Vector2(480f, 32f), panel);
-        rewardSliderFill = Group.Add(FlowPictureNames.RewardBarFill, Vector2.Zero, new Vector2(480f, 32f), rewardSlider);
-        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(160f, 230f), NextLevel);
-        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-160f, 230f), BackToMenu);
-        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 230f), OnReplayButtonPressed, new Vector2(72f, 72f));
+        // The bar runs towards the gift at its right end; the count stands above it, clear of the fill.
+        rewardSlider = Group.Add(FlowPictureNames.RewardBar, new Vector2(-36f, RewardRow), new Vector2(400f, 28f), panel);
+        rewardSliderFill = Group.Add(FlowPictureNames.RewardBarFill, Vector2.Zero, new Vector2(400f, 28f), rewardSlider);
+        rewardSliderText = Group.Add(null, new Vector2(0f, -34f), new Vector2(200f, 34f), rewardSlider);
+        Group.Add(LevelButton.RewardIconPicture, new Vector2(200f, RewardRow - 6f), new Vector2(60f, 60f), panel);
+        var exitSize = new Vector2(260f, 68f);
+        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(180f, 222f), NextLevel, exitSize);
+        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-180f, 222f), BackToMenu, exitSize);
+        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 222f), OnReplayButtonPressed, new Vector2(72f, 72f));
     }
 
     private void SetRewardSlider(float value)
@@ -132,7 +144,8 @@ public sealed partial class WinPopup : EndGamePopup
         var width = rewardSliderFill.Size.X;
         rewardSliderFill.Scale = new Vector2(fraction, 1f);
         rewardSliderFill.Position = new Vector3((-width / 2f) + (width * fraction / 2f), 0f, 0f);
-        rewardSlider.Text = value.ToString("0", CultureInfo.InvariantCulture) + " / " + nextReward.ToString(CultureInfo.InvariantCulture);
+        rewardSliderText.Text = Math.Clamp(value, prevReward, nextReward).ToString("0", CultureInfo.InvariantCulture)
+            + " / " + nextReward.ToString(CultureInfo.InvariantCulture);
     }
 
     private async Task AnimateRewardSlider(float from, float to)

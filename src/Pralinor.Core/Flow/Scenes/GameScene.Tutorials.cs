@@ -9,8 +9,7 @@ public sealed partial class GameScene : ITutorialGameUi
     public ViewNode GoalPanel => gameUi.goalPanel;
 
     /// <summary>The shown button of that booster; a level that does not offer the booster has none to point at.</summary>
-    public ViewNode? FindBoosterButton(BoosterType boosterType) =>
-        boosterBar.Buttons.FirstOrDefault(button => button.boosterType == boosterType && button.Node.IsShown)?.Node;
+    public ViewNode? FindBoosterButton(BoosterType boosterType) => boosterBar.FindButton(boosterType);
 
     // The HUD is built after the board the tutorials serve, so it is handed over once it exists.
     private void ShowTutorialsTheHud()

@@ -38,6 +38,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         BuildBoosterOverlay();
         BuildBoosterBar();
         ShowTutorialsTheHud();
+        awardingSkipHint = BuildAwardingSkipHint();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);

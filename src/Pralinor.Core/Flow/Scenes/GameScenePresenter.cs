@@ -48,7 +48,11 @@ internal sealed class GameScenePresenter(GameScene scene, IBoardPresenter displa
 
     public Task OpenPopupAsync(string name) => scene.OpenPopupAsync<Popup>(name);
 
-    public void ShowAwardingSkipHint(bool visible) => display.ShowAwardingSkipHint(visible);
+    public void ShowAwardingSkipHint(bool visible)
+    {
+        scene.awardingSkipHint.Visible = visible;
+        display.ShowAwardingSkipHint(visible);
+    }
 
     public void PlaySound(string name) => display.PlaySound(name);
 }

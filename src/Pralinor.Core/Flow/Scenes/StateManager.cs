@@ -20,24 +20,38 @@ public sealed class StateManager(GameRuntime runtime, StateLoader loader, Cancel
 
     public StateConfig? GetByName(string state) => States.FirstOrDefault(config => config.name == state);
 
+    /// <summary>The state a change under way is going to, from its start until it is shown; null between changes.</summary>
+    public string? ChangingTo { get; private set; }
+
     /// <summary>Completes when <paramref name="newState"/> is shown; stops quietly when the manager's lifetime ends.</summary>
     /// <exception cref="InvalidOperationException">No state has that name; nothing on screen has changed.</exception>
     public async Task ChangeState(string newState)
     {
         var config = GetByName(newState)
             ?? throw new InvalidOperationException("The main scene has no state named \"" + newState + "\".");
-        await loader.RunLoadingAnimation();
-        if (States.FirstOrDefault(state => state.IsActive) is { } leaving)
+        ChangingTo = newState;
+        try
         {
-            foreach (var action in leaving.onDisable.ToArray())
+            await loader.RunLoadingAnimation();
+            if (States.FirstOrDefault(state => state.IsActive) is { } leaving)
             {
-                action();
+                foreach (var action in leaving.onDisable.ToArray())
+                {
+                    action();
+                }
+
+                leaving.contentRoot!.Visible = false;
             }
 
-            leaving.contentRoot!.Visible = false;
+            await ActivateNewState(config);
         }
-
-        await ActivateNewState(config);
+        finally
+        {
+            if (ChangingTo == newState)
+            {
+                ChangingTo = null;
+            }
+        }
     }
 
     /// <summary>Shows the state's content (made now on its first entry), waits 0.2 s, runs its enter actions and opens the cover.</summary>

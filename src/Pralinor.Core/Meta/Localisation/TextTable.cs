@@ -1,3 +1,4 @@
+using Pralinor.Core.Platform;
 using Pralinor.Game.Popups;
 using Pralinor.Game.UI;
 
@@ -38,6 +39,7 @@ public static class TextTable
         Entry(GameTexts.Ok, "OK", "OK", "ОК", "OK"),
         Entry(GameTexts.Goals, "Objectifs", "Ziele", "Цели", "Objetivos"),
         Entry(GameTexts.ScoreOnlyReached, $"Score atteint{Nbsp}!", "Punktzahl erreicht!", "Очки набраны!", "¡Puntuación alcanzada!"),
+        Entry(GameTexts.ScoreNotReached, "Score non atteint", "Punktzahl nicht erreicht", "Очки не набраны", "Puntuación no alcanzada"),
         Entry(GameTexts.Pause, "Pause", "Pause", "Пауза", "Pausa"),
         Entry(GameTexts.Sound, "Son", "Ton", "Звук", "Sonido"),
         Entry(GameTexts.Music, "Musique", "Musik", "Музыка", "Música"),
@@ -63,7 +65,8 @@ public static class TextTable
             "¿Te gusta el juego? ¡Valóralo!"),
         Entry(GameTexts.Rate, "Noter", "Bewerten", "Оценить", "Valorar"),
         Entry(GameTexts.BonusCandies, $"Bonbons bonus{Nbsp}!", "Bonus-Bonbons!", "Бонусные конфеты!", "¡Caramelos extra!"),
-        Entry(GameTexts.NextLevel, "Niveau suivant", "Nächstes Level", "Следующий уровень", "Siguiente nivel"),
+        Entry(GameTexts.SkipAwarding, "Clique pour passer", "Klicke zum Überspringen", "Нажми, чтобы пропустить", "Haz clic para saltar"),
+        Entry(GameTexts.NextLevel, "Niveau suivant", "Nächstes Level", "Дальше", "Siguiente nivel"),
         Entry(GameTexts.All, "Tous", "Alle", "Все", "Todos"),
         Entry(GameTexts.Moves, "Coups", "Züge", "Ходы", "Movimientos"),
         Entry(GameTexts.Seconds, "Secondes", "Sekunden", "Секунды", "Segundos"),
@@ -96,6 +99,13 @@ public static class TextTable
             "Tausche zwei Tessels.",
             "Поменяй местами два тессела.",
             "Intercambia dos teselas."),
+        Entry(HouseAdTexts.Label, "Pub", "Werbung", "Реклама", "Anuncio"),
+        Entry(HouseAdTexts.Tagline,
+            $"De nouveaux niveaux sucrés t’attendent{Nbsp}!", "Neue süße Level warten auf dich!", "Тебя ждут новые сладкие уровни!",
+            "¡Te esperan nuevos niveles dulces!"),
+        Entry(HouseAdTexts.RewardIn, "Récompense dans {0} s", "Belohnung in {0} s", "Награда через {0} с", "Premio en {0} s"),
+        Entry(HouseAdTexts.RewardEarned, $"Récompense gagnée{Nbsp}!", "Belohnung verdient!", "Награда получена!", "¡Premio conseguido!"),
+        Entry(HouseAdTexts.CloseIn, "Tu peux fermer dans {0} s", "Schließen in {0} s", "Закрыть можно через {0} с", "Puedes cerrar en {0} s"),
     ];
 
     private static readonly Dictionary<string, (GameText Text, LocalisedText Localised)> Entries = ByKey(Table);

@@ -50,20 +50,25 @@ public sealed class SpinWheelRules(PlayerData playerData, CoinsSystem coins, ICl
                 "The wheel has " + items.Count + " prizes; it needs " + SpinWheelSegments.Count + ".");
         }
 
-        if (!price.isFreeSpin)
+        if (!price.isFreeSpin && coins.Coins < price.spinCost)
         {
-            if (coins.Coins < price.spinCost)
-            {
-                return null;
-            }
-
-            coins.SpendCoins(price.spinCost);
+            return null;
         }
 
         var selectedItem = random.Range(0, SpinWheelSegments.Count);
-        playerData.Store.Apply(new StoreBatch()
+        var counted = new StoreBatch()
             .SetInt(StoreKeys.NumSpins, playerData.NumSpins + 1)
-            .SetString(StoreKeys.DateLastSpin, StoreDate.Format(clock.Now)));
+            .SetString(StoreKeys.DateLastSpin, StoreDate.Format(clock.Now));
+        if (price.isFreeSpin)
+        {
+            playerData.Store.Apply(counted);
+        }
+        else
+        {
+            // The price and the spin it bought land together: a kill cannot take the coins and forget the spin.
+            coins.SpendCoins(price.spinCost, counted);
+        }
+
         return new SpinWheelSpin(selectedItem, items[selectedItem], coins, playerData);
     }
 }

@@ -4,9 +4,9 @@ public sealed class AmberTutorial(int tutorialLevel) : TutorialBase(nameof(Amber
     public static readonly string[] Step1Text =
     [
         "Candies in amber cannot be moved. Make a match next to them to set them free!",
-        "Конфеты в янтаре нельзя двигать. Собери ряд рядом с ними, чтобы освободить их!",
+        "Конфеты в янтаре нельзя двигать. Собери ряд возле них, чтобы освободить их!",
         "Los caramelos en ámbar no se pueden mover. ¡Haz una combinación a su lado para liberarlos!",
-        "Les bonbons dans l'ambre ne bougent pas. Fais une combinaison à côté pour les libérer !",
+        "Les bonbons dans l’ambre ne bougent pas. Fais une combinaison à côté pour les libérer\u00A0!",
         "Bonbons in Bernstein lassen sich nicht bewegen. Bilde daneben eine Reihe, um sie zu befreien!",
     ];
 

@@ -4,18 +4,18 @@ public sealed class BallTutorial(int tutorialLevel) : TutorialBase(nameof(BallTu
     public static readonly string[] Step1Text =
     [
         "Make matches next to the balls to wear them down!",
-        "Собирай ряды рядом с шарами, чтобы разбить их!",
+        "Собирай ряды возле шаров, чтобы разбить их!",
         "¡Haz combinaciones junto a las bolas para romperlas!",
-        "Fais des combinaisons à côté des boules pour les briser !",
+        "Fais des combinaisons à côté des boules pour les briser\u00A0!",
         "Bilde Reihen neben den Kugeln, um sie zu zerbrechen!",
     ];
 
     public static readonly string[] Step2Text =
     [
         "Make a match right next to a ball!",
-        "Собери ряд прямо рядом с шаром!",
+        "Собери ряд прямо возле шара!",
         "¡Haz una combinación justo al lado de una bola!",
-        "Fais une combinaison juste à côté d'une boule !",
+        "Fais une combinaison juste à côté d’une boule\u00A0!",
         "Bilde eine Reihe direkt neben einer Kugel!",
     ];
 

@@ -6,7 +6,7 @@ public sealed class BombBonusTutorial(int tutorialLevel) : TutorialBase(nameof(B
         "Match candies in an L or T shape to make a wrapped candy!",
         "Собери конфеты буквой Г или Т, чтобы получить конфету-бомбу!",
         "¡Combina caramelos en forma de L o T para crear un caramelo envuelto!",
-        "Associe des bonbons en L ou en T pour créer un bonbon emballé !",
+        "Associe des bonbons en L ou en T pour créer un bonbon emballé\u00A0!",
         "Kombiniere Bonbons in L- oder T-Form, um ein eingewickeltes Bonbon zu machen!",
     ];
 

@@ -9,7 +9,7 @@ public sealed class BombHelperTutorial(int tutorialLevel) : BoosterHelperTutoria
         "Tap the bomb booster!",
         "Нажми на бустер «Бомба»!",
         "¡Toca el potenciador de bomba!",
-        "Touche le bonus bombe !",
+        "Touche le bonus bombe\u00A0!",
         "Tippe auf den Bomben-Booster!",
     ];
 
@@ -18,7 +18,7 @@ public sealed class BombHelperTutorial(int tutorialLevel) : BoosterHelperTutoria
         "Now tap a cell to blow up the candies around it!",
         "Теперь нажми на ячейку, чтобы взорвать конфеты вокруг неё!",
         "¡Ahora toca una celda para hacer estallar los caramelos que la rodean!",
-        "Touche maintenant une case pour faire exploser les bonbons autour !",
+        "Touche maintenant une case pour faire exploser les bonbons autour\u00A0!",
         "Tippe jetzt auf ein Feld, um die Bonbons darum herum zu sprengen!",
     ];
 

@@ -6,7 +6,7 @@ public sealed class ColorBombBonusTutorial(int tutorialLevel) : TutorialBase(nam
         "Line up five candies to make a colour bomb!",
         "Собери пять конфет в ряд, чтобы получить цветную бомбу!",
         "¡Alinea cinco caramelos para crear una bomba de color!",
-        "Aligne cinq bonbons pour créer une bombe de couleur !",
+        "Aligne cinq bonbons pour créer une bombe de couleur\u00A0!",
         "Bringe fünf Bonbons in eine Reihe, um eine Farbbombe zu machen!",
     ];
 
@@ -15,7 +15,7 @@ public sealed class ColorBombBonusTutorial(int tutorialLevel) : TutorialBase(nam
         "Swap the colour bomb with a candy to clear every candy of that colour!",
         "Поменяй цветную бомбу с конфетой, чтобы убрать все конфеты этого цвета!",
         "¡Intercambia la bomba de color con un caramelo para eliminar todos los de ese color!",
-        "Échange la bombe de couleur avec un bonbon pour détruire tous les bonbons de cette couleur !",
+        "Échange la bombe de couleur avec un bonbon pour détruire tous les bonbons de cette couleur\u00A0!",
         "Tausche die Farbbombe mit einem Bonbon, um alle Bonbons dieser Farbe zu entfernen!",
     ];
 

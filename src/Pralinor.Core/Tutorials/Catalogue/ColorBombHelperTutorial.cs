@@ -9,7 +9,7 @@ public sealed class ColorBombHelperTutorial(int tutorialLevel) : BoosterHelperTu
         "Tap the colour bomb booster!",
         "Нажми на бустер «Цветная бомба»!",
         "¡Toca el potenciador de bomba de color!",
-        "Touche le bonus bombe de couleur !",
+        "Touche le bonus bombe de couleur\u00A0!",
         "Tippe auf den Farbbomben-Booster!",
     ];
 
@@ -18,7 +18,7 @@ public sealed class ColorBombHelperTutorial(int tutorialLevel) : BoosterHelperTu
         "Now tap a cell to put a colour bomb there!",
         "Теперь нажми на ячейку, чтобы поставить туда цветную бомбу!",
         "¡Ahora toca una celda para poner allí una bomba de color!",
-        "Touche maintenant une case pour y placer une bombe de couleur !",
+        "Touche maintenant une case pour y placer une bombe de couleur\u00A0!",
         "Tippe jetzt auf ein Feld, um dort eine Farbbombe zu platzieren!",
     ];
 

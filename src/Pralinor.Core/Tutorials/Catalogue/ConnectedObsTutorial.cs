@@ -6,7 +6,7 @@ public sealed class ConnectedObsTutorial(int tutorialLevel) : TutorialBase(nameo
         "Linked obstacles break together: hit one to break the whole chain!",
         "Связанные препятствия разрушаются вместе: ударь одно, чтобы разбить всю цепь!",
         "Los obstáculos unidos se rompen juntos: ¡golpea uno para romper toda la cadena!",
-        "Les obstacles liés cassent ensemble : frappe-en un pour briser toute la chaîne !",
+        "Les obstacles liés cassent ensemble\u00A0: frappe-en un pour briser toute la chaîne\u00A0!",
         "Verbundene Hindernisse brechen zusammen: Triff eines, um die ganze Kette zu zerstören!",
     ];
 

@@ -6,7 +6,7 @@ public sealed class CrystalUnderGemTutorial(int tutorialLevel) : TutorialBase(na
         "Crystals hide under the candies. Make matches on top of them to break them!",
         "Кристаллы спрятаны под конфетами. Собирай ряды над ними, чтобы разбить их!",
         "Hay cristales bajo los caramelos. ¡Haz combinaciones encima para romperlos!",
-        "Des cristaux se cachent sous les bonbons. Fais des combinaisons dessus pour les briser !",
+        "Des cristaux se cachent sous les bonbons. Fais des combinaisons dessus pour les briser\u00A0!",
         "Unter den Bonbons verstecken sich Kristalle. Bilde darauf Reihen, um sie zu zerbrechen!",
     ];
 
@@ -15,7 +15,7 @@ public sealed class CrystalUnderGemTutorial(int tutorialLevel) : TutorialBase(na
         "Make a match on the crystals!",
         "Собери ряд на кристаллах!",
         "¡Haz una combinación sobre los cristales!",
-        "Fais une combinaison sur les cristaux !",
+        "Fais une combinaison sur les cristaux\u00A0!",
         "Bilde eine Reihe auf den Kristallen!",
     ];
 

@@ -6,8 +6,8 @@ public sealed class DropTutorial(int tutorialLevel) : TutorialBase(nameof(DropTu
         "Bring this item down to the bottom of the board!",
         "Опусти этот предмет на самый низ поля!",
         "¡Lleva este objeto hasta el fondo del tablero!",
-        "Fais descendre cet objet jusqu'en bas du plateau !",
-        "Bringe diesen Gegenstand bis ganz nach unten aufs Brett!",
+        "Fais descendre cet objet jusqu’en bas du plateau\u00A0!",
+        "Bringe diesen Gegenstand bis zum unteren Rand des Bretts!",
     ];
 
     public static readonly string[] Step2Text =
@@ -15,7 +15,7 @@ public sealed class DropTutorial(int tutorialLevel) : TutorialBase(nameof(DropTu
         "Clear the candies below it so it can fall!",
         "Убирай конфеты под ним, чтобы он падал вниз!",
         "¡Elimina los caramelos de debajo para que pueda caer!",
-        "Détruis les bonbons en dessous pour qu'il puisse tomber !",
+        "Détruis les bonbons en dessous pour qu’il puisse tomber\u00A0!",
         "Entferne die Bonbons darunter, damit er fallen kann!",
     ];
 

@@ -6,16 +6,16 @@ public sealed class ItemsGeneratorTutorial(int tutorialLevel) : TutorialBase(nam
         "The generator drops new items onto the board!",
         "Генератор выбрасывает на поле новые предметы!",
         "¡El generador deja caer nuevos objetos en el tablero!",
-        "Le générateur fait tomber de nouveaux objets sur le plateau !",
+        "Le générateur fait tomber de nouveaux objets sur le plateau\u00A0!",
         "Der Generator lässt neue Gegenstände aufs Brett fallen!",
     ];
 
     public static readonly string[] Step2Text =
     [
         "Make a match next to the generator to start it!",
-        "Собери ряд рядом с генератором, чтобы запустить его!",
+        "Собери ряд возле генератора, чтобы запустить его!",
         "¡Haz una combinación junto al generador para activarlo!",
-        "Fais une combinaison à côté du générateur pour le lancer !",
+        "Fais une combinaison à côté du générateur pour le lancer\u00A0!",
         "Bilde eine Reihe neben dem Generator, um ihn zu starten!",
     ];
 

@@ -6,7 +6,7 @@ public sealed class KeyPathTutorial(int tutorialLevel) : TutorialBase(nameof(Key
         "The key follows this path. Clear the way to move it along!",
         "Ключ движется по этой дорожке. Расчищай путь, чтобы продвигать его!",
         "La llave sigue este camino. ¡Despeja el paso para hacerla avanzar!",
-        "La clé suit ce chemin. Dégage la voie pour la faire avancer !",
+        "La clé suit ce chemin. Dégage la voie pour la faire avancer\u00A0!",
         "Der Schlüssel folgt diesem Weg. Räume ihn frei, um ihn voranzubringen!",
     ];
 
@@ -15,7 +15,7 @@ public sealed class KeyPathTutorial(int tutorialLevel) : TutorialBase(nameof(Key
         "Bring the key to the end of the path to open the lock!",
         "Доведи ключ до конца дорожки, чтобы открыть замок!",
         "¡Lleva la llave al final del camino para abrir el candado!",
-        "Amène la clé au bout du chemin pour ouvrir le cadenas !",
+        "Amène la clé au bout du chemin pour ouvrir le cadenas\u00A0!",
         "Bringe den Schlüssel ans Ende des Weges, um das Schloss zu öffnen!",
     ];
 

@@ -4,9 +4,9 @@ public sealed class LampTutorial(int tutorialLevel) : TutorialBase(nameof(LampTu
     public static readonly string[] Step1Text =
     [
         "Make matches next to the lamps to light them up!",
-        "Собирай ряды рядом с лампами, чтобы зажечь их!",
+        "Собирай ряды возле ламп, чтобы зажечь их!",
         "¡Haz combinaciones junto a las lámparas para encenderlas!",
-        "Fais des combinaisons à côté des lampes pour les allumer !",
+        "Fais des combinaisons à côté des lampes pour les allumer\u00A0!",
         "Bilde Reihen neben den Lampen, um sie zum Leuchten zu bringen!",
     ];
 
@@ -15,7 +15,7 @@ public sealed class LampTutorial(int tutorialLevel) : TutorialBase(nameof(LampTu
         "Light every lamp to reach the goal!",
         "Зажги все лампы, чтобы выполнить цель!",
         "¡Enciende todas las lámparas para cumplir el objetivo!",
-        "Allume toutes les lampes pour atteindre l'objectif !",
+        "Allume toutes les lampes pour atteindre l’objectif\u00A0!",
         "Bringe alle Lampen zum Leuchten, um das Ziel zu erreichen!",
     ];
 

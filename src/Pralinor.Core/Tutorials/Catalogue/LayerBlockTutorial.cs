@@ -4,9 +4,9 @@ public sealed class LayerBlockTutorial(int tutorialLevel) : TutorialBase(nameof(
     public static readonly string[] Step1Text =
     [
         "Layered blocks lose one layer with every match next to them!",
-        "Многослойные блоки теряют слой с каждым рядом, собранным рядом с ними!",
+        "Многослойные блоки теряют по слою за каждый ряд, собранный возле них!",
         "¡Los bloques de capas pierden una capa con cada combinación a su lado!",
-        "Les blocs à couches perdent une couche à chaque combinaison à côté !",
+        "Les blocs à couches perdent une couche à chaque combinaison à côté\u00A0!",
         "Schichtblöcke verlieren mit jeder Reihe daneben eine Schicht!",
     ];
 

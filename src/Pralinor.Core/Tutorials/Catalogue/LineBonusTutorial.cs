@@ -9,7 +9,7 @@ public sealed class LineBonusTutorial(int tutorialLevel) : TutorialBase(nameof(L
         "Line up four candies to make a striped candy!",
         "Собери четыре конфеты в ряд, чтобы получить полосатую конфету!",
         "¡Alinea cuatro caramelos para crear un caramelo rayado!",
-        "Aligne quatre bonbons pour créer un bonbon rayé !",
+        "Aligne quatre bonbons pour créer un bonbon rayé\u00A0!",
         "Bringe vier Bonbons in eine Reihe, um ein gestreiftes Bonbon zu machen!",
     ];
 
@@ -18,7 +18,7 @@ public sealed class LineBonusTutorial(int tutorialLevel) : TutorialBase(nameof(L
         "Match the striped candy to clear a whole line!",
         "Используй полосатую конфету в ряду, чтобы очистить целую линию!",
         "¡Combina el caramelo rayado para despejar toda una línea!",
-        "Associe le bonbon rayé pour vider toute une ligne !",
+        "Associe le bonbon rayé pour vider toute une ligne\u00A0!",
         "Kombiniere das gestreifte Bonbon, um eine ganze Linie zu räumen!",
     ];
 

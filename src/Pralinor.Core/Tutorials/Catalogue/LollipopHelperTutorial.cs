@@ -9,7 +9,7 @@ public sealed class LollipopHelperTutorial(int tutorialLevel) : BoosterHelperTut
         "Tap the lollipop booster!",
         "Нажми на бустер «Леденец»!",
         "¡Toca el potenciador de piruleta!",
-        "Touche le bonus sucette !",
+        "Touche le bonus sucette\u00A0!",
         "Tippe auf den Lutscher-Booster!",
     ];
 
@@ -18,7 +18,7 @@ public sealed class LollipopHelperTutorial(int tutorialLevel) : BoosterHelperTut
         "Now tap a candy to smash it!",
         "Теперь нажми на конфету, чтобы разбить её!",
         "¡Ahora toca un caramelo para aplastarlo!",
-        "Touche maintenant un bonbon pour l'écraser !",
+        "Touche maintenant un bonbon pour l’écraser\u00A0!",
         "Tippe jetzt auf ein Bonbon, um es zu zerschlagen!",
     ];
 

@@ -6,7 +6,7 @@ public sealed class MovablelillyTutorial(int tutorialLevel) : TutorialBase(nameo
         "Water lilies float down the board. Hit each one twice in a row to clear it!",
         "Кувшинки плывут по полю. Ударь каждую дважды подряд, чтобы убрать её!",
         "Los nenúfares bajan por el tablero. ¡Golpea cada uno dos veces seguidas para quitarlo!",
-        "Les nénuphars descendent le plateau. Touche chacun deux fois de suite pour l'enlever !",
+        "Les nénuphars descendent le plateau. Touche chacun deux fois de suite pour l’enlever\u00A0!",
         "Seerosen treiben übers Brett. Triff jede zweimal hintereinander, um sie zu entfernen!",
     ];
 

@@ -6,7 +6,7 @@ public sealed class PoisonedIceTutorial(int tutorialLevel) : TutorialBase(nameof
         "Poisoned ice spreads every turn you do not break any of it!",
         "Ядовитый лёд расползается каждый ход, если ты его не разбиваешь!",
         "¡El hielo venenoso se extiende cada turno en que no rompes nada de él!",
-        "La glace empoisonnée s'étend à chaque tour où tu n'en brises pas !",
+        "La glace empoisonnée s’étend à chaque tour où tu n’en brises pas\u00A0!",
         "Giftiges Eis breitet sich in jedem Zug aus, in dem du keines zerbrichst!",
     ];
 
@@ -15,7 +15,7 @@ public sealed class PoisonedIceTutorial(int tutorialLevel) : TutorialBase(nameof
         "Make a match on the poisoned ice to break it!",
         "Собери ряд на ядовитом льду, чтобы разбить его!",
         "¡Haz una combinación sobre el hielo venenoso para romperlo!",
-        "Fais une combinaison sur la glace empoisonnée pour la briser !",
+        "Fais une combinaison sur la glace empoisonnée pour la briser\u00A0!",
         "Bilde eine Reihe auf dem giftigen Eis, um es zu zerbrechen!",
     ];
 

@@ -6,7 +6,7 @@ public sealed class RBGenTutorial(int tutorialLevel) : TutorialBase(nameof(RBGen
         "Rainbow generators colour the cells around them when they are charged!",
         "Радужные генераторы раскрашивают клетки вокруг, когда заряжены!",
         "¡Los generadores arcoíris colorean las casillas de su alrededor cuando están cargados!",
-        "Les générateurs arc-en-ciel colorent les cases autour d'eux quand ils sont chargés !",
+        "Les générateurs arc-en-ciel colorent les cases autour d’eux quand ils sont chargés\u00A0!",
         "Regenbogengeneratoren färben die Felder um sich herum, wenn sie geladen sind!",
     ];
 
@@ -15,7 +15,7 @@ public sealed class RBGenTutorial(int tutorialLevel) : TutorialBase(nameof(RBGen
         "Cover the board with rainbow tiles to reach the goal!",
         "Покрой поле радужными плитками, чтобы выполнить цель!",
         "¡Cubre el tablero con casillas arcoíris para cumplir el objetivo!",
-        "Couvre le plateau de cases arc-en-ciel pour atteindre l'objectif !",
+        "Couvre le plateau de cases arc-en-ciel pour atteindre l’objectif\u00A0!",
         "Bedecke das Brett mit Regenbogenfeldern, um das Ziel zu erreichen!",
     ];
 

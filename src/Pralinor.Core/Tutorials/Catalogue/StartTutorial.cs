@@ -6,7 +6,7 @@ public sealed class StartTutorial(int tutorialLevel) : TutorialBase(nameof(Start
         "Swap two candies to line up three of the same colour!",
         "Поменяй местами две конфеты, чтобы собрать три одного цвета в ряд!",
         "¡Intercambia dos caramelos para alinear tres del mismo color!",
-        "Échange deux bonbons pour aligner trois bonbons de la même couleur !",
+        "Échange deux bonbons pour aligner trois bonbons de la même couleur\u00A0!",
         "Tausche zwei Bonbons, um drei gleiche Farben in eine Reihe zu bringen!",
     ];
 
@@ -15,7 +15,7 @@ public sealed class StartTutorial(int tutorialLevel) : TutorialBase(nameof(Start
         "Reach the level goals before you run out of moves!",
         "Выполни цели уровня, пока не закончились ходы!",
         "¡Cumple los objetivos del nivel antes de quedarte sin movimientos!",
-        "Atteins les objectifs du niveau avant d'épuiser tes coups !",
+        "Atteins les objectifs du niveau avant d’épuiser tes coups\u00A0!",
         "Erfülle die Levelziele, bevor dir die Züge ausgehen!",
     ];
 

@@ -4,9 +4,9 @@ public sealed class SyrupGeneratorTutorial(int tutorialLevel) : TutorialBase(nam
     public static readonly string[] Step1Text =
     [
         "Charge the syrup generator with matches next to it to pour syrup on the board!",
-        "Заряжай генератор сиропа рядами рядом с ним, чтобы он разлил сироп по полю!",
+        "Заряжай генератор сиропа рядами возле него, чтобы он разлил сироп по полю!",
         "¡Carga el generador de jarabe con combinaciones a su lado para verter jarabe en el tablero!",
-        "Charge le générateur de sirop avec des combinaisons à côté pour verser du sirop sur le plateau !",
+        "Charge le générateur de sirop avec des combinaisons à côté pour verser du sirop sur le plateau\u00A0!",
         "Lade den Sirupgenerator mit Reihen daneben auf, damit er Sirup aufs Brett gießt!",
     ];
 

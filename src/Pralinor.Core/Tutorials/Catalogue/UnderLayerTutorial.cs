@@ -6,7 +6,7 @@ public sealed class UnderLayerTutorial(int tutorialLevel) : TutorialBase(nameof(
         "Match candies on these cells to clear what lies under them!",
         "Собирай ряды на этих клетках, чтобы убрать то, что под ними!",
         "¡Combina caramelos sobre estas casillas para limpiar lo que hay debajo!",
-        "Associe des bonbons sur ces cases pour enlever ce qu'il y a dessous !",
+        "Associe des bonbons sur ces cases pour enlever ce qu’il y a dessous\u00A0!",
         "Kombiniere Bonbons auf diesen Feldern, um zu entfernen, was darunter liegt!",
     ];
 

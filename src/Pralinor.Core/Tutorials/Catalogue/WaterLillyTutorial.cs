@@ -6,7 +6,7 @@ public sealed class WaterLillyTutorial(int tutorialLevel) : TutorialBase(nameof(
         "Hit a water lily twice in a row to clear it!",
         "Ударь кувшинку дважды подряд, чтобы убрать её!",
         "¡Golpea un nenúfar dos veces seguidas para quitarlo!",
-        "Touche un nénuphar deux fois de suite pour l'enlever !",
+        "Touche un nénuphar deux fois de suite pour l’enlever\u00A0!",
         "Triff eine Seerose zweimal hintereinander, um sie zu entfernen!",
     ];
 

@@ -33,13 +33,13 @@ public static class GeneratorEffects
         catalog.Register(EffectNames.NMCollectableGeneratorActivationParticles, Burst([gold, teal, Soft.White], 2.2f));
         catalog.Register(EffectNames.LampGeneratorParticles, Pop([cherry, leaf]));
         catalog.Register(EffectNames.LampGeneratorActivationParticles, Burst([cherry, leaf, Soft.White], 2.2f));
-        catalog.Register(EffectNames.FromBonusGeneratorToCandy, Trail([warm, gold]));
-        catalog.Register(EffectNames.FromRainbowTileGeneratorToCandy, Trail(rainbow));
+        catalog.Register(EffectNames.FromBonusGeneratorToCandy, Trail([warm, gold]) with { Travel = TravelLooks.Spark([gold, warm]) });
+        catalog.Register(EffectNames.FromRainbowTileGeneratorToCandy, Trail(rainbow) with { Travel = TravelLooks.Spark([Soft.White, .. rainbow]) });
         catalog.Register(EffectNames.CandyChangeToNMCollectableParticles, Twinkle([gold, teal]));
         catalog.Register(EffectNames.CandyChangeToLampParticles, Twinkle([cherry, leaf]));
         catalog.Register(EffectNames.CandyChangesToCandyFromLamp, Twinkle([warm, gold]));
         catalog.Register(EffectNames.RainbowTileGeneratorCreateRainbowUnderCandy, Twinkle(rainbow));
-        catalog.Register(EffectNames.CollectableItemFromItemsGenerator, Trail([gold, warm]));
+        catalog.Register(EffectNames.CollectableItemFromItemsGenerator, Trail([gold, warm]) with { Travel = TravelLooks.Spark([gold, warm], 1.3f) });
         catalog.Register(EffectNames.RainbowTileGeneratorCharged, Glow(rainbow));
         catalog.Register(EffectNames.BonusGeneratorCharged, Glow([gold, warm]));
         catalog.Register(EffectNames.BigBombPieceParticles, Pop([fire, warm]));
@@ -86,7 +86,7 @@ public static class GeneratorEffects
         },
     ]);
 
-    /// <summary>A short bright streak of sparkles where something sets off towards a candy or the goal panel.</summary>
+    /// <summary>A puff of sparkles where something sets off towards a candy or the goal panel; the way there is its travel look.</summary>
     private static EffectRecipe Trail(Vector4[] colours) => new(
     [
         new EmitterSpec

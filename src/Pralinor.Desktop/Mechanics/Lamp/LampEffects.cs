@@ -23,7 +23,7 @@ public static class LampEffects
         ArgumentNullException.ThrowIfNull(catalog);
         catalog.Register(EffectNames.LampExplosion, Flare(1.2f, 8));
         catalog.Register(EffectNames.LampCharged, Flare(2f, 14));
-        catalog.Register(EffectNames.FromLampToCandy, Spark());
+        catalog.Register(EffectNames.FromLampToCandy, Spark() with { Travel = TravelLooks.Spark([flame, glass, flameDeep]) });
         catalog.Register(EffectNames.KeyPathExplosion, Chips());
         catalog.Register(EffectNames.KeyPathActivate, Ring());
     }
@@ -44,13 +44,13 @@ public static class LampEffects
         },
     ]);
 
-    /// <summary>A bright ball of light with a short trail, carried by its node from the lamp to the candy.</summary>
+    /// <summary>A flash where the spark leaves the lamp; on its way to the candy it is a ball of flame with a trail.</summary>
     private static EffectRecipe Spark() => new(
     [
         new EmitterSpec
         {
-            Sprite = DesktopPictureNames.Glow, Colours = [Soft.WithAlpha(flame, 0.95f)], StartSize = 0.6f, EndSize = 0.4f,
-            MinLife = 0.55f, MaxLife = 0.55f, Additive = true,
+            Sprite = DesktopPictureNames.Glow, Colours = [Soft.WithAlpha(flame, 0.95f)], StartSize = 0.8f, EndSize = 0.3f,
+            MinLife = 0.25f, MaxLife = 0.25f, Additive = true,
         },
         new EmitterSpec
         {

@@ -7,7 +7,9 @@ namespace Pralinor.Desktop.Mechanics;
 /// <summary>The water lilies' bursts: petals opening, the lily closing again, and the sparkle around a collected lily.</summary>
 public static class WaterLilyEffects
 {
-    private static readonly Vector4 petal = Soft.Rgb(255, 190, 222);
+    /// <summary>The pink of the petals, for whatever carries a lily's colour.</summary>
+    public static readonly Vector4 Petal = Soft.Rgb(255, 190, 222);
+
     private static readonly Vector4 leaf = Soft.Rgb(96, 196, 110);
     private static readonly Vector4 water = Soft.Rgb(150, 220, 255);
 
@@ -21,7 +23,7 @@ public static class WaterLilyEffects
         },
         new EmitterSpec
         {
-            Sprite = DesktopPictureNames.ParticleShard, Count = 9, Colours = [petal, leaf], StartRadius = 0.25f,
+            Sprite = DesktopPictureNames.ParticleShard, Count = 9, Colours = [Petal, leaf], StartRadius = 0.25f,
             MinSpeed = 2f, MaxSpeed = 4f, Gravity = 8f, Drag = 1.5f, StartSize = 0.3f, EndSize = 0.14f, MaxSpin = 7f,
             MinLife = 0.4f, MaxLife = 0.65f,
         },
@@ -51,14 +53,14 @@ public static class WaterLilyEffects
     public static EffectRecipe BlockTurnBack() => TurnBack(leaf);
 
     /// <summary>The turn-back burst of a movable water lily.</summary>
-    public static EffectRecipe MovableTurnBack() => TurnBack(petal);
+    public static EffectRecipe MovableTurnBack() => TurnBack(Petal);
 
     /// <summary>Sparkles around a filled lily as it sets off for the goal panel.</summary>
     public static EffectRecipe Collected() => new(
     [
         new EmitterSpec
         {
-            Sprite = DesktopPictureNames.ParticleSparkle, Count = 6, Colours = [Soft.White, petal], StartRadius = 0.35f,
+            Sprite = DesktopPictureNames.ParticleSparkle, Count = 6, Colours = [Soft.White, Petal], StartRadius = 0.35f,
             MinSpeed = 0.3f, MaxSpeed = 1f, StartSize = 0.3f, EndSize = 0f, MaxSpin = 3f, MinLife = 0.3f, MaxLife = 0.6f,
             Additive = true,
         },

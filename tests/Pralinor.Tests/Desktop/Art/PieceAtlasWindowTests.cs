@@ -14,13 +14,15 @@ public class PieceAtlasWindowTests
     public void The_uploaded_atlas_draws_every_picture_onto_the_art_sheet()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs a display (run under xvfb-run)");
-        var path = Path.Combine(Path.GetTempPath(), $"art-sheet-{Guid.NewGuid():N}.png");
+        // ART_SHEET_OUT names where to keep the sheet, painted at full size (docs/screenshots/art-sheet.png when redrawing it).
+        var keep = Environment.GetEnvironmentVariable("ART_SHEET_OUT");
+        var path = keep ?? Path.Combine(Path.GetTempPath(), $"art-sheet-{Guid.NewGuid():N}.png");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(320, 200, "atlas test");
         try
         {
-            using (var atlas = PieceAtlas.Build(64))
+            using (var atlas = PieceAtlas.Build(keep is null ? 64 : PieceAtlas.DefaultPictureSize))
             {
                 Assert.Equal(PictureCatalog.All.Select(e => e.Name).Order(), atlas.Names.Order());
                 Assert.True(atlas.Texture.Width > 0 && atlas.Texture.Mipmaps > 1);
@@ -45,7 +47,10 @@ public class PieceAtlasWindowTests
         finally
         {
             Raylib.CloseWindow();
-            File.Delete(path);
+            if (keep is null)
+            {
+                File.Delete(path);
+            }
         }
     }
 }

@@ -84,5 +84,24 @@ public class SoundSynthesisTests
         Assert.Contains("NoSuchSound", line, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_bank_waiting_for_its_synthesis_knows_every_name_and_a_failed_synthesis_is_logged_once()
+    {
+        var log = new List<string>();
+        var synthesis = new TaskCompletionSource<float[][]>();
+        using var bank = SoundBank.Load(AudioDevice.Silent(), synthesis.Task, log.Add);
+
+        bank.Update();
+        bank.Play("Sugarloom");
+        Assert.Equal(SoundCatalog.All.Select(c => c.Name).Order(), bank.Names.Order());
+        Assert.Empty(log);
+
+        synthesis.SetException(new InvalidOperationException("no samples"));
+        bank.Update();
+        bank.Update();
+        var line = Assert.Single(log);
+        Assert.Contains("no samples", line, StringComparison.Ordinal);
+    }
+
     private static float Rms(float[] samples) => MathF.Sqrt(samples.Sum(s => s * s) / samples.Length);
 }

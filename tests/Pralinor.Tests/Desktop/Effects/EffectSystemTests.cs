@@ -97,6 +97,7 @@ public class EffectSystemTests
         var pictures = PictureCatalog.All.Select(e => e.Name).ToHashSet();
         var catalog = EffectCatalog.CreateDefault();
 
-        Assert.All(catalog.Names.SelectMany(n => catalog.Get(n).Layers), layer => Assert.Contains(layer.Sprite, pictures));
+        var travelling = catalog.Names.Select(catalog.Get).Where(r => r.Travel is not null).SelectMany(r => r.Travel!.Head.Concat(r.Travel.Trail));
+        Assert.All(catalog.Names.SelectMany(n => catalog.Get(n).Layers).Concat(travelling), layer => Assert.Contains(layer.Sprite, pictures));
     }
 }

@@ -36,6 +36,7 @@ public sealed class RewardedAdsPopupTests
         Assert.False(popup.playAdsButton.node.Visible);
         Assert.True(popup.loadingLabel.Visible);
         Assert.Equal("3/3", popup.progressText.Text);
+        Assert.Equal(NoMovesOrTimePopup.VideoPillSize(popup.playAdsButton.node.Text!), popup.playAdsButton.node.Size);
 
         game.Advertising.SetRewardedVideoAvailable(true);
         game.Frame();

@@ -71,4 +71,64 @@ public sealed class SpinWheelPopupTests
         Assert.Equal(spins, game.TopPopup is SpinWheelPrizePopup);
         Assert.True(wheel.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(false, "Free")]
+    [InlineData(true, "150")]
+    public void The_price_has_its_own_row_between_the_wheel_and_the_spin_button(bool paid, string shown)
+    {
+        var game = OnTheMap(ClaimedToday, before: g =>
+        {
+            if (paid)
+            {
+                g.Store.SetString("date_last_spin", ClaimedToday);
+                g.Store.SetInt("num_spins", 2);
+            }
+        });
+        game.Tap(Rewards(game).spinWheelButton.node);
+        var wheel = game.WaitForPopup<SpinWheelPopup>();
+        var button = wheel.spinButton.node;
+        var price = paid ? new[] { wheel.coinImage, wheel.costText } : [wheel.costText];
+
+        Assert.Equal(shown, wheel.costText.Text);
+        Assert.Equal(paid, wheel.coinImage.Visible);
+        Assert.All(price, node =>
+        {
+            Assert.True(node.WorldPosition.Y - (node.Size.Y / 2) >= wheel.wheelAnimator.WorldPosition.Y + (wheel.wheelAnimator.Size.Y / 2));
+            Assert.True(node.WorldPosition.Y + (node.Size.Y / 2) <= button.WorldPosition.Y - (button.Size.Y / 2));
+        });
+        if (paid)
+        {
+            Assert.True(wheel.coinImage.WorldPosition.X + (wheel.coinImage.Size.X / 2) <= wheel.costText.WorldPosition.X - (wheel.costText.Size.X / 2));
+        }
+        else
+        {
+            Assert.Equal(button.WorldPosition.X, wheel.costText.WorldPosition.X);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_prizes_turn_with_the_wheel_and_the_won_one_stops_under_the_pointer(int seed)
+    {
+        var game = OnTheMap(ClaimedToday, before: g => g.Runtime.Random.Seed(seed));
+        game.Tap(Rewards(game).spinWheelButton.node);
+        var wheel = game.WaitForPopup<SpinWheelPopup>();
+        var hub = wheel.wheelAnimator.WorldPosition;
+        var before = wheel.Segments.Select(segment => segment.itemImage.WorldPosition).ToArray();
+
+        game.Tap(wheel.spinButton.node);
+        game.Step(SpinWheelAnimation.SpinSeconds / 2);
+        Assert.All(wheel.Segments.Zip(before), pair => Assert.NotEqual(pair.Second, pair.First.itemImage.WorldPosition));
+        game.Step((SpinWheelAnimation.SpinSeconds / 2) + 0.1);
+
+        var won = wheel.Segments[wheel.CurrentSpin!.selectedItem];
+        var top = wheel.Segments.MinBy(segment => segment.itemImage.WorldPosition.Y)!;
+        Assert.Same(won, top);
+        Assert.Equal(hub.X, won.itemImage.WorldPosition.X, 0.01f);
+        // The amount sits between the prize and the hub.
+        Assert.InRange(won.amountText.WorldPosition.Y, won.itemImage.WorldPosition.Y, hub.Y);
+    }
 }

@@ -1,3 +1,4 @@
+using Pralinor.Core.Platform;
 using System.Reflection;
 using Pralinor.Core.Meta;
 using Pralinor.Game.Popups;
@@ -23,7 +24,7 @@ public class TextTableTests
     [Fact]
     public void Every_declared_game_text_is_in_the_table_and_the_table_holds_no_other()
     {
-        var declared = new[] { typeof(GameTexts), typeof(RewardTexts), typeof(BoosterTexts), typeof(SettingsTexts) }
+        var declared = new[] { typeof(GameTexts), typeof(RewardTexts), typeof(BoosterTexts), typeof(SettingsTexts), typeof(HouseAdTexts) }
             .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Static))
             .Where(field => field.FieldType == typeof(GameText))
             .Select(field => (GameText)field.GetValue(null)!)
@@ -59,16 +60,53 @@ public class TextTableTests
             return; // The getters' texts are kept exactly as they were given.
         }
 
+        AssertTypography(localised.French, localised.Spanish, localised.Russian);
+    }
+
+    public static TheoryData<string, string> TutorialTexts
+    {
+        get
+        {
+            var texts = new TheoryData<string, string>();
+            foreach (var tutorial in TutorialCatalogue.CreateAll())
+            {
+                foreach (var stepText in tutorial.GetType().GetFields(BindingFlags.Public | BindingFlags.Static).Where(member => member.FieldType == typeof(string[])))
+                {
+                    texts.Add(tutorial.GetType().Name, stepText.Name);
+                }
+            }
+
+            return texts;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TutorialTexts))]
+    public void Each_tutorial_text_follows_its_languages_typography(string tutorial, string field)
+    {
+        var type = TutorialCatalogue.CreateAll().First(lesson => lesson.GetType().Name == tutorial).GetType();
+        var texts = (string[])type.GetField(field)!.GetValue(null)!;
+
+        AssertTypography(
+            texts[TutorialBase.GetLanguage(GameLanguage.French)],
+            texts[TutorialBase.GetLanguage(GameLanguage.Spanish)],
+            texts[TutorialBase.GetLanguage(GameLanguage.Russian)]);
+    }
+
+    // French keeps « ! ? : ; » on the line of their word with a no-break space; Spanish opens what it exclaims or
+    // asks; Russian is all Cyrillic.
+    private static void AssertTypography(string french, string spanish, string russian)
+    {
         foreach (var mark in new[] { '!', '?', ':', ';' })
         {
-            Assert.DoesNotContain(" " + mark, localised.French, StringComparison.Ordinal);
-            var at = localised.French.IndexOf(mark, StringComparison.Ordinal);
-            Assert.True(at < 0 || localised.French[at - 1] == '\u00A0', $"French \"{localised.French}\" wants a no-break space before {mark}");
+            Assert.DoesNotContain(" " + mark, french, StringComparison.Ordinal);
+            var at = french.IndexOf(mark, StringComparison.Ordinal);
+            Assert.True(at < 0 || french[at - 1] == '\u00A0', $"French \"{french}\" wants a no-break space before {mark}");
         }
 
-        Assert.Equal(localised.Spanish.Contains('!', StringComparison.Ordinal), localised.Spanish.Contains('¡', StringComparison.Ordinal));
-        Assert.Equal(localised.Spanish.Contains('?', StringComparison.Ordinal), localised.Spanish.Contains('¿', StringComparison.Ordinal));
-        Assert.DoesNotContain(localised.Russian, char.IsAsciiLetter);
+        Assert.Equal(spanish.Contains('!', StringComparison.Ordinal), spanish.Contains('¡', StringComparison.Ordinal));
+        Assert.Equal(spanish.Contains('?', StringComparison.Ordinal), spanish.Contains('¿', StringComparison.Ordinal));
+        Assert.DoesNotContain(russian, char.IsAsciiLetter);
     }
 
     [Fact]

@@ -44,6 +44,15 @@ public class SpinWheelRulesTests
         }
 
         Assert.Equal(["free", "100", "150", "200"], prices);
+        // The free opening restarts the count; then each spin is one store write: its price with the count and the day.
+        var spinWrites = wheel.store.Accesses
+            .Where(access => access.Kind == StoreAccessKind.Set && access.Key is "num_coins" or "num_spins" or "date_last_spin")
+            .GroupBy(access => access.Batch)
+            .Select(batch => string.Join(" ", batch.Select(access => access.Key).Order(StringComparer.Ordinal)))
+            .Where(keys => keys.Contains("num_spins", StringComparison.Ordinal));
+        Assert.Equal(
+            ["num_spins", "date_last_spin num_spins", .. Enumerable.Repeat("date_last_spin num_coins num_spins", 3)],
+            spinWrites);
         Assert.Equal(4, wheel.store.GetInt("num_spins"));
         Assert.Equal("12/23/2026 00:00:00", wheel.store.GetString("date_last_spin"));
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
@@ -13,7 +14,7 @@ namespace Pralinor.Game.Popups;
 public sealed class DailyBonusPopup : Popup
 {
     /// <summary>The context today's reward is reported with.</summary>
-    public const string RewardContext = "DailyBonus";
+    public const string RewardContext = TesselAnalytics.TCDailyBonus;
 
     public readonly List<DailyBonusWidget> items = [];
     public DailyBonusType currentType;

@@ -50,12 +50,14 @@ public sealed class LevelMapRewards
     /// <summary>
     /// After 0.5 s: a due daily bonus is offered (the cycle starting again after a missed day); when today's was given
     /// already, the rewarded-video hint is considered once in the run instead. Nothing is offered when the player has
-    /// left the map, or started a level, during the wait; the next showing of the map offers it.
+    /// left the map, or started a level (by a tap or at start-up), during the wait; the next showing of the map offers it.
     /// </summary>
     public async Task CheckDailyBonusAsync()
     {
         await levelScene.Services.runtime.Scheduler.Delay(DailyBonusDelaySeconds);
-        if (!levelScene.root.Visible || levelScene.StateManager.CurrentState != StateNames.Levels
+        var states = levelScene.StateManager;
+        if (!levelScene.root.Visible || states.CurrentState != StateNames.Levels
+            || states.ChangingTo is { } changingTo && changingTo != StateNames.Levels
             || levelScene.levelList.buttons.Exists(button => button.actionStarted))
         {
             return;

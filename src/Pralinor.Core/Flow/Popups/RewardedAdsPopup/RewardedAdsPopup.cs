@@ -73,13 +73,12 @@ public sealed class RewardedAdsPopup : Popup
             return;
         }
 
-        if (RewardedAds.TakeNextReward(Services.session.gameConfig.rewardedAds) is not { } reward)
+        if (RewardedAds.PayNextReward(Services.session.gameConfig.rewardedAds, Services.session.coinsSystem) is not { } reward)
         {
             return;
         }
 
         paying = true;
-        RewardGranting.Grant(reward.type, reward.amount, Services.session.coinsSystem, Services.session.PlayerData);
         var prize = await levelScene.OpenPopupAsync<SpinWheelPrizePopup>(PopupNames.SpinWheelPrizePopup);
         prize.SetInfo(reward, AnalyticsContexts.LevelChest);
         await prize.ExecuteDialog();
@@ -109,7 +108,8 @@ public sealed class RewardedAdsPopup : Popup
         }
 
         progressText = AddText(string.Empty, new Vector2(0f, 70f));
-        playAdsButton = AddButton("Popup/ButtonVideo", GameTexts.WatchVideo, new Vector2(0f, 160f), ShowAd, new Vector2(300f, 80f));
+        playAdsButton = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 160f), ShowAd,
+            NoMovesOrTimePopup.VideoPillSize(Services.Text(GameTexts.WatchVideo)));
         loadingLabel = AddText(RewardTexts.Loading, new Vector2(0f, 160f));
         closeButton = AddButton("Popup/ButtonClose", null, new Vector2(320f, -220f), Close, new Vector2(64f, 64f));
     }

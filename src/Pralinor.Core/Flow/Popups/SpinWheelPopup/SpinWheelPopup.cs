@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
@@ -15,7 +16,7 @@ namespace Pralinor.Game.Popups;
 public sealed class SpinWheelPopup : Popup
 {
     /// <summary>The context the prize is reported with.</summary>
-    public const string RewardContext = "SpinWheel";
+    public const string RewardContext = TesselAnalytics.TCSpinWheel;
 
     public const string WheelPicture = "SpinWheel/Wheel";
     public const string PointerPicture = "SpinWheel/Pointer";
@@ -86,6 +87,8 @@ public sealed class SpinWheelPopup : Popup
         spinCost = price.spinCost;
         coinImage.Visible = !isFreeSpin;
         costText.Text = isFreeSpin ? Services.Text(RewardTexts.FreeSpin) : spinCost.ToString(CultureInfo.InvariantCulture);
+        // Without its coin, the word for a free spin sits in the middle of the row.
+        costText.Position = costText.Position with { X = isFreeSpin ? 0f : PriceOffset };
     }
 
     /// <summary>
@@ -108,8 +111,22 @@ public sealed class SpinWheelPopup : Popup
 
         isSpinning = true;
         selectedItem = spin.selectedItem;
-        SpinWheelAnimation.Play(Services.runtime.Tweens, wheelAnimator, selectedItem)
+        var turning = SpinWheelAnimation.Play(Services.runtime.Tweens, wheelAnimator, selectedItem)
             .OnComplete(wheel.OnSpinWheelAnimationFinished);
+        _ = Scheduler.RunFlow(() => CarryPrizes(turning));
+    }
+
+    /// <summary>Keeps the prizes on their segments at the end of every frame of the spin, once the tween has turned the wheel.</summary>
+    private async Task CarryPrizes(Tween turning)
+    {
+        while (turning.IsActive)
+        {
+            await Scheduler.EndOfFrame(DestroyedToken);
+            foreach (var segment in Segments)
+            {
+                segment.FollowWheel(wheelAnimator.Rotation);
+            }
+        }
     }
 
     /// <summary>The wheel has stopped: the popup closes and the prize is awarded.</summary>
@@ -144,11 +161,14 @@ public sealed class SpinWheelPopup : Popup
         }
     }
 
+    private const float PriceRowY = 195f;
+    private const float PriceOffset = 40f;
+
     protected override Vector2 PanelSize => new(720f, 720f);
 
     protected override void Build()
     {
-        AddText(RewardTexts.SpinWheelTitle, new Vector2(0f, -320f));
+        AddText(RewardTexts.SpinWheelTitle, new Vector2(0f, -305f));
         wheelAnimator = Group.Add(WheelPicture, new Vector2(0f, -40f), new Vector2(400f, 400f), panel);
         Group.Add(PointerPicture, new Vector2(0f, -250f), new Vector2(60f, 60f), panel);
         wheel = new SpinWheel(this);
@@ -161,8 +181,9 @@ public sealed class SpinWheelPopup : Popup
         purpleItem = new SpinWheelWidget(Group, wheelAnimator, 6);
         blueLightItem = new SpinWheelWidget(Group, wheelAnimator, 7);
         spinButton = AddButton("Popup/ButtonGreen", RewardTexts.Spin, new Vector2(0f, 260f), OnSpinButtonPressed, new Vector2(300f, 80f));
-        coinImage = Group.Add("Popup/Coin", new Vector2(-60f, 0f), new Vector2(48f, 48f), spinButton.node);
-        costText = Group.Add(null, new Vector2(60f, 0f), new Vector2(100f, 40f), spinButton.node);
+        // The price stands on its own row between the wheel and the button, clear of the button's caption.
+        coinImage = Group.Add("Popup/Coin", new Vector2(-PriceOffset, PriceRowY), new Vector2(40f, 40f), panel);
+        costText = Group.Add(null, new Vector2(PriceOffset, PriceRowY), new Vector2(120f, 40f), panel);
         closeButton = AddButton("Popup/ButtonClose", null, new Vector2(320f, -320f), OnCloseButtonPressed, new Vector2(64f, 64f));
     }
 }

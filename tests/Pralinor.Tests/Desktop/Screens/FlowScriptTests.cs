@@ -1,0 +1,27 @@
+using Pralinor.Desktop;
+using Pralinor.Desktop.Screens;
+
+namespace Pralinor.Tests.Desktop.Screens;
+
+public class FlowScriptTests
+{
+    [Theory]
+    [InlineData("tap:Popup/ButtonGreen; see:Popup/ButtonRed;swap:5,4,5,3;wait:1.5", "tap:Popup/ButtonGreen|see:Popup/ButtonRed|swap:5,4,5,3|wait:1.5")]
+    [InlineData("wait:0;;wait:2", "wait:0|wait:2")]
+    public void Steps_read_back_as_they_were_written(string script, string steps) =>
+        Assert.Equal(steps, string.Join('|', FlowScript.Parse(script).Select(step => step.Text)));
+
+    [Theory]
+    [InlineData("tap:")]
+    [InlineData("see")]
+    [InlineData("swap:1,2,3")]
+    [InlineData("swap:-1,0,0,0")]
+    [InlineData("wait:-1")]
+    [InlineData("click:Popup/ButtonGreen")]
+    public void A_malformed_step_is_named_in_the_error(string step)
+    {
+        var error = Assert.Throws<CommandLineException>(() => FlowScript.Parse("wait:1;" + step));
+
+        Assert.Contains($"\"{step}\"", error.Message, StringComparison.Ordinal);
+    }
+}
