@@ -37,7 +37,7 @@ play() { # after data script [extra arguments]: one run on a copy of the data fo
   local after="$1" data="$2" script="$3"; shift 3
   rm -rf "$work/data"
   if [ -n "$data" ]; then cp -r "$data" "$work/data"; fi
-  if ! xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --data-dir "$work/data" --seed 7 \
+  if ! xvfb-run -a -s "-screen 0 2600x1400x24" dotnet "$game" --data-dir "$work/data" --seed 7 \
     --screenshot "$work/shot.png" --after "$after" --script "$script" "$@" > "$work/run.log" 2>&1; then
     cat "$work/run.log" >&2
     echo "the run of \"$script\" failed" >&2
@@ -85,6 +85,9 @@ if [ -z "${ONLY_END:-}" ]; then
   shot flow-goals-preview 3.0 "" "$consent" --level 3
   shot flow-hud-in-play 0.5 "$work/returning" "wait:3"
   shot flow-pause 1 "" "$consent;wait:4;tap:Game/PauseButton"
+  # Level 5 offers every booster and starts with a tutorial label: the whole canvas in a 4:3 and an ultrawide window.
+  shot flow-4x3 0.5 "" "$consent;wait:4" --level 5 --size 1024x768
+  shot flow-ultrawide 0.5 "" "$consent;wait:4" --level 5 --size 1680x720
   shot flow-map-daily-bonus 1.5 "" "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
 fi
 

@@ -5,11 +5,12 @@ using Raylib_cs;
 namespace Pralinor.Desktop.Rendering;
 
 /// <summary>
-/// The UI canvas: a reference resolution (landscape or portrait, by the window's shape) scaled to the window,
-/// matching its width, its height or a blend of both as the configuration says for the screen size. Canvas
-/// units run from the window's top-left corner, y down.
+/// The UI canvas mapped to the window: either a reference resolution stretched along a matched side from the window's
+/// top-left corner (<see cref="Fit"/>, whose canvas grows with the window's other side), or the game's fixed canvas
+/// shown whole and centred (<see cref="Letterbox"/>). Canvas units run y down; <see cref="Offset"/> is where the
+/// canvas's origin lies in the window.
 /// </summary>
-internal readonly record struct CanvasScaler(float Scale, Vector2 Size)
+internal readonly record struct CanvasScaler(float Scale, Vector2 Size, Vector2 Offset = default)
 {
     public static readonly Vector2 LandscapeReference = new(1280, 720);
     public static readonly Vector2 PortraitReference = new(720, 1280);
@@ -29,6 +30,17 @@ internal readonly record struct CanvasScaler(float Scale, Vector2 Size)
         return new CanvasScaler(scale, new Vector2(windowWidth, windowHeight) / scale);
     }
 
+    /// <summary>
+    /// The whole <paramref name="canvas"/> in the window: scaled as large as fits both sides and centred, the spare
+    /// width or height left as equal bars on both sides.
+    /// </summary>
+    public static CanvasScaler Letterbox(float windowWidth, float windowHeight, Vector2 canvas)
+    {
+        var window = Vector2.Max(new Vector2(windowWidth, windowHeight), Vector2.One);
+        var scale = MathF.Min(window.X / canvas.X, window.Y / canvas.Y);
+        return new CanvasScaler(scale, canvas, (window - (canvas * scale)) / 2);
+    }
+
     /// <summary>The configuration's match for exactly this screen size, if it names one.</summary>
     public static float? ConfiguredMatch(GameConfiguration config, int screenWidth, int screenHeight)
     {
@@ -44,10 +56,13 @@ internal readonly record struct CanvasScaler(float Scale, Vector2 Size)
         return null;
     }
 
-    public Vector2 ToScreen(Vector2 canvas) => canvas * Scale;
+    /// <summary>The window this canvas was fitted to, in pixels: the canvas and the bars beside it.</summary>
+    public Rectangle Window => new(Vector2.Zero, (Size * Scale) + (2 * Offset));
 
-    public Vector2 ToCanvas(Vector2 screen) => screen / Scale;
+    public Vector2 ToScreen(Vector2 canvas) => (canvas * Scale) + Offset;
+
+    public Vector2 ToCanvas(Vector2 screen) => (screen - Offset) / Scale;
 
     public Rectangle ToScreen(Rectangle canvas) =>
-        new(canvas.X * Scale, canvas.Y * Scale, canvas.Width * Scale, canvas.Height * Scale);
+        new(ToScreen(canvas.Position), canvas.Size * Scale);
 }

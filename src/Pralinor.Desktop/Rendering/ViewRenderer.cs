@@ -107,7 +107,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 continue;
             }
 
-            DrawNode(atlas, node, look, centre, camera.PixelsPerUnit, camera.ToScreenDegrees(node.Rotation));
+            DrawNode(atlas, node, look, centre, PixelSize(node, camera.PixelsPerUnit), camera.ToScreenDegrees(node.Rotation));
             DrawText(font, node, centre, camera.PixelsPerUnit);
         }
 
@@ -136,12 +136,13 @@ internal sealed class ViewRenderer(Action<string> log)
 
         if (atlas.Contains(fx.name))
         {
-            DrawNode(atlas, fx.view, look, centre, camera.PixelsPerUnit, camera.ToScreenDegrees(fx.view.Rotation));
+            DrawNode(atlas, fx.view, look, centre, PixelSize(fx.view, camera.PixelsPerUnit), camera.ToScreenDegrees(fx.view.Rotation));
         }
     }
 
     /// <summary>
-    /// Draws every shown canvas node (the Core's popups and covers) over everything else; with
+    /// Draws every shown canvas node (the Core's popups and covers) over everything else, a node that fills the screen
+    /// over the canvas's whole window; with
     /// <paramref name="effects"/>, a canvas effect starts its burst there each time it is played, drawn over all.
     /// </summary>
     public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font, EffectSystem? effects = null)
@@ -169,6 +170,15 @@ internal sealed class ViewRenderer(Action<string> log)
 
             var world = node.WorldPosition;
             var centre = canvas.ToScreen(new Vector2(world.X, world.Y));
+            var size = PixelSize(node, canvas.Scale);
+            if (node.FillsScreen)
+            {
+                // Laid out over the canvas but meant for the whole screen: it covers the bars beside the canvas too.
+                var window = canvas.Window;
+                centre = window.Position + (window.Size / 2);
+                size = window.Size;
+            }
+
             if (node.Owner is CanvasEffect effect)
             {
                 if (fired == FxPool.PlayTrigger && effects is not null)
@@ -179,7 +189,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 continue;
             }
 
-            DrawNode(atlas, node, look, centre, canvas.Scale, node.Rotation);
+            DrawNode(atlas, node, look, centre, size, node.Rotation);
             DrawCanvasText(font, node, look, centre, canvas.Scale);
         }
 
@@ -247,14 +257,17 @@ internal sealed class ViewRenderer(Action<string> log)
         }
     }
 
-    private void DrawNode(PieceAtlas atlas, ViewNode node, NodeLook look, Vector2 centre, float pixelsPerUnit, float degrees)
+    private static Vector2 PixelSize(ViewNode node, float pixelsPerUnit) => Vector2.Abs(node.Size * node.Scale) * pixelsPerUnit;
+
+    // Size is the node's own in window pixels; the look's swell is applied here.
+    private void DrawNode(PieceAtlas atlas, ViewNode node, NodeLook look, Vector2 centre, Vector2 pixelSize, float degrees)
     {
         if (node.PictureName is not { } picture || node.Alpha <= 0f)
         {
             return;
         }
 
-        var size = Vector2.Abs(node.Size * node.Scale) * look.Scale * pixelsPerUnit;
+        var size = pixelSize * look.Scale;
         if (picture == Backdrop.PictureName)
         {
             // The backdrop dims whatever lies under a popup; only its alpha says how much.

@@ -48,12 +48,34 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
     }
 
     /// <summary>
-    /// Fits the camera, the canvas and the HUD to the window for <paramref name="board"/> as it is now. Collected
+    /// Fits the camera, the canvas and the HUD to the window for <paramref name="board"/> as it is now: the canvas
+    /// stretched as the configuration matches it for the screen, the board beside this view's own HUD cards. Collected
     /// pieces fly to <paramref name="goalsOnScreen"/> (window pixels), or to this view's goals card when none is given.
     /// </summary>
     public void Fit(GameBoard board, Rectangle window, Vector2? goalsOnScreen = null)
     {
         ArgumentNullException.ThrowIfNull(board);
+        var canvas = CanvasScaler.Fit(window.Width, window.Height, CanvasScaler.ConfiguredMatch(board.gameConfig, (int)window.Width, (int)window.Height));
+        bounds = BoardBounds.Of(board);
+        var framed = bounds.Size + (2 * BoardCamera.FrameMargin * bounds.Pitch);
+        layout = HudLayout.For(canvas.Size.X, canvas.Size.Y, framed.X / framed.Y);
+        FitCamera(board, window, canvas, layout.Board, goalsOnScreen ?? canvas.ToScreen(layout.GoalsCentre));
+    }
+
+    /// <summary>
+    /// Fits the camera for <paramref name="board"/> inside <paramref name="boardArea"/> (canvas units) of a canvas
+    /// another screen maps to the window, so the board keeps clear of everything laid out around that area. Collected
+    /// pieces fly to <paramref name="goalsOnScreen"/> (window pixels).
+    /// </summary>
+    public void FitInCanvas(GameBoard board, Rectangle window, CanvasScaler canvas, Rectangle boardArea, Vector2 goalsOnScreen)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        bounds = BoardBounds.Of(board);
+        FitCamera(board, window, canvas, boardArea, goalsOnScreen);
+    }
+
+    private void FitCamera(GameBoard board, Rectangle window, CanvasScaler canvas, Rectangle boardArea, Vector2 goalsOnScreen)
+    {
         var screen = ((int)window.Width, (int)window.Height);
         if (screen != fittedScreen && screen.Item1 > 0 && screen.Item2 > 0)
         {
@@ -62,13 +84,9 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
             presenter.FitCamera(ViewFit.CameraHalfHeight(board.gameConfig, board.tileW, board.tileH, screen.Item1, screen.Item2));
         }
 
-        Canvas = CanvasScaler.Fit(window.Width, window.Height, CanvasScaler.ConfiguredMatch(board.gameConfig, screen.Item1, screen.Item2));
-        bounds = BoardBounds.Of(board);
-        var framed = bounds.Size + (2 * BoardCamera.FrameMargin * bounds.Pitch);
-        layout = HudLayout.For(Canvas.Size.X, Canvas.Size.Y, framed.X / framed.Y);
-        camera = BoardCamera.Fit(Canvas.ToScreen(layout.Board), bounds, presenter.RequestedHalfHeight, window.Height);
-        var goals = camera.ToWorld(goalsOnScreen ?? Canvas.ToScreen(layout.GoalsCentre));
-        presenter.GoalAreaPosition = new Vector3(goals, 0f);
+        Canvas = canvas;
+        camera = BoardCamera.Fit(canvas.ToScreen(boardArea), bounds, presenter.RequestedHalfHeight, window.Height);
+        presenter.GoalAreaPosition = new Vector3(camera.ToWorld(goalsOnScreen), 0f);
     }
 
     /// <summary>Sets this frame's pointer from the mouse and the keys, in board and canvas units.</summary>

@@ -36,7 +36,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     private double stepSeconds;
     private int stepNumber = 1;
     private bool tapPressed;
-    private CanvasScaler canvas = CanvasScaler.Fit(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+    private CanvasScaler canvas = FlowCanvas.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
     private string lastReport = "";
 
     /// <param name="flow">The flow, not yet started.</param>
@@ -104,10 +104,10 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     {
         var runtime = flow.Services.runtime;
         var board = PlayedBoard();
-        canvas = CanvasScaler.Fit(window.Width, window.Height);
-        if (board is not null)
+        canvas = FlowCanvas.For(window.Width, window.Height);
+        if (board is not null && flow.Main?.GameScene is { } scene)
         {
-            view.Fit(board, window, GoalPanelOnScreen());
+            view.FitInCanvas(board, window, canvas, FlowCanvas.BoardArea, GoalPanelOnScreen(scene));
         }
 
         if (script.Count > 0)
@@ -300,13 +300,8 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     }
 
     // Collected pieces fly to the HUD's goal panel, wherever the canvas puts it in the window.
-    private Vector2? GoalPanelOnScreen()
+    private Vector2 GoalPanelOnScreen(GameScene scene)
     {
-        if (flow.Main?.GameScene is not { } scene)
-        {
-            return null;
-        }
-
         var panel = scene.gameUi.goalPanel.WorldPosition;
         return canvas.ToScreen(new Vector2(panel.X, panel.Y));
     }

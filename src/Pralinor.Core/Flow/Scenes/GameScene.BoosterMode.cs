@@ -64,8 +64,7 @@ public sealed partial class GameScene
 
     private void BuildBoosterOverlay()
     {
-        var centre = new System.Numerics.Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y);
-        ingameBoosterPanel = canvas.Add(BoosterOverlayPicture, centre, CanvasLayout.Size, root);
+        ingameBoosterPanel = canvas.AddScreenFill(BoosterOverlayPicture, root);
         ingameBoosterPanel.Tint = new ViewColor(0, 0, 0);
         ingameBoosterText = canvas.Add(null, new System.Numerics.Vector2(CanvasLayout.Centre.X, 120f), new System.Numerics.Vector2(800f, 60f), root);
         foreach (var node in (ViewNode[])[ingameBoosterPanel, ingameBoosterText])

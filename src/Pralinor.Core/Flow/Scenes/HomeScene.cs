@@ -1,7 +1,5 @@
-using System.Numerics;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
-using Pralinor.Game.UI;
 
 namespace Pralinor.Game.Scenes;
 
@@ -23,7 +21,7 @@ public sealed class HomeScene : BaseScene
         : base(services, SceneName)
     {
         this.loadMainScene = loadMainScene ?? throw new ArgumentNullException(nameof(loadMainScene));
-        background = canvas.Add(BackgroundPicture, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), CanvasLayout.Size);
+        background = canvas.AddScreenFill(BackgroundPicture);
     }
 
     public readonly Core.Platform.ViewNode background;

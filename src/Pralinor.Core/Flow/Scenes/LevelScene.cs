@@ -36,8 +36,7 @@ public sealed class LevelScene : BaseScene
         this.stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
         scroller = new MapScroller(IsMapAt, ScrollBy);
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
-        canvas.Add(BackgroundPicture, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), CanvasLayout.Size, root)
-            .HitTestable = true;
+        canvas.AddScreenFill(BackgroundPicture, root).HitTestable = true;
         scrollView = canvas.Add(null, new Vector2(CanvasLayout.Centre.X, 0f), Vector2.Zero, root);
         levelList = new LevelList(this);
         levelList.UpdateLevelButtons();

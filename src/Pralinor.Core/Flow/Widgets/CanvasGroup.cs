@@ -54,10 +54,21 @@ public sealed class CanvasGroup
         return node;
     }
 
-    /// <summary>A full-canvas node that catches every point, drawn under the group's later nodes.</summary>
+    /// <summary>
+    /// A node laid out over the whole canvas that <see cref="ViewNode.FillsScreen"/>, so a window of another shape than
+    /// the canvas shows it edge to edge. It lets the pointer through unless made hit-testable.
+    /// </summary>
+    public ViewNode AddScreenFill(string pictureName, ViewNode? parent = null)
+    {
+        var node = Add(pictureName, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), CanvasLayout.Size, parent);
+        node.FillsScreen = true;
+        return node;
+    }
+
+    /// <summary>A screen-filling node that catches every point, drawn under the group's later nodes.</summary>
     public ViewNode AddCover(string pictureName, object owner)
     {
-        var node = Add(pictureName, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), CanvasLayout.Size);
+        var node = AddScreenFill(pictureName);
         node.HitTestable = true;
         node.Owner = owner;
         return node;

@@ -55,6 +55,13 @@ public sealed class ViewNode
 
     public ViewColor Tint { get; set; } = ViewColor.White;
 
+    /// <summary>
+    /// A backdrop, cover or background that spans the whole screen whatever its shape: the Desktop draws it over the
+    /// entire window (beyond the canvas it was laid out on) and it contains every point, so it also catches the
+    /// pointer outside the canvas.
+    /// </summary>
+    public bool FillsScreen { get; set; }
+
     /// <summary>False for nodes the pointer passes through (effects, decorations).</summary>
     public bool HitTestable { get; set; } = true;
 
@@ -89,9 +96,17 @@ public sealed class ViewNode
         TriggerSerial++;
     }
 
-    /// <summary>True when <paramref name="point"/> lies inside the scaled bounds; left and bottom edges inclusive, right and top exclusive.</summary>
+    /// <summary>
+    /// True when <paramref name="point"/> lies inside the scaled bounds (left and bottom edges inclusive, right and top
+    /// exclusive), or anywhere for a node that <see cref="FillsScreen"/>.
+    /// </summary>
     public bool Contains(Vector2 point)
     {
+        if (FillsScreen)
+        {
+            return true;
+        }
+
         var centre = WorldPosition;
         var half = Vector2.Abs(Size * Scale) / 2;
         return point.X >= centre.X - half.X && point.X < centre.X + half.X
