@@ -38,7 +38,7 @@ public sealed class TutorialManager : IBoardTutorials
     public const float CanvasUnitsPerWorldUnit = 64f;
 
     /// <summary>Every tutorial text shows on a label of this size.</summary>
-    public static readonly Vector2 LabelSize = new(960f, 140f);
+    public static readonly Vector2 LabelSize = new(660f, 150f);
 
     private readonly PlayerData playerData;
     private readonly Func<int> selectedLevel;
@@ -74,9 +74,11 @@ public sealed class TutorialManager : IBoardTutorials
         tree.Add(GameFieldCover);
         tree.Add(Handle);
         var centre = CanvasLayout.Centre;
-        TextTop = new TutorialLabel(tree, new Vector3(centre.X, 100f, 0f), LabelSize);
-        MiddleBottom = new TutorialLabel(tree, new Vector3(centre.X, 560f, 0f), LabelSize);
-        MiddleCenter = new TutorialLabel(tree, centre, LabelSize);
+        // Over the board, so a lesson's words never hide the goals and moves it talks about.
+        var boardX = CanvasLayout.BoardAreaCentre.X;
+        TextTop = new TutorialLabel(tree, new Vector3(boardX, 100f, 0f), LabelSize);
+        MiddleBottom = new TutorialLabel(tree, new Vector3(boardX, 560f, 0f), LabelSize);
+        MiddleCenter = new TutorialLabel(tree, new Vector3(boardX, centre.Y, 0f), LabelSize);
         OnSceneActivated();
     }
 
