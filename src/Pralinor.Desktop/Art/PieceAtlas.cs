@@ -80,10 +80,11 @@ public sealed class PieceAtlas : IDisposable
     {
         var sourceEdge = border * source.Width;
         var edge = border * MathF.Min(size.X, size.Y);
-        float[] sourceX = [source.X, source.X + sourceEdge, source.X + source.Width - sourceEdge, source.X + source.Width];
-        float[] sourceY = [source.Y, source.Y + sourceEdge, source.Y + source.Height - sourceEdge, source.Y + source.Height];
-        float[] x = [-size.X / 2f, (-size.X / 2f) + edge, (size.X / 2f) - edge, size.X / 2f];
-        float[] y = [-size.Y / 2f, (-size.Y / 2f) + edge, (size.Y / 2f) - edge, size.Y / 2f];
+        // On the stack: panels, cards and pills are nine-sliced every frame.
+        ReadOnlySpan<float> sourceX = [source.X, source.X + sourceEdge, source.X + source.Width - sourceEdge, source.X + source.Width];
+        ReadOnlySpan<float> sourceY = [source.Y, source.Y + sourceEdge, source.Y + source.Height - sourceEdge, source.Y + source.Height];
+        ReadOnlySpan<float> x = [-size.X / 2f, (-size.X / 2f) + edge, (size.X / 2f) - edge, size.X / 2f];
+        ReadOnlySpan<float> y = [-size.Y / 2f, (-size.Y / 2f) + edge, (size.Y / 2f) - edge, size.Y / 2f];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

@@ -57,7 +57,9 @@ internal static class UiSheetScreens
     {
         var game = Level(redToCollect: 3, limit: 5);
         game.WaitForPopup<LevelGoalsPopup>();
-        return Settled(game);
+        // The preview closes by itself soon after it has opened.
+        game.Step(GameScene.GoalsPreviewSeconds / 2);
+        return game;
     }
 
     public static HeadlessGame Pause()

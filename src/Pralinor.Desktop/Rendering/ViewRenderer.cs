@@ -238,8 +238,10 @@ internal sealed class ViewRenderer(Action<string> log)
         var lineHeight = size * CanvasTextFit.LineSpacing;
         var top = centre.Y - (fitted.Lines.Count * lineHeight / 2);
         var colour = Tint(node.Tint, node.Alpha);
-        foreach (var line in fitted.Lines)
+        // By index: the lines are a read-only list, whose enumerator would be boxed for every text of every frame.
+        for (var i = 0; i < fitted.Lines.Count; i++)
         {
+            var line = fitted.Lines[i];
             var measured = font.Measure(line, size);
             font.Draw(line, new Vector2(centre.X - (measured.X / 2), top + ((lineHeight - measured.Y) / 2)), size, colour);
             top += lineHeight;
