@@ -66,7 +66,8 @@ public sealed partial class GameScene
     {
         ingameBoosterPanel = canvas.AddScreenFill(BoosterOverlayPicture, root);
         ingameBoosterPanel.Tint = new ViewColor(0, 0, 0);
-        ingameBoosterText = canvas.Add(null, new System.Numerics.Vector2(CanvasLayout.Centre.X, 120f), new System.Numerics.Vector2(800f, 60f), root);
+        // The caption is centred over the board it asks about.
+        ingameBoosterText = canvas.Add(null, new System.Numerics.Vector2(CanvasLayout.BoardAreaCentre.X, 120f), new System.Numerics.Vector2(640f, 60f), root);
         foreach (var node in (ViewNode[])[ingameBoosterPanel, ingameBoosterText])
         {
             node.Alpha = 0f;

@@ -59,22 +59,6 @@ public static class LampEffects
         },
     ]);
 
-    /// <summary>A ring of light closing on the candy that becomes a lamp candy.</summary>
-    private static EffectRecipe Glint() => new(
-    [
-        new EmitterSpec
-        {
-            Sprite = DesktopPictureNames.ParticleRing, Colours = [Soft.WithAlpha(flame, 0.9f)], StartSize = 1.3f, EndSize = 0.4f,
-            MinLife = 0.3f, MaxLife = 0.3f, Additive = true,
-        },
-        new EmitterSpec
-        {
-            Sprite = DesktopPictureNames.ParticleSparkle, Count = 5, Colours = [glass], StartRadius = 0.35f,
-            MinSpeed = 0.2f, MaxSpeed = 0.8f, StartSize = 0.28f, EndSize = 0f, MaxSpin = 3f, MinLife = 0.3f, MaxLife = 0.5f,
-            Additive = true,
-        },
-    ]);
-
     /// <summary>Brass chips tumbling down where a path piece breaks away.</summary>
     private static EffectRecipe Chips() => new(
     [
