@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
+using Pralinor.Game.Popups;
+using Pralinor.Game.UI;
 
 namespace Pralinor.Desktop.Rendering;
 
@@ -9,6 +11,11 @@ namespace Pralinor.Desktop.Rendering;
 /// Plays the animation triggers the Core fires on view nodes as short squashes, pulses and glows, and pops a
 /// piece in when it appears. A trigger plays once per trigger serial; a node that goes back to its pool drops
 /// what it was playing. The animations only change how a node is drawn, never the node.
+/// <para>
+/// A popup's panel and a button are whole widgets: a panel pops in when it appears and shrinks away on "Close", a
+/// button dips when pressed, and what lies on them (texts, pictures, inner buttons) goes with them
+/// (<see cref="Carried"/>).
+/// </para>
 /// </summary>
 internal sealed class TriggerAnimations
 {
@@ -28,6 +35,9 @@ internal sealed class TriggerAnimations
     /// <summary>A star of the score bar lighting: it bursts in large and settles with a bounce.</summary>
     public const string Pop = "Pop";
 
+    /// <summary>A popup closing: its panel shrinks and fades out well within the half second before it is destroyed.</summary>
+    public const string Close = Popup.CloseTrigger;
+
     private const float PressSeconds = 0.12f;
     private const float GoalAchievedSeconds = 0.45f;
     private const float PopSeconds = 0.6f;
@@ -36,6 +46,13 @@ internal sealed class TriggerAnimations
     private const float SpawnSeconds = 0.24f;
     private const float HintPeriodSeconds = 0.9f;
     private const float DestroySeconds = 0.5f;
+    private const float OpenSeconds = 0.25f;
+    private const float OpenFromScale = 0.7f;
+    private const float CloseSeconds = 0.3f;
+    private const float CloseToScale = 0.8f;
+
+    // A button is never told it was released, so its press is a dip and a rebound in one.
+    private const float ButtonPressSeconds = 0.22f;
 
     // Weakly keyed, so nodes a scene drops (a closed popup's) take their motion with them.
     private readonly ConditionalWeakTable<ViewNode, Motion> motions = [];
@@ -61,13 +78,23 @@ internal sealed class TriggerAnimations
         killed = false;
         if (!motions.TryGetValue(node, out var motion))
         {
-            motion = new Motion { Serial = node.TriggerSerial, Shown = node.IsShown, StartedAt = float.NegativeInfinity };
+            motion = new Motion
+            {
+                Serial = node.TriggerSerial, Shown = node.IsShown, StartedAt = float.NegativeInfinity, Role = RoleOf(node),
+            };
             motions.Add(node, motion);
             fired = node.IsShown && node.LastTrigger is not null && node.TriggerSerial > 0 ? node.LastTrigger : null;
             if (fired is not null)
             {
                 motion.Trigger = fired;
                 motion.StartedAt = time;
+            }
+
+            if (motion.Role == Role.Panel && node.IsShown)
+            {
+                // A popup is first seen the frame it opens: its pop-in starts here.
+                motion.ShownAt = time;
+                return Compose(motion);
             }
 
             return NodeLook.Neutral;
@@ -79,7 +106,7 @@ internal sealed class TriggerAnimations
         {
             // A new life out of the pool: what the node played before belongs to its last life.
             motion.Trigger = null;
-            motion.ShownAt = node.Owner is Tile ? time : float.NegativeInfinity;
+            motion.ShownAt = motion.Role is Role.Tile or Role.Panel ? time : float.NegativeInfinity;
         }
 
         motion.Shown = shown;
@@ -98,11 +125,56 @@ internal sealed class TriggerAnimations
         return shown ? Compose(motion) : NodeLook.Neutral;
     }
 
+    /// <summary>
+    /// The node's place, scale and fade as the whole-widget animations of its ancestors (a popup's panel opening or
+    /// closing, a button pressed) draw it this frame: each scales the node's offset from the widget's centre, its size
+    /// and its alpha. Reads what the ancestors' own looks noted, so a parent drawn before its children (the usual
+    /// order) moves them in the same frame. Allocates nothing.
+    /// </summary>
+    public CarriedLook Carried(ViewNode node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var world = node.WorldPosition;
+        var position = new Vector2(world.X, world.Y);
+        var scale = Vector2.One;
+        var alpha = 1f;
+        for (var widget = node.Parent; widget is not null; widget = widget.Parent)
+        {
+            if (!motions.TryGetValue(widget, out var motion) || motion.Role is not (Role.Panel or Role.Button))
+            {
+                continue;
+            }
+
+            var look = Compose(motion);
+            var centre = widget.WorldPosition;
+            var pivot = new Vector2(centre.X, centre.Y);
+            position = pivot + ((position - pivot) * look.Scale);
+            scale *= look.Scale;
+            alpha *= look.Alpha;
+        }
+
+        return new CarriedLook(position, scale, alpha);
+    }
+
+    private static Role RoleOf(ViewNode node) => node.Owner switch
+    {
+        Tile => Role.Tile,
+        Popup popup when ReferenceEquals(popup.panel, node) => Role.Panel,
+        AnimatedButton => Role.Button,
+        _ => Role.None,
+    };
+
     private NodeLook Compose(Motion motion)
     {
-        var look = TriggerLook(motion.Trigger, time - motion.StartedAt);
+        var look = TriggerLook(motion.Trigger, time - motion.StartedAt, motion.Role);
         var sinceShown = time - motion.ShownAt;
-        if (sinceShown < SpawnSeconds)
+        if (motion.Role == Role.Panel && sinceShown < OpenSeconds)
+        {
+            var k = sinceShown / OpenSeconds;
+            var open = OpenFromScale + ((1f - OpenFromScale) * EaseOutBack(k));
+            look = look with { Scale = look.Scale * open, Alpha = look.Alpha * Smooth(k * 1.5f) };
+        }
+        else if (sinceShown < SpawnSeconds)
         {
             var pop = 0.35f + (0.65f * EaseOutBack(sinceShown / SpawnSeconds));
             look = look with { Scale = look.Scale * pop };
@@ -111,10 +183,27 @@ internal sealed class TriggerAnimations
         return look;
     }
 
-    private static NodeLook TriggerLook(string? trigger, float t)
+    private static NodeLook TriggerLook(string? trigger, float t, Role role)
     {
         switch (trigger)
         {
+            case Pressed when role == Role.Button && t < ButtonPressSeconds:
+            {
+                var k = Math.Clamp(t / ButtonPressSeconds, 0f, 1f);
+                var dip = MathF.Sin(MathF.PI * Math.Min(1f, k * 1.6f));
+                var rebound = k > 0.625f ? MathF.Sin(MathF.PI * (k - 0.625f) / 0.375f) : 0f;
+                return new NodeLook(new Vector2(1f - (0.1f * dip) + (0.04f * rebound)), 0.5f * MathF.Sin(MathF.PI * k));
+            }
+
+            case Pressed when role == Role.Button:
+                return NodeLook.Neutral;
+
+            case Close:
+            {
+                var gone = Smooth(t / CloseSeconds);
+                return new NodeLook(new Vector2(1f - ((1f - CloseToScale) * gone)), 0f, 1f - gone);
+            }
+
             case Pressed:
             {
                 var grow = Smooth(t / PressSeconds);
@@ -194,5 +283,15 @@ internal sealed class TriggerAnimations
         public string? Trigger;
         public float StartedAt;
         public float ShownAt = float.NegativeInfinity;
+        public Role Role;
+    }
+
+    // What a node is to its animations: a board piece pops in, a panel and a button carry their looks to their children.
+    private enum Role
+    {
+        None,
+        Tile,
+        Panel,
+        Button,
     }
 }

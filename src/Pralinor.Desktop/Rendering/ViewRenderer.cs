@@ -168,8 +168,15 @@ internal sealed class ViewRenderer(Action<string> log)
                 continue;
             }
 
-            var world = node.WorldPosition;
-            var centre = canvas.ToScreen(new Vector2(world.X, world.Y));
+            var carried = Animations.Carried(node);
+            if (node.FillsScreen)
+            {
+                // A cover stays put under a widget's animation, fading with it only.
+                carried = carried with { Scale = Vector2.One };
+            }
+
+            look = look.Within(carried);
+            var centre = canvas.ToScreen(carried.Position);
             var size = PixelSize(node, canvas.Scale);
             if (node.FillsScreen)
             {
@@ -237,7 +244,7 @@ internal sealed class ViewRenderer(Action<string> log)
         var size = fitted.LetterSize * look.Scale.Y;
         var lineHeight = size * CanvasTextFit.LineSpacing;
         var top = centre.Y - (fitted.Lines.Count * lineHeight / 2);
-        var colour = Tint(node.Tint, node.Alpha);
+        var colour = Tint(node.Tint, node.Alpha * look.Alpha);
         // By index: the lines are a read-only list, whose enumerator would be boxed for every text of every frame.
         for (var i = 0; i < fitted.Lines.Count; i++)
         {
@@ -264,7 +271,8 @@ internal sealed class ViewRenderer(Action<string> log)
     // Size is the node's own in window pixels; the look's swell is applied here.
     private void DrawNode(PieceAtlas atlas, ViewNode node, NodeLook look, Vector2 centre, Vector2 pixelSize, float degrees)
     {
-        if (node.PictureName is not { } picture || node.Alpha <= 0f)
+        var alpha = node.Alpha * look.Alpha;
+        if (node.PictureName is not { } picture || alpha <= 0f)
         {
             return;
         }
@@ -273,7 +281,7 @@ internal sealed class ViewRenderer(Action<string> log)
         if (picture == Backdrop.PictureName)
         {
             // The backdrop dims whatever lies under a popup; only its alpha says how much.
-            Raylib.DrawRectangleV(centre - (size / 2), size, Tint(new ViewColor(0, 0, 0), node.Alpha));
+            Raylib.DrawRectangleV(centre - (size / 2), size, Tint(new ViewColor(0, 0, 0), alpha));
             return;
         }
 
@@ -284,22 +292,22 @@ internal sealed class ViewRenderer(Action<string> log)
                 log($"The atlas has no picture \"{picture}\"; nodes showing it are drawn as a plain panel.");
             }
 
-            DrawPlaceholder(centre, size, degrees, node);
+            DrawPlaceholder(centre, size, degrees, alpha);
             return;
         }
 
         if (look.Glow > 0.01f)
         {
             Raylib.BeginBlendMode(BlendMode.Additive);
-            atlas.Draw(DesktopPictureNames.Glow, centre, size * GlowSize, 0f, Tint(new ViewColor(255, 240, 200), look.Glow * node.Alpha));
+            atlas.Draw(DesktopPictureNames.Glow, centre, size * GlowSize, 0f, Tint(new ViewColor(255, 240, 200), look.Glow * alpha));
             Raylib.EndBlendMode();
         }
 
-        atlas.Draw(picture, centre, size, degrees, Tint(node.Tint, node.Alpha));
+        atlas.Draw(picture, centre, size, degrees, Tint(node.Tint, alpha));
     }
 
     // A picture the atlas lacks still shows where its node is and how big, so the screen stays usable.
-    private static void DrawPlaceholder(Vector2 centre, Vector2 size, float degrees, ViewNode node)
+    private static void DrawPlaceholder(Vector2 centre, Vector2 size, float degrees, float alpha)
     {
         if (size.X < 1f || size.Y < 1f || MathF.Abs(degrees) > 0.01f)
         {
@@ -307,8 +315,8 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         var box = new Rectangle(centre - (size / 2), size);
-        Raylib.DrawRectangleRounded(box, 0.25f, 8, Tint(PlaceholderColour, node.Alpha));
-        Raylib.DrawRectangleRoundedLinesEx(box, 0.25f, 8, 2f, Tint(PlaceholderEdge, node.Alpha));
+        Raylib.DrawRectangleRounded(box, 0.25f, 8, Tint(PlaceholderColour, alpha));
+        Raylib.DrawRectangleRoundedLinesEx(box, 0.25f, 8, 2f, Tint(PlaceholderEdge, alpha));
     }
 
     // Only the part below the edge is drawn, cut from the picture as well, so the piece slides out from under the frame.
