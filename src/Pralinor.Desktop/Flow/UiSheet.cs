@@ -44,6 +44,16 @@ internal static class UiSheet
         var canvas = new CanvasScaler(ScreenScale, CanvasScaler.LandscapeReference);
         ArtSheet.WriteImage(Width, Height, path, () =>
         {
+            // Popups pop in the first time the renderer sees them: a first pass shows them to it, their opening is
+            // played out, and the second pass, drawn over the first, shows them at rest.
+            DrawScreens();
+            renderer.Animations.Advance(1f);
+            DrawScreens();
+            Pictures(atlas, new Vector2(24, (ScreenRows * ScreenHeight) + 20));
+        });
+
+        void DrawScreens()
+        {
             for (var i = 0; i < games.Length; i++)
             {
                 var origin = new Vector2(i % 2 * (Width / 2), i / 2 * ScreenHeight);
@@ -54,9 +64,7 @@ internal static class UiSheet
                 Raylib.EndMode2D();
                 Raylib.EndScissorMode();
             }
-
-            Pictures(atlas, new Vector2(24, (ScreenRows * ScreenHeight) + 20));
-        });
+        }
     }
 
     private static void Pictures(PieceAtlas atlas, Vector2 origin)
