@@ -259,15 +259,10 @@ internal static class HouseAdCardPainter
         kit.Font.Draw(text, at, size, ColorAlpha(colour, alpha * (colour.A / 255f)));
     }
 
-    private static float EaseOut(float t) => 1f - ((1f - t) * (1f - t));
+    private static float EaseOut(float t) => (float)Easing.Evaluate(Ease.OutQuad, t);
 
     // Runs a little past 1 before settling, for a springy pop.
-    private static float Overshoot(float t)
-    {
-        const float Spring = 1.70158f;
-        var u = t - 1f;
-        return 1f + (u * u * (((Spring + 1f) * u) + Spring));
-    }
+    private static float Overshoot(float t) => (float)Easing.Evaluate(Ease.OutBack, t);
 
     // The card's own coordinates: canvas units grown about the canvas centre for the appear animation.
     private readonly record struct CardSpace(CanvasScaler Canvas, float Growth)
