@@ -37,23 +37,6 @@ public static class ArtSheet
     private static readonly Color background = new(44, 30, 70, 255);
     private static readonly Color label = new(235, 225, 250, 255);
 
-    /// <summary>Runs <paramref name="write"/> with a freshly painted atlas inside a hidden window of its own.</summary>
-    public static void WithOwnWindow(Action<PieceAtlas> write)
-    {
-        ArgumentNullException.ThrowIfNull(write);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(320, 200, "Pralinor art sheet");
-        try
-        {
-            using var atlas = PieceAtlas.Build();
-            write(atlas);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
-
     /// <summary>Draws the sheet off screen with the given atlas and writes it as a PNG file.</summary>
     public static void Write(PieceAtlas atlas, string path) => WriteImage(Width, Height, path, () =>
     {

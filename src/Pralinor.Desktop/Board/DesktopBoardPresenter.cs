@@ -5,8 +5,10 @@ using Pralinor.Game.Common;
 namespace Pralinor.Desktop.Board;
 
 /// <summary>
-/// The board's display and sound in the window: HUD values go to <see cref="Hud"/>, the camera fit is kept for
-/// the board camera, sounds go to the sound bank. Effects reach the window through their view nodes.
+/// The board's display and sound in the window: the camera fit is kept for the board camera, sounds go to the sound
+/// bank. On the single-board screen the HUD values and notices go to <see cref="Hud"/>; under the game flow the game
+/// scene keeps its own HUD, booster bar, popups and skip hint, and passes on only what the window does. Effects reach
+/// the window through their view nodes.
 /// </summary>
 internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screenSize, Action<string> playSound) : IBoardPresenter
 {
@@ -19,7 +21,7 @@ internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screen
 
     public int ScreenHeight => screenSize().Height;
 
-    /// <summary>The booster bar comes with the game flow; until then the window offers no boosters.</summary>
+    /// <summary>The single-board screen offers no boosters; the game flow's scene has the booster bar.</summary>
     public void ShowBoosters(Level level) => ArgumentNullException.ThrowIfNull(level);
 
     public void ShowLevel(Level level) => Hud.ShowLevel(level);
@@ -35,7 +37,7 @@ internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screen
 
     public void FitCamera(float halfHeight) => RequestedHalfHeight = halfHeight;
 
-    /// <summary>The regeneration notice shows on the HUD; the other popups come with the game flow.</summary>
+    /// <summary>The single-board screen shows a popup the board opens (the regeneration notice) as a notice on its HUD.</summary>
     public void OpenPopup(string name) => Hud.OpenNotice(name);
 
     /// <summary>Shown at once, like <see cref="OpenPopup"/>.</summary>
@@ -45,10 +47,10 @@ internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screen
         return Task.CompletedTask;
     }
 
-    /// <summary>The bonus-candy show comes with the game flow; until then nothing asks for its skip hint.</summary>
-    public bool AwardingSkipHintVisible { get; private set; }
-
-    public void ShowAwardingSkipHint(bool visible) => AwardingSkipHintVisible = visible;
+    /// <summary>The skip hint is the game flow's scene's; the single-board screen shows none.</summary>
+    public void ShowAwardingSkipHint(bool visible)
+    {
+    }
 
     public void PlaySound(string name) => playSound(name);
 }

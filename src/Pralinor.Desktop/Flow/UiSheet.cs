@@ -20,6 +20,9 @@ internal static class UiSheet
     private const float ScreenScale = 0.5f;
     private const int IconCell = 84;
 
+    // Longer than any popup's or piece's appearing animation.
+    private const float OpeningsSeconds = 1f;
+
     private static readonly Color label = new(235, 225, 250, 255);
 
     // Two screens a row, left then right.
@@ -42,6 +45,7 @@ internal static class UiSheet
         var games = screens.Select(play => play()).ToArray();
         var renderer = new ViewRenderer(message => throw new InvalidOperationException("The UI sheet cannot draw a screen: " + message));
         var canvas = new CanvasScaler(ScreenScale, CanvasScaler.LandscapeReference);
+        PlayOpenings(games, renderer, canvas, atlas, font);
         ArtSheet.WriteImage(Width, Height, path, () =>
         {
             // Popups pop in the first time the renderer sees them: a first pass shows them to it, their opening is
@@ -65,6 +69,29 @@ internal static class UiSheet
                 Raylib.EndScissorMode();
             }
         }
+    }
+
+    // A popup pops in from the first frame a renderer draws it, so every screen is drawn once into a scratch picture
+    // and the animations are played out before the sheet shows the popups whole.
+    private static void PlayOpenings(HeadlessGame[] games, ViewRenderer renderer, CanvasScaler canvas, PieceAtlas atlas, UiFont font)
+    {
+        var scratch = Raylib.LoadRenderTexture(Width / 2, ScreenHeight);
+        try
+        {
+            Raylib.BeginTextureMode(scratch);
+            foreach (var game in games)
+            {
+                renderer.DrawCanvas(game.Runtime.View, canvas, atlas, font);
+            }
+
+            Raylib.EndTextureMode();
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(scratch);
+        }
+
+        renderer.Animations.Advance(OpeningsSeconds);
     }
 
     private static void Pictures(PieceAtlas atlas, Vector2 origin)

@@ -15,7 +15,7 @@ namespace Pralinor.Desktop.Hosting;
 /// The flow's services for the window's run, built on the run's own services (store, manager, analytics file,
 /// sound): one runtime for every scene, the content folder, the house ads (their events raised on a thread of their
 /// own and handed to the game thread, their card drawn by the screen), the system's address opener, the tutorials
-/// and the HUD presenter the board draws on.
+/// and the window's board display (camera fit, sounds, where collected pieces fly); the HUD is the game scene's.
 /// </summary>
 internal static class FlowComposition
 {

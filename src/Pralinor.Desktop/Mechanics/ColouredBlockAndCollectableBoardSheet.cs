@@ -32,9 +32,6 @@ public static class ColouredBlockAndCollectableBoardSheet
     private static readonly Color label = new(235, 225, 250, 255);
     private static readonly Color counterInk = new(70, 40, 90, 255);
 
-    /// <summary>Opens a hidden window, draws the sheet, writes it as a PNG and closes the window.</summary>
-    public static void WriteWithOwnWindow(string path) => ArtSheet.WithOwnWindow(atlas => Write(atlas, path));
-
     /// <summary>Draws the sheet off screen with the given atlas and writes it as a PNG file.</summary>
     public static void Write(PieceAtlas atlas, string path) => ArtSheet.WriteImage(Width, Height, path, () =>
     {

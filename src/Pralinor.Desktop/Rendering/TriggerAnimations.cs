@@ -269,12 +269,7 @@ internal sealed class TriggerAnimations
         return t * t * (3f - (2f * t));
     }
 
-    private static float EaseOutBack(float x)
-    {
-        const float Overshoot = 1.70158f;
-        var t = Math.Clamp(x, 0f, 1f) - 1f;
-        return 1f + (t * t * (((Overshoot + 1f) * t) + Overshoot));
-    }
+    private static float EaseOutBack(float x) => (float)Easing.Evaluate(Ease.OutBack, Math.Clamp(x, 0f, 1f));
 
     private sealed class Motion
     {

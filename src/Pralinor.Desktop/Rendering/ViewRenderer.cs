@@ -141,9 +141,10 @@ internal sealed class ViewRenderer(Action<string> log)
     }
 
     /// <summary>
-    /// Draws every shown canvas node (the Core's popups and covers) over everything else, a node that fills the screen
-    /// over the canvas's whole window; with
-    /// <paramref name="effects"/>, a canvas effect starts its burst there each time it is played, drawn over all.
+    /// Draws every shown canvas node (the Core's popups and covers) over everything else, moved, scaled and faded with
+    /// the panel or button it lies on (<see cref="TriggerAnimations.Carried"/>), a node that fills the screen over the
+    /// canvas's whole window; with <paramref name="effects"/>, a canvas effect starts its burst there each time it is
+    /// played, drawn over all.
     /// </summary>
     public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font, EffectSystem? effects = null)
     {

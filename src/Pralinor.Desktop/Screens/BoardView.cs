@@ -50,16 +50,16 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
     /// <summary>
     /// Fits the camera, the canvas and the HUD to the window for <paramref name="board"/> as it is now: the canvas
     /// stretched as the configuration matches it for the screen, the board beside this view's own HUD cards. Collected
-    /// pieces fly to <paramref name="goalsOnScreen"/> (window pixels), or to this view's goals card when none is given.
+    /// pieces fly to this view's goals card.
     /// </summary>
-    public void Fit(GameBoard board, Rectangle window, Vector2? goalsOnScreen = null)
+    public void Fit(GameBoard board, Rectangle window)
     {
         ArgumentNullException.ThrowIfNull(board);
         var canvas = CanvasScaler.Fit(window.Width, window.Height, CanvasScaler.ConfiguredMatch(board.gameConfig, (int)window.Width, (int)window.Height));
         bounds = BoardBounds.Of(board);
         var framed = bounds.Size + (2 * BoardCamera.FrameMargin * bounds.Pitch);
         layout = HudLayout.For(canvas.Size.X, canvas.Size.Y, framed.X / framed.Y);
-        FitCamera(board, window, canvas, layout.Board, goalsOnScreen ?? canvas.ToScreen(layout.GoalsCentre));
+        FitCamera(board, window, canvas, layout.Board, canvas.ToScreen(layout.GoalsCentre));
     }
 
     /// <summary>

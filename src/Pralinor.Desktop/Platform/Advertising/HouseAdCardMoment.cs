@@ -9,6 +9,9 @@ namespace Pralinor.Desktop.Platform.Advertising;
 /// <param name="ClosedFor">Seconds since it was closed; null while it is shown.</param>
 internal readonly record struct HouseAdCardMoment(HouseAdCard Card, int TotalSeconds, float ShownFor, float? ClosedFor)
 {
+    /// <summary>How long a closed card takes to fade away; the game has its pointer back at once.</summary>
+    public const float FadeOutSeconds = 0.25f;
+
     /// <summary>
     /// What is left of the countdown, smooth between the card's whole seconds but never ahead of or behind them, so
     /// the ring and the number always agree.

@@ -21,7 +21,6 @@ internal static class HouseAdCardPainter
     private const string Brand = "Pralinor";
     private const float AppearSeconds = 0.35f;
     private const float CloseAppearSeconds = 0.3f;
-    private const float FadeOutSeconds = 0.25f;
 
     private static readonly Color SkyTop = new(92, 34, 128, 255);
     private static readonly Color SkyBottom = new(236, 92, 150, 255);
@@ -42,7 +41,7 @@ internal static class HouseAdCardPainter
     public static void Draw(HouseAdCardMoment moment, CanvasScaler canvas, Rectangle window, WindowKit kit, Func<GameText, string> translate)
     {
         var appear = EaseOut(Math.Clamp(moment.ShownFor / AppearSeconds, 0f, 1f));
-        var leave = moment.ClosedFor is { } closedFor ? Math.Clamp(closedFor / FadeOutSeconds, 0f, 1f) : 0f;
+        var leave = moment.ClosedFor is { } closedFor ? Math.Clamp(closedFor / HouseAdCardMoment.FadeOutSeconds, 0f, 1f) : 0f;
         var alpha = appear * (1f - leave);
         var growth = 0.9f + (0.1f * Overshoot(Math.Clamp(moment.ShownFor / AppearSeconds, 0f, 1f))) + (0.05f * leave);
         var space = new CardSpace(canvas, growth);
@@ -260,15 +259,10 @@ internal static class HouseAdCardPainter
         kit.Font.Draw(text, at, size, ColorAlpha(colour, alpha * (colour.A / 255f)));
     }
 
-    private static float EaseOut(float t) => 1f - ((1f - t) * (1f - t));
+    private static float EaseOut(float t) => (float)Easing.Evaluate(Ease.OutQuad, t);
 
     // Runs a little past 1 before settling, for a springy pop.
-    private static float Overshoot(float t)
-    {
-        const float Spring = 1.70158f;
-        var u = t - 1f;
-        return 1f + (u * u * (((Spring + 1f) * u) + Spring));
-    }
+    private static float Overshoot(float t) => (float)Easing.Evaluate(Ease.OutBack, t);
 
     // The card's own coordinates: canvas units grown about the canvas centre for the appear animation.
     private readonly record struct CardSpace(CanvasScaler Canvas, float Growth)

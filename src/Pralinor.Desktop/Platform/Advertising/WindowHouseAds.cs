@@ -18,9 +18,6 @@ internal sealed class WindowHouseAds : IDisposable
     /// <summary>The name the card's close button goes by in frame reports and flow scripts.</summary>
     public const string CloseTarget = "Ad/Close";
 
-    // How long a closed card takes to fade away; the game has its pointer back at once.
-    private const float FadeOutSeconds = 0.25f;
-
     private readonly AdvertisingEventThread events;
     private HouseAdCard? seen;
     private int totalSeconds;
@@ -62,7 +59,7 @@ internal sealed class WindowHouseAds : IDisposable
 
         if (closing is { ClosedFor: { } closedFor } fading)
         {
-            closing = closedFor + seconds < FadeOutSeconds ? fading with { ClosedFor = closedFor + seconds } : null;
+            closing = closedFor + seconds < HouseAdCardMoment.FadeOutSeconds ? fading with { ClosedFor = closedFor + seconds } : null;
         }
     }
 
