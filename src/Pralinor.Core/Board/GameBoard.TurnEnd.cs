@@ -6,7 +6,11 @@ public sealed partial class GameBoard
 {
     public const string CollectableSound = "Collectable";
 
-    /// <summary>A collected piece is drawn above everything while it flies to the goal panel.</summary>
+    /// <summary>
+    /// The drawing order of a piece on its way to the goal panel, and the mark the Desktop knows it by: it is drawn
+    /// over the board, and over the scene's canvas widgets below <see cref="Scenes.BaseScene.GoalFlightsUnderOrder"/>
+    /// (the HUD card it lands on), so it visibly arrives on its goal item.
+    /// </summary>
     public const int CollectedSortingOrder = 100;
 
     private const double TurnEndStepSeconds = 0.05;
