@@ -7,9 +7,10 @@ public sealed partial class GameBoard
     public const string CollectableSound = "Collectable";
 
     /// <summary>
-    /// The drawing order of a piece on its way to the goal panel, and the mark the Desktop knows it by: it is drawn
-    /// over the board, and over the scene's canvas widgets below <see cref="Scenes.BaseScene.GoalFlightsUnderOrder"/>
-    /// (the HUD card it lands on), so it visibly arrives on its goal item.
+    /// The drawing order of a piece on its way to the goal panel, and the mark the Desktop knows it by. Board nodes
+    /// from this order on (the flights, and a lesson's hand over them) are drawn over the board and over the scene's
+    /// canvas widgets below <see cref="Scenes.BaseScene.GoalFlightsUnderOrder"/> (the HUD card a piece lands on), so a
+    /// piece visibly arrives on its goal item.
     /// </summary>
     public const int CollectedSortingOrder = 100;
 

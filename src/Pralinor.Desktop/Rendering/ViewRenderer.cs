@@ -58,8 +58,8 @@ internal sealed class ViewRenderer(Action<string> log)
     }
 
     /// <summary>
-    /// Draws every shown board node (and its text, such as a counter on a block) but those flying to the goal panel,
-    /// then the particles over them. A piece entering over the board's top edge (a refill falling in) shows only
+    /// Draws every shown board node (and its text, such as a counter on a block) but those flying to the goal panel and
+    /// the hand over them (<see cref="DrawGoalFlights"/>), then the particles over them. A piece entering over the board's top edge (a refill falling in) shows only
     /// below <paramref name="boardTop"/>, the edge in window pixels.
     /// </summary>
     public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects, UiFont font)
@@ -98,10 +98,16 @@ internal sealed class ViewRenderer(Action<string> log)
             if (IsGoalFlight(node))
             {
                 trails.Follow(node, DesktopEffectNames.GoalFlight, centre, restarted: false, effects);
-                continue;
+            }
+            else
+            {
+                trails.Forget(node);
             }
 
-            trails.Forget(node);
+            if (IsOverHud(node))
+            {
+                continue;
+            }
 
             if (node.Owner is Tile && centre.Y < boardTop + (camera.PixelsPerUnit * node.Size.Y / 2) - 0.5f)
             {
@@ -119,9 +125,9 @@ internal sealed class ViewRenderer(Action<string> log)
     }
 
     /// <summary>
-    /// Draws the board nodes flying to the goal panel (pieces and effects with a picture) through the board camera,
-    /// called after the canvas under them (<see cref="CanvasPass.UnderGoalFlights"/>) so they land on the HUD's
-    /// goal items rather than behind their card.
+    /// Draws the board nodes flying to the goal panel (pieces and effects with a picture), and the lesson's hand over
+    /// them, through the board camera; called after the canvas under them (<see cref="CanvasPass.UnderGoalFlights"/>)
+    /// so they land on the HUD's goal items rather than behind their card.
     /// </summary>
     public void DrawGoalFlights(ViewTree tree, BoardCamera camera, PieceAtlas atlas, UiFont font)
     {
@@ -135,7 +141,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 break;
             }
 
-            if (!node.IsShown || !IsGoalFlight(node) || (node.Owner is Fx fx && !atlas.Contains(fx.name)))
+            if (!node.IsShown || !IsOverHud(node) || (node.Owner is Fx fx && !atlas.Contains(fx.name)))
             {
                 continue;
             }
@@ -151,8 +157,11 @@ internal sealed class ViewRenderer(Action<string> log)
     public static bool IsGoalFlight(ViewNode node)
     {
         ArgumentNullException.ThrowIfNull(node);
-        return node.SortingOrder >= GameBoard.CollectedSortingOrder;
+        return node.SortingOrder == GameBoard.CollectedSortingOrder;
     }
+
+    // The flights and whatever the board draws over them go over the HUD.
+    private static bool IsOverHud(ViewNode node) => node.SortingOrder >= GameBoard.CollectedSortingOrder;
 
     private void DrawEffect(PieceAtlas atlas, EffectSystem effects, Fx fx, bool started, NodeLook look, Vector2 centre, BoardCamera camera)
     {
@@ -167,7 +176,7 @@ internal sealed class ViewRenderer(Action<string> log)
             trails.Follow(fx.view, fx.name, centre, started, effects);
         }
 
-        if (atlas.Contains(fx.name) && !IsGoalFlight(fx.view))
+        if (atlas.Contains(fx.name) && !IsOverHud(fx.view))
         {
             DrawNode(atlas, fx.view, look, centre, PixelSize(fx.view, camera.PixelsPerUnit), camera.ToScreenDegrees(fx.view.Rotation));
         }

@@ -19,10 +19,10 @@ public abstract class BaseScene
     public const int PopupSortingOrder = 100;
 
     /// <summary>
-    /// Pieces flying to the goal panel land over the scene's own widgets and a board tutorial's cover and labels,
-    /// and pass under everything drawn from this order on: the rewarded-video lesson, popups, covers, the hand.
+    /// Pieces flying to the goal panel land over the scene's own widgets (the HUD, lifted by a lesson or not) and
+    /// pass under everything drawn from this order on: a lesson's words, the rewarded-video lesson, popups, covers.
     /// </summary>
-    public const int GoalFlightsUnderOrder = RewardedAdTutorial.TutorialSortingOrder;
+    public const int GoalFlightsUnderOrder = TutorialManager.LabelSortingOrder;
 
     protected BaseScene(FlowServices services, string name)
     {
