@@ -201,12 +201,9 @@ public sealed partial class GameBoard
         var position = GetCellPosition(collectable.x, collectable.y);
         fxPool.Show(EffectNames.CollectableExplosion, position);
         PlaySound(CollectableSound);
-        var view = collectable.view;
-        var restingOrder = view.SortingOrder;
-        view.SortingOrder = CollectedSortingOrder;
-        Runtime.Tweens.MoveTo(view, services.presenter.GoalAreaPosition, CollectedFlightSeconds).OnComplete(() =>
+        collectable.LiftUntilReturned(CollectedSortingOrder);
+        Runtime.Tweens.MoveTo(collectable.view, services.presenter.GoalAreaPosition, CollectedFlightSeconds).OnComplete(() =>
         {
-            view.SortingOrder = restingOrder;
             collectable.Explode();
             collectable.ReturnToPool();
         });

@@ -6,13 +6,22 @@ namespace Pralinor.Tests.Board;
 
 public sealed class GoalFlightsTests
 {
-    // A piece, a block and the effects that fly to the goals, each from its own pool.
-    public static TheoryData<string> Flyers => ["filled honeycomb", "candy", EffectNames.CollectableWaterLily, EffectNames.CollectableItemFromItemsGenerator];
+    // A piece, a block and the effects that fly to the goals, each from its own pool; each lands, or a level
+    // reset takes it back mid-way.
+    public static TheoryData<string, bool> Flyers => new()
+    {
+        { "filled honeycomb", false },
+        { "candy", false },
+        { EffectNames.CollectableWaterLily, false },
+        { EffectNames.CollectableItemFromItemsGenerator, false },
+        { "filled honeycomb", true },
+        { EffectNames.CollectableWaterLily, true },
+    };
 
     [Theory]
     [MemberData(nameof(Flyers))]
     public void What_flies_to_the_goal_panel_is_marked_as_a_goal_flight_until_it_lands_and_rests_at_its_own_order_after(
-        string flyer)
+        string flyer, bool resetMidWay)
     {
         var headless = LayerAndBlockBoards.Draw("R G B");
         var board = headless.Board;
@@ -30,6 +39,10 @@ public sealed class GoalFlightsTests
         Assert.Equal(GameBoard.CollectedSortingOrder, item.view.SortingOrder);
         headless.Runtime.Scheduler.AdvanceTime(0.25);
         Assert.True(ViewRenderer.IsGoalFlight(item.view));
+        if (resetMidWay)
+        {
+            board.ResetLevelData();
+        }
 
         headless.Runtime.Scheduler.AdvanceTime(0.3);
         Assert.True(item.IsInPool);
