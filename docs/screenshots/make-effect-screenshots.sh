@@ -4,6 +4,7 @@
 #                    fall to the bottom row and fly to the goal panel with their glitter trail;
 #   level 2 (5 x 5): three reds lined up next to a charged lamp and an open water lily: the lily flies to the goals,
 #                    and at the turn's end the lamp sends its sparks to three candies.
+# The landing shot plays level 1's swap in the game flow, where the cherries land over the HUD's goal card.
 # Run from the repository root after a build; needs xvfb-run and python3.
 set -euo pipefail
 out="$(cd "$(dirname "$0")" && pwd)"
@@ -47,3 +48,9 @@ shot() { # name level swap after
 shot effect-colour-bomb-rays 1 4,3,3,3 0.22
 shot effect-goal-flight-trail 1 4,3,3,3 1.1
 shot effect-lamp-sparks-and-lily-flight 2 3,2,4,2 0.9
+
+rm -rf "$work/data"
+xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --content "$work/content" --data-dir "$work/data" --seed 7 --level 1 \
+  --script "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;wait:3.5;swap:4,3,3,3" \
+  --screenshot "$out/flow-goal-flight-landing.png" --after 1.5 > /dev/null 2>&1
+echo "$out/flow-goal-flight-landing.png"

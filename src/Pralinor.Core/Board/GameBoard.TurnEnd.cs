@@ -6,7 +6,12 @@ public sealed partial class GameBoard
 {
     public const string CollectableSound = "Collectable";
 
-    /// <summary>A collected piece is drawn above everything while it flies to the goal panel.</summary>
+    /// <summary>
+    /// The drawing order of a piece on its way to the goal panel, and the mark the Desktop knows it by. Board nodes
+    /// from this order on (the flights, and a lesson's hand over them) are drawn over the board and over the scene's
+    /// canvas widgets below <see cref="Scenes.BaseScene.GoalFlightsUnderOrder"/> (the HUD card a piece lands on), so a
+    /// piece visibly arrives on its goal item.
+    /// </summary>
     public const int CollectedSortingOrder = 100;
 
     private const double TurnEndStepSeconds = 0.05;
@@ -196,12 +201,9 @@ public sealed partial class GameBoard
         var position = GetCellPosition(collectable.x, collectable.y);
         fxPool.Show(EffectNames.CollectableExplosion, position);
         PlaySound(CollectableSound);
-        var view = collectable.view;
-        var restingOrder = view.SortingOrder;
-        view.SortingOrder = CollectedSortingOrder;
-        Runtime.Tweens.MoveTo(view, services.presenter.GoalAreaPosition, CollectedFlightSeconds).OnComplete(() =>
+        collectable.LiftUntilReturned(CollectedSortingOrder);
+        Runtime.Tweens.MoveTo(collectable.view, services.presenter.GoalAreaPosition, CollectedFlightSeconds).OnComplete(() =>
         {
-            view.SortingOrder = restingOrder;
             collectable.Explode();
             collectable.ReturnToPool();
         });

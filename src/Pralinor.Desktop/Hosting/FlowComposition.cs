@@ -28,6 +28,7 @@ internal static class FlowComposition
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(sound);
         var seed = options.Seed ?? Random.Shared.Next();
         GameRandom.Shared.Seed(seed);
         log.Info($"Starting the game with seed {seed}.");
@@ -36,7 +37,7 @@ internal static class FlowComposition
         // A handler that fails on the event thread fails the game on its own thread, where the window shows the error.
         var dispatcher = runtime.Scheduler.Dispatcher;
         var events = new AdvertisingEventThread(fault => dispatcher.Post(() => ExceptionDispatchInfo.Throw(fault)));
-        var ads = new WindowHouseAds(new HouseAdvertising(runtime.Scheduler, events.Post), events);
+        var ads = new WindowHouseAds(new HouseAdvertising(runtime.Scheduler, events.Post), events, sound.SetSilenced);
         var flow = new GameFlow(Create(services, sound, runtime, presenter, ads.Service, log));
         Action<string>? reports = options.FrameReport ? Console.WriteLine : null;
         return new FlowScreen(flow, presenter, ads, options.LevelChosen ? options.LevelNumber : null, log.Info, reports, options.Script);

@@ -6,6 +6,7 @@ using Pralinor.Desktop.Effects;
 using Pralinor.Desktop.Flow;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
+using Pralinor.Game.Scenes;
 using Pralinor.Game.UI;
 using Raylib_cs;
 
@@ -18,6 +19,8 @@ namespace Pralinor.Desktop.Rendering;
 /// (a filled water lily on its way to the goals); a piece destroyed with "Kill" pops where it stood
 /// (<see cref="VanishingPieces"/>). Effects that travel, and pieces flying to the goal panel, leave a trail
 /// (<see cref="TravelTrails"/>); a colour bomb's blast sends rays to the candies it sets off (<see cref="ColorBombRays"/>).
+/// Pieces flying to the goal panel are drawn apart (<see cref="DrawGoalFlights"/>), between the HUD they land on and
+/// the popups over it.
 /// </summary>
 internal sealed class ViewRenderer(Action<string> log)
 {
@@ -55,9 +58,9 @@ internal sealed class ViewRenderer(Action<string> log)
     }
 
     /// <summary>
-    /// Draws every shown board node (and its text, such as a counter on a block), then the particles over them. A
-    /// piece entering over the board's top edge (a refill falling in) shows only below <paramref name="boardTop"/>,
-    /// the edge in window pixels.
+    /// Draws every shown board node (and its text, such as a counter on a block) but those flying to the goal panel and
+    /// the hand over them (<see cref="DrawGoalFlights"/>), then the particles over them. A piece entering over the board's top edge (a refill falling in) shows only
+    /// below <paramref name="boardTop"/>, the edge in window pixels.
     /// </summary>
     public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects, UiFont font)
     {
@@ -101,6 +104,11 @@ internal sealed class ViewRenderer(Action<string> log)
                 trails.Forget(node);
             }
 
+            if (IsOverHud(node))
+            {
+                continue;
+            }
+
             if (node.Owner is Tile && centre.Y < boardTop + (camera.PixelsPerUnit * node.Size.Y / 2) - 0.5f)
             {
                 DrawEntering(atlas, node, centre, camera.PixelsPerUnit, boardTop);
@@ -116,10 +124,44 @@ internal sealed class ViewRenderer(Action<string> log)
         effects.Draw(atlas);
     }
 
-    // Pieces on their way to the goal panel fly over the board; the filled honeycomb keeps a block's order but is
-    // the only honeycomb that ever moves.
-    private static bool IsGoalFlight(ViewNode node) =>
-        node.SortingOrder >= GameBoard.CollectedSortingOrder || node.Owner is SpecialBlock { type: SpecialBlockType.Honeycomb };
+    /// <summary>
+    /// Draws the board nodes flying to the goal panel (pieces and effects with a picture), and the lesson's hand over
+    /// them, through the board camera; called after the canvas under them (<see cref="CanvasPass.UnderGoalFlights"/>)
+    /// so they land on the HUD's goal items rather than behind their card.
+    /// </summary>
+    public void DrawGoalFlights(ViewTree tree, BoardCamera camera, PieceAtlas atlas, UiFont font)
+    {
+        ArgumentNullException.ThrowIfNull(tree);
+        ArgumentNullException.ThrowIfNull(atlas);
+        ArgumentNullException.ThrowIfNull(font);
+        foreach (var node in tree.InDrawingOrder())
+        {
+            if (node.Space != ViewSpace.Board)
+            {
+                break;
+            }
+
+            if (!node.IsShown || !IsOverHud(node) || (node.Owner is Fx fx && !atlas.Contains(fx.name)))
+            {
+                continue;
+            }
+
+            var look = Animations.Look(node, out _, out _);
+            var centre = ScreenCentre(node, camera);
+            DrawNode(atlas, node, look, centre, PixelSize(node, camera.PixelsPerUnit), camera.ToScreenDegrees(node.Rotation));
+            DrawText(font, node, centre, camera.PixelsPerUnit);
+        }
+    }
+
+    /// <summary>The Core marks what flies to the goal panel with its drawing order.</summary>
+    public static bool IsGoalFlight(ViewNode node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        return node.SortingOrder == GameBoard.CollectedSortingOrder;
+    }
+
+    // The flights and whatever the board draws over them go over the HUD.
+    private static bool IsOverHud(ViewNode node) => node.SortingOrder >= GameBoard.CollectedSortingOrder;
 
     private void DrawEffect(PieceAtlas atlas, EffectSystem effects, Fx fx, bool started, NodeLook look, Vector2 centre, BoardCamera camera)
     {
@@ -134,7 +176,7 @@ internal sealed class ViewRenderer(Action<string> log)
             trails.Follow(fx.view, fx.name, centre, started, effects);
         }
 
-        if (atlas.Contains(fx.name))
+        if (atlas.Contains(fx.name) && !IsOverHud(fx.view))
         {
             DrawNode(atlas, fx.view, look, centre, PixelSize(fx.view, camera.PixelsPerUnit), camera.ToScreenDegrees(fx.view.Rotation));
         }
@@ -145,8 +187,10 @@ internal sealed class ViewRenderer(Action<string> log)
     /// the panel or button it lies on (<see cref="TriggerAnimations.Carried"/>), a node that fills the screen over the
     /// canvas's whole window; with <paramref name="effects"/>, a canvas effect starts its burst there each time it is
     /// played, drawn over all.
+    /// <paramref name="pass"/> keeps to the nodes under or over the goal flights; the bursts are drawn with those over.
     /// </summary>
-    public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font, EffectSystem? effects = null)
+    public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font, EffectSystem? effects = null,
+        CanvasPass pass = CanvasPass.All)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(atlas);
@@ -158,7 +202,7 @@ internal sealed class ViewRenderer(Action<string> log)
 
         foreach (var node in tree.InDrawingOrder())
         {
-            if (node.Space != ViewSpace.Canvas)
+            if (node.Space != ViewSpace.Canvas || !InPass(node, pass))
             {
                 continue;
             }
@@ -201,8 +245,18 @@ internal sealed class ViewRenderer(Action<string> log)
             DrawCanvasText(font, node, look, centre, canvas.Scale);
         }
 
-        effects?.Draw(atlas);
+        if (pass != CanvasPass.UnderGoalFlights)
+        {
+            effects?.Draw(atlas);
+        }
     }
+
+    private static bool InPass(ViewNode node, CanvasPass pass) => pass switch
+    {
+        CanvasPass.UnderGoalFlights => node.SortingOrder < BaseScene.GoalFlightsUnderOrder,
+        CanvasPass.OverGoalFlights => node.SortingOrder >= BaseScene.GoalFlightsUnderOrder,
+        _ => true,
+    };
 
     /// <summary>
     /// How a canvas text is laid out on a node showing <paramref name="picture"/> at <paramref name="nodeSize"/>

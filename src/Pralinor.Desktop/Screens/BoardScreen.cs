@@ -153,6 +153,7 @@ internal sealed class BoardScreen : IWindowScreen
         ArgumentNullException.ThrowIfNull(kit);
         view.Draw(board, renderer, window, kit);
         view.DrawHud(kit);
+        view.DrawGoalFlights(board, renderer, kit);
         renderer.DrawCanvas(board.Runtime.View, view.Canvas, kit.Atlas, kit.Font);
     }
 

@@ -117,6 +117,15 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         DrawChoice(renderer.Animations.Time);
     }
 
+    /// <summary>Draws the pieces flying to the goal panel, over whatever was drawn since the board (the HUD).</summary>
+    public void DrawGoalFlights(GameBoard board, ViewRenderer renderer, WindowKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        ArgumentNullException.ThrowIfNull(renderer);
+        ArgumentNullException.ThrowIfNull(kit);
+        renderer.DrawGoalFlights(board.Runtime.View, camera, kit.Atlas, kit.Font);
+    }
+
     /// <summary>Draws the HUD cards and the notice of the board's own display, over the board.</summary>
     public void DrawHud(WindowKit kit)
     {

@@ -151,16 +151,21 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     public void Draw(Rectangle window, WindowKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
+        var tree = flow.Services.runtime.View;
         if (PlayedBoard() is { } board)
         {
             view.Draw(board, renderer, window, kit);
+            // Pieces flying to the goals land on the HUD's goal items, under the popups.
+            renderer.DrawCanvas(tree, canvas, kit.Atlas, kit.Font, kit.CanvasEffects, CanvasPass.UnderGoalFlights);
+            view.DrawGoalFlights(board, renderer, kit);
+            renderer.DrawCanvas(tree, canvas, kit.Atlas, kit.Font, kit.CanvasEffects, CanvasPass.OverGoalFlights);
         }
         else
         {
             kit.Background.Draw(window);
+            renderer.DrawCanvas(tree, canvas, kit.Atlas, kit.Font, kit.CanvasEffects);
         }
 
-        renderer.DrawCanvas(flow.Services.runtime.View, canvas, kit.Atlas, kit.Font, kit.CanvasEffects);
         ads.Draw(canvas, window, kit, flow.Services.Text);
     }
 

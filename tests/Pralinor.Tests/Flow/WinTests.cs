@@ -28,6 +28,24 @@ public sealed class WinTests
     }
 
     [Fact]
+    public void A_score_goal_beside_other_goals_is_copied_to_the_win_popup_last_with_its_tick()
+    {
+        var game = FlowFixtures.PlayingLevel1(id =>
+        {
+            var level = FlowFixtures.RedLevel(id);
+            level.goals.Add(new ReachScoreGoal { score = 10 });
+            return level;
+        });
+        FlowFixtures.PlayRedRow(game);
+
+        var win = FlowFixtures.Popup<WinPopup>(game);
+        Assert.Equal(["Game/Red", GameUi.ScoreGoalPicture], win.goalItems.Select(item => item.PictureName));
+        Assert.All(win.goalItems, copy => Assert.Equal(GoalItem.TickPicture, win.Group.Nodes.Single(node => node.Parent == copy).PictureName));
+        Assert.True(game.GameScene.gameUi.scoreGoalItemTick.IsShown);
+        Assert.False(win.scoreOnlyReachedText.IsShown);
+    }
+
+    [Fact]
     public void The_next_level_button_starts_level_2_once_however_often_it_is_tapped()
     {
         var game = FlowFixtures.PlayingLevel1();

@@ -11,6 +11,9 @@ public abstract class PooledObject
 {
     internal int takenSlot = -1;
 
+    // The object's own drawing order while a trip has lifted it.
+    private int? restingOrder;
+
     protected PooledObject() => view = new ViewNode { Owner = this };
 
     /// <summary>What the player sees of the object; shown only while the object is out of its pool.</summary>
@@ -33,6 +36,16 @@ public abstract class PooledObject
         Pool.Return(this);
     }
 
+    /// <summary>
+    /// Draws the object at <paramref name="order"/> until it next goes back to its pool, where it gets its own order
+    /// back whatever ended the trip: its arrival, or a level reset taking it back mid-way.
+    /// </summary>
+    public void LiftUntilReturned(int order)
+    {
+        restingOrder ??= view.SortingOrder;
+        view.SortingOrder = order;
+    }
+
     /// <summary>Called each time the object is handed out; it starts fully opaque, at unit scale and unrotated.</summary>
     protected internal virtual void OnTakenFromPool() => ResetVisual();
 
@@ -44,5 +57,10 @@ public abstract class PooledObject
         view.Alpha = 1f;
         view.Scale = Vector2.One;
         view.Rotation = 0f;
+        if (restingOrder is { } order)
+        {
+            view.SortingOrder = order;
+            restingOrder = null;
+        }
     }
 }

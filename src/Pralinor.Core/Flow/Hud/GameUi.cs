@@ -76,8 +76,13 @@ public sealed class GameUi
         scoreGoalItemText = canvas.Add(null, new Vector2(90f, 0f), new Vector2(150f, 44f), scoreGoalItem);
         scoreGoalOnlyItem = canvas.Add(ScoreGoalPicture, new Vector2(0f, -16f), new Vector2(104f, 104f), goalPanel);
         scoreGoalOnlyItemText = canvas.Add(null, new Vector2(0f, 82f), new Vector2(260f, 56f), scoreGoalOnlyItem);
+        // The target stays readable once reached: the tick goes beside it (on the big star's corner when alone).
+        scoreGoalItemTick = canvas.Add(GoalItem.TickPicture, new Vector2(168f, 0f), new Vector2(40f, 40f), scoreGoalItem);
+        scoreGoalOnlyItemTick = canvas.Add(GoalItem.TickPicture, new Vector2(38f, 38f), new Vector2(48f, 48f), scoreGoalOnlyItem);
         scoreGoalItem.Visible = false;
         scoreGoalOnlyItem.Visible = false;
+        scoreGoalItemTick.Visible = false;
+        scoreGoalOnlyItemTick.Visible = false;
         foreach (var title in (ViewNode[])[levelTitleText, limitTitleText, scoreTitleText, goalsTitleText])
         {
             title.Tint = TitleTint;
@@ -116,6 +121,16 @@ public sealed class GameUi
     public readonly ViewNode scoreGoalOnlyItem;
     public readonly ViewNode scoreGoalOnlyItemText;
 
+    /// <summary>The ticks shown on the score goal's items once the score has reached it.</summary>
+    public readonly ViewNode scoreGoalItemTick;
+    public readonly ViewNode scoreGoalOnlyItemTick;
+
+    /// <summary>The level's first score goal, or none.</summary>
+    public ReachScoreGoal? scoreGoal;
+
+    /// <summary>The score has reached <see cref="scoreGoal"/> in this attempt.</summary>
+    public bool scoreGoalReached;
+
     /// <summary>The items of the level's goals other than its score, in the level's order.</summary>
     public readonly List<GoalUiElement> goalItems = [];
 
@@ -143,7 +158,26 @@ public sealed class GameUi
         goalsTitleText.Text = texts.Translate(GameTexts.Goals);
     }
 
-    public void SetScore(int score) => scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Shows the score; the first time it reaches the level's score goal, the goal's item gets its tick and
+    /// "ReachedGoal" plays, as the other goal items do. Called after every score change.
+    /// </summary>
+    public void SetScore(int score)
+    {
+        scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
+        if (scoreGoal is null || scoreGoalReached || score < scoreGoal.score)
+        {
+            return;
+        }
+
+        scoreGoalReached = true;
+        var item = scoreGoalOnlyItem.Visible ? scoreGoalOnlyItem : scoreGoalItem;
+        var tick = scoreGoalOnlyItem.Visible ? scoreGoalOnlyItemTick : scoreGoalItemTick;
+        tick.Visible = true;
+        item.SetTrigger(GoalUiElement.GoalAchievedTrigger);
+        tick.SetTrigger(GoalUiElement.GoalAchievedTrigger);
+        sound.PlaySound(GoalUiElement.ReachedGoalSound);
+    }
 
     /// <summary>
     /// Rebuilds the goal panel for a freshly reset level: one item per goal that is not a score goal, in the
@@ -159,7 +193,10 @@ public sealed class GameUi
         }
 
         goalItems.Clear();
-        var scoreGoal = level.goals.OfType<ReachScoreGoal>().FirstOrDefault();
+        scoreGoal = level.goals.OfType<ReachScoreGoal>().FirstOrDefault();
+        scoreGoalReached = false;
+        scoreGoalItemTick.Visible = false;
+        scoreGoalOnlyItemTick.Visible = false;
         var alone = scoreGoal is not null && level.goals.Count == 1;
         var score = scoreGoal?.score.ToString(CultureInfo.InvariantCulture);
         scoreGoalOnlyItem.Visible = alone;

@@ -18,6 +18,12 @@ public abstract class BaseScene
     /// <summary>Popups draw over every scene widget; each open popup takes two orders, its backdrop then itself.</summary>
     public const int PopupSortingOrder = 100;
 
+    /// <summary>
+    /// Pieces flying to the goal panel land over the scene's own widgets (the HUD, lifted by a lesson or not) and
+    /// pass under everything drawn from this order on: a lesson's words, the rewarded-video lesson, popups, covers.
+    /// </summary>
+    public const int GoalFlightsUnderOrder = TutorialManager.LabelSortingOrder;
+
     protected BaseScene(FlowServices services, string name)
     {
         ArgumentNullException.ThrowIfNull(services);

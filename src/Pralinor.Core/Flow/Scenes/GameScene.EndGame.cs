@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
@@ -117,6 +118,14 @@ public sealed partial class GameScene
         popup.SetLevel(level.id);
         popup.SetScore(gameBoard.gameState.score);
         var state = gameBoard.gameState;
-        popup.SetGoals(GoalItem.AllFor(level, Services.texts).ConvertAll(item => (item, item.Goal.IsComplete(state, level))));
+        var goals = GoalItem.AllFor(level, Services.texts).ConvertAll(item => (item, item.Goal.IsComplete(state, level)));
+        // The HUD shows a score goal beside other goals as an item of its own, so the popup copies it too, last as there.
+        if (goals.Count > 0 && level.goals.OfType<ReachScoreGoal>().FirstOrDefault() is { } scoreGoal)
+        {
+            var score = new GoalItem(scoreGoal, GameUi.ScoreGoalPicture, scoreGoal.score.ToString(CultureInfo.InvariantCulture));
+            goals.Add((score, scoreGoal.IsComplete(state, level)));
+        }
+
+        popup.SetGoals(goals);
     }
 }

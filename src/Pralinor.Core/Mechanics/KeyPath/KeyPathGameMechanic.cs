@@ -181,10 +181,7 @@ public sealed class KeyPathGameMechanic : IGameMechanic, ISpecialBlockGameMechan
     private static void TakeKey(GameBoard gameBoard, KeyPathBlock key, int blockIdx)
     {
         BlockSteps.CountAndScore(gameBoard, key);
-        var view = key.view;
-        var restingOrder = view.SortingOrder;
-        view.SortingOrder = GameBoard.CollectedSortingOrder;
         gameBoard.tiles[blockIdx] = null;
-        gameBoard.FlyToGoalPanel(key, KeyFlightSeconds).OnComplete(() => view.SortingOrder = restingOrder);
+        gameBoard.FlyToGoalPanel(key, KeyFlightSeconds);
     }
 }

@@ -35,7 +35,6 @@ public sealed class WaterLilyGameMechanic : BlockMechanic, ITurnEndUpdate
                 BlockSteps.Replace(gameBoard, open, blockIdx, null);
                 var filled = gameBoard.fxPool.GetPool(EffectNames.CollectableWaterLily).Get();
                 filled.view.Position = position;
-                filled.view.SortingOrder = GameBoard.CollectedSortingOrder;
                 gameBoard.FlyToGoalPanel(filled, FlightSeconds);
                 BlockSteps.CountAndScore(gameBoard, open);
                 open.countedAsDestroyed = true;

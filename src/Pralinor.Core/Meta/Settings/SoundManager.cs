@@ -36,6 +36,20 @@ public sealed class SoundManager : ISoundPlayer
         AddSounds(sounds);
     }
 
+    /// <summary>True while something outside the game (an advertisement) has the screen and the game keeps quiet.</summary>
+    public bool IsSilenced { get; private set; }
+
+    /// <summary>
+    /// Silences the game while an advertisement is on screen, as a real one does: the music is muted and no new
+    /// effect starts (playing ones finish). Lifting it unmutes the music only when the stored "music_enabled" is 1.
+    /// The stored settings are never touched.
+    /// </summary>
+    public void SetSilenced(bool silenced)
+    {
+        IsSilenced = silenced;
+        bgMusic?.SetMuted(silenced || !playerData.MusicEnabled);
+    }
+
     /// <summary>The players currently held by a play, for the display of what is sounding and for checks.</summary>
     public IEnumerable<SoundFx> PlayingSounds => soundPool.Where(player => player.IsPlaying);
 
@@ -53,12 +67,12 @@ public sealed class SoundManager : ISoundPlayer
     }
 
     /// <summary>
-    /// Plays the clip on a free pooled player when the stored "sound_enabled" is 1; the player goes back to the pool
+    /// Plays the clip on a free pooled player when the stored "sound_enabled" is 1 and the game is not silenced; the player goes back to the pool
     /// 0.1 s after the clip's length, looping or not.
     /// </summary>
     public void PlaySound(AudioClip? clip, bool loop = false)
     {
-        if (clip is null || !playerData.SoundEnabled)
+        if (clip is null || !playerData.SoundEnabled || IsSilenced)
         {
             return;
         }
@@ -116,11 +130,11 @@ public sealed class SoundManager : ISoundPlayer
     /// <summary>Stores "sound_enabled" as 1 or 0; effects already playing go on.</summary>
     public void SetSoundEnabled(bool enabled) => playerData.SoundEnabled = enabled;
 
-    /// <summary>Stores "music_enabled" as 1 or 0 and mutes or unmutes the music to match.</summary>
+    /// <summary>Stores "music_enabled" as 1 or 0 and mutes or unmutes the music to match (kept muted while silenced).</summary>
     public void SetMusicEnabled(bool enabled)
     {
         playerData.MusicEnabled = enabled;
-        bgMusic?.SetMuted(!enabled);
+        bgMusic?.SetMuted(!enabled || IsSilenced);
     }
 
     /// <summary>Turns sound effects on when the stored value is not 1, off when it is.</summary>

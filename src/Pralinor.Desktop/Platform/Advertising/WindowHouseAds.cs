@@ -11,7 +11,8 @@ namespace Pralinor.Desktop.Platform.Advertising;
 /// <summary>
 /// The house advertisements in the window: the service, the thread its events leave on, and its card drawn over
 /// the whole game while one is shown. While a card is up it takes the pointer; a click on its close button (or a
-/// script's tap on <see cref="CloseTarget"/>) closes it as far as the service allows.
+/// script's tap on <see cref="CloseTarget"/>) closes it as far as the service allows. The game keeps quiet while a
+/// card is up, as it would under a real advertisement.
 /// </summary>
 internal sealed class WindowHouseAds : IDisposable
 {
@@ -19,16 +20,21 @@ internal sealed class WindowHouseAds : IDisposable
     public const string CloseTarget = "Ad/Close";
 
     private readonly AdvertisingEventThread events;
+    private readonly Action<bool>? silenceGame;
     private HouseAdCard? seen;
     private int totalSeconds;
     private float shownFor;
     private HouseAdCardMoment? closing;
     private bool pressedOnClose;
 
-    public WindowHouseAds(HouseAdvertising service, AdvertisingEventThread events)
+    /// <param name="service">The house advertisements whose card is shown.</param>
+    /// <param name="events">The thread the service's events leave on; stopped with this.</param>
+    /// <param name="silenceGame">Called with true when a card appears and false when it goes (the sound manager's silence).</param>
+    public WindowHouseAds(HouseAdvertising service, AdvertisingEventThread events, Action<bool>? silenceGame = null)
     {
         Service = service ?? throw new ArgumentNullException(nameof(service));
         this.events = events ?? throw new ArgumentNullException(nameof(events));
+        this.silenceGame = silenceGame;
     }
 
     public HouseAdvertising Service { get; }
@@ -36,7 +42,10 @@ internal sealed class WindowHouseAds : IDisposable
     /// <summary>True while a card is on screen: the game gets no pointer then.</summary>
     public bool IsShown => Service.Current is not null;
 
-    /// <summary>Follows the shown card by the frame's game time; called after the game clock has stepped.</summary>
+    /// <summary>
+    /// Follows the shown card by the frame's game time, silencing the game when one appears and giving its sound
+    /// back when it goes; called after the game clock has stepped.
+    /// </summary>
     public void Advance(float seconds)
     {
         var card = Service.Current;
@@ -45,6 +54,11 @@ internal sealed class WindowHouseAds : IDisposable
             if (seen is not null)
             {
                 closing = new HouseAdCardMoment(seen, totalSeconds, shownFor, 0f);
+            }
+
+            if ((seen is null) != (card is null))
+            {
+                silenceGame?.Invoke(card is not null);
             }
 
             seen = card;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Platform.Advertising;
 using Pralinor.Desktop.Rendering;
@@ -80,6 +81,38 @@ public sealed class WindowHouseAdsTests : IDisposable
         scheduler.AdvanceTime(0.1);
         Assert.True(ads.TryClose());
         Assert.False(ads.TryClose());
+    }
+
+    [Theory]
+    [InlineData(HouseAdKind.Interstitial, 5.0)]
+    [InlineData(HouseAdKind.RewardedVideo, 0.0)]
+    [InlineData(HouseAdKind.RewardedVideo, 12.0)]
+    public void A_shown_card_mutes_the_music_and_starts_no_effect_until_it_closes(HouseAdKind kind, double shown)
+    {
+        var playerData = new PlayerData(new MemoryKeyValueStore());
+        playerData.WriteFirstStartDefaults(maxLives: 5, initialCoins: 0);
+        var speakers = new RecordingSoundOutput();
+        var music = new RecordingMusicOutput();
+        var sound = new SoundManager(playerData, speakers, scheduler, [new AudioClip("Button", 0.2)], new BackgroundMusic(music, playerData));
+        var events = new AdvertisingEventThread(_ => { });
+        using var quietAds = new WindowHouseAds(ads.Service, events, sound.SetSilenced);
+        quietAds.Advance(0f);
+
+        Show(kind);
+        quietAds.Advance(0f);
+        scheduler.AdvanceTime(shown);
+        quietAds.Advance((float)shown);
+        sound.PlaySound("Button");
+        Assert.Equal((true, true), (music.Muted, sound.IsSilenced));
+        Assert.Empty(speakers.Requests);
+
+        Assert.True(quietAds.TryClose());
+        quietAds.Advance(0.016f);
+        sound.PlaySound("Button");
+
+        Assert.Equal((false, false), (music.Muted, sound.IsSilenced));
+        Assert.Equal(["Start Button"], speakers.Requests);
+        Assert.True(playerData.MusicEnabled && playerData.SoundEnabled);
     }
 
     public void Dispose() => ads.Dispose();

@@ -126,6 +126,52 @@ public sealed class GoalItemsTests
         Assert.Equal(places.Count, places.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_score_goal_ticks_once_when_the_score_reaches_it_and_the_next_level_takes_the_tick_away(bool alone)
+    {
+        var hud = new HudFixture();
+        Goal[] goals = alone ? [new ReachScoreGoal { score = 900 }] : [Red(20), new ReachScoreGoal { score = 900 }];
+        hud.Ui.SetGoals(LevelOf(goals), scaleImages: true);
+        var item = alone ? hud.Ui.scoreGoalOnlyItem : hud.Ui.scoreGoalItem;
+        var tick = alone ? hud.Ui.scoreGoalOnlyItemTick : hud.Ui.scoreGoalItemTick;
+        var otherTick = alone ? hud.Ui.scoreGoalItemTick : hud.Ui.scoreGoalOnlyItemTick;
+
+        hud.Ui.SetScore(899);
+        Assert.False(tick.IsShown);
+        Assert.Equal(0, hud.Played(GoalUiElement.ReachedGoalSound));
+
+        hud.Ui.SetScore(900);
+        hud.Ui.SetScore(1500);
+
+        Assert.True(tick.IsShown);
+        Assert.False(otherTick.IsShown);
+        Assert.Equal((GoalUiElement.GoalAchievedTrigger, GoalUiElement.GoalAchievedTrigger), (item.LastTrigger, tick.LastTrigger));
+        Assert.Equal(1, hud.Played(GoalUiElement.ReachedGoalSound));
+        // The target stays readable beside its tick.
+        Assert.True((alone ? hud.Ui.scoreGoalOnlyItemText : hud.Ui.scoreGoalItemText).IsShown);
+
+        hud.Ui.SetGoals(LevelOf(goals), scaleImages: true);
+        hud.Ui.SetScore(0);
+        Assert.False(tick.IsShown);
+        hud.Ui.SetScore(900);
+        Assert.Equal(2, hud.Played(GoalUiElement.ReachedGoalSound));
+    }
+
+    [Fact]
+    public void A_level_without_a_score_goal_never_plays_a_score_tick()
+    {
+        var hud = new HudFixture();
+        hud.Ui.SetGoals(LevelOf(new ReachScoreGoal { score = 10 }, Red(20)), scaleImages: true);
+        hud.Ui.SetGoals(LevelOf(Red(20)), scaleImages: true);
+
+        hud.Ui.SetScore(5000);
+
+        Assert.Equal(0, hud.Played(GoalUiElement.ReachedGoalSound));
+        Assert.False(hud.Ui.scoreGoalItemTick.IsShown || hud.Ui.scoreGoalOnlyItemTick.IsShown);
+    }
+
     [Fact]
     public void A_goal_panel_lifted_over_a_cover_still_draws_its_card_under_its_items()
     {

@@ -143,6 +143,36 @@ public class SoundManagerTests
         Assert.Equal(["StartLooped CoinsPopButton", "Start CoinsPopButton", "Start Button", "Stop CoinsPopButton", "Start StarProgressBar"], speakers.Requests);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void An_advertisement_silences_the_game_and_gives_back_exactly_the_stored_settings(bool music, bool toggledDuringAd)
+    {
+        manager.SetMusicEnabled(music);
+        manager.SetSilenced(true);
+        manager.PlaySound("Button", loop: false);
+        Assert.True(musicSpeakers.Muted);
+        Assert.Empty(speakers.Requests);
+
+        if (toggledDuringAd)
+        {
+            // A setting changed under the card is stored, but the game stays quiet until the card goes.
+            manager.ToggleMusic();
+            Assert.True(musicSpeakers.Muted);
+        }
+
+        manager.SetSilenced(false);
+        manager.PlaySound("Button", loop: false);
+
+        var stored = music != toggledDuringAd;
+        Assert.Equal(!stored, musicSpeakers.Muted);
+        Assert.Equal(stored ? 1 : 0, store.GetInt("music_enabled"));
+        Assert.Equal(1, store.GetInt("sound_enabled"));
+        Assert.Equal(["Start Button"], speakers.Requests);
+    }
+
     private void Switch(string place, bool on)
     {
         if (place == "pause popup")
