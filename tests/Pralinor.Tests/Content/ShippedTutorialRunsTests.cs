@@ -22,6 +22,7 @@ public class ShippedTutorialRunsTests
         [nameof(BombBonusTutorial)] = (4, 4, 3, 4),
         [nameof(ColorBombBonusTutorial)] = (3, 3, 3, 4),
         [nameof(AmberTutorial)] = (4, 5, 4, 4),
+        [nameof(CrystalUnderGemTutorial)] = (4, 5, 4, 4),
         [nameof(PoisonedIceTutorial)] = (4, 1, 3, 1),
         [nameof(BallTutorial)] = (3, 1, 2, 1),
         [nameof(ItemsGeneratorTutorial)] = (5, 6, 4, 6),
