@@ -48,16 +48,6 @@ internal static class UiSheet
         PlayOpenings(games, renderer, canvas, atlas, font);
         ArtSheet.WriteImage(Width, Height, path, () =>
         {
-            // Popups pop in the first time the renderer sees them: a first pass shows them to it, their opening is
-            // played out, and the second pass, drawn over the first, shows them at rest.
-            DrawScreens();
-            renderer.Animations.Advance(1f);
-            DrawScreens();
-            Pictures(atlas, new Vector2(24, (ScreenRows * ScreenHeight) + 20));
-        });
-
-        void DrawScreens()
-        {
             for (var i = 0; i < games.Length; i++)
             {
                 var origin = new Vector2(i % 2 * (Width / 2), i / 2 * ScreenHeight);
@@ -68,7 +58,9 @@ internal static class UiSheet
                 Raylib.EndMode2D();
                 Raylib.EndScissorMode();
             }
-        }
+
+            Pictures(atlas, new Vector2(24, (ScreenRows * ScreenHeight) + 20));
+        });
     }
 
     // A popup pops in from the first frame a renderer draws it, so every screen is drawn once into a scratch picture
