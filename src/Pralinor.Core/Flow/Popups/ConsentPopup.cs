@@ -33,6 +33,9 @@ public sealed class ConsentPopup : Popup
         }
     }
 
+    private const float AgreeRowHeight = 56f;
+    private const float AgreeGap = 16f;
+
     protected override Vector2 PanelSize => new(720f, 520f);
 
     protected override void Build()
@@ -40,8 +43,13 @@ public sealed class ConsentPopup : Popup
         AddText(GameTexts.ConsentTitle, new Vector2(0f, -200f));
         AddText(GameTexts.ConsentBody, new Vector2(0f, -100f), new Vector2(640f, 120f));
         linkButton = AddButton(FlowPictureNames.Link, GameTexts.ConsentTerms, new Vector2(0f, 0f), OnLinkPressed, new Vector2(480f, 56f));
-        checkBox = AddButton(UncheckedPicture, null, new Vector2(-200f, 90f), () => SetChecked(!isChecked), new Vector2(56f, 56f));
-        AddText(GameTexts.ConsentAgree, new Vector2(20f, 90f), new Vector2(300f, 56f));
+        // The box and its words make one row centred in the panel, whatever the words' length in the language.
+        var labelWidth = Math.Min(CanvasText.EstimatedWidth(Services.Text(GameTexts.ConsentAgree), AgreeRowHeight) + 16f, 520f);
+        var left = -(AgreeRowHeight + AgreeGap + labelWidth) / 2f;
+        checkBox = AddButton(UncheckedPicture, null, new Vector2(left + (AgreeRowHeight / 2f), 90f), () => SetChecked(!isChecked),
+            new Vector2(AgreeRowHeight, AgreeRowHeight));
+        AddText(GameTexts.ConsentAgree, new Vector2(left + AgreeRowHeight + AgreeGap + (labelWidth / 2f), 90f),
+            new Vector2(labelWidth, AgreeRowHeight));
         confirmButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 190f), Close);
         SetChecked(false);
     }
