@@ -3,7 +3,10 @@ using Pralinor.Game.Common;
 
 namespace Pralinor.Game.Scenes;
 
-/// <summary>The scene shows its tutorials their HUD: the goal panel on the left and the booster buttons on the right.</summary>
+/// <summary>
+/// The scene and its tutorials: it shows them their HUD (the goal panel on the left, the booster buttons on the
+/// right), hides their labels when it is shown again and stops a lesson the player leaves.
+/// </summary>
 public sealed partial class GameScene : ITutorialGameUi
 {
     public ViewNode GoalPanel => gameUi.goalPanel;
@@ -17,6 +20,24 @@ public sealed partial class GameScene : ITutorialGameUi
         if (Services.tutorials is TutorialManager tutorials)
         {
             tutorials.GameUi = this;
+        }
+    }
+
+    /// <summary>The scene is shown again: the tutorials' labels and cover start hidden.</summary>
+    public void OnActivated()
+    {
+        if (Services.tutorials is TutorialManager tutorials)
+        {
+            tutorials.OnSceneActivated();
+        }
+    }
+
+    // A tutorial left running would go on pointing at a board that has moved on.
+    private void StopTutorial()
+    {
+        if (Services.tutorials is TutorialManager { Running: not null } tutorials)
+        {
+            tutorials.StopTutorial();
         }
     }
 }

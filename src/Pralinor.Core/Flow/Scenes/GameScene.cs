@@ -135,24 +135,6 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         StopTutorial();
     }
 
-    /// <summary>The scene is shown again: the tutorials' labels and cover start hidden.</summary>
-    public void OnActivated()
-    {
-        if (Services.tutorials is TutorialManager tutorials)
-        {
-            tutorials.OnSceneActivated();
-        }
-    }
-
-    // A tutorial left running would go on pointing at a board that has moved on.
-    private void StopTutorial()
-    {
-        if (Services.tutorials is TutorialManager { Running: not null } tutorials)
-        {
-            tutorials.StopTutorial();
-        }
-    }
-
     /// <summary>Play begins: the board starts its tutorials and its hint timer.</summary>
     public void StartGame()
     {
