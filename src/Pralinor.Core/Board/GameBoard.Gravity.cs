@@ -37,7 +37,7 @@ public sealed partial class GameBoard
         }
 
         ApplyGravityInternal();
-        possibleSwaps = DetectPossibleSwaps();
+        UpdatePossibleSwaps();
         // A cancelled pass (the bonus-candy show was skipped) still fills the board but resolves nothing more.
         if (!await WaitAlive(gameConfig.applyGravityDelay) || cancellationToken.IsCancellationRequested)
         {

@@ -13,6 +13,9 @@ public sealed partial class GameBoard
     // The hint timer is background activity: a board waiting for the player is settled.
     private static readonly WaitTag HintTag = new("hint");
 
+    // The swaps the running hint task chose from; refilled by each new task.
+    private readonly List<Swap> hintSwaps = [];
+
     /// <summary>Starts the level's tutorials, then the hint timer; called when play begins.</summary>
     public void StartGame()
     {
@@ -49,7 +52,9 @@ public sealed partial class GameBoard
             return;
         }
 
-        var swaps = GetSuggestedSwaps();
+        // Only the newest hint task reads the list after its wait: starting another cancels this one first.
+        var swaps = hintSwaps;
+        FillSuggestedSwaps(swaps);
         if (swaps.Count > 0)
         {
             // Every gravity pass cancels this wait; ending without an exception keeps that cheap.
@@ -71,24 +76,43 @@ public sealed partial class GameBoard
     }
 
     /// <summary>
-    /// The possible swaps worth suggesting, in their order: none with a piece on a frozen cell or with a block.
-    /// Clears the shown hint first.
+    /// The possible swaps worth suggesting, in their order, in a new list: none with a piece on a frozen cell or
+    /// with a block. Clears the shown hint first.
     /// </summary>
     public List<Swap> GetSuggestedSwaps()
     {
-        ClearSuggestedMatch();
-        // A filtering loop into a list sized for all of them: a copy filtered with RemoveAll needed a new
-        // delegate over the board on every call, and the hint task calls this after every gravity pass.
         var swaps = new List<Swap>(possibleSwaps.Count);
+        FillSuggestedSwaps(swaps);
+        return swaps;
+    }
+
+    // The game's own askers refill a list they own, so asking after every gravity pass allocates nothing.
+    private void FillSuggestedSwaps(List<Swap> swaps)
+    {
+        ClearSuggestedMatch();
+        swaps.Clear();
         foreach (var swap in possibleSwaps)
         {
-            if (IsSuggestable(swap.tileA) && IsSuggestable(swap.tileB))
+            if (IsSuggestable(swap))
             {
                 swaps.Add(swap);
             }
         }
+    }
 
-        return swaps;
+    private int CountSuggestedSwaps()
+    {
+        ClearSuggestedMatch();
+        var count = 0;
+        foreach (var swap in possibleSwaps)
+        {
+            if (IsSuggestable(swap))
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>Shows one random swap of the list as a hint: the moved piece and the line it would complete pulse.</summary>
@@ -168,10 +192,10 @@ public sealed partial class GameBoard
         }
 
         log.Info("Waiting complete at {0}", scheduler.Time);
-        var swaps = GetSuggestedSwaps();
+        var suggested = CountSuggestedSwaps();
         log.Info("Get suggested swaps at {0}", scheduler.Time);
         var attempt = 0;
-        for (; swaps.Count == 0; attempt++)
+        for (; suggested == 0; attempt++)
         {
             if (attempt > MaxRegenerationAttempts - 1 || getHasPlayableColorBomb())
             {
@@ -181,8 +205,8 @@ public sealed partial class GameBoard
             log.Info("Start regenerating attempt {0} at {1}", attempt, scheduler.Time);
             RegenerateLevel();
             log.Info("Regenerating complete attempt {0} at {1}", attempt, scheduler.Time);
-            possibleSwaps = DetectPossibleSwaps();
-            swaps = GetSuggestedSwaps();
+            UpdatePossibleSwaps();
+            suggested = CountSuggestedSwaps();
             log.Info("Get suggested swaps for attempt {0} at {1}", attempt, scheduler.Time);
         }
 
@@ -190,6 +214,8 @@ public sealed partial class GameBoard
         log.Info("Level regenerating complete at {0}", scheduler.Time);
         StartHintTimer();
     }
+
+    private bool IsSuggestable(Swap swap) => IsSuggestable(swap.tileA) && IsSuggestable(swap.tileB);
 
     private bool IsSuggestable(Tile tile) => tile is not SpecialBlock && !isIce(GetLevelTile(tile.x, tile.y));
 

@@ -196,7 +196,7 @@ public sealed partial class GameBoard
         RecordLastSwap(selected, hit);
         RecordLastSwapColors(selected, hit);
         selectedTile = null;
-        possibleSwaps = DetectPossibleSwaps();
+        UpdatePossibleSwaps();
         return selectedMove;
     }
 

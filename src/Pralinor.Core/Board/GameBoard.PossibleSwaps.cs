@@ -8,20 +8,28 @@ public sealed partial class GameBoard
     private const int NotACandy = -1;
     private int[] swapSearchColors = [];
 
-    // The search collects into this reused list and hands out an exact-size copy: a fresh list grown swap by
-    // swap reallocated its array several times per search, and the result must be a new list because callers
-    // keep it (possibleSwaps, a hint waiting for its delay).
-    private readonly List<Swap> swapSearchFound = [];
+    /// <summary>
+    /// Searches the grid again and refills <see cref="possibleSwaps"/> in place with the result (see
+    /// <see cref="DetectPossibleSwaps"/>); called whenever the grid has changed in a way a player could see, so every
+    /// reader shares the one list and no search makes a copy.
+    /// </summary>
+    public void UpdatePossibleSwaps() => FindPossibleSwaps(possibleSwaps);
 
     /// <summary>
     /// Every pair of neighbouring pieces whose exchange would put one of the two cells on a line of three or
-    /// more, in row-major order, the right neighbour before the lower one. Only the same-colour test decides a
-    /// line, so the exchange is tried on a snapshot of the cells' colours: the grid, the pieces and their views
-    /// are never touched.
+    /// more, in row-major order, the right neighbour before the lower one, in a new list the caller keeps (for
+    /// checks that compare it with <see cref="possibleSwaps"/>). Only the same-colour test decides a line, so the
+    /// exchange is tried on a snapshot of the cells' colours: the grid, the pieces and their views are never touched.
     /// </summary>
     public List<Swap> DetectPossibleSwaps()
     {
-        var swaps = swapSearchFound;
+        var swaps = new List<Swap>();
+        FindPossibleSwaps(swaps);
+        return swaps;
+    }
+
+    private void FindPossibleSwaps(List<Swap> swaps)
+    {
         swaps.Clear();
         var width = level.width;
         var height = level.height;
@@ -48,10 +56,6 @@ public sealed partial class GameBoard
                 }
             }
         }
-
-        var result = new List<Swap>(swaps.Count);
-        result.AddRange(swaps);
-        return result;
     }
 
     private int[] TakeColorSnapshot(int width, int height, int stride)

@@ -68,7 +68,7 @@ public sealed partial class GameBoard
             fxPool.Show(EffectNames.GemCreatedParticles, tilePositions[index]);
         }
 
-        possibleSwaps = DetectPossibleSwaps();
+        UpdatePossibleSwaps();
         await WaitAlive(TurnEndStepSeconds);
         return true;
     }
@@ -165,7 +165,7 @@ public sealed partial class GameBoard
                 }
             }
 
-            possibleSwaps = DetectPossibleSwaps();
+            UpdatePossibleSwaps();
             if (!await WaitAlive(TurnEndStepSeconds))
             {
                 return null;

@@ -68,7 +68,7 @@ public abstract class BaseBonusGeneratorGameMechanic : StagedGeneratorMechanic
             gameBoard.fxPool.Show(EffectNames.CandyChangesToCandyFromLamp, special.view.Position);
         }
 
-        gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+        gameBoard.UpdatePossibleSwaps();
     }
 
     /// <summary>

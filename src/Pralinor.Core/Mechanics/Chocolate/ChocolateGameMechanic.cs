@@ -91,6 +91,6 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
 
         CreateChocolate(gameBoard, targetX, targetY);
         gameBoard.PlaySound("ChocolateExpand");
-        gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+        gameBoard.UpdatePossibleSwaps();
     }
 }

@@ -57,7 +57,7 @@ public sealed class LampGameMechanic : StagedGeneratorMechanic
             }
         }
 
-        gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+        gameBoard.UpdatePossibleSwaps();
     }
 
     private static void Convert(GameBoard gameBoard, Candy candy)

@@ -57,7 +57,7 @@ public sealed class PoisonedIceGameMechanic : ElementLayerMechanic, ITurnEndUpda
         {
             CreatePoisonedIce(gameBoard, targetX, targetY);
             gameBoard.PlaySound("ChocolateExpand");
-            gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+            gameBoard.UpdatePossibleSwaps();
         }
 
         return Task.CompletedTask;

@@ -70,7 +70,7 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
 
         if (chosen.Count > 0)
         {
-            gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+            gameBoard.UpdatePossibleSwaps();
         }
 
         totalGeneratedCount += createRainbowTileFromGenerator;
