@@ -35,11 +35,16 @@ public sealed class LampGameMechanic : StagedGeneratorMechanic
     /// Once the turn has settled: up to three random candies per charged lamp (plain, striped or wrapped, each
     /// chosen once) are picked; every charged lamp goes dark, counted and scored as a fully lit lamp, sending a
     /// spark to each of its candies; 0.6 s later each chosen candy still in its cell becomes a plain lamp candy of
-    /// its colour and the possible swaps are recomputed.
+    /// its colour and the possible swaps are recomputed. A turn that charged no lamp ends at once.
     /// </summary>
-    public override async Task TurnEndUpdate(GameBoard gameBoard)
+    public override Task TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
+        return Charged.Count == 0 ? Task.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
+    }
+
+    private async Task ConvertChosenCandiesAsync(GameBoard gameBoard)
+    {
         var chosen = CandyChoice.Choose(gameBoard, CandyChoice.CandiesOnBoard(gameBoard), createCandiesFromLamp);
         gameBoard.Runtime.Log.Info("Start replacing candies");
         RestartAll(gameBoard, chosen, CandiesPerLamp, EffectNames.FromLampToCandy);

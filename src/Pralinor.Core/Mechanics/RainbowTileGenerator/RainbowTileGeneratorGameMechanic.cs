@@ -42,12 +42,19 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
     /// Once per turn, when the board is stable: chooses up to the requested number of candies on cells without a
     /// layer (never more than the goal still needs), restarts every charged generator with sparks to its three
     /// candies, lays a rainbow tile under each chosen candy 0.6 s later, and disables every generator once the goal's
-    /// amount has been requested.
+    /// amount has been requested. A turn that charged no generator ends at once while the goal still needs tiles.
     /// </summary>
-    public override async Task TurnEndUpdate(GameBoard gameBoard)
+    public override Task TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var goal = GeneratedLayer.FirstGoalFor(gameBoard, ElementType.RainbowTile1);
+        return Charged.Count == 0 && (goal is null || totalGeneratedCount < goal.amount)
+            ? Task.CompletedTask
+            : LayChosenTilesAsync(gameBoard, goal);
+    }
+
+    private async Task LayChosenTilesAsync(GameBoard gameBoard, CollectElementGoal? goal)
+    {
         var candidates = CandyChoice.CandiesOnBoard(gameBoard, candy =>
             gameBoard.GetLevelTile(candy.x, candy.y) is { elementType: ElementType.None } and not HoleTile);
         var chosen = CandyChoice.Choose(gameBoard, candidates, createRainbowTileFromGenerator,
