@@ -137,12 +137,7 @@ public sealed partial class GameBoard
     }
 
     /// <summary>Waits on the game clock; false when the board was destroyed before or during the wait.</summary>
-    private async Task<bool> WaitAlive(double seconds)
-    {
-        await Runtime.Scheduler.Delay(seconds, lifetime.Token)
-            .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-        return !IsDestroyed;
-    }
+    private ValueTask<bool> WaitAlive(double seconds) => Runtime.Scheduler.DelayQuietly(seconds, lifetime.Token);
 
     private void Fall(Tile piece, int x, int y, int pass)
     {

@@ -58,9 +58,7 @@ public sealed partial class GameBoard
         if (swaps.Count > 0)
         {
             // Every gravity pass cancels this wait; ending without an exception keeps that cheap.
-            await Runtime.Scheduler.Delay(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag)
-                .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-            if (!cancellationToken.IsCancellationRequested)
+            if (await Runtime.Scheduler.DelayQuietly(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag))
             {
                 HighlightRandomMatch(swaps);
             }

@@ -13,10 +13,10 @@ public sealed class GameScheduler
     public const double DefaultFrameSeconds = 1.0 / 60;
 
     private readonly MainThreadContext context;
-    private readonly TimerQueue timers = new();
-    private readonly FrameWaitList nextFrameWaits = new();
-    private readonly FrameWaitList endOfFrameWaits = new();
-    private readonly ConditionWaitList conditionWaits = new();
+    private readonly TimerQueue timers;
+    private readonly FrameWaitList nextFrameWaits;
+    private readonly FrameWaitList endOfFrameWaits;
+    private readonly ConditionWaitList conditionWaits;
     private readonly Queue<WorkItem> ready = new();
     private readonly List<IFrameAnimator> animators = [];
     private readonly List<FlowFault> faults = [];
@@ -34,6 +34,11 @@ public sealed class GameScheduler
     {
         this.log = log;
         context = new MainThreadContext(this);
+        var pool = new WaitPool(this);
+        timers = new TimerQueue(pool);
+        nextFrameWaits = new FrameWaitList(pool);
+        endOfFrameWaits = new FrameWaitList(pool);
+        conditionWaits = new ConditionWaitList(pool);
         runReady = RunReady;
         runPosted = item =>
         {
@@ -97,15 +102,19 @@ public sealed class GameScheduler
     public void Post(Action action) => Dispatcher.Post(action);
 
     /// <summary>
-    /// Waits <paramref name="seconds"/> of game time, at least until the next frame. The task is cancelled when
-    /// <paramref name="token"/> is; a tagged wait does not count as pending work.
+    /// Waits <paramref name="seconds"/> of game time, at least until the next frame. The wait ends with a
+    /// <see cref="TaskCanceledException"/> when <paramref name="token"/> is cancelled; a tagged wait does not count
+    /// as pending work. Await it once: its completion object goes back to the scheduler's pool when read.
     /// </summary>
-    public Task Delay(double seconds, CancellationToken token = default, WaitTag? tag = null)
-    {
-        EnsureNotRacingAStep();
-        var length = Math.Max(GameTicks.FromSeconds(seconds, nameof(seconds)), 1);
-        return timers.Add(now + length, token, tag);
-    }
+    public ValueTask Delay(double seconds, CancellationToken token = default, WaitTag? tag = null) =>
+        AddTimedWait(seconds, token, tag).Task;
+
+    /// <summary>
+    /// <see cref="Delay"/> for flows that stop on cancellation without an exception: true when the time passed,
+    /// false when <paramref name="token"/> was cancelled first (or by the time the flow resumes).
+    /// </summary>
+    public ValueTask<bool> DelayQuietly(double seconds, CancellationToken token, WaitTag? tag = null) =>
+        AddTimedWait(seconds, token, tag).QuietTask;
 
     /// <summary>
     /// Runs <paramref name="callback"/> with <paramref name="state"/> on the game thread when <paramref name="seconds"/>
@@ -122,14 +131,14 @@ public sealed class GameScheduler
     }
 
     /// <summary>Resumes at the start of the next frame, before its timed waits.</summary>
-    public Task NextFrame(CancellationToken token = default)
+    public ValueTask NextFrame(CancellationToken token = default)
     {
         EnsureNotRacingAStep();
         return nextFrameWaits.Add(token);
     }
 
     /// <summary>Resumes at the end of the current frame, after the tweens (outside a step: of the next frame).</summary>
-    public Task EndOfFrame(CancellationToken token = default)
+    public ValueTask EndOfFrame(CancellationToken token = default)
     {
         EnsureNotRacingAStep();
         return endOfFrameWaits.Add(token);
@@ -139,7 +148,7 @@ public sealed class GameScheduler
     /// Resumes in the first frame whose poll finds <paramref name="condition"/> true; the condition is polled once per
     /// frame, after the timed waits. An exception from the condition fails the wait.
     /// </summary>
-    public Task WaitUntil(Func<bool> condition, CancellationToken token = default, WaitTag? tag = null)
+    public ValueTask WaitUntil(Func<bool> condition, CancellationToken token = default, WaitTag? tag = null)
     {
         ArgumentNullException.ThrowIfNull(condition);
         EnsureNotRacingAStep();
@@ -255,6 +264,13 @@ public sealed class GameScheduler
     }
 
     internal void AddAnimator(IFrameAnimator animator) => animators.Add(animator);
+
+    private WaitCompletion AddTimedWait(double seconds, CancellationToken token, WaitTag? tag)
+    {
+        EnsureNotRacingAStep();
+        var length = Math.Max(GameTicks.FromSeconds(seconds, nameof(seconds)), 1);
+        return timers.Add(now + length, token, tag);
+    }
 
     /// <summary>
     /// Waits and tweens are made on the game thread; a flow that lost the game's context (awaited something outside

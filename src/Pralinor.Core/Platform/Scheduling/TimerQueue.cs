@@ -8,13 +8,16 @@ namespace Pralinor.Core.Platform;
 internal sealed class TimerQueue
 {
     private readonly PriorityQueue<TimerEntry, WaitOrder> waits = new();
+    private readonly WaitPool pool;
     private long nextSequence;
 
-    public Task Add(long deadline, CancellationToken token, WaitTag? tag)
+    public TimerQueue(WaitPool pool) => this.pool = pool;
+
+    public WaitCompletion Add(long deadline, CancellationToken token, WaitTag? tag)
     {
-        var completion = WaitCompletion.Create(token, tag);
+        var completion = WaitCompletion.Create(pool, token, tag);
         waits.Enqueue(new TimerEntry(completion, default, tag), new WaitOrder(deadline, nextSequence++));
-        return completion.Task;
+        return completion;
     }
 
     /// <summary>Queues <paramref name="work"/> for the deadline, in the place a wait made now would take; it cannot be cancelled.</summary>
