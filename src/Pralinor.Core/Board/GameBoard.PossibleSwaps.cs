@@ -2,12 +2,6 @@ namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
 {
-    // Colour of each cell for the move search, with a one-cell frame around the board so walks need no bounds
-    // checks: a candy's colour, or a negative value for an empty cell, another piece or the frame.
-    private const int NoPiece = -2;
-    private const int NotACandy = -1;
-    private int[] swapSearchColors = [];
-
     /// <summary>
     /// Searches the grid again and refills <see cref="possibleSwaps"/> in place with the result (see
     /// <see cref="DetectPossibleSwaps"/>); called whenever the grid has changed in a way a player could see, so every
@@ -19,7 +13,8 @@ public sealed partial class GameBoard
     /// Every pair of neighbouring pieces whose exchange would put one of the two cells on a line of three or
     /// more, in row-major order, the right neighbour before the lower one, in a new list the caller keeps (for
     /// checks that compare it with <see cref="possibleSwaps"/>). Only the same-colour test decides a line, so the
-    /// exchange is tried on a snapshot of the cells' colours: the grid, the pieces and their views are never touched.
+    /// exchange is tried on a snapshot of the cells' colours (the one the match search uses): the grid, the pieces and
+    /// their views are never touched.
     /// </summary>
     public List<Swap> DetectPossibleSwaps()
     {
@@ -33,55 +28,30 @@ public sealed partial class GameBoard
         swaps.Clear();
         var width = level.width;
         var height = level.height;
-        var stride = width + 2;
-        var colors = TakeColorSnapshot(width, height, stride);
+        colorSnapshot.Take(this);
+        var colors = colorSnapshot.Colors;
+        var stride = colorSnapshot.Stride;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                var cell = x + 1 + ((y + 1) * stride);
-                if (colors[cell] == NoPiece)
+                var cell = colorSnapshot.IndexOf(x, y);
+                if (colors[cell] == ColorSnapshot.NoPiece)
                 {
                     continue;
                 }
 
-                if (x < width - 1 && colors[cell + 1] != NoPiece && MatchesAfterExchange(colors, cell, cell + 1, stride))
+                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, cell + 1, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + 1 + (y * width)]!));
                 }
 
-                if (y < height - 1 && colors[cell + stride] != NoPiece && MatchesAfterExchange(colors, cell, cell + stride, stride))
+                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, cell + stride, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + ((y + 1) * width)]!));
                 }
             }
         }
-    }
-
-    private int[] TakeColorSnapshot(int width, int height, int stride)
-    {
-        var size = stride * (height + 2);
-        if (swapSearchColors.Length != size)
-        {
-            swapSearchColors = new int[size];
-        }
-
-        var colors = swapSearchColors;
-        Array.Fill(colors, NoPiece);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                colors[x + 1 + ((y + 1) * stride)] = tiles[x + (y * width)] switch
-                {
-                    null => NoPiece,
-                    Candy candy => (int)candy.color,
-                    _ => NotACandy,
-                };
-            }
-        }
-
-        return colors;
     }
 
     private static bool MatchesAfterExchange(int[] colors, int first, int second, int stride)
