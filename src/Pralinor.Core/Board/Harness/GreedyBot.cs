@@ -59,17 +59,14 @@ public sealed class GreedyBot
             return false;
         }
 
-        var requests = host.Headless.Presenter.Requests;
-        var seen = requests.Count;
+        var presenter = host.Headless.Presenter;
+        var seen = presenter.Requests.Count;
         var regenerations = 0;
         host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
         host.Headless.RunUntil(() =>
         {
-            for (; seen < requests.Count; seen++)
-            {
-                regenerations += requests[seen] == RegenerationRequest ? 1 : 0;
-            }
-
+            regenerations += presenter.CountRequests(RegenerationRequest, seen);
+            seen = presenter.Requests.Count;
             return host.Headless.IsSettled || regenerations > 1;
         });
         return regenerations <= 1;
