@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Assets.Sugarloom3Kit.Common.Mechanics;
 using Pralinor.Core.Platform;
 
@@ -21,7 +22,8 @@ public sealed partial class GameBoard
     /// is cancelled before the cascade stops there and starts no other. Ends quietly, without touching the board,
     /// once the board is destroyed.
     /// </summary>
-    public async Task ApplyGravityAsync(float delay, CancellationToken cancellationToken = default)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    public async ValueTask ApplyGravityAsync(float delay, CancellationToken cancellationToken = default)
     {
         if (IsDestroyed)
         {
@@ -79,7 +81,8 @@ public sealed partial class GameBoard
     }
 
     /// <summary>Starts a gravity pass (<see cref="ApplyGravityAsync"/>) without waiting for it.</summary>
-    public void ApplyGravity(float delay) => _ = Runtime.Scheduler.RunFlow(() => ApplyGravityAsync(delay));
+    public void ApplyGravity(float delay) =>
+        Runtime.Scheduler.StartFlow(static pass => pass.board.ApplyGravityAsync(pass.delay), (board: this, delay));
 
     /// <summary>
     /// The fall and the refill, at once in the grid: every piece that is not a block falls to the lowest free cell

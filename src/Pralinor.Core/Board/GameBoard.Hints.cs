@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
@@ -37,7 +38,7 @@ public sealed partial class GameBoard
 
         suggestedMatchCancellationTokenSource = new CancellationTokenSource();
         var token = suggestedMatchCancellationTokenSource.Token;
-        _ = Runtime.Scheduler.RunFlow(() => HighlightRandomMatchAsync(token));
+        Runtime.Scheduler.StartFlow(static hint => hint.board.HighlightRandomMatchAsync(hint.token), (board: this, token));
     }
 
     /// <summary>
@@ -45,7 +46,8 @@ public sealed partial class GameBoard
     /// cancelled first; without any (and without a playable colour bomb, which shows itself at once), opens the
     /// regeneration popup and rerolls the board.
     /// </summary>
-    public async Task HighlightRandomMatchAsync(CancellationToken cancellationToken)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    public async ValueTask HighlightRandomMatchAsync(CancellationToken cancellationToken)
     {
         if (currentlyAwarding || IsTutorialMode)
         {

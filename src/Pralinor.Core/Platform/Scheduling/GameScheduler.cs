@@ -20,6 +20,7 @@ public sealed class GameScheduler
     private readonly Queue<WorkItem> ready = new();
     private readonly List<IFrameAnimator> animators = [];
     private readonly List<FlowFault> faults = [];
+    private readonly Stack<FlowWatch> flowWatches = new();
     private readonly DiagnosticsLog? log;
 
     // Cached once: the per-frame path hands these to the wait lists and must not allocate a delegate each time.
@@ -188,6 +189,46 @@ public sealed class GameScheduler
     }
 
     /// <summary>
+    /// Starts a flow that nobody awaits, as <see cref="RunFlow"/> does (on the game thread's context; ended quietly
+    /// by cancellation; a fault recorded, logged and raised), without a task to hand back: the flow is given
+    /// <paramref name="state"/>, so a static lambda makes no closure, and its end is watched by a pooled watcher.
+    /// For the flows a turn starts again and again.
+    /// </summary>
+    public void StartFlow<TState>(Func<TState, ValueTask> flow, TState state)
+    {
+        ArgumentNullException.ThrowIfNull(flow);
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(context);
+        try
+        {
+            ValueTask started;
+            try
+            {
+                started = flow(state);
+            }
+#pragma warning disable CA1031 // A flow that throws before its first await is reported like one that faults later.
+            catch (Exception exception)
+#pragma warning restore CA1031
+            {
+                started = ValueTask.FromException(exception);
+            }
+
+            if (started.IsCompleted)
+            {
+                ObserveEnded(started);
+            }
+            else
+            {
+                FlowWatch.Watch(this, flowWatches, started);
+            }
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <summary>
     /// Runs one frame of <paramref name="deltaSeconds"/>: posted work, the clock, next-frame waits, timed waits by
     /// deadline then by order made, condition waits, tweens, end-of-frame waits. Each resumed flow runs until its
     /// next wait before the next one resumes. Faults are reported, not thrown. Called by the frame loop only.
@@ -294,6 +335,25 @@ public sealed class GameScheduler
         else
         {
             Dispatcher.Enqueue(item);
+        }
+    }
+
+    /// <summary>Reads the end of a flow started by <see cref="StartFlow{TState}"/>: quiet when cancelled, reported when faulted.</summary>
+    internal void ObserveEnded(ValueTask flow)
+    {
+        try
+        {
+            flow.GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopped on purpose, as in Watch.
+        }
+#pragma warning disable CA1031 // As in Watch: whatever the flow threw is reported.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            ReportFault(exception);
         }
     }
 
