@@ -50,7 +50,7 @@ public class SettledTurnBenchmarks
         host.Board.ResetLevelData();
         host.Board.StartGame();
         host.Headless.RunUntilSettled();
-        host.Headless.Presenter.Clear();
+        host.Headless.ForgetRecorded();
         host.Headless.Runtime.RecordedLog?.Clear();
         turn = 0;
     }

@@ -58,6 +58,13 @@ public sealed class TweenService : IFrameAnimator
         tween.OnComplete(onComplete);
     }
 
+    /// <summary>
+    /// Moves the node like <see cref="MoveTo"/>, for a move nobody awaits, keeps or waits for: the service reuses it
+    /// once it has ended.
+    /// </summary>
+    public void MoveUnwatched(ViewNode node, Vector3 target, double seconds, Ease ease = Ease.Linear) =>
+        Start(node, TweenProperty.Position, new Vector4(target, 0), seconds, ease, reusable: true);
+
     public Tween ScaleTo(ViewNode node, Vector2 target, double seconds, Ease ease = Ease.Linear) =>
         Start(node, TweenProperty.Scale, new Vector4(target, 0, 0), seconds, ease);
 
