@@ -17,6 +17,15 @@ public sealed partial class GameBoard
     // The swaps the running hint task chose from; refilled by each new task.
     private readonly List<Swap> hintSwaps = [];
 
+    // The hint timer: started and not cancelled since; which start it is; and its task's wait. A token source per
+    // start was three objects at every turn end; the generation tells a superseded task apart instead.
+    private bool hintTimerRunning;
+    private int hintGeneration;
+    private WaitCanceller hintWait;
+
+    /// <summary>True from <see cref="StartHintTimer"/> until <see cref="CancelHintTimer"/>, even once the hint has shown.</summary>
+    public bool IsHintTimerRunning => hintTimerRunning;
+
     /// <summary>Starts the level's tutorials, then the hint timer; called when play begins.</summary>
     public void StartGame()
     {
@@ -36,18 +45,18 @@ public sealed partial class GameBoard
             return;
         }
 
-        suggestedMatchCancellationTokenSource = new CancellationTokenSource();
-        var token = suggestedMatchCancellationTokenSource.Token;
-        Runtime.Scheduler.StartFlow(static hint => hint.board.HighlightRandomMatchAsync(hint.token), (board: this, token));
+        hintTimerRunning = true;
+        Runtime.Scheduler.StartFlow(static hint => hint.board.HighlightRandomMatchAsync(hint.generation), (board: this, generation: hintGeneration));
     }
 
     /// <summary>
-    /// The hint task: nothing during awarding or a tutorial; with usable swaps, waits and then shows one unless
-    /// cancelled first; without any (and without a playable colour bomb, which shows itself at once), opens the
+    /// The hint task of the hint timer started as <paramref name="generation"/>: nothing during awarding or a
+    /// tutorial; with usable swaps, waits and then shows one unless the timer was cancelled or started again
+    /// meanwhile; without any (and without a playable colour bomb, which shows itself at once), opens the
     /// regeneration popup and rerolls the board.
     /// </summary>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
-    public async ValueTask HighlightRandomMatchAsync(CancellationToken cancellationToken)
+    public async ValueTask HighlightRandomMatchAsync(int generation)
     {
         if (currentlyAwarding || IsTutorialMode)
         {
@@ -60,7 +69,8 @@ public sealed partial class GameBoard
         if (swaps.Count > 0)
         {
             // Every gravity pass cancels this wait; ending without an exception keeps that cheap.
-            if (await Runtime.Scheduler.DelayQuietly(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag))
+            var waited = Runtime.Scheduler.DelayQuietly(GameplayConstants.TimeBetweenRandomMatchSuggestions, out hintWait, HintTag);
+            if (await waited && generation == hintGeneration)
             {
                 HighlightRandomMatch(swaps);
             }

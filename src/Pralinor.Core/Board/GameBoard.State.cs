@@ -41,8 +41,6 @@ public sealed partial class GameBoard
     /// <summary>The pieces currently pulsing as a hint.</summary>
     public readonly List<Tile> suggestedMatch = [];
 
-    public CancellationTokenSource? suggestedMatchCancellationTokenSource;
-
     public bool currentlyAwarding;
     public bool canSkipAwarding;
     public CancellationTokenSource? currentAwardingCancellationToken;

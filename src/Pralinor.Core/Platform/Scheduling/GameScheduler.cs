@@ -118,6 +118,17 @@ public sealed class GameScheduler
         AddTimedWait(seconds, token, tag).QuietTask;
 
     /// <summary>
+    /// <see cref="DelayQuietly(double, CancellationToken, WaitTag?)"/> cancelled through <paramref name="canceller"/>
+    /// instead of a token: false when it was cancelled first.
+    /// </summary>
+    public ValueTask<bool> DelayQuietly(double seconds, out WaitCanceller canceller, WaitTag? tag = null)
+    {
+        var wait = AddTimedWait(seconds, default, tag);
+        canceller = wait.Canceller;
+        return wait.QuietTask;
+    }
+
+    /// <summary>
     /// Runs <paramref name="callback"/> with <paramref name="state"/> on the game thread when <paramref name="seconds"/>
     /// of game time have passed, at the point where a <see cref="Delay"/> made now would resume, and reports what it
     /// throws like a faulted flow. For fire-and-forget work that needs no flow: it cannot be cancelled, and a static

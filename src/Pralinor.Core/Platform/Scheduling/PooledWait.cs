@@ -58,6 +58,8 @@ internal sealed class PooledWait : IValueTaskSource, IValueTaskSource<bool>
 
     public bool TryResume(short version) => version == Version && TryComplete(Resumed, null);
 
+    public bool TryCancel(short version) => version == Version && TryComplete(Cancelled, null);
+
     public bool TryFail(short version, Exception exception) =>
         version == Version && TryComplete(Failed, ExceptionDispatchInfo.Capture(exception));
 

@@ -24,6 +24,9 @@ internal readonly struct WaitCompletion
     /// <summary>The wait as awaited by a flow that reads cancellation as false.</summary>
     public ValueTask<bool> QuietTask => new(wait, version);
 
+    /// <summary>Cancels this wait, and no later use of its completion object.</summary>
+    public WaitCanceller Canceller => new(wait, version);
+
     /// <summary>False once the wait has resumed, been cancelled or failed.</summary>
     public bool IsPending => wait.IsPending(version);
 
