@@ -64,7 +64,7 @@ public sealed partial class GameBoard
             // A resolved match has already started the next pass: the cascade.
             if (!HandleMatches(false))
             {
-                var turnEnd = await EndTurnAsync();
+                var turnEnd = await EndTurnAsync().ConfigureAwait(false);
                 if (turnEnd is null)
                 {
                     return;
@@ -136,10 +136,15 @@ public sealed partial class GameBoard
             ExplodeTile(tile, true);
         }
 
-        await ApplyGravityAsync(gameConfig.gravityFallDelay);
+        await ApplyGravityAsync(gameConfig.gravityFallDelay).ConfigureAwait(false);
     }
 
     /// <summary>Waits on the game clock; false when the board was destroyed before or during the wait.</summary>
+    /// <remarks>
+    /// The board's pooled steps (a gravity pass, the turn end, the generator refill) are awaited without the
+    /// context: the caller then goes on inline where the step ends, on the game thread, as it did when they were
+    /// tasks; a context-captured await of a pooled step would queue the caller instead, and allocate.
+    /// </remarks>
     private ValueTask<bool> WaitAlive(double seconds) => Runtime.Scheduler.DelayQuietly(seconds, lifetime.Token);
 
     private void Fall(Tile piece, int x, int y, int pass)

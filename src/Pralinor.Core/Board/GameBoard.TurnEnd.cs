@@ -127,7 +127,7 @@ public sealed partial class GameBoard
     private async ValueTask<bool?> EndTurnAsync()
     {
         CancelHintTimer();
-        var hasFilledTiles = await FillEmptyTiles();
+        var hasFilledTiles = await FillEmptyTiles().ConfigureAwait(false);
         if (IsDestroyed)
         {
             return null;
