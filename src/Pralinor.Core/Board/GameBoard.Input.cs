@@ -81,11 +81,19 @@ public sealed partial class GameBoard
         lastOtherSelectedTile = null;
     }
 
-    /// <summary>The piece drawn on top under the pointer, or null when the top object is not a piece of this board.</summary>
-    public Tile? HitTestPiece() =>
-        Runtime.Pointer.TopMost(Runtime.View)?.Owner is Tile { board: var owner } piece && ReferenceEquals(owner, this)
+    /// <summary>
+    /// The piece drawn on top under the pointer, or null when the top object is not a piece of this board. The
+    /// piece of the cell under the pointer is looked up in the grid, and the view tree is asked only whether
+    /// something covers it there (a canvas node, or a board node drawn over it).
+    /// </summary>
+    public Tile? HitTestPiece()
+    {
+        var pointer = Runtime.Pointer;
+        return pointer.TopMost(Runtime.View, PieceUnder(pointer.BoardPosition)?.view)?.Owner is Tile { board: var owner } piece
+            && ReferenceEquals(owner, this)
             ? piece
             : null;
+    }
 
     private void SelectPressedPiece()
     {
