@@ -56,7 +56,7 @@ public sealed partial class GameBoard
         tilePool.Reset();
         fxPool.Reset();
         tilePositions.Clear();
-        possibleSwaps.Clear();
+        ForgetPossibleSwaps();
 
         for (var index = 0; index < cellCount; index++)
         {

@@ -2,12 +2,61 @@ namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
 {
+    // The list every reader shares, and the grid as it stood at the last update, searched only when the list is
+    // next read: a turn updates the list after the swap and after every gravity pass, but only the last update
+    // before a read counts, and the search costs several times the copy.
+    private readonly List<Swap> possibleSwapList = [];
+    private readonly ColorSnapshot swapSearchColors = new();
+    private Tile?[] swapSearchTiles = [];
+    private bool swapSearchPending;
+
+#pragma warning disable IDE1006 // given name of the game
     /// <summary>
-    /// Searches the grid again and refills <see cref="possibleSwaps"/> in place with the result (see
-    /// <see cref="DetectPossibleSwaps"/>); called whenever the grid has changed in a way a player could see, so every
-    /// reader shares the one list and no search makes a copy.
+    /// The swaps that would make a match on the grid as it stood at the last <see cref="UpdatePossibleSwaps"/>; the
+    /// one list, refilled in place.
     /// </summary>
-    public void UpdatePossibleSwaps() => FindPossibleSwaps(possibleSwaps);
+    public List<Swap> possibleSwaps
+    {
+        get
+        {
+            if (swapSearchPending)
+            {
+                swapSearchPending = false;
+                FindPossibleSwaps(possibleSwapList, swapSearchColors, swapSearchTiles);
+            }
+
+            return possibleSwapList;
+        }
+    }
+#pragma warning restore IDE1006
+
+    /// <summary>
+    /// Records the grid as it is now as the one <see cref="possibleSwaps"/> describes (see
+    /// <see cref="DetectPossibleSwaps"/>); called whenever the grid has changed in a way a player could see. The
+    /// search itself waits for the next read, so updates nobody reads cost only the copy of the grid.
+    /// </summary>
+    public void UpdatePossibleSwaps()
+    {
+        swapSearchColors.Take(this);
+        var count = level.width * level.height;
+        if (swapSearchTiles.Length != count)
+        {
+            swapSearchTiles = new Tile?[count];
+        }
+
+        for (var index = 0; index < count; index++)
+        {
+            swapSearchTiles[index] = index < tiles.Count ? tiles[index] : null;
+        }
+
+        swapSearchPending = true;
+    }
+
+    private void ForgetPossibleSwaps()
+    {
+        swapSearchPending = false;
+        possibleSwapList.Clear();
+    }
 
     /// <summary>
     /// Every pair of neighbouring pieces whose exchange would put one of the two cells on a line of three or
@@ -19,16 +68,16 @@ public sealed partial class GameBoard
     public List<Swap> DetectPossibleSwaps()
     {
         var swaps = new List<Swap>();
-        FindPossibleSwaps(swaps);
+        colorSnapshot.Take(this);
+        FindPossibleSwaps(swaps, colorSnapshot, [.. tiles]);
         return swaps;
     }
 
-    private void FindPossibleSwaps(List<Swap> swaps)
+    private static void FindPossibleSwaps(List<Swap> swaps, ColorSnapshot colorSnapshot, Tile?[] tiles)
     {
         swaps.Clear();
-        var width = level.width;
-        var height = level.height;
-        colorSnapshot.Take(this);
+        var width = colorSnapshot.Width;
+        var height = colorSnapshot.Height;
         var colors = colorSnapshot.Colors;
         var stride = colorSnapshot.Stride;
         for (var y = 0; y < height; y++)
