@@ -49,7 +49,7 @@ public abstract class BaseBonusGeneratorGameMechanic : StagedGeneratorMechanic
 
     private async Task ConvertChosenCandiesAsync(GameBoard gameBoard)
     {
-        var chosen = CandyChoice.Choose(gameBoard, CandyChoice.CandiesOnBoard(gameBoard), CandiesPerCharge * Charged.Count);
+        var chosen = ChooseCandies(gameBoard, CandiesPerCharge * Charged.Count);
         gameBoard.Runtime.Log.Info("Start replacing candies");
         RestartAll(gameBoard, chosen, CandiesPerCharge, EffectNames.FromBonusGeneratorToCandy);
         ClearCharged();

@@ -20,6 +20,10 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
     private readonly List<SpecialBlock> charged = [];
     private readonly List<HeldEffect> chargedEffects = [];
 
+    // Reused at every conversion: the candies of the board, and the ones chosen, read until the conversion ends.
+    private readonly List<Candy> candidates = [];
+    private readonly List<Candy> chosen = [];
+
     protected StagedGeneratorMechanic(SpecialBlockType baseType, string chargedEffect)
     {
         BaseType = baseType;
@@ -120,6 +124,17 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Up to <paramref name="wanted"/> distinct random candies of the board (<see cref="CandyChoice.Choose{T}(GameBoard, IReadOnlyList{T}, int, List{T}, Func{int, bool}?)"/>),
+    /// in a list of the mechanic's own that its next choice refills.
+    /// </summary>
+    protected List<Candy> ChooseCandies(GameBoard gameBoard, int wanted)
+    {
+        CandyChoice.CandiesOnBoard(gameBoard, candidates);
+        CandyChoice.Choose(gameBoard, candidates, wanted, chosen);
+        return chosen;
     }
 
     /// <summary>Forgets this turn's charged generators, letting go of any glow still held.</summary>

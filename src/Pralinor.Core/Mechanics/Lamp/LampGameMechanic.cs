@@ -45,7 +45,7 @@ public sealed class LampGameMechanic : StagedGeneratorMechanic
 
     private async Task ConvertChosenCandiesAsync(GameBoard gameBoard)
     {
-        var chosen = CandyChoice.Choose(gameBoard, CandyChoice.CandiesOnBoard(gameBoard), createCandiesFromLamp);
+        var chosen = ChooseCandies(gameBoard, createCandiesFromLamp);
         gameBoard.Runtime.Log.Info("Start replacing candies");
         RestartAll(gameBoard, chosen, CandiesPerLamp, EffectNames.FromLampToCandy);
         ClearCharged();
