@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Assets.Sugarloom3Kit.Common.Mechanics;
-using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -178,8 +177,7 @@ public sealed partial class GameBoard
         // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
         piece.y = landing;
         // A fall still running from the previous pass is overtaken: the newer move is applied after it every frame.
-        Runtime.Tweens.MoveThen(
-            piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad, LandingOf(piece, pass, soundsThePass: true));
+        StartFall(piece, GetCellPosition(x, landing), pass, soundsThePass: true);
     }
 
     private void Landed(Tile piece, int pass, bool soundsThePass)
@@ -210,7 +208,6 @@ public sealed partial class GameBoard
         // "Above" is read from the layout itself, one cell pitch beyond the top row, whichever way rows run.
         var top = GetCellPosition(x, 0);
         var pitch = level.height > 1 ? top - GetCellPosition(x, 1) : new Vector3(0f, tileH, 0f);
-        var tweens = Runtime.Tweens;
         for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not SpecialBlock; y++)
         {
             if (GetTile(x, y) is not null || GetLevelTile(x, y) is HoleTile)
@@ -221,8 +218,7 @@ public sealed partial class GameBoard
             var piece = CreateTile(x, y, true, false);
             piece.view.Position = top + (pitch * missing);
             SetTile(piece, x, y);
-            tweens.MoveThen(
-                piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad, LandingOf(piece, fallPass, soundsThePass: false));
+            StartFall(piece, GetCellPosition(x, y), fallPass, soundsThePass: false);
             missing--;
         }
     }
