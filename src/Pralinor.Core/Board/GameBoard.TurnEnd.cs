@@ -160,7 +160,7 @@ public sealed partial class GameBoard
             {
                 if (mechanic is ITurnEndUpdate update)
                 {
-                    await update.TurnEndUpdate(this);
+                    await update.TurnEndUpdate(this).ConfigureAwait(false);
                     if (IsDestroyed)
                     {
                         return null;

@@ -41,19 +41,20 @@ public abstract class BaseBonusGeneratorGameMechanic : StagedGeneratorMechanic
     /// kind's special candy of its colour; then recomputes the possible swaps. A turn that charged no generator of
     /// the kind ends at once.
     /// </summary>
-    public override Task TurnEndUpdate(GameBoard gameBoard)
+    public override ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
-        return Charged.Count == 0 ? Task.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
+        return Charged.Count == 0 ? ValueTask.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
     }
 
-    private async Task ConvertChosenCandiesAsync(GameBoard gameBoard)
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    private async ValueTask ConvertChosenCandiesAsync(GameBoard gameBoard)
     {
         var chosen = ChooseCandies(gameBoard, CandiesPerCharge * Charged.Count);
         gameBoard.Runtime.Log.Info("Start replacing candies");
         RestartAll(gameBoard, chosen, CandiesPerCharge, EffectNames.FromBonusGeneratorToCandy);
         ClearCharged();
-        if (chosen.Count == 0 || !await WaitForConversion(gameBoard))
+        if (chosen.Count == 0 || !await WaitForConversion(gameBoard).ConfigureAwait(false))
         {
             return;
         }

@@ -39,7 +39,7 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
     /// shuffled order) with a neighbouring candy (left, right, below, above) eats it, uncounted, and grows into its
     /// cell; plays "ChocolateExpand" and recomputes the possible swaps. At most one piece is eaten.
     /// </summary>
-    public Task TurnEndUpdate(GameBoard gameBoard)
+    public ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         if (!explodedChocolate)
@@ -48,7 +48,7 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
         }
 
         explodedChocolate = false;
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
     }
 
     /// <summary>Releases what the charged generators hold, once the turn has settled.</summary>
-    public abstract Task TurnEndUpdate(GameBoard gameBoard);
+    public abstract ValueTask TurnEndUpdate(GameBoard gameBoard);
 
     protected override bool Claims(SpecialBlockType type) => type >= BaseType && type <= ChargedType;
 
@@ -150,7 +150,8 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
     }
 
     /// <summary>Waits the conversion delay; false when the board went away or was reset meanwhile.</summary>
-    protected static async Task<bool> WaitForConversion(GameBoard gameBoard)
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder<>))]
+    protected static async ValueTask<bool> WaitForConversion(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var level = gameBoard.level;

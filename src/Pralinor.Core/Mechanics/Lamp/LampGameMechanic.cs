@@ -37,19 +37,20 @@ public sealed class LampGameMechanic : StagedGeneratorMechanic
     /// spark to each of its candies; 0.6 s later each chosen candy still in its cell becomes a plain lamp candy of
     /// its colour and the possible swaps are recomputed. A turn that charged no lamp ends at once.
     /// </summary>
-    public override Task TurnEndUpdate(GameBoard gameBoard)
+    public override ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
-        return Charged.Count == 0 ? Task.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
+        return Charged.Count == 0 ? ValueTask.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
     }
 
-    private async Task ConvertChosenCandiesAsync(GameBoard gameBoard)
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    private async ValueTask ConvertChosenCandiesAsync(GameBoard gameBoard)
     {
         var chosen = ChooseCandies(gameBoard, createCandiesFromLamp);
         gameBoard.Runtime.Log.Info("Start replacing candies");
         RestartAll(gameBoard, chosen, CandiesPerLamp, EffectNames.FromLampToCandy);
         ClearCharged();
-        if (chosen.Count == 0 || !await WaitForConversion(gameBoard))
+        if (chosen.Count == 0 || !await WaitForConversion(gameBoard).ConfigureAwait(false))
         {
             return;
         }

@@ -31,13 +31,13 @@ public sealed class PoisonedIceGameMechanic : ElementLayerMechanic, ITurnEndUpda
     /// free neighbour (left, right, below, above) of the poisoned-ice pieces taken in shuffled order, plays
     /// "ChocolateExpand" and recomputes the possible swaps. At most one cell is infected.
     /// </summary>
-    public Task TurnEndUpdate(GameBoard gameBoard)
+    public ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         if (explodedPoisonedIce)
         {
             explodedPoisonedIce = false;
-            return Task.CompletedTask;
+            return ValueTask.CompletedTask;
         }
 
         frozen.Clear();
@@ -54,7 +54,7 @@ public sealed class PoisonedIceGameMechanic : ElementLayerMechanic, ITurnEndUpda
             Spread(gameBoard);
         }
 
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 
     // Apart from the turn end so the neighbour test's closure is made only when there is poisoned ice to spread.

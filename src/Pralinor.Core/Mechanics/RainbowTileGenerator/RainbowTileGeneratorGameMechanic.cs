@@ -44,16 +44,17 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
     /// candies, lays a rainbow tile under each chosen candy 0.6 s later, and disables every generator once the goal's
     /// amount has been requested. A turn that charged no generator ends at once while the goal still needs tiles.
     /// </summary>
-    public override Task TurnEndUpdate(GameBoard gameBoard)
+    public override ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var goal = GeneratedLayer.FirstGoalFor(gameBoard, ElementType.RainbowTile1);
         return Charged.Count == 0 && (goal is null || totalGeneratedCount < goal.amount)
-            ? Task.CompletedTask
+            ? ValueTask.CompletedTask
             : LayChosenTilesAsync(gameBoard, goal);
     }
 
-    private async Task LayChosenTilesAsync(GameBoard gameBoard, CollectElementGoal? goal)
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    private async ValueTask LayChosenTilesAsync(GameBoard gameBoard, CollectElementGoal? goal)
     {
         var candidates = CandyChoice.CandiesOnBoard(gameBoard, candy =>
             gameBoard.GetLevelTile(candy.x, candy.y) is { elementType: ElementType.None } and not HoleTile);
@@ -64,7 +65,7 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
 
         RestartAll(gameBoard, chosen, TilesPerCharge, EffectNames.FromRainbowTileGeneratorToCandy);
 
-        if (chosen.Count > 0 && !await WaitForConversion(gameBoard))
+        if (chosen.Count > 0 && !await WaitForConversion(gameBoard).ConfigureAwait(false))
         {
             return;
         }
