@@ -175,28 +175,8 @@ public sealed class GameScheduler
     public Task RunFlow(Func<Task> flow)
     {
         ArgumentNullException.ThrowIfNull(flow);
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(context);
-        try
-        {
-            Task started;
-            try
-            {
-                started = flow();
-            }
-#pragma warning disable CA1031 // A flow that throws before its first await is reported like one that faults later.
-            catch (Exception exception)
-#pragma warning restore CA1031
-            {
-                started = Task.FromException(exception);
-            }
-
-            return Watch(started);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        using var scope = new GameContextScope(context);
+        return Watch(Start(static start => start(), flow, Task.FromException));
     }
 
     /// <summary>
@@ -208,34 +188,15 @@ public sealed class GameScheduler
     public void StartFlow<TState>(Func<TState, ValueTask> flow, TState state)
     {
         ArgumentNullException.ThrowIfNull(flow);
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(context);
-        try
+        using var scope = new GameContextScope(context);
+        var started = Start(flow, state, ValueTask.FromException);
+        if (started.IsCompleted)
         {
-            ValueTask started;
-            try
-            {
-                started = flow(state);
-            }
-#pragma warning disable CA1031 // A flow that throws before its first await is reported like one that faults later.
-            catch (Exception exception)
-#pragma warning restore CA1031
-            {
-                started = ValueTask.FromException(exception);
-            }
-
-            if (started.IsCompleted)
-            {
-                ObserveEnded(started);
-            }
-            else
-            {
-                FlowWatch.Watch(this, flowWatches, started);
-            }
+            ObserveEnded(started);
         }
-        finally
+        else
         {
-            SynchronizationContext.SetSynchronizationContext(previous);
+            FlowWatch.Watch(this, flowWatches, started);
         }
     }
 
@@ -376,6 +337,21 @@ public sealed class GameScheduler
         FlowFaulted?.Invoke(fault);
     }
 
+    // A flow that throws before its first await is reported like one that faults later.
+    private static TFlow Start<TState, TFlow>(Func<TState, TFlow> flow, TState state, Func<Exception, TFlow> faulted)
+    {
+        try
+        {
+            return flow(state);
+        }
+#pragma warning disable CA1031 // Whatever the flow's start throws becomes its fault.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            return faulted(exception);
+        }
+    }
+
     private static long FrameLength(double frameSeconds)
     {
         var length = GameTicks.FromSeconds(frameSeconds, nameof(frameSeconds));
@@ -504,5 +480,20 @@ public sealed class GameScheduler
         {
             ReportFault(exception);
         }
+    }
+
+    // The game thread's context for the synchronous start of a flow (so its awaits capture it), and the caller's
+    // context back afterwards.
+    private readonly ref struct GameContextScope
+    {
+        private readonly SynchronizationContext? previous;
+
+        public GameContextScope(SynchronizationContext context)
+        {
+            previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(previous);
     }
 }
