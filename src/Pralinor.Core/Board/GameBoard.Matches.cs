@@ -12,8 +12,8 @@ public sealed partial class GameBoard
     private readonly List<Match> combinedFound = [];
 
     /// <summary>
-    /// The matches that one resolution pass acts on: the four detectors run on one colour snapshot of the grid (T,
-    /// L, horizontal, vertical), and when any T shape exists the T shapes lead and L shapes are ignored; else L
+    /// The matches that one resolution pass acts on: the four detectors run on one colour snapshot of the grid (the
+    /// lines, then the T and L shapes only when there are rows and columns to make them), and when any T shape exists the T shapes lead and L shapes are ignored; else L
     /// shapes lead; lines that share a piece with a leading shape are dropped. Without shapes all rows are kept,
     /// then the columns that share no piece with a kept row. Lines kept beside shapes are not tested against each
     /// other. The list and its records are the board's own and are reused by the next call.
@@ -22,10 +22,17 @@ public sealed partial class GameBoard
     {
         colorSnapshot.Take(this);
         matchPool.StartPass();
-        Detect(tShapedMatchDetector, tShapedFound);
-        Detect(lShapedMatchDetector, lShapedFound);
         Detect(horizontalMatchDetector, horizontalFound);
         Detect(verticalMatchDetector, verticalFound);
+        // Every T and L holds a row of three and a column of three of its colour, so without both there is none,
+        // and most passes (the last of every turn, a plain cascade) skip the pattern search.
+        tShapedFound.Clear();
+        lShapedFound.Clear();
+        if (horizontalFound.Count > 0 && verticalFound.Count > 0)
+        {
+            Detect(tShapedMatchDetector, tShapedFound);
+            Detect(lShapedMatchDetector, lShapedFound);
+        }
 
         combinedFound.Clear();
         var leading = tShapedFound.Count > 0 ? tShapedFound : lShapedFound;
