@@ -79,9 +79,11 @@ public sealed class ViewTreeTests
     }
 
     [Theory]
-    // How many nodes change order between two reads: a few are put back one by one, many make one full sort.
+    // How many nodes change order between two reads: a few are found and put back one by one, more are taken out
+    // in one pass, many make one full sort.
     [InlineData(1)]
     [InlineData(5)]
+    [InlineData(20)]
     [InlineData(60)]
     public void Nodes_given_a_new_order_between_reads_end_up_where_a_full_sort_puts_them(int changedPerRound)
     {

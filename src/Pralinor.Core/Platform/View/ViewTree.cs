@@ -12,6 +12,9 @@ public sealed class ViewTree
     // Beyond this many moved nodes one sort of the whole list is cheaper than putting each back.
     private const int MostMovedPutBack = 32;
 
+    // Up to this many are found by reference, which reads no node; more are taken out in one pass over the nodes.
+    private const int MostMovedFoundOneByOne = 8;
+
     private readonly List<ViewNode> nodes = [];
     private readonly List<ViewNode> moved = [];
     private long nextSerial;
@@ -148,16 +151,27 @@ public sealed class ViewTree
             return;
         }
 
-        var kept = 0;
-        for (var i = 0; i < nodes.Count; i++)
+        if (moved.Count <= MostMovedFoundOneByOne)
         {
-            if (!nodes[i].AwaitsReorder)
+            foreach (var node in moved)
             {
-                nodes[kept++] = nodes[i];
+                nodes.RemoveAt(IndexByReference(node));
             }
         }
+        else
+        {
+            var kept = 0;
+            for (var i = 0; i < nodes.Count; i++)
+            {
+                if (!nodes[i].AwaitsReorder)
+                {
+                    nodes[kept++] = nodes[i];
+                }
+            }
 
-        nodes.RemoveRange(kept, nodes.Count - kept);
+            nodes.RemoveRange(kept, nodes.Count - kept);
+        }
+
         foreach (var node in moved)
         {
             node.AwaitsReorder = false;
@@ -165,6 +179,19 @@ public sealed class ViewTree
         }
 
         moved.Clear();
+    }
+
+    private int IndexByReference(ViewNode node)
+    {
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(nodes[i], node))
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException("A moved node is missing from its tree.");
     }
 
     private sealed class DrawingOrderComparer : IComparer<ViewNode>
