@@ -139,7 +139,7 @@ public sealed class GameScheduler
         ArgumentNullException.ThrowIfNull(callback);
         EnsureNotRacingAStep();
         var length = Math.Max(GameTicks.FromSeconds(seconds, nameof(seconds)), 1);
-        timers.Add(now + length, new WorkItem(callback, state), tag);
+        timers.Add(now + length, callback, state, tag);
     }
 
     /// <summary>Resumes at the start of the next frame, before its timed waits.</summary>

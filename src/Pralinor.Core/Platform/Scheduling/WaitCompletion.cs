@@ -18,6 +18,11 @@ internal readonly struct WaitCompletion
 
     public WaitTag? Tag { get; }
 
+    /// <summary>The completion object, and the version this wait has of it.</summary>
+    public PooledWait Wait => wait;
+
+    public short Version => version;
+
     /// <summary>The wait as awaited by a flow that ends with an exception when it is cancelled.</summary>
     public ValueTask Task => new(wait, version);
 
