@@ -65,7 +65,7 @@ internal static class SimulateCommand
         try
         {
             // Each attempt reads its own copy of the level, as the game does at every start.
-            summary.Add(BotAttempt.Play(levelFactory, seed, () => configuration));
+            summary.Add(BotAttempt.Play(new GreedyBot(new GameRandom(seed)), levelFactory, seed, () => configuration));
             return null;
         }
         catch (Exception fault) when (fault is FlowFaultedException or InvalidOperationException)

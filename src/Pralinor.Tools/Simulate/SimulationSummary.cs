@@ -11,7 +11,7 @@ internal sealed class SimulationSummary
 
     public int Wins => results.Count(result => result.Won);
 
-    public int Stuck => results.Count(result => result.Stuck);
+    public int Stuck => results.Count(result => result.Stuck != BotStuck.No);
 
     /// <summary>Wins as a share of the plays, 0 to 1.</summary>
     public double WinRate => Plays == 0 ? 0 : Wins / (double)Plays;

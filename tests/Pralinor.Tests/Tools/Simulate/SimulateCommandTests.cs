@@ -46,7 +46,7 @@ public sealed partial class SimulateCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_level_whose_goals_are_met_from_the_start_is_won_at_once_with_every_move_left()
+    public void A_level_whose_goals_are_met_from_the_start_is_won_when_the_first_turn_ends_as_in_the_game()
     {
         WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 0 }""");
 
@@ -54,7 +54,8 @@ public sealed partial class SimulateCommandTests : IDisposable
 
         var text = captured.Text;
         Assert.Contains("100.0 % (3 won)", text, StringComparison.Ordinal);
-        Assert.Contains("7.0 of 7", text, StringComparison.Ordinal);
+        // The game decides at a turn end, so the first move is made.
+        Assert.Contains("6.0 of 7", text, StringComparison.Ordinal);
     }
 
     [Fact]
