@@ -53,6 +53,58 @@ public sealed class BotVerdictTests
         Assert.Equal([true], result.GoalsComplete);
     }
 
+    public static TheoryData<string, BoardMove, bool, int> Regenerations => new()
+    {
+        // The cherry comes down and is collected at the first turn end, on a board without a move: the popup opens
+        // while the turn still runs. The pass that follows leaves no move either: it opens again, on the settled
+        // board. Both rerolls find moves.
+        {
+            """
+            [Unbreakable] [Unbreakable] [Unbreakable] [Unbreakable]
+            G R Y R
+            Y G R B
+            G R B Y
+            (Cherry) G Y G
+            """, new BoardMove(0, 3, 1, 3, false), true, 2
+        },
+        // Three candies in one row are all that is left, and nothing refills: no reroll can give a move, and the
+        // popup opens again and again.
+        {
+            """
+            [Unbreakable] [Unbreakable] [Unbreakable]
+            R R G
+            B B R
+            """, new BoardMove(2, 1, 2, 2, false), false, 2
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Regenerations))]
+    public void A_turn_is_stuck_only_when_the_regeneration_comes_back_on_a_settled_board(
+        string picture, BoardMove move, bool settles, int popups)
+    {
+        var attempt = BotAttempt.Start(() => Unwinnable(picture), seed: 1);
+        var requests = attempt.Host.Headless.Presenter.Requests;
+
+        Assert.Equal(settles, attempt.PlayMove(move));
+
+        Assert.Equal(popups, requests.Count(request => request == "OpenPopup " + GameBoard.RegenLevelPopup));
+        Assert.Equal(settles, attempt.Host.Headless.IsSettled);
+        Assert.Equal(settles, UsableMoves.Of(attempt.Board).Count > 0);
+        var result = BotAttempt.Play(new FirstMoveThenGreedy(move), () => Unwinnable(picture), seed: 1);
+        Assert.Equal(settles ? BotStuck.No : BotStuck.EndlessRegeneration, result.Stuck);
+        Assert.Equal(settles ? 2 : 1, result.Turns);
+    }
+
+    // Two moves to make a million points: the play is lost after its second turn unless it is stuck before.
+    private static Level Unwinnable(string picture)
+    {
+        var level = TextGrid.Parse(picture);
+        level.limit = 2;
+        level.goals = [new ReachScoreGoal { score = 1_000_000 }];
+        return level;
+    }
+
     // The score when the game first checks for the end of the game after the move, and once the turn has settled.
     private static (int AtCheck, int Settled) ScoresOfTheMove()
     {
@@ -74,5 +126,12 @@ public sealed class BotVerdictTests
         level.awardSpecialCandies = awardSpecialCandies;
         (level.score1, level.score2, level.score3) = stars ?? (1_000_000, 2_000_000, 3_000_000);
         return level;
+    }
+
+    private sealed class FirstMoveThenGreedy(BoardMove first) : IBot
+    {
+        private readonly GreedyBot greedy = new(new Pralinor.Core.Platform.GameRandom(1));
+
+        public BoardMove? Choose(BotAttempt attempt) => attempt.Moves.Count == 0 ? first : greedy.Choose(attempt);
     }
 }
