@@ -13,6 +13,12 @@ internal static class SimulationReport
 
     public static void Write(IAnsiConsole console, IReadOnlyList<PlayTally> tallies)
     {
+        if (Console.IsOutputRedirected)
+        {
+            // A file or a pipe has no width; the 80 columns assumed for it would wrap every cell of the table.
+            console.Profile.Width = Math.Max(console.Profile.Width, 200);
+        }
+
         if (tallies.Select(tally => tally.Level).Distinct().Count() == 1)
         {
             WriteLevel(console, tallies);
@@ -61,7 +67,7 @@ internal static class SimulationReport
     {
         var table = new Table();
         foreach (var heading in new[] { "Level", "Bot", "Plays", "Win rate (95 % interval)", "Left on wins: median (p10–p90)",
-                     "Stars 0/1/2/3", "Stuck", "Turns", "Goal most often unmet in losses", SpeedLabel })
+                     "Stars 0/1/2/3", "Stuck", "Turns", "Goal met least in losses", SpeedLabel })
         {
             table.AddColumn(new TableColumn(heading).RightAligned());
         }
