@@ -51,8 +51,8 @@ internal static class SimulationReport
 
         Row(table, tallies, "Stuck: no usable move", tally => Number(tally.StuckWithoutMove));
         Row(table, tallies, "Stuck: endless regeneration", tally => Number(tally.StuckInRegeneration));
-        Row(table, tallies, "Turns per play", tally => Decimal(Average(tally.Turns, tally.Plays)));
-        Row(table, tallies, "Average score", tally => Decimal(Average(tally.Score, tally.Plays)));
+        Row(table, tallies, "Turns per play", tally => Decimal(tally.TurnsPerPlay));
+        Row(table, tallies, "Average score", tally => Decimal(tally.AverageScore));
         for (var goal = 0; goal < first.Goals.Count; goal++)
         {
             var index = goal;
@@ -83,7 +83,7 @@ internal static class SimulationReport
                 MovesLeft(tally) + " of " + tally.Limit,
                 string.Join('/', tally.Stars.Select(Number)),
                 Number(tally.StuckWithoutMove + tally.StuckInRegeneration),
-                Decimal(Average(tally.Turns, tally.Plays)),
+                Decimal(tally.TurnsPerPlay),
                 HardestGoal(tally),
                 Speed(tally));
             level = tally.Level;
@@ -97,13 +97,12 @@ internal static class SimulationReport
 
     private static string WinRate(PlayTally tally)
     {
-        var (low, high) = tally.WinRateInterval;
-        return Percent(tally.WinRate) + " (" + Share(low) + "–" + Share(high) + ")";
+        return Percent(tally.WinRate) + " (" + Share(tally.WinRateLow) + "–" + Share(tally.WinRateHigh) + ")";
     }
 
     private static string MovesLeft(PlayTally tally) => tally.Wins == 0
         ? "–"
-        : tally.MovesLeftPercentile(0.5) + " (" + tally.MovesLeftPercentile(0.1) + "–" + tally.MovesLeftPercentile(0.9) + ")";
+        : tally.MovesLeftMedian + " (" + tally.MovesLeftP10 + "–" + tally.MovesLeftP90 + ")";
 
     private static string LostWith(PlayTally tally, int goal) => tally.Losses == 0
         ? "no loss"
@@ -121,9 +120,7 @@ internal static class SimulationReport
         return tally.Goals[goal] + " (met in " + Percent(tally.GoalsCompleteOnLoss[goal] / (double)tally.Losses) + ")";
     }
 
-    private static string Speed(PlayTally tally) => tally.Seconds <= 0 ? "–" : Decimal(tally.Plays / tally.Seconds);
-
-    private static double Average(long total, int plays) => plays == 0 ? 0 : total / (double)plays;
+    private static string Speed(PlayTally tally) => tally.Seconds <= 0 ? "–" : Decimal(tally.PlaysPerSecond);
 
     private static string Percent(double share) => Share(share) + " %";
 
