@@ -31,7 +31,7 @@ public sealed class GameWindowTests : IDisposable
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         var content = Path.Combine(folder.Path, "content");
-        folder.Write("content/game_configuration.json", "{}");
+        folder.Write("content/game_configuration.json", Model.PlayableFiles.Configuration);
         folder.Write("content/Levels/1.json", """{"id": 1, "width": 3, "height": 3, "tiles": [""");
         var shot = Path.Combine(folder.Path, "error.png");
         var data = Path.Combine(folder.Path, "data");

@@ -46,15 +46,15 @@ public sealed partial class SimulateCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_level_whose_goals_are_met_from_the_start_is_won_at_once_with_every_move_left()
+    public void A_level_whose_goals_are_met_from_the_start_is_refused_as_the_game_refuses_it()
     {
         WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 0 }""");
 
-        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
+        Assert.Equal(1, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
 
         var text = captured.Text;
-        Assert.Contains("100.0 % (3 won)", text, StringComparison.Ordinal);
-        Assert.Contains("7.0 of 7", text, StringComparison.Ordinal);
+        Assert.Contains("Levels/1: the game cannot play this file: goal 1 (Reach 0 points) asks for no score", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("won", text, StringComparison.Ordinal);
     }
 
     [Fact]
