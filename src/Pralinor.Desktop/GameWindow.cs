@@ -188,6 +188,11 @@ internal sealed class GameWindow(
             work.ReportFailures(log.Error);
             services?.RunClock.Step(seconds);
             notices.Advance(seconds);
+            foreach (var notice in services?.TakeNotices() ?? [])
+            {
+                notices.Show(notice);
+            }
+
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen = UpdateOrFail(screen, seconds, window, kit);
             attempt?.AfterFrame(notices, log);

@@ -66,7 +66,6 @@ public sealed class PlayerData(IKeyValueStore store)
     public void AgreeWithPrivacyPolicy() => Store.SetInt(StoreKeys.AgreeWithPrivacyPolicy, PresentMark);
 
     /// <summary>The day the last daily bonus was given, or null when none was given since the streak began.</summary>
-    /// <exception cref="KeyValueStoreException">The stored text is not a date.</exception>
     public DateTime? DateLastPlayed
     {
         get => ReadDay(StoreKeys.DateLastPlayed);
@@ -84,7 +83,6 @@ public sealed class PlayerData(IKeyValueStore store)
         Store.Apply(new StoreBatch().DeleteKey(StoreKeys.DateLastPlayed).DeleteKey(StoreKeys.DailyBonusDay));
 
     /// <summary>The day of the last spin of the wheel, or null before the first spin.</summary>
-    /// <exception cref="KeyValueStoreException">The stored text is not a date.</exception>
     public DateTime? DateLastSpin
     {
         get => ReadDay(StoreKeys.DateLastSpin);
@@ -193,7 +191,23 @@ public sealed class PlayerData(IKeyValueStore store)
         }
     }
 
-    private DateTime? ReadDay(string key) => Store.HasKey(key) ? StoreDate.Parse(key, Store.GetString(key)) : null;
+    // A day that is not a date is damage: reported, and read as no day, which restarts the feature that kept it.
+    private DateTime? ReadDay(string key)
+    {
+        if (!Store.HasKey(key))
+        {
+            return null;
+        }
+
+        var text = Store.GetString(key);
+        if (StoreDate.TryParse(text, out var day))
+        {
+            return day;
+        }
+
+        Store.ReportDamagedValue(key, $"holds \"{StoreValueText.Shown(text)}\", which is not a date");
+        return null;
+    }
 
     private void WriteDay(string key, DateTime? day)
     {

@@ -31,6 +31,28 @@ public sealed class DesktopServicesWindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_damaged_saved_value_is_said_on_screen_and_read_as_its_default_with_the_rest_kept()
+    {
+        SkipWithoutDisplay();
+        var data = Path.Combine(folder.Path, "data");
+        using (var store = new SqliteKeyValueStore(data, TextWriter.Null))
+        {
+            // Agreed to the terms, so the start goes on to the map, which reads the coins.
+            store.Apply(new Pralinor.Core.Platform.StoreBatch().SetInt("AgreeWithPrivacyPolicy", 1).SetString("num_coins", "abc").SetString("date_last_spin", "someday").SetInt("next_level", 4));
+        }
+
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            "--data-dir", data, "--seed", "3", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "3", "--frame-report");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        Assert.DoesNotContain("screen=error", output, StringComparison.Ordinal);
+        Assert.Contains("notice: Saved value \"num_coins\" holds a string (\"abc\"), not an integer", output, StringComparison.Ordinal);
+        Assert.Contains("Saved value \"num_coins\" holds a string", errors, StringComparison.Ordinal);
+        using var reopened = new SqliteKeyValueStore(data, TextWriter.Null);
+        Assert.Equal(4, reopened.GetInt("next_level"));
+    }
+
+    [SkippableFact]
     public void A_first_start_writes_the_store_and_starts_the_analytics_file_in_the_data_folder()
     {
         SkipWithoutDisplay();

@@ -21,7 +21,6 @@ public sealed class SpinWheelRules(PlayerData playerData, CoinsSystem coins, ICl
     /// Decides the price of the spin of a wheel being opened, once per opening. A last spin less than 24 hours after
     /// its midnight (that is, today) makes it paid; otherwise it is free and "num_spins" starts again at 0.
     /// </summary>
-    /// <exception cref="KeyValueStoreException">The stored day is not a date.</exception>
     public SpinPrice Open(int spinWheelCost, int spinWheelCostIncrement)
     {
         if (playerData.DateLastSpin is { } lastSpin && clock.Now - lastSpin < OneDay)
