@@ -32,6 +32,33 @@ public sealed class PlayerData(IKeyValueStore store)
 
     public int GetLevelScore(int level) => Store.GetInt(StoreKeys.LevelScore(level));
 
+    /// <summary>
+    /// Records a won level in one store write: the stars when above 0 and not below the stored ones (3 always), the
+    /// score when it beats the stored best, and with <paramref name="unlockNext"/> the next level unlocked. So a kill
+    /// never leaves a level unlocked past a win without that win's stars. Called when the goals are met (the stars
+    /// of the score then) and again when the win popup opens (the final score, bonus candies included).
+    /// </summary>
+    public void RecordWin(int level, int stars, int score, bool unlockNext)
+    {
+        var batch = new StoreBatch();
+        if (stars > 0 && (stars == 3 || GetLevelStars(level) <= stars))
+        {
+            batch.SetInt(StoreKeys.LevelStars(level), stars);
+        }
+
+        if (score > GetLevelScore(level))
+        {
+            batch.SetInt(StoreKeys.LevelScore(level), score);
+        }
+
+        if (unlockNext)
+        {
+            batch.SetInt(StoreKeys.NextLevel, level + 1);
+        }
+
+        Store.Apply(batch);
+    }
+
     public void SetLevelScore(int level, int score) => Store.SetInt(StoreKeys.LevelScore(level), score);
 
     /// <summary>The coin balance; only the coin account (<see cref="CoinsSystem"/>) writes it.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pralinor.Core.Meta;
-using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
 using Pralinor.Game.UI;
@@ -32,10 +30,8 @@ public sealed partial class GameScene
             EndGame();
             var playerData = Services.session.PlayerData;
             winUnlockedLevel = level.id == playerData.UnlockedLevel;
-            if (winUnlockedLevel)
-            {
-                playerData.NextLevel = level.id + 1;
-            }
+            var score = gameBoard.gameState.score;
+            playerData.RecordWin(level.id, StarRating.For(score, level), score, unlockNext: winUnlockedLevel);
 
             if (gameBoard.ShouldAwardSpecialCandies)
             {
@@ -80,19 +76,7 @@ public sealed partial class GameScene
         var stars = StarRating.For(score, level);
         popup.SetStars(stars);
         var playerData = Services.session.PlayerData;
-        var storedStars = playerData.GetLevelStars(level.id);
-        var batch = new StoreBatch();
-        if (stars > 0 && (stars == 3 || storedStars <= stars))
-        {
-            batch.SetInt(StoreKeys.LevelStars(level.id), stars);
-        }
-
-        if (score > playerData.GetLevelScore(level.id))
-        {
-            batch.SetInt(StoreKeys.LevelScore(level.id), score);
-        }
-
-        playerData.Store.Apply(batch);
+        playerData.RecordWin(level.id, stars, score, unlockNext: false);
         Services.analytics.IncLevelAttempts();
         Services.analytics.LevelPassed(gameBoard.remainedMoves, playerData.GetLevelStars(level.id), gameBoard.boosterUsing);
         FillEndGamePopup(popup);
