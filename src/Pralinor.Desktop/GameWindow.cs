@@ -193,6 +193,11 @@ internal sealed class GameWindow(
                 notices.Show(notice);
             }
 
+            if (log.TakeFailureNotice() is { } logFailed)
+            {
+                notices.Show(logFailed);
+            }
+
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen = UpdateOrFail(screen, seconds, window, kit);
             attempt?.AfterFrame(notices, log);

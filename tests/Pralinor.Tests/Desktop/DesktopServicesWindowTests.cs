@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pralinor.Core.Meta;
+using Pralinor.Desktop;
 using Pralinor.Desktop.Platform;
 
 namespace Pralinor.Tests.Desktop;
@@ -50,6 +51,24 @@ public sealed class DesktopServicesWindowTests : IDisposable
         Assert.Contains("Saved value \"num_coins\" holds a string", errors, StringComparison.Ordinal);
         using var reopened = new SqliteKeyValueStore(data, TextWriter.Null);
         Assert.Equal(4, reopened.GetInt("next_level"));
+    }
+
+    [SkippableFact]
+    public void A_full_disk_under_the_log_is_said_on_screen_and_the_game_runs_on()
+    {
+        SkipWithoutDisplay();
+        Skip.If(!File.Exists("/dev/full"), "this system has no /dev/full to stand for a full disk");
+        var data = Directory.CreateDirectory(Path.Combine(folder.Path, "data")).FullName;
+        File.CreateSymbolicLink(Path.Combine(data, DesktopLog.FileName), "/dev/full");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            "--data-dir", data, "--seed", "3", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "1", "--frame-report");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
+        Assert.Contains("screen=flow", output, StringComparison.Ordinal);
+        Assert.Contains("notice: The disk is full: the log file", output, StringComparison.Ordinal);
+        Assert.Contains("Screenshot written to", errors, StringComparison.Ordinal);
     }
 
     [SkippableFact]
