@@ -100,6 +100,13 @@ internal sealed class DesktopServices : IDisposable
             log.Info($"Progress is kept in {store.FilePath}, analytics events in {events.FilePath}.");
             var clock = new SystemClock();
             var manager = new PuzzleMatchManager(store, clock, [events]);
+            if (manager.ExtraMovesRefunded > 0)
+            {
+                var refund = $"The game stopped during a level before the extra moves bought there were played; their {manager.ExtraMovesRefunded} coins were given back.";
+                log.Info(refund);
+                notices.Add(refund);
+            }
+
             var chosen = RunLanguage.Apply(language, store, log);
             notices.AddRange(DueReminders(store, manager, clock, log));
             return new DesktopServices(store, events, manager, chosen, notices, lateNotices, log);

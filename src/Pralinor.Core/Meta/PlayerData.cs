@@ -56,6 +56,12 @@ public sealed class PlayerData(IKeyValueStore store)
             batch.SetInt(StoreKeys.NextLevel, level + 1);
         }
 
+        // Extra moves bought for this attempt have done their work.
+        if (Store.HasKey(StoreKeys.ExtraMovesPaid))
+        {
+            batch.DeleteKey(StoreKeys.ExtraMovesPaid);
+        }
+
         Store.Apply(batch);
     }
 

@@ -42,10 +42,8 @@ public sealed class DesktopServicesWindowTests : IDisposable
             store.Apply(new Pralinor.Core.Platform.StoreBatch().SetInt("AgreeWithPrivacyPolicy", 1).SetString("num_coins", "abc").SetString("date_last_spin", "someday").SetInt("next_level", 4));
         }
 
-        var (exitCode, output, errors) = DesktopProcess.Run(
-            "--data-dir", data, "--seed", "3", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "3", "--frame-report");
+        var (output, errors) = RunTheFlow(data, after: "3");
 
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.DoesNotContain("screen=error", output, StringComparison.Ordinal);
         Assert.Contains("notice: Saved value \"num_coins\" holds a string (\"abc\"), not an integer", output, StringComparison.Ordinal);
         Assert.Contains("Saved value \"num_coins\" holds a string", errors, StringComparison.Ordinal);
@@ -61,10 +59,8 @@ public sealed class DesktopServicesWindowTests : IDisposable
         var data = Directory.CreateDirectory(Path.Combine(folder.Path, "data")).FullName;
         File.CreateSymbolicLink(Path.Combine(data, DesktopLog.FileName), "/dev/full");
 
-        var (exitCode, output, errors) = DesktopProcess.Run(
-            "--data-dir", data, "--seed", "3", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "1", "--frame-report");
+        var (output, errors) = RunTheFlow(data, after: "1");
 
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
         Assert.Contains("screen=flow", output, StringComparison.Ordinal);
         Assert.Contains("notice: The disk is full: the log file", output, StringComparison.Ordinal);
@@ -141,6 +137,15 @@ public sealed class DesktopServicesWindowTests : IDisposable
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
+    }
+
+    // The whole game as a player starts it, from the home screen, not the level makers' single board.
+    private (string Output, string Errors) RunTheFlow(string data, string after)
+    {
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            "--data-dir", data, "--seed", "3", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", after, "--frame-report");
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        return (output, errors);
     }
 
     private (int ExitCode, string Output, string Errors) Run(string data) => DesktopProcess.Run(Arguments(data, "--after", "0.3"));
