@@ -124,8 +124,7 @@ internal sealed class ContentFuzzer : IDisposable
     {
         var named = refused.ResourceName == resource || refused.ResourceName == ConfigurationResource
             || (resource == ConfigurationResource && refused.ResourceName.StartsWith("Levels/", StringComparison.Ordinal));
-        var unsafeCharacter = refused.Message.Any(character => char.IsControl(character) || char.IsSurrogate(character)
-            || character is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
+        var unsafeCharacter = HasUnsafeCharacter(refused.Message);
         if (!named || unsafeCharacter || refused.Message.Length > MaxMessageLength)
         {
             return (FuzzVerdict.Crash, "a refusal that does not name " + resource + " or is not fit to show: " + refused.Message[..Math.Min(refused.Message.Length, MaxMessageLength)]);
@@ -133,6 +132,25 @@ internal sealed class ContentFuzzer : IDisposable
 
         var byChecks = refused.Problem.StartsWith("the game cannot play this file", StringComparison.Ordinal);
         return (byChecks ? FuzzVerdict.RefusedByChecks : FuzzVerdict.RefusedByReader, null);
+    }
+
+    // Control and format characters, separators, and surrogates that are not one half of a pair.
+    private static bool HasUnsafeCharacter(string message)
+    {
+        for (var index = 0; index < message.Length; index++)
+        {
+            if (char.IsSurrogatePair(message, index))
+            {
+                index++;
+            }
+            else if (char.IsSurrogate(message[index]) || char.GetUnicodeCategory(message[index]) is System.Globalization.UnicodeCategory.Control
+                or System.Globalization.UnicodeCategory.Format or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private string FileOf(string resource) => Path.Combine(scratch, resource + ".json");

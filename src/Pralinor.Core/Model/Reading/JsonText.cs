@@ -54,8 +54,8 @@ internal static class JsonText
     }
 
     /// <summary>
-    /// <paramref name="text"/> for a message: at most <see cref="MaxShownLength"/> characters, with control
-    /// characters, bidirectional controls, line separators and lone surrogates written as \uXXXX escapes.
+    /// <paramref name="text"/> for a message: at most <see cref="MaxShownLength"/> characters, with every character
+    /// that <see cref="IsUnsafe"/> names written as a \uXXXX escape (a surrogate pair shows as its character).
     /// </summary>
     public static string Shown(string text)
     {
@@ -84,11 +84,14 @@ internal static class JsonText
             : shown.ToString();
     }
 
-    private static bool IsUnsafe(char character) =>
-        char.IsControl(character) || char.IsSurrogate(character)
-        || character is '\u061C' or '\u200E' or '\u200F' or '\u2028' or '\u2029'
-        || character is >= '\u202A' and <= '\u202E'
-        || character is >= '\u2066' and <= '\u2069';
+    /// <summary>
+    /// Whether a character of a file's text would act on the message rather than show in it: control characters,
+    /// invisible format characters (the bidirectional overrides and isolates among them), line and paragraph
+    /// separators, and a surrogate that is not half of a pair.
+    /// </summary>
+    public static bool IsUnsafe(char character) =>
+        char.IsSurrogate(character) || char.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     private static ReadProblem LoneSurrogate(string what) =>
         new(what + " holds a lone UTF-16 surrogate escape (such as \\uD800), which is no character");

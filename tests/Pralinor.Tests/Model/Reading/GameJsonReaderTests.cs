@@ -229,6 +229,7 @@ public class GameJsonReaderTests
         { "{ \"availableColors\": [ \"" + new string('R', 100_000) + "\" ] }", "Cannot find enum name " + new string('R', 200) + "… (99800 more characters) on type", "$.availableColors[0]" },
         { """{ "availableColors": [ "Re\nd\u202Eder\u0007" ] }""", "Cannot find enum name Re\\u000Ad\\u202Eder\\u0007 on type", "$.availableColors[0]" },
         { """{ "tiles": [ { "$type": "\u2066Candy\u2069" } ] }""", "\"$type\" \\u2066Candy\\u2069 is not a class", "$.tiles[0]" },
+        { """{ "tiles": [ { "$type": "Ca\u200Bndy\uD83D\uDE00" } ] }""", "\"$type\" Ca\\u200Bndy\U0001F600 is not a class", "$.tiles[0]" },
         { """{ "goals": [ { "$type": "Pralinor.Game.Common.ReachScoreGoal", "$id": "x" }, { "$ref": "x\u202E" } ] }""", "\"$ref\" x\\u202E refers to no object", "$.goals[1]" },
     };
 
@@ -241,7 +242,7 @@ public class GameJsonReaderTests
         Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
         Assert.Equal(path, error.JsonPath);
         Assert.True(error.Message.Length < 600, error.Message.Length + " characters");
-        Assert.DoesNotContain(error.Message, character => char.IsControl(character) || char.IsSurrogate(character) || character is >= '\u202A' and <= '\u202E' or >= '\u2066' and <= '\u2069');
+        Assert.DoesNotContain(error.Message.Replace("\U0001F600", "", StringComparison.Ordinal), character => char.IsControl(character) || char.IsSurrogate(character) || char.GetUnicodeCategory(character) == System.Globalization.UnicodeCategory.Format);
     }
 
     [Theory]
