@@ -154,6 +154,18 @@ public sealed class PlayerData(IKeyValueStore store)
 
     public void CompleteTutorial(string tutorialKey) => Store.SetString(StoreKeys.Tutorial(tutorialKey), TutorialCompleted);
 
+    /// <summary>True once the booster lesson <paramref name="tutorialKey"/> has given the player its booster.</summary>
+    public bool IsTutorialGiftGiven(string tutorialKey) => Store.HasKey(StoreKeys.TutorialGift(tutorialKey));
+
+    /// <summary>
+    /// Gives one <paramref name="type"/> booster for the lesson <paramref name="tutorialKey"/> and marks the gift, in one
+    /// store write, so a kill can never give it twice or mark it without giving it.
+    /// </summary>
+    public void GiveTutorialBooster(string tutorialKey, BoosterType type) =>
+        Store.Apply(new StoreBatch()
+            .SetInt(StoreKeys.NumBoosters(type), Math.Max(0, GetBoosters(type)) + 1)
+            .SetInt(StoreKeys.TutorialGift(tutorialKey), PresentMark));
+
     public bool RewardedAdTutorialHasNotBoosterShown => Store.HasKey(StoreKeys.RewardedAdTutorialHasNotBooster);
 
     public void MarkRewardedAdTutorialHasNotBoosterShown() => Store.SetInt(StoreKeys.RewardedAdTutorialHasNotBooster, PresentMark);

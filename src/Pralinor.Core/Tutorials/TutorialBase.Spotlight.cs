@@ -16,6 +16,8 @@ public abstract partial class TutorialBase
     // The drawn parts of a lifted 2×2 block or goal panel with the drawing order each had before.
     private readonly List<(ViewNode part, int order)> liftedParts = [];
 
+    private readonly HashSet<(int x, int y)> liftedCells = [];
+
     private bool gemsSuggested;
     private ViewNode? liftedGoalPanel;
     private Action? turnHandler;
@@ -26,8 +28,10 @@ public abstract partial class TutorialBase
     protected static void ShowCover(TutorialManager manager) => manager.GameFieldCover.Visible = true;
 
     /// <summary>
-    /// Shows the cover and draws the pieces of <paramref name="cells"/> over it; with <paramref name="suggest"/> they
-    /// also pulse as a suggested match. Empty cells are skipped.
+    /// Shows the cover and draws the pieces of <paramref name="cells"/> and their cell layers (ice, honey, syrup, a
+    /// conveyor's belt) over it, keeping each cell's order among its own parts: the lowest of a cell's parts lands
+    /// just over the cover. With <paramref name="suggest"/> the pieces also pulse as a suggested match. Empty cells
+    /// still lift their layer.
     /// </summary>
     protected void LiftPieces(TutorialManager manager, IEnumerable<(int x, int y)> cells, bool suggest = false)
     {
@@ -38,13 +42,24 @@ public abstract partial class TutorialBase
         gemsSuggested |= suggest;
         foreach (var (x, y) in cells)
         {
-            if (manager.Board.GetTile(x, y) is not { } piece)
+            liftedCells.Add((x, y));
+            var piece = manager.Board.GetTile(x, y);
+            var element = manager.Board.GetTileElement(x, y);
+            var lowest = Math.Min(GameBoard.PieceSortingOrder, element?.view.SortingOrder ?? GameBoard.PieceSortingOrder);
+            var shift = order - lowest;
+            if (element is not null && !elemets.Exists(lifted => ReferenceEquals(lifted.element, element)))
+            {
+                elemets.Add((element, element.view.SortingOrder));
+                element.view.SortingOrder += shift;
+            }
+
+            if (piece is null || gems.Contains(piece))
             {
                 continue;
             }
 
             gems.Add(piece);
-            piece.view.SortingOrder = order;
+            piece.view.SortingOrder = GameBoard.PieceSortingOrder + shift;
             if (suggest)
             {
                 piece.view.SetTrigger(SuggestedMatchTrigger);
@@ -52,31 +67,8 @@ public abstract partial class TutorialBase
         }
     }
 
-    /// <summary>
-    /// Shows the cover and draws the pieces of <paramref name="cells"/> and their cell layers over it, keeping the
-    /// layers' order around the piece: the lowest layer (under the piece) lands just over the cover.
-    /// </summary>
-    protected void LiftPiecesAndElements(TutorialManager manager, IEnumerable<(int x, int y)> cells)
-    {
-        ArgumentNullException.ThrowIfNull(manager);
-        ArgumentNullException.ThrowIfNull(cells);
-        ShowCover(manager);
-        var shift = LiftedOrder(manager) - LayerDrawOrders.UnderPiece;
-        foreach (var (x, y) in cells)
-        {
-            if (manager.Board.GetTile(x, y) is { } piece)
-            {
-                gems.Add(piece);
-                piece.view.SortingOrder = GameBoard.PieceSortingOrder + shift;
-            }
-
-            if (manager.Board.GetTileElement(x, y) is { } element)
-            {
-                elemets.Add((element, element.view.SortingOrder));
-                element.view.SortingOrder += shift;
-            }
-        }
-    }
+    /// <summary>The board cells whose pieces, layers or blocks the step has drawn over the cover.</summary>
+    public IReadOnlyCollection<(int x, int y)> LiftedCells => liftedCells;
 
     /// <summary>
     /// Shows the cover and draws the 2×2 block that cell (<paramref name="x"/>, <paramref name="y"/>) belongs to over it:
@@ -94,7 +86,24 @@ public abstract partial class TutorialBase
         }
 
         ShowCover(manager);
+        // The block's four cells name the same block; it is raised once.
+        if (liftedParts.Exists(lifted => ReferenceEquals(lifted.part, parent.view)))
+        {
+            return;
+        }
+
         LiftWithParts(manager, parent.view, parent.view.SortingOrder + LiftedOrder(manager), liftedParts);
+        var board = manager.Board;
+        for (var cy = 0; cy < board.level.height; cy++)
+        {
+            for (var cx = 0; cx < board.level.width; cx++)
+            {
+                if (ReferenceEquals(TwoByTwoLinking.ParentOf(board.GetTile(cx, cy)), parent))
+                {
+                    liftedCells.Add((cx, cy));
+                }
+            }
+        }
     }
 
     /// <summary>
@@ -156,6 +165,7 @@ public abstract partial class TutorialBase
     {
         ArgumentNullException.ThrowIfNull(manager);
         ShowCover(manager);
+        manager.ShowHudCover(true);
         if (manager.GameUi is not { } gameUi || liftedGoalPanel is not null)
         {
             return;
@@ -164,6 +174,9 @@ public abstract partial class TutorialBase
         liftedGoalPanel = gameUi.GoalPanel;
         LiftWithParts(manager, liftedGoalPanel, LiftedOrder(manager), liftedParts);
     }
+
+    /// <summary>True while a step waits for the player's move: it hears the accepted moves.</summary>
+    public bool IsWaitingForMove => turnHandler is not null;
 
     /// <summary>Lets <paramref name="onTurn"/> hear every accepted move until the spotlight goes off.</summary>
     protected void ListenForMoves(TutorialManager manager, Action onTurn)
@@ -189,6 +202,7 @@ public abstract partial class TutorialBase
         }
 
         manager.GameFieldCover.Visible = false;
+        manager.ShowHudCover(false);
         manager.Handle.Visible = false;
         StopListening(manager);
         foreach (var piece in gems)
@@ -214,6 +228,7 @@ public abstract partial class TutorialBase
         PutBack(liftedParts);
         gems.Clear();
         elemets.Clear();
+        liftedCells.Clear();
         gemsSuggested = false;
         liftedGoalPanel = null;
     }

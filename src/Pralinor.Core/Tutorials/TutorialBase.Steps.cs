@@ -6,15 +6,15 @@ public abstract partial class TutorialBase
     public const double HandPauseSeconds = 1;
     public const double CoverFlashSeconds = 0.2;
 
-    /// <summary>The world position of a cell's centre shifted right by <paramref name="shiftX"/> world units.</summary>
-    protected static Vector3 CellPoint(TutorialManager manager, int x, int y, float shiftX = 0)
+    /// <summary>The world position of a cell's centre, where the hand's fingertip touches the piece there.</summary>
+    protected static Vector3 CellPoint(TutorialManager manager, int x, int y)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        return manager.Board.GetCellPosition(x, y) + new Vector3(shiftX, 0f, 0f);
+        return manager.Board.GetCellPosition(x, y);
     }
 
     /// <summary>
-    /// The hand loop: while <paramref name="done"/> is false at the top of the loop, the hand appears at
+    /// The hand loop: while <paramref name="done"/> is false at the top of the loop, the hand's fingertip appears at
     /// <paramref name="from"/>, moves to <paramref name="to"/> in 0.7 s and rests 1 s.
     /// </summary>
     protected static async Task PointUntil(TutorialManager manager, Vector3 from, Vector3 to, Func<bool> done)
@@ -23,13 +23,17 @@ public abstract partial class TutorialBase
         ArgumentNullException.ThrowIfNull(done);
         var hand = manager.Handle;
         var token = manager.Token;
+        manager.HandPath = (from, to);
         while (!done())
         {
-            hand.Position = from;
+            hand.Position = manager.HandPositionFor(from);
             hand.Visible = true;
-            await manager.Runtime.Tweens.MoveTo(hand, to, HandMoveSeconds).SetTag(TutorialTag).WithCancellation(token);
+            await manager.Runtime.Tweens.MoveTo(hand, manager.HandPositionFor(to), HandMoveSeconds).SetTag(TutorialTag)
+                .WithCancellation(token);
             await Wait(manager, HandPauseSeconds);
         }
+
+        manager.HandPath = null;
     }
 
     /// <summary>Waits <paramref name="seconds"/> of game time, ending quietly with a stopped tutorial.</summary>

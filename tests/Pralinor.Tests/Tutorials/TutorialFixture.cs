@@ -101,5 +101,9 @@ internal sealed class TutorialFixture
         public ViewNode GoalPanel { get; }
 
         public ViewNode? FindBoosterButton(BoosterType boosterType) => buttons.GetValueOrDefault(boosterType);
+
+        public int AmountsShown { get; private set; }
+
+        public void ShowBoosterAmounts() => AmountsShown++;
     }
 }

@@ -10,12 +10,16 @@ namespace Pralinor.Game.Popups;
 
 /// <summary>
 /// Offers a bundle of one booster for coins during a level: the booster's picture, name and description, the
-/// bundle's size and price and the player's coins. Buying pays and stores the bundle at once; without enough coins
-/// nothing is bought and the offer comes back. The close button and the backdrop close it unbought.
+/// bundle's size and price and the player's coins. Buying pays and stores the bundle at once; a player short of coins
+/// is told what the bundle costs and what they have, and the buy button then buys nothing and leaves the offer open.
+/// The close button and the backdrop close it unbought.
 /// </summary>
 public sealed class BuyBoostersPopup : Popup
 {
     public const string BoosterGlowPicture = "Popup/BoosterGlow";
+
+    /// <summary>The trigger that makes the "not enough coins" line swell, at each refused purchase.</summary>
+    public const string NoticeTrigger = "Pop";
 
     /// <summary>The booster button the offer was opened for.</summary>
     public BuyBoosterButton? buyButton;
@@ -26,6 +30,9 @@ public sealed class BuyBoostersPopup : Popup
     public ViewNode boosterAmountText = null!;
     public ViewNode boosterCostText = null!;
     public ViewNode numCoinsText = null!;
+
+    /// <summary>Why the bundle cannot be bought, shown while the player has fewer coins than its price.</summary>
+    public ViewNode notEnoughCoinsText = null!;
     public CoinsBalance coinsBalance = null!;
     public CanvasEffect coinParticles = null!;
     /// <summary>The buy button, showing the price.</summary>
@@ -61,13 +68,23 @@ public sealed class BuyBoostersPopup : Popup
         boosterNameText.Text = Services.Text(BoosterTexts.NameOf(type));
         boosterDescriptionText.Text = Services.Text(BoosterTexts.DescriptionOf(type));
         boosterAmountText.Text = "×" + Bundle(gameConfig.ingameBoosterAmount, type, "size").ToString(CultureInfo.InvariantCulture);
-        boosterCostText.Text = Bundle(gameConfig.ingameBoosterCost, type, "price").ToString("N0", CultureInfo.InvariantCulture);
+        var price = Bundle(gameConfig.ingameBoosterCost, type, "price");
+        boosterCostText.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+        ShowWhetherAffordable(price);
+    }
+
+    private void ShowWhetherAffordable(int price)
+    {
+        var coins = Services.session.PlayerData.Coins;
+        notEnoughCoinsText.Visible = coins < price;
+        notEnoughCoinsText.Text = string.Format(CultureInfo.InvariantCulture, Services.Text(BoosterTexts.NotEnoughCoins),
+            price.ToString("N0", CultureInfo.InvariantCulture), coins.ToString("N0", CultureInfo.InvariantCulture));
     }
 
     /// <summary>
-    /// The buy button: the popup closes; over a level, a player with at least the price pays it and gets the bundle
-    /// (coins and boosters stored together), the button shows the new count and the purchase is reported; a player
-    /// short of coins hears "Button" and is offered the same bundle again.
+    /// The buy button: over a level, a player with at least the price pays it and gets the bundle (coins and boosters
+    /// stored together), the popup closes, the button shows the new count and the purchase is reported; a player short
+    /// of coins hears "Button", sees why and keeps the offer open, to close it.
     /// </summary>
     public void OnBuyButtonPressed()
     {
@@ -80,18 +97,19 @@ public sealed class BuyBoostersPopup : Popup
         var type = button.boosterType;
         var playerData = Services.session.PlayerData;
         var owned = playerData.GetBoosters(type);
-        Close();
-        if (parentScene is not GameScene scene)
-        {
-            return;
-        }
-
         var price = Bundle(gameConfig.ingameBoosterCost, type, "price");
         var amount = Bundle(gameConfig.ingameBoosterAmount, type, "size");
         if (playerData.Coins < price)
         {
             Services.sound.PlaySound(SoundNames.Button);
-            _ = Scheduler.RunFlow(() => scene.OpenBuyBoostersPopup(button));
+            ShowWhetherAffordable(price);
+            notEnoughCoinsText.SetTrigger(NoticeTrigger);
+            return;
+        }
+
+        Close();
+        if (parentScene is not GameScene scene)
+        {
             return;
         }
 
@@ -120,6 +138,8 @@ public sealed class BuyBoostersPopup : Popup
         boosterImage = Group.Add(null, new Vector2(-55f, -35f), new Vector2(140f), panel);
         boosterAmountText = AddText(string.Empty, new Vector2(100f, -30f), new Vector2(120f, 80f));
         boosterDescriptionText = AddText(string.Empty, new Vector2(0f, 85f), new Vector2(540f, 76f));
+        notEnoughCoinsText = AddText(string.Empty, new Vector2(0f, 245f), new Vector2(560f, 40f));
+        notEnoughCoinsText.Visible = false;
 
         purchaseButton = AddButton(FlowPictureNames.ButtonGreen, null, new Vector2(0f, 180f), OnBuyButtonPressed, new Vector2(260f, 84f));
         Group.Add(FlowPictureNames.Coin, new Vector2(-62f, 0f), new Vector2(52f), purchaseButton.node);

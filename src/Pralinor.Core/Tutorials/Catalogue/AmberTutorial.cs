@@ -15,7 +15,7 @@ public sealed class AmberTutorial(int tutorialLevel) : TutorialBase(nameof(Amber
     public override TutorialStep[] Steps =>
     [
         new(m => DemandMove(m, [(3, 4), (4, 4), (5, 4), (4, 5)], TextPosition.MiddleBottom, Step1Text,
-            CellPoint(m, 5, 5), CellPoint(m, 5, 4), OnTurn, () => iceTutorialCompleted)),
+            CellPoint(m, 4, 5), CellPoint(m, 4, 4), OnTurn, () => iceTutorialCompleted)),
     ];
 
     public void OnTurn() => iceTutorialCompleted = true;

@@ -23,7 +23,7 @@ public sealed class PoisonedIceTutorial(int tutorialLevel) : TutorialBase(nameof
 
     public override TutorialStep[] Steps =>
     [
-        new(m => Explain(m, m => LiftPiecesAndElements(m, [(2, 3), (3, 3), (4, 3), (5, 3), .. TutorialCells.Row(5, 1, 6)]),
+        new(m => Explain(m, m => LiftPieces(m, [(2, 3), (3, 3), (4, 3), (5, 3), .. TutorialCells.Row(5, 1, 6)]),
             TextPosition.MiddleBottom, Step1Text, 5)),
         new(async m =>
         {

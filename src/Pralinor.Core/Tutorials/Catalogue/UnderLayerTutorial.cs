@@ -14,7 +14,7 @@ public sealed class UnderLayerTutorial(int tutorialLevel) : TutorialBase(nameof(
     [
         new(async m =>
         {
-            await Explain(m, m => LiftPiecesAndElements(m, TutorialCells.Block(2, 6, 2, 6)), TextPosition.Top,
+            await Explain(m, m => LiftPieces(m, TutorialCells.Block(2, 6, 2, 6)), TextPosition.Top,
                 Step1Text, 5);
             SetCompleted(m);
         }),
