@@ -12,7 +12,8 @@ namespace Pralinor.Core.Meta;
 public sealed class PlayerData(IKeyValueStore store)
 {
     private const int PresentMark = 1;
-    private const string TutorialCompleted = "completed";
+    /// <summary>The value of a completion record; only its presence is ever read.</summary>
+    public const string TutorialCompleted = "completed";
 
     public IKeyValueStore Store { get; } = store ?? throw new ArgumentNullException(nameof(store));
 

@@ -95,14 +95,16 @@ public abstract class BoosterHelperTutorial : TutorialBase
         // The icon and badges on the button come up with it.
         LiftWithParts(manager, found, ButtonSortingOrder, buttonCanvas);
         found.HitTestable = true;
-        SetText(manager, step1Position, texts);
         ShowCover(manager);
         manager.ShowHudCover(true);
         TurnHandUpright(manager, ViewSpace.Canvas);
         // The canvas runs downwards, so "up" from the button is a smaller y; the fingertip comes down onto its top.
         var unit = new Vector3(0f, TutorialManager.CanvasUnitsPerWorldUnit, 0f);
         var origin = found.WorldPosition;
-        await PointUntil(manager, origin - (1.5f * unit), origin - (0.5f * unit), () => manager.Board.BoosterMode);
+        var (from, to) = (origin - (1.5f * unit), origin - (0.5f * unit));
+        manager.HandPath = (from, to);
+        Say(manager, step1Position, texts);
+        await PointUntil(manager, from, to, () => manager.Board.BoosterMode);
         SpotlightOff(manager);
     }
 
@@ -112,9 +114,11 @@ public abstract class BoosterHelperTutorial : TutorialBase
         var (x, y) = targetCell;
         var cell = CellPoint(manager, x, y);
         manager.Handle.Position = manager.HandPositionFor(cell);
-        SetText(manager, step2Position, Step2Texts);
-        // Board space runs upwards: one unit above the cell is a larger y.
-        await PointUntil(manager, cell + Vector3.UnitY, cell, () => !manager.Board.BoosterMode);
+        // One row above the cell, whichever way the board's rows run in the world.
+        var above = cell + (LessonCanvas.RowsRunDown(manager.Board) ? -Vector3.UnitY : Vector3.UnitY);
+        manager.HandPath = (above, cell);
+        Say(manager, step2Position, Step2Texts);
+        await PointUntil(manager, above, cell, () => !manager.Board.BoosterMode);
         manager.Handle.Position = Vector3.Zero;
         SpotlightOff(manager);
     }

@@ -18,6 +18,9 @@ public abstract partial class TutorialBase
 
     private readonly HashSet<(int x, int y)> liftedCells = [];
 
+    // Lifted pieces that are only shown, with whether they took the pointer before.
+    private readonly List<(Tile piece, bool hitTestable)> shownOnly = [];
+
     private bool gemsSuggested;
     private ViewNode? liftedGoalPanel;
     private Action? turnHandler;
@@ -31,9 +34,11 @@ public abstract partial class TutorialBase
     /// Shows the cover and draws the pieces of <paramref name="cells"/> and their cell layers (ice, honey, syrup, a
     /// conveyor's belt) over it, keeping each cell's order among its own parts: the lowest of a cell's parts lands
     /// just over the cover. With <paramref name="suggest"/> the pieces also pulse as a suggested match. Empty cells
-    /// still lift their layer.
+    /// still lift their layer. With <paramref name="pressable"/>, only the pieces of those cells take the pointer; the
+    /// others are there to be seen, and a press on them meets the cover, so no swap but the demanded one is possible.
     /// </summary>
-    protected void LiftPieces(TutorialManager manager, IEnumerable<(int x, int y)> cells, bool suggest = false)
+    protected void LiftPieces(TutorialManager manager, IEnumerable<(int x, int y)> cells, bool suggest = false,
+        IReadOnlyCollection<(int x, int y)>? pressable = null)
     {
         ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(cells);
@@ -60,6 +65,12 @@ public abstract partial class TutorialBase
 
             gems.Add(piece);
             piece.view.SortingOrder = GameBoard.PieceSortingOrder + shift;
+            if (pressable is not null && !pressable.Contains((x, y)))
+            {
+                shownOnly.Add((piece, piece.view.HitTestable));
+                piece.view.HitTestable = false;
+            }
+
             if (suggest)
             {
                 piece.view.SetTrigger(SuggestedMatchTrigger);
@@ -85,14 +96,7 @@ public abstract partial class TutorialBase
             return;
         }
 
-        ShowCover(manager);
-        // The block's four cells name the same block; it is raised once.
-        if (liftedParts.Exists(lifted => ReferenceEquals(lifted.part, parent.view)))
-        {
-            return;
-        }
-
-        LiftWithParts(manager, parent.view, parent.view.SortingOrder + LiftedOrder(manager), liftedParts);
+        LiftDrawing(manager, parent.view);
         var board = manager.Board;
         for (var cy = 0; cy < board.level.height; cy++)
         {
@@ -104,6 +108,24 @@ public abstract partial class TutorialBase
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Shows the cover and draws <paramref name="drawing"/>, a board node of its own (a 2×2 block's picture, a
+    /// collection box's lid), over it with every node drawn on it, keeping their order among themselves; once, however
+    /// many cells name it.
+    /// </summary>
+    protected void LiftDrawing(TutorialManager manager, ViewNode drawing)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(drawing);
+        ShowCover(manager);
+        if (liftedParts.Exists(lifted => ReferenceEquals(lifted.part, drawing)))
+        {
+            return;
+        }
+
+        LiftWithParts(manager, drawing, drawing.SortingOrder + LiftedOrder(manager), liftedParts);
     }
 
     /// <summary>
@@ -204,6 +226,7 @@ public abstract partial class TutorialBase
         manager.GameFieldCover.Visible = false;
         manager.ShowHudCover(false);
         manager.Handle.Visible = false;
+        manager.HandPath = null;
         StopListening(manager);
         foreach (var piece in gems)
         {
@@ -220,6 +243,13 @@ public abstract partial class TutorialBase
             }
         }
 
+        // Also for a piece gone back to its pool, whose view the pool hands out again.
+        foreach (var (piece, hitTestable) in shownOnly)
+        {
+            piece.view.HitTestable = hitTestable;
+        }
+
+        shownOnly.Clear();
         foreach (var (element, order) in elemets)
         {
             element.view.SortingOrder = order;
@@ -240,5 +270,69 @@ public abstract partial class TutorialBase
             manager.Board.OnTurn -= turnHandler;
             turnHandler = null;
         }
+    }
+
+    /// <summary>
+    /// Lifts every cell of the board that holds one of <paramref name="pieces"/> as the level laid it out: its piece with
+    /// its layers, its 2×2 block whole, and whatever is drawn over the cell without being its piece (a collection box's
+    /// lid). Found on the board, so the lesson follows its level's layout.
+    /// </summary>
+    protected void LiftCellsHolding(TutorialManager manager, LessonPiece[] pieces)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(pieces);
+        var board = manager.Board;
+        var cells = new List<(int x, int y)>();
+        for (var y = 0; y < board.level.height; y++)
+        {
+            for (var x = 0; x < board.level.width; x++)
+            {
+                if (board.GetLevelTile(x, y) is { } stored && Array.Exists(pieces, piece => piece.IsIn(stored)))
+                {
+                    cells.Add((x, y));
+                }
+            }
+        }
+
+        foreach (var (x, y) in cells)
+        {
+            LiftBlock(manager, x, y);
+        }
+
+        LiftPieces(manager, cells);
+        LiftDrawnOver(manager, cells);
+    }
+
+    // A collection box is drawn by a lid over its four cells, which is neither a cell's piece nor its layer.
+    private void LiftDrawnOver(TutorialManager manager, List<(int x, int y)> cells)
+    {
+        var board = manager.Board;
+        var half = new System.Numerics.Vector2(board.tileW, board.tileH) / 2;
+        var cover = manager.GameFieldCover.SortingOrder;
+        var drawn = manager.Runtime.View.InDrawingOrder();
+        var over = new List<ViewNode>();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var node = drawn[i];
+            if (node.Space == ViewSpace.Board && node.Parent is null && node.IsShown
+                && node.SortingOrder > GameBoard.PieceSortingOrder && node.SortingOrder < cover
+                && node.Owner is Tile { IsInPool: false } owner && !ReferenceEquals(board.GetTile(owner.x, owner.y), owner)
+                && cells.Exists(cell => IsOver(board, node, cell, half)))
+            {
+                over.Add(node);
+            }
+        }
+
+        foreach (var node in over)
+        {
+            LiftDrawing(manager, node);
+        }
+    }
+
+    private static bool IsOver(GameBoard board, ViewNode node, (int x, int y) cell, System.Numerics.Vector2 half)
+    {
+        var centre = board.GetCellPosition(cell.x, cell.y);
+        return MathF.Abs(node.WorldPosition.X - centre.X) <= half.X + 0.01f
+            && MathF.Abs(node.WorldPosition.Y - centre.Y) <= half.Y + 0.01f;
     }
 }

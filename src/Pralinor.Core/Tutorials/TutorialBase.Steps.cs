@@ -33,7 +33,6 @@ public abstract partial class TutorialBase
             await Wait(manager, HandPauseSeconds);
         }
 
-        manager.HandPath = null;
     }
 
     /// <summary>Waits <paramref name="seconds"/> of game time, ending quietly with a stopped tutorial.</summary>
@@ -49,21 +48,45 @@ public abstract partial class TutorialBase
     {
         ArgumentNullException.ThrowIfNull(lift);
         lift(manager);
-        SetText(manager, position, text);
+        Say(manager, position, text);
         await Wait(manager, seconds);
         SpotlightOff(manager);
     }
 
+    /// <summary>The cell whose centre is <paramref name="point"/>, if any.</summary>
+    protected static (int x, int y)? CellAt(TutorialManager manager, Vector3 point)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        var board = manager.Board;
+        for (var y = 0; y < board.level.height; y++)
+        {
+            for (var x = 0; x < board.level.width; x++)
+            {
+                if (Vector3.DistanceSquared(board.GetCellPosition(x, y), point) < 1e-4f)
+                {
+                    return (x, y);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The two cells of the swap a hand from <paramref name="from"/> to <paramref name="to"/> shows.</summary>
+    protected static (int x, int y)[] SwapCells(TutorialManager manager, Vector3 from, Vector3 to) =>
+        [.. new[] { CellAt(manager, from), CellAt(manager, to) }.OfType<(int x, int y)>()];
+
     /// <summary>
-    /// A demanded move: only the pieces of <paramref name="cells"/> stand over the cover and pulse, the text shows and the
-    /// hand points from one cell to the other until <paramref name="done"/>, which <paramref name="onTurn"/> (called at
-    /// every accepted move) is meant to make true.
+    /// A demanded move: only the pieces of <paramref name="cells"/> stand over the cover and pulse, and of them only the
+    /// two the hand swaps take the pointer; the text shows and the hand points from one cell to the other until
+    /// <paramref name="done"/>, which <paramref name="onTurn"/> (called at every accepted move) is meant to make true.
     /// </summary>
     protected async Task DemandMove(TutorialManager manager, IEnumerable<(int x, int y)> cells, TextPosition position,
         string[] text, Vector3 handFrom, Vector3 handTo, Action onTurn, Func<bool> done)
     {
-        LiftPieces(manager, cells, suggest: true);
-        SetText(manager, position, text);
+        LiftPieces(manager, cells, suggest: true, SwapCells(manager, handFrom, handTo));
+        manager.HandPath = (handFrom, handTo);
+        Say(manager, position, text);
         ListenForMoves(manager, onTurn);
         await PointUntil(manager, handFrom, handTo, done);
         SpotlightOff(manager);

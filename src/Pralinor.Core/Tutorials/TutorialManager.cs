@@ -127,7 +127,7 @@ public sealed class TutorialManager : IBoardTutorials
     public ViewNode Handle { get; }
 
     /// <summary>The points the hand's fingertip moves between while a step points, in the hand's space; none otherwise.</summary>
-    public (Vector3 from, Vector3 to)? HandPath { get; internal set; }
+    public (Vector3 from, Vector3 to)? HandPath { get; set; }
 
     public GameRuntime Runtime { get; }
 

@@ -4,6 +4,8 @@ using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
 
+using Pralinor.Tests.Tutorials;
+
 namespace Pralinor.Tests.Flow;
 
 public sealed class TutorialFlowTests
@@ -146,6 +148,9 @@ public sealed class TutorialFlowTests
     {
         var store = FlowFixtures.ReturningPlayer(number);
         store.SetInt(StoreKeys.NumBoosters(booster), owned);
+        var catalogue = TutorialCatalogue.CreateAll();
+        TutorialFixture.CompleteEarlierLessons(store, catalogue,
+            catalogue.OfType<BoosterHelperTutorial>().Single(lesson => lesson.Booster == booster));
         var (game, tutorials) = ShippedLevel(number, store);
         game.Launch();
         game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");

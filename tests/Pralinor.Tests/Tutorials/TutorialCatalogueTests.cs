@@ -19,7 +19,7 @@ public class TutorialCatalogueTests
         { nameof(LineBonusTutorial), [(2, 3), (3, 3), (4, 3), (4, 2), (5, 3)], (4, 3), (4, 2), 0, true },
         { nameof(BombBonusTutorial), [(1, 4), (2, 4), (3, 4), (4, 4), (3, 3), (3, 2)], (3, 4), (4, 4), 0, true },
         { nameof(ColorBombBonusTutorial), [(1, 4), (2, 4), (3, 4), (4, 4), (5, 4), (3, 3)], (3, 4), (3, 3), 0, true },
-        { nameof(AmberTutorial), [(3, 4), (4, 4), (5, 4), (4, 5)], (4, 4), (4, 5), 0, false },
+        { nameof(AmberTutorial), [(3, 4), (4, 4), (5, 4), (4, 5)], (4, 4), (4, 5), AmberTutorial.HoneySeconds, false },
         { nameof(BallTutorial), [(2, 1), (2, 2), (2, 3), (3, 1)], (2, 1), (3, 1), 3, true },
         { nameof(CrystalUnderGemTutorial), [(3, 4), (4, 4), (5, 4), (4, 5)], (4, 4), (4, 5), 5, true },
         { nameof(ItemsGeneratorTutorial), [(2, 6), (3, 6), (5, 6), (4, 6)], (4, 6), (5, 6), 4, true },
@@ -35,6 +35,7 @@ public class TutorialCatalogueTests
         var lesson = catalogue.Single(tutorial => tutorial.TutorialKey == name);
         var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard(lifted, gap), lesson.TutorialLevel,
             GameLanguage.English, catalogue);
+        TutorialFixture.CompleteEarlierLessons(fixture.Headless.PlayerData.Store, catalogue, lesson);
         fixture.StartGame();
         Assert.Same(lesson, fixture.Manager.Running);
         fixture.Step(explainSeconds + 0.1);
@@ -86,12 +87,12 @@ public class TutorialCatalogueTests
     }
 
     [Fact]
-    public void The_catalogue_holds_22_lessons_with_distinct_keys()
+    public void The_catalogues_lessons_have_distinct_keys_and_steps()
     {
         var catalogue = TutorialCatalogue.CreateAll();
 
-        Assert.Equal(22, catalogue.Length);
-        Assert.Equal(22, catalogue.Select(tutorial => tutorial.TutorialKey).Distinct().Count());
+        Assert.Equal(37, catalogue.Length);
+        Assert.Equal(catalogue.Length, catalogue.Select(tutorial => tutorial.TutorialKey).Distinct().Count());
         Assert.All(catalogue, tutorial => Assert.NotEmpty(tutorial.Steps));
     }
 
@@ -122,6 +123,7 @@ public class TutorialCatalogueTests
         var lesson = catalogue.OfType<BombHelperTutorial>().Single();
         var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0)), lesson.TutorialLevel,
             GameLanguage.English, catalogue);
+        TutorialFixture.CompleteEarlierLessons(fixture.Headless.PlayerData.Store, catalogue, lesson);
         fixture.Headless.PlayerData.SetBoosters(BoosterType.Bomb, 1);
         var button = fixture.Hud.FindBoosterButton(BoosterType.Bomb)!;
         var hand = fixture.Manager.Handle;
@@ -135,7 +137,8 @@ public class TutorialCatalogueTests
         var (_, onButton) = fixture.Manager.HandPath!.Value;
         Assert.Equal(button.Position.X, onButton.X);
         Assert.InRange(onButton.Y, button.Position.Y - (0.5f * BuyBoosterButton.Diameter), button.Position.Y);
-        Assert.Equal("- | " + BombHelperTutorial.Step1Text[0] + " | -", fixture.ShownTexts());
+        // This HUD's buttons lie under the board's middle, so the words keep above the hand.
+        Assert.Equal(BombHelperTutorial.Step1Text[0] + " | - | -", fixture.ShownTexts());
         // The rest of the HUD is dimmed and takes no press; the lifted button stands over the dimming.
         Assert.All(fixture.Manager.HudCover, part => Assert.True(part.IsShown && part.HitTestable));
         var otherButton = fixture.Hud.FindBoosterButton(BoosterType.Lollipop)!;
@@ -177,6 +180,7 @@ public class TutorialCatalogueTests
         var lesson = catalogue.OfType<BoosterHelperTutorial>().Single(tutorial => tutorial.Booster == type);
         var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0)), lesson.TutorialLevel,
             GameLanguage.English, catalogue);
+        TutorialFixture.CompleteEarlierLessons(fixture.Headless.PlayerData.Store, catalogue, lesson);
         var gift = (string[])lesson.GetType().GetField("GiftText")!.GetValue(null)!;
         fixture.StartGame();
         fixture.Step(0.5);

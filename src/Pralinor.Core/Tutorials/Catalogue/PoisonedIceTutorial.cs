@@ -1,3 +1,5 @@
+using Pralinor.Game.Common;
+
 /// <summary>Poisoned ice spreads unless it is broken; a match on it is demanded.</summary>
 public sealed class PoisonedIceTutorial(int tutorialLevel) : TutorialBase(nameof(PoisonedIceTutorial), tutorialLevel)
 {
@@ -20,6 +22,8 @@ public sealed class PoisonedIceTutorial(int tutorialLevel) : TutorialBase(nameof
     ];
 
     private bool iceTutorialCompleted;
+
+    public override LessonPiece[] Teaches => [LessonPiece.Of(ElementType.PoisonedIce)];
 
     public override TutorialStep[] Steps =>
     [
