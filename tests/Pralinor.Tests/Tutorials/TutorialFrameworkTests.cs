@@ -42,6 +42,8 @@ public class TutorialFrameworkTests
         // The goal panel is explained next, over the cover.
         Assert.Equal(StartTutorial.Step2Text[0] + " | - | -", fixture.ShownTexts());
         Assert.Equal(fixture.Lifted, fixture.Hud.GoalPanel.SortingOrder);
+        // The rest of the HUD is dimmed under the lifted panel, so the panel stands out.
+        Assert.All(fixture.Manager.HudCover, part => Assert.True(part.IsShown && part.SortingOrder < fixture.Lifted));
         fixture.Step(4);
 
         Assert.True(fixture.IsCompleted(lesson));
@@ -49,6 +51,7 @@ public class TutorialFrameworkTests
         Assert.False(fixture.Board.IsTutorialMode);
         Assert.False(fixture.Manager.GameFieldCover.Visible);
         Assert.Equal(2, fixture.Hud.GoalPanel.SortingOrder);
+        Assert.All(fixture.Manager.HudCover, part => Assert.False(part.IsShown));
         Assert.Null(fixture.Manager.Running);
         Assert.False(fixture.Manager.NextLevelHasTutorial);
 
