@@ -124,24 +124,25 @@ public sealed class BuyBoostersPopup : Popup
     /// <summary>A tap beside the panel closes the offer unbought.</summary>
     public override void OnBackgroundClick() => Close();
 
-    protected override Vector2 PanelSize => new(640f, 540f);
+    protected override Vector2 PanelSize => new(640f, 600f);
 
     protected override void Build()
     {
-        coinsBalance = new CoinsBalance(Group, Services.session.coinsSystem, new Vector2(-205f, -200f), panel, new Vector2(150f, 52f));
+        coinsBalance = new CoinsBalance(Group, Services.session.coinsSystem, new Vector2(-205f, -230f), panel, new Vector2(150f, 52f));
         numCoinsText = coinsBalance.balanceText;
-        coinParticles = new CanvasEffect(Group, EffectNames.CoinParticles, new Vector2(-255f, -200f), panel);
-        closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(270f, -220f), Close, new Vector2(64f, 64f));
+        coinParticles = new CanvasEffect(Group, EffectNames.CoinParticles, new Vector2(-255f, -230f), panel);
+        closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(270f, -250f), Close, new Vector2(64f, 64f));
 
-        boosterNameText = AddText(string.Empty, new Vector2(0f, -145f), new Vector2(520f, 64f));
-        Group.Add(BoosterGlowPicture, new Vector2(-55f, -35f), new Vector2(210f), panel);
-        boosterImage = Group.Add(null, new Vector2(-55f, -35f), new Vector2(140f), panel);
-        boosterAmountText = AddText(string.Empty, new Vector2(100f, -30f), new Vector2(120f, 80f));
-        boosterDescriptionText = AddText(string.Empty, new Vector2(0f, 85f), new Vector2(540f, 76f));
-        notEnoughCoinsText = AddText(string.Empty, new Vector2(0f, 245f), new Vector2(560f, 40f));
+        boosterNameText = AddText(string.Empty, new Vector2(0f, -175f), new Vector2(520f, 64f));
+        Group.Add(BoosterGlowPicture, new Vector2(-55f, -65f), new Vector2(210f), panel);
+        boosterImage = Group.Add(null, new Vector2(-55f, -65f), new Vector2(140f), panel);
+        boosterAmountText = AddText(string.Empty, new Vector2(100f, -60f), new Vector2(120f, 80f));
+        boosterDescriptionText = AddText(string.Empty, new Vector2(0f, 55f), new Vector2(540f, 76f));
+        // Under the buy button, inside the panel's frame.
+        notEnoughCoinsText = AddText(string.Empty, new Vector2(0f, 222f), new Vector2(560f, 36f));
         notEnoughCoinsText.Visible = false;
 
-        purchaseButton = AddButton(FlowPictureNames.ButtonGreen, null, new Vector2(0f, 180f), OnBuyButtonPressed, new Vector2(260f, 84f));
+        purchaseButton = AddButton(FlowPictureNames.ButtonGreen, null, new Vector2(0f, 150f), OnBuyButtonPressed, new Vector2(260f, 84f));
         Group.Add(FlowPictureNames.Coin, new Vector2(-62f, 0f), new Vector2(52f), purchaseButton.node);
         boosterCostText = Group.Add(null, new Vector2(24f, 0f), new Vector2(140f, 60f), purchaseButton.node);
     }

@@ -10,11 +10,11 @@ public sealed class AmberTutorial(int tutorialLevel) : TutorialBase(nameof(Amber
 
     public static readonly string[] Step1Text =
     [
-        "Honey coats these cells, but the candies in it still move. Make matches on the honey to clear it!",
-        "Мёд покрывает эти клетки, но конфеты в нём можно двигать. Собирай ряды на мёде, чтобы убрать его!",
-        "La miel cubre estas casillas, pero sus caramelos se siguen moviendo. ¡Haz combinaciones sobre la miel para quitarla!",
-        "Le miel recouvre ces cases, mais leurs bonbons bougent toujours. Fais des combinaisons sur le miel pour l’enlever\u00A0!",
-        "Honig bedeckt diese Felder, doch die Bonbons darin lassen sich bewegen. Bilde Reihen auf dem Honig, um ihn zu entfernen!",
+        "Honey coats these cells, but their candies still move. Make matches on the honey to clear it!",
+        "Мёд покрывает клетки, но конфеты в нём двигаются. Собирай ряды на мёде, чтобы убрать его!",
+        "La miel cubre estas casillas, pero sus caramelos se mueven. ¡Haz combinaciones sobre la miel para quitarla!",
+        "Le miel couvre ces cases, mais leurs bonbons bougent. Fais des combinaisons sur le miel pour l’enlever\u00A0!",
+        "Honig bedeckt diese Felder, doch ihre Bonbons bewegen sich. Bilde Reihen auf dem Honig!",
     ];
 
     public static readonly string[] Step2Text =

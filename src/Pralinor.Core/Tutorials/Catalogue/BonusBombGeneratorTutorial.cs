@@ -5,11 +5,11 @@ public sealed class BonusBombGeneratorTutorial(int tutorialLevel) : PieceTutoria
 {
     public static readonly string[] Step1Text =
     [
-        "Hit this generator three times with matches next to it: it turns two candies into wrapped candies!",
-        "Трижды собери ряд возле этого генератора: он превратит две конфеты в конфеты-бомбы!",
-        "Golpea este generador tres veces con combinaciones a su lado: ¡convertirá dos caramelos en envueltos!",
-        "Frappe ce générateur trois fois avec des combinaisons à côté\u00A0: il change deux bonbons en bonbons emballés\u00A0!",
-        "Triff diesen Generator dreimal mit Reihen daneben: Er macht zwei Bonbons zu eingewickelten Bonbons!",
+        "Three hits with matches next to this generator make two wrapped candies!",
+        "Три удара рядами возле этого генератора — и две конфеты станут конфетами-бомбами!",
+        "¡Tres golpes con combinaciones junto a este generador crean dos caramelos envueltos!",
+        "Trois coups de combinaisons à côté de ce générateur font deux bonbons emballés\u00A0!",
+        "Drei Treffer mit Reihen neben diesem Generator machen zwei eingewickelte Bonbons!",
     ];
 
     public override LessonPiece[] Teaches => [LessonPiece.Of(SpecialBlockType.BonusBombGenerator), LessonPiece.Of(SpecialBlockType.BonusBombGeneratorActivated), LessonPiece.Of(SpecialBlockType.BonusBombGeneratorActivated2)];

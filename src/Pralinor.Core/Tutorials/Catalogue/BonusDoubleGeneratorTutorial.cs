@@ -5,11 +5,11 @@ public sealed class BonusDoubleGeneratorTutorial(int tutorialLevel) : PieceTutor
 {
     public static readonly string[] Step1Text =
     [
-        "Hit this generator three times with matches next to it: it turns two candies into a striped and a wrapped candy!",
-        "Трижды собери ряд возле этого генератора: он превратит две конфеты в полосатую и в конфету-бомбу!",
-        "Golpea este generador tres veces con combinaciones a su lado: ¡convertirá dos caramelos en uno rayado y uno envuelto!",
-        "Frappe ce générateur trois fois avec des combinaisons à côté\u00A0: il change deux bonbons en un bonbon rayé et un bonbon emballé\u00A0!",
-        "Triff diesen Generator dreimal mit Reihen daneben: Er macht aus zwei Bonbons ein gestreiftes und ein eingewickeltes Bonbon!",
+        "Three hits with matches next to this generator make a striped and a wrapped candy!",
+        "Три удара рядами возле этого генератора — и появятся полосатая конфета и конфета-бомба!",
+        "¡Tres golpes con combinaciones junto a este generador crean un caramelo rayado y uno envuelto!",
+        "Trois coups de combinaisons à côté de ce générateur font un bonbon rayé et un bonbon emballé\u00A0!",
+        "Drei Treffer mit Reihen neben diesem Generator machen ein gestreiftes und ein eingewickeltes Bonbon!",
     ];
 
     public override LessonPiece[] Teaches => [LessonPiece.Of(SpecialBlockType.BonusDoubleGenerator), LessonPiece.Of(SpecialBlockType.BonusDoubleGeneratorActivated), LessonPiece.Of(SpecialBlockType.BonusDoubleGeneratorActivated2)];

@@ -5,11 +5,11 @@ public sealed class BonusGeneratorTutorial(int tutorialLevel) : PieceTutorial(na
 {
     public static readonly string[] Step1Text =
     [
-        "Hit this generator three times with matches next to it: it turns two candies into striped candies!",
-        "Трижды собери ряд возле этого генератора: он превратит две конфеты в полосатые!",
-        "Golpea este generador tres veces con combinaciones a su lado: ¡convertirá dos caramelos en rayados!",
-        "Frappe ce générateur trois fois avec des combinaisons à côté\u00A0: il change deux bonbons en bonbons rayés\u00A0!",
-        "Triff diesen Generator dreimal mit Reihen daneben: Er macht zwei Bonbons zu gestreiften Bonbons!",
+        "Three hits with matches next to this generator make two striped candies!",
+        "Три удара рядами возле этого генератора — и две конфеты станут полосатыми!",
+        "¡Tres golpes con combinaciones junto a este generador crean dos caramelos rayados!",
+        "Trois coups de combinaisons à côté de ce générateur font deux bonbons rayés\u00A0!",
+        "Drei Treffer mit Reihen neben diesem Generator machen zwei gestreifte Bonbons!",
     ];
 
     public override LessonPiece[] Teaches => [LessonPiece.Of(SpecialBlockType.BonusGenerator), LessonPiece.Of(SpecialBlockType.BonusGeneratorActivated), LessonPiece.Of(SpecialBlockType.BonusGeneratorActivated2)];

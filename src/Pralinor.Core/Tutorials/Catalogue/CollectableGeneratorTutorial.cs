@@ -5,11 +5,11 @@ public sealed class CollectableGeneratorTutorial(int tutorialLevel) : PieceTutor
 {
     public static readonly string[] Step1Text =
     [
-        "Make matches next to this generator over several moves: once it is full, up to five candies become treasures to collect!",
-        "Собирай ряды возле этого генератора несколько ходов: когда он заполнится, до пяти конфет станут сокровищами для сбора!",
-        "Haz combinaciones junto a este generador durante varios movimientos: cuando se llene, ¡hasta cinco caramelos serán tesoros que recoger!",
-        "Fais des combinaisons à côté de ce générateur pendant plusieurs coups\u00A0: une fois plein, jusqu’à cinq bonbons deviennent des trésors à récolter\u00A0!",
-        "Bilde über mehrere Züge Reihen neben diesem Generator: Ist er voll, werden bis zu fünf Bonbons zu Schätzen zum Einsammeln!",
+        "Match next to this generator over several moves: when it is full, up to five candies become treasures to collect!",
+        "Собирай ряды возле генератора несколько ходов: когда он заполнится, до пяти конфет станут сокровищами!",
+        "Haz combinaciones a su lado durante varios movimientos: ¡al llenarse, hasta cinco caramelos serán tesoros!",
+        "Fais des combinaisons à côté pendant plusieurs coups\u00A0: une fois plein, jusqu’à cinq bonbons deviennent des trésors\u00A0!",
+        "Bilde über mehrere Züge Reihen daneben: Ist er voll, werden bis zu fünf Bonbons zu Schätzen!",
     ];
 
     public override LessonPiece[] Teaches => [LessonPiece.Of(SpecialBlockType.NMCollectableGenerator)];

@@ -3,11 +3,11 @@ public sealed class CrystalUnderGemTutorial(int tutorialLevel) : TutorialBase(na
 {
     public static readonly string[] Step1Text =
     [
-        "Ice holds the candies under it: they cannot be moved. Line up other candies with them to break the ice!",
-        "Лёд держит конфеты под собой — их нельзя двигать. Собирай с ними ряды из других конфет, чтобы разбить лёд!",
-        "El hielo sujeta los caramelos que cubre: no se pueden mover. ¡Alinea otros caramelos con ellos para romper el hielo!",
-        "La glace bloque les bonbons dessous\u00A0: ils ne peuvent pas bouger. Aligne d’autres bonbons avec eux pour briser la glace\u00A0!",
-        "Eis hält die Bonbons darunter fest: Sie lassen sich nicht bewegen. Bringe andere Bonbons mit ihnen in eine Reihe, um das Eis zu zerbrechen!",
+        "Ice holds its candies still. Line up other candies with them to break the ice!",
+        "Лёд не даёт конфетам двигаться. Собирай с ними ряды из других конфет, чтобы разбить лёд!",
+        "El hielo inmoviliza sus caramelos. ¡Alinea otros caramelos con ellos para romper el hielo!",
+        "La glace immobilise ses bonbons. Aligne d’autres bonbons avec eux pour briser la glace\u00A0!",
+        "Eis hält seine Bonbons fest. Bringe andere Bonbons mit ihnen in eine Reihe, um es zu zerbrechen!",
     ];
 
     public static readonly string[] Step2Text =

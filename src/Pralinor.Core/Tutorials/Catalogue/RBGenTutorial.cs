@@ -5,11 +5,11 @@ public sealed class RBGenTutorial(int tutorialLevel) : TutorialBase(nameof(RBGen
 {
     public static readonly string[] Step1Text =
     [
-        "Hit a rainbow generator three times: after that move it lays rainbow tiles under three random candies anywhere on the board!",
-        "Ударь радужный генератор три раза: после этого хода он положит радужные плитки под три случайные конфеты в любом месте поля!",
-        "Golpea un generador arcoíris tres veces: ¡tras ese movimiento pondrá casillas arcoíris bajo tres caramelos al azar de todo el tablero!",
-        "Frappe un générateur arc-en-ciel trois fois\u00A0: après ce coup, il pose des cases arc-en-ciel sous trois bonbons au hasard, n’importe où sur le plateau\u00A0!",
-        "Triff einen Regenbogengenerator dreimal: Nach diesem Zug legt er Regenbogenfelder unter drei zufällige Bonbons irgendwo auf dem Brett!",
+        "Hit a rainbow generator three times: it then lays rainbow tiles under three random candies anywhere!",
+        "Ударь радужный генератор трижды: он положит радужные плитки под три случайные конфеты где угодно!",
+        "Golpea un generador arcoíris tres veces: ¡pondrá casillas arcoíris bajo tres caramelos al azar en cualquier lugar!",
+        "Frappe un générateur arc-en-ciel trois fois\u00A0: il pose des cases arc-en-ciel sous trois bonbons au hasard, n’importe où\u00A0!",
+        "Triff einen Regenbogengenerator dreimal: Er legt Regenbogenfelder unter drei zufällige Bonbons, egal wo!",
     ];
 
     public static readonly string[] Step2Text =
