@@ -6,7 +6,7 @@ using Pralinor.Game.UI;
 
 /// <summary>
 /// The game scene's tutorial runner: owns the dimming cover, the three text labels and the pointing hand, and
-/// starts the first tutorial due when the board starts a level. One per game scene.
+/// runs the tutorials due, one after another, when the board starts a level. One per game scene.
 /// </summary>
 public sealed class TutorialManager : IBoardTutorials
 {
@@ -184,7 +184,7 @@ public sealed class TutorialManager : IBoardTutorials
         return point - new Vector3(turned.X, down ? turned.Y : -turned.Y, 0f);
     }
 
-    /// <summary>The board's hook at the start of play: remembers the board and starts the tutorials due.</summary>
+    /// <summary>The board's hook at the start of play: remembers the board and runs the tutorials due.</summary>
     public void StartLevelTutorials(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
