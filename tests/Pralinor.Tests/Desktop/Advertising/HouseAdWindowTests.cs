@@ -11,7 +11,6 @@ namespace Pralinor.Tests.Desktop.Advertising;
 /// click pays the day's first reward, one closed early pays nothing; an interstitial after a win can be closed only
 /// once its countdown has run out. Each leaves its impression in the analytics file.
 /// </summary>
-[Collection(DesktopWindowCollection.Name)]
 public sealed partial class HouseAdWindowTests : IDisposable
 {
     // From the first start's consent through level 1 out to the map, past its daily bonus, into the map's video.
@@ -74,14 +73,14 @@ public sealed partial class HouseAdWindowTests : IDisposable
         Skip.If(noDisplay is not null, noDisplay);
         // Level 19 starts with no tutorial and lies past the levels that skip interstitials; one move wins it.
         var content = SwapLevelContent.Write(folder, moves: 1, level: 19, score: 10);
-        // The start-up passes through level 1 on its way.
+        // Won from a store that has level 1 next, the game goes on to the level the player has next.
         folder.Write("content/Levels/1.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "Levels", "1.json")));
         var data = Path.Combine(folder.Path, "data");
 
         var (exitCode, output, errors) = DesktopProcess.Run(
             "--data-dir", data, "--seed", "3", "--content", content, "--level", "19", "--screenshot", Path.Combine(folder.Path, "shot.png"),
             "--after", "0.5", "--frame-report", "--script",
-            $"wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;swap:{SwapLevelContent.MatchingSwap};wait:4;tap:Popup/ButtonGreen;tap:Ad/Close");
+            $"swap:{SwapLevelContent.MatchingSwap};wait:4;tap:Popup/ButtonGreen;tap:Ad/Close");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         var lines = output.Split('\n');

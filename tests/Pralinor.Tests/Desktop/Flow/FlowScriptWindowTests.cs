@@ -9,7 +9,6 @@ namespace Pralinor.Tests.Desktop.Flow;
 /// swap (the candy at (5,4) with the one above it lines up three purples), the end popups, and the analytics file
 /// the run leaves in the data folder.
 /// </summary>
-[Collection(DesktopWindowCollection.Name)]
 public sealed class FlowScriptWindowTests : IDisposable
 {
     private const string Consent = "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen";
@@ -65,7 +64,7 @@ public sealed class FlowScriptWindowTests : IDisposable
         var (exitCode, output, errors) = Run(Path.Combine(folder.Path, "data"), Consent + ";tap:Popup/ButtonRed;wait:1", Purples);
 
         Assert.Equal(1, exitCode);
-        Assert.Contains("The --script step 5 \"tap:Popup/ButtonRed\" could not be played within 15 s of game time", errors, StringComparison.Ordinal);
+        Assert.Contains("The script step 5 \"tap:Popup/ButtonRed\" could not be played within 15 s of game time", errors, StringComparison.Ordinal);
         Assert.Contains("screen=error", output, StringComparison.Ordinal);
     }
 

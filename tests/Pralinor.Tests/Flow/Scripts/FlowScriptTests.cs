@@ -1,7 +1,6 @@
-using Pralinor.Desktop;
-using Pralinor.Desktop.Screens;
+using Pralinor.Core.Scripts;
 
-namespace Pralinor.Tests.Desktop.Screens;
+namespace Pralinor.Tests.Flow.Scripts;
 
 public class FlowScriptTests
 {
@@ -18,9 +17,12 @@ public class FlowScriptTests
     [InlineData("swap:-1,0,0,0")]
     [InlineData("wait:-1")]
     [InlineData("click:Popup/ButtonGreen")]
+    [InlineData("wait:1e308")]
+    [InlineData("wait:Infinity")]
+    [InlineData("wheel:NaN")]
     public void A_malformed_step_is_named_in_the_error(string step)
     {
-        var error = Assert.Throws<CommandLineException>(() => FlowScript.Parse("wait:1;" + step));
+        var error = Assert.Throws<FormatException>(() => FlowScript.Parse("wait:1;" + step));
 
         Assert.Contains($"\"{step}\"", error.Message, StringComparison.Ordinal);
     }

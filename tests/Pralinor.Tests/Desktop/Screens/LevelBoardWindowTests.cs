@@ -3,9 +3,11 @@ using System.Text.RegularExpressions;
 
 namespace Pralinor.Tests.Desktop.Screens;
 
-/// <summary>The board in a real window under a virtual display: a swap changes what is on screen, and the game closes cleanly.</summary>
-[Collection(DesktopWindowCollection.Name)]
-public sealed partial class BoardScreenWindowTests : IDisposable
+/// <summary>
+/// A level's board in the game flow in a real window under a virtual display: a swap changes what is on screen, and the
+/// game closes cleanly.
+/// </summary>
+public sealed partial class LevelBoardWindowTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
 
@@ -21,13 +23,13 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         var (exitCode, output, errors) = DesktopProcess.Run(
             line =>
             {
-                if (!dragged && line.StartsWith("window-ready", StringComparison.Ordinal))
+                if (!dragged && line.StartsWith("board-ready", StringComparison.Ordinal))
                 {
                     dragged = true;
                     DragFirstCandyDown(ReadCells(line));
                 }
             },
-            Arguments(played, "--after", "3"));
+            Arguments(played, "--after", "8"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.True(dragged, $"the window never said it was ready\n{output}");
@@ -35,7 +37,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void Resizing_the_window_to_portrait_fits_the_board_below_the_hud_in_the_new_size()
+    public void Resizing_the_window_to_portrait_fits_the_board_inside_the_canvas_in_the_new_size()
     {
         SkipWithoutDisplay();
         Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
@@ -45,14 +47,14 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         var (exitCode, output, errors) = DesktopProcess.Run(
             line =>
             {
-                if (!resized && line.StartsWith("window-ready", StringComparison.Ordinal))
+                if (!resized && line.StartsWith("board-ready", StringComparison.Ordinal))
                 {
                     resized = true;
                     var window = Xdotool.GameWindow();
                     Xdotool.Run("windowsize", window, "600", "700");
                 }
             },
-            Arguments(shot, "--after", "1.5"));
+            Arguments(shot, "--after", "6"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
@@ -63,8 +65,10 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         Assert.InRange(x - (pitch / 2), 0, 600);
         Assert.InRange(x + (3.5f * pitch), 0, 600);
         Assert.InRange(y + (3.5f * pitch), 0, 700);
-        // In a portrait window the HUD is a band across the top; the board starts below its first third.
-        Assert.True(y - (pitch / 2) > 700 / 3f, $"the board starts at {y - (pitch / 2)}");
+        // In a portrait window the whole canvas shows centred with bands above and below; the board lies inside it.
+        var canvasTop = (700 - (720 * 600 / 1280f)) / 2;
+        Assert.True(y - (pitch / 2) > canvasTop, $"the board starts at {y - (pitch / 2)}, above the canvas at {canvasTop}");
+        Assert.True(y + (3.5f * pitch) < 700 - canvasTop, $"the board ends at {y + (3.5f * pitch)}, below the canvas");
     }
 
     [SkippableFact]
@@ -74,7 +78,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         var rest = ShotAtRest();
         var played = Path.Combine(folder.Path, "played.png");
 
-        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", SwapLevelContent.MatchingSwap, "--after", "1.5"));
+        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", SwapLevelContent.MatchingSwap, "--after", "2"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         AssertTheSwapWasPlayed(rest, played, output);
@@ -106,14 +110,15 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     private (string Path, string Report) ShotAtRest()
     {
         var shot = Path.Combine(folder.Path, "rest.png");
-        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(shot, "--after", "0.3"));
+        // At rest: the goals preview has come and gone, and nothing was played.
+        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(shot, "--script", "wait:4", "--after", "0.1"));
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         return (shot, output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal)));
     }
 
     private string[] Arguments(string shot, params string[] more) =>
     [
-        "--board", "--content", SwapLevelContent.Write(folder), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
+        "--level", "18", "--content", SwapLevelContent.Write(folder, level: 18), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
         "--screenshot", shot, "--frame-report", .. more,
     ];
 
