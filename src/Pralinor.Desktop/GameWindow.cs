@@ -35,6 +35,9 @@ internal sealed class GameWindow(
     /// <summary>The game time each frame advances by under --fixed-step.</summary>
     public const float FixedStepSeconds = 1f / 60;
 
+    /// <summary>Under --fixed-step, the wall-clock time between two drawn frames; the game steps in between undrawn.</summary>
+    public static readonly TimeSpan FixedStepDrawInterval = TimeSpan.FromSeconds(1.0 / 30);
+
     /// <summary>The longest step the game clock takes in one frame.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
@@ -203,6 +206,7 @@ internal sealed class GameWindow(
         var shownSeconds = 0.0;
         var reportedReady = false;
         var reportedBoardReady = false;
+        var lastDrawn = 0L;
         var frames = 0;
         while (!WindowShouldClose())
         {
@@ -245,27 +249,40 @@ internal sealed class GameWindow(
             // A script, a scripted swap or a replay starts the screenshot's delay when it has been played.
             var playing = flow is { IsPlayingScript: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
-            BeginDrawing();
-            screen.Draw(window, kit);
-            WindowNoticeDrawing.Draw(notices, window, kit.Font);
-            if (options.ScreenshotPath is { } path && !playing && shownSeconds >= options.ScreenshotDelaySeconds)
+            var capturing = options.ScreenshotPath is not null && !playing && shownSeconds >= options.ScreenshotDelaySeconds;
+            // In game time the game may run far ahead of what a screen can show: the frames between two shown ones
+            // (a thirtieth of a second apart) are stepped without drawing, and the captured frame is always drawn.
+            if (options.FixedStep && !capturing && frames > 0 && Stopwatch.GetElapsedTime(lastDrawn) < FixedStepDrawInterval)
             {
-                var summary = FrameCapture.Save(path);
-                EndDrawing();
-                log.Info($"Screenshot written to {path}.");
-                if (options.FrameReport)
+                PollInputEvents();
+            }
+            else
+            {
+                lastDrawn = Stopwatch.GetTimestamp();
+                BeginDrawing();
+                screen.Draw(window, kit);
+                WindowNoticeDrawing.Draw(notices, window, kit.Font);
+                if (capturing)
                 {
-                    Console.WriteLine(summary.ToReportLine(screen.Name, screen.Report));
-                    foreach (var notice in notices.Texts)
+                    var path = options.ScreenshotPath!;
+                    var summary = FrameCapture.Save(path);
+                    EndDrawing();
+                    log.Info($"Screenshot written to {path}.");
+                    if (options.FrameReport)
                     {
-                        Console.WriteLine("notice: " + notice);
+                        Console.WriteLine(summary.ToReportLine(screen.Name, screen.Report));
+                        foreach (var notice in notices.Texts)
+                        {
+                            Console.WriteLine("notice: " + notice);
+                        }
                     }
+
+                    break;
                 }
 
-                break;
+                EndDrawing();
             }
 
-            EndDrawing();
             // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
             if (stats is not null && flow is { Run.IsBoardBusy: true } && frames > WarmUpFrames)
             {

@@ -60,12 +60,7 @@ public sealed record RunOutcome
         Add(differences, "score", Score, actual.Score);
         Add(differences, "currentLimit", CurrentLimit, actual.CurrentLimit);
         Add(differences, "coins", Coins, actual.Coins);
-        var expectedRows = Board.Split('\n');
-        var actualRows = actual.Board.Split('\n');
-        for (var row = 0; row < Math.Max(expectedRows.Length, actualRows.Length); row++)
-        {
-            Add(differences, "board row " + row, row < expectedRows.Length ? expectedRows[row] : "(none)", row < actualRows.Length ? actualRows[row] : "(none)");
-        }
+        BoardRows.AddDifferences(differences, Board, actual.Board);
 
         foreach (var name in Boosters.Keys.Union(actual.Boosters.Keys))
         {
