@@ -16,7 +16,7 @@ public sealed partial class LevelBoardWindowTests : IDisposable
     {
         SkipWithoutDisplay();
         Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
-        var rest = ShotAtRest();
+        var rest = ShotAtRest(folder);
         var played = Path.Combine(folder.Path, "dragged.png");
         var dragged = false;
 
@@ -29,7 +29,7 @@ public sealed partial class LevelBoardWindowTests : IDisposable
                     DragFirstCandyDown(ReadCells(line));
                 }
             },
-            Arguments(played, "--after", "8"));
+            Arguments(folder, played, "--after", "8"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.True(dragged, $"the window never said it was ready\n{output}");
@@ -54,7 +54,7 @@ public sealed partial class LevelBoardWindowTests : IDisposable
                     Xdotool.Run("windowsize", window, "600", "700");
                 }
             },
-            Arguments(shot, "--after", "6"));
+            Arguments(folder, shot, "--after", "6"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
@@ -71,28 +71,15 @@ public sealed partial class LevelBoardWindowTests : IDisposable
         Assert.True(y + (3.5f * pitch) < 700 - canvasTop, $"the board ends at {y + (3.5f * pitch)}, below the canvas");
     }
 
-    [SkippableFact]
-    public void The_play_swap_flag_makes_the_same_move_through_the_same_input()
-    {
-        SkipWithoutDisplay();
-        var rest = ShotAtRest();
-        var played = Path.Combine(folder.Path, "played.png");
-
-        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", SwapLevelContent.MatchingSwap, "--after", "2"));
-
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
-        AssertTheSwapWasPlayed(rest, played, output);
-    }
-
     public void Dispose() => folder.Dispose();
 
-    private static void SkipWithoutDisplay()
+    internal static void SkipWithoutDisplay()
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
     }
 
-    private static void AssertTheSwapWasPlayed((string Path, string Report) rest, string played, string output)
+    internal static void AssertTheSwapWasPlayed((string Path, string Report) rest, string played, string output)
     {
         var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
         Assert.Contains("moves=20", rest.Report, StringComparison.Ordinal);
@@ -107,16 +94,16 @@ public sealed partial class LevelBoardWindowTests : IDisposable
         Assert.True(changed > 6 * pitch * pitch / 5, $"only {changed} pixels of the swapped cells changed");
     }
 
-    private (string Path, string Report) ShotAtRest()
+    internal static (string Path, string Report) ShotAtRest(TemporaryFolder folder)
     {
         var shot = Path.Combine(folder.Path, "rest.png");
         // At rest: the goals preview has come and gone, and nothing was played.
-        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(shot, "--script", "wait:4", "--after", "0.1"));
+        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(folder, shot, "--script", "wait:4", "--after", "0.1"));
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         return (shot, output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal)));
     }
 
-    private string[] Arguments(string shot, params string[] more) =>
+    internal static string[] Arguments(TemporaryFolder folder, string shot, params string[] more) =>
     [
         "--level", "18", "--content", SwapLevelContent.Write(folder, level: 18), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
         "--screenshot", shot, "--frame-report", .. more,
