@@ -81,8 +81,8 @@ public static class ReplayFile
         }
     }
 
-    /// <summary>Reads a run's recording from its text; <paramref name="name"/> names it in errors.</summary>
-    public static RunRecording RunFromJson(string json, string name)
+    // A run's recording from its text; name names it in errors.
+    private static RunRecording RunFromJson(string json, string name)
     {
         ArgumentNullException.ThrowIfNull(json);
         RunRecording recording;

@@ -16,7 +16,7 @@ public sealed class WindowReplayTests : IDisposable
 {
     // Level 18 of the test content: the three reds of the prepared swap fall one short of the goal, the moves run out,
     // a continue is bought, bombs are bought and one is set off, and the reds left in row 2 finish the goal.
-    private const string BoosterContinueWin =
+    internal const string BoosterContinueWin =
         "swap:0,0,0,1;wait:3;tap:Popup/ButtonGreen;wait:2;tap:Game/BoosterButton#2;wait:1;tap:Popup/ButtonGreen;wait:1;"
         + "tap:Game/BoosterButton#2;wait:1;cell:1,2;wait:3;swap:2,2,3,2;see:Popup/ButtonGreen";
 
@@ -35,17 +35,27 @@ public sealed class WindowReplayTests : IDisposable
 
     [SkippableTheory]
     [MemberData(nameof(Runs))]
-    public void A_recorded_run_ends_the_same_replayed_headless_and_in_the_window(string name, string[] play, int won)
+    public void A_recorded_run_ends_the_same_replayed_headless_and_in_the_window(string name, string[] play, int won) =>
+        RecordAndReplay(folder, name, play, won, wallClock: false);
+
+    /// <summary>
+    /// Plays <paramref name="play"/> in a window recording it (in game time, or on the wall clock with the frames as
+    /// long as they came), checks the recorded end, then replays it headless with the tool and in a window.
+    /// </summary>
+    internal static void RecordAndReplay(TemporaryFolder folder, string name, string[] play, int won, bool wallClock)
     {
         const string endPopup = "WinPopup";
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         var content = WriteContent(folder);
         var recording = Path.Combine(folder.Path, name + ".json");
-
-        var recorded = DesktopProcess.Run([
+        string[] args =
+        [
             "--content", content, "--data-dir", Path.Combine(folder.Path, name), "--seed", "5", "--record", recording,
-            "--screenshot", Path.Combine(folder.Path, name + ".png"), "--after", "0.5", "--frame-report", .. play]);
+            "--screenshot", Path.Combine(folder.Path, name + ".png"), "--after", "0.5", "--frame-report", .. play,
+        ];
+
+        var recorded = wallClock ? DesktopProcess.Run(_ => { }, args) : DesktopProcess.Run(args);
 
         Assert.True(recorded.ExitCode == 0, $"exit code {recorded.ExitCode}\n{recorded.Errors}");
         Assert.Contains($"state=gameplay popup={endPopup} ", recorded.Output, StringComparison.Ordinal);
@@ -54,7 +64,7 @@ public sealed class WindowReplayTests : IDisposable
         // The won level's score is kept, and the next level is the one selected.
         Assert.Equal($"{expected.Score}", expected.Stored[$"level_score_{won}"]);
         Assert.Equal(won + 1, expected.Level);
-        if (name == "booster")
+        if (play.Contains(BoosterContinueWin))
         {
             // 500 coins at the start, 150 for the continue, 150 for the bombs; two of the three bombs are left.
             Assert.Equal((200, 2), (expected.Coins, expected.Boosters["Bomb"]));
