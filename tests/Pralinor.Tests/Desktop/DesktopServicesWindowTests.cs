@@ -83,7 +83,8 @@ public sealed class DesktopServicesWindowTests : IDisposable
                     Xdotool.Tap(window, "s");
                 }
             },
-            Arguments(data, "--after", "3"));
+            // Room for the four key taps (over a second of real time) however busy the machine is.
+            Arguments(data, "--after", "10"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.True(pressed, "the window never said it was ready");
