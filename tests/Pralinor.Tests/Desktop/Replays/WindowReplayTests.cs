@@ -9,8 +9,9 @@ namespace Pralinor.Tests.Desktop.Replays;
 
 /// <summary>
 /// Runs of the game played in a real window under a virtual display and recorded with --record end the same when the
-/// replay tool plays them headless and when the window plays them back with --replay: a level won after a booster and
-/// a continue bought with coins, and a new player's first level with its lesson.
+/// replay tool plays them headless and when the window plays them back with --replay: a new player's first level, its
+/// lesson, won after a continue bought with coins and a booster, and the same for a level without a lesson entered with
+/// --level.
 /// </summary>
 public sealed class WindowReplayTests : IDisposable
 {
@@ -20,8 +21,11 @@ public sealed class WindowReplayTests : IDisposable
         "swap:0,0,0,1;wait:3;tap:Popup/ButtonGreen;wait:2;tap:Game/BoosterButton#2;wait:1;tap:Popup/ButtonGreen;wait:1;"
         + "tap:Game/BoosterButton#2;wait:1;cell:1,2;wait:3;swap:2,2,3,2;see:Popup/ButtonGreen";
 
-    // A new player: the terms, then level 1's lesson swap lines up the three purples the goal asks for.
-    private const string LessonWin = "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;swap:5,4,5,3;see:Popup/ButtonGreen";
+    // A new player on level 1, its lesson: the terms, the lesson's swap (three purples of the five the goal asks for,
+    // with the only move), a continue bought, bombs bought and one set off among the purples on the left, the win.
+    private const string LessonBoosterContinueWin =
+        "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;swap:5,4,5,3;wait:3;tap:Popup/ButtonGreen;wait:2;"
+        + "tap:Game/BoosterButton#2;wait:1;tap:Popup/ButtonGreen;wait:1;tap:Game/BoosterButton#2;wait:1;cell:1,3;see:Popup/ButtonGreen";
 
     private readonly TemporaryFolder folder = new();
 
@@ -29,8 +33,8 @@ public sealed class WindowReplayTests : IDisposable
 
     public static TheoryData<string, string[], int> Runs => new()
     {
-        { "booster", ["--level", "18", "--script", BoosterContinueWin], 18 },
-        { "lesson", ["--script", LessonWin], 1 },
+        { "lesson", ["--script", LessonBoosterContinueWin], 1 },
+        { "level", ["--level", "18", "--script", BoosterContinueWin], 18 },
     };
 
     [SkippableTheory]
@@ -64,11 +68,8 @@ public sealed class WindowReplayTests : IDisposable
         // The won level's score is kept, and the next level is the one selected.
         Assert.Equal($"{expected.Score}", expected.Stored[$"level_score_{won}"]);
         Assert.Equal(won + 1, expected.Level);
-        if (play.Contains(BoosterContinueWin))
-        {
-            // 500 coins at the start, 150 for the continue, 150 for the bombs; two of the three bombs are left.
-            Assert.Equal((200, 2), (expected.Coins, expected.Boosters["Bomb"]));
-        }
+        // 500 coins at the start, 150 for the continue, 150 for the bombs; two of the three bombs are left.
+        Assert.Equal((200, 2), (expected.Coins, expected.Boosters["Bomb"]));
 
         using var console = new CapturedConsole();
         Assert.True(ToolCommands.Run(["replay", recording, "--content", content], console.Console) == 0, console.Text);
@@ -83,8 +84,9 @@ public sealed class WindowReplayTests : IDisposable
         Assert.Contains("Replay finished: the same end as recorded", replayed.Errors, StringComparison.Ordinal);
     }
 
-    // The shipped configuration and level 1 with one move and a goal of three purples (its lesson lines them up), and a
-    // 4 × 4 level 18 offering every booster: one move, four reds to collect, the prepared swap gives three.
+    // The shipped configuration and level 1 with one move, a goal of five purples (its lesson lines up three) and every
+    // booster offered, and a 4 × 4 level 18 offering every booster: one move, four reds to collect, the prepared swap
+    // gives three.
     internal static string WriteContent(TemporaryFolder folder)
     {
         var content = Path.Combine(folder.Path, "content");
@@ -96,7 +98,8 @@ public sealed class WindowReplayTests : IDisposable
         folder.Write("content/game_configuration.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));
         var first = JsonNode.Parse(File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "Levels", "1.json")))!;
         first["limit"] = 1;
-        first["goals"] = JsonNode.Parse("""[{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Purple", "amount": 3}]""");
+        first["goals"] = JsonNode.Parse("""[{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Purple", "amount": 5}]""");
+        first["availableBoosters"] = JsonNode.Parse("""{"Lollipop": true, "Bomb": true, "Switch": true, "ColorBomb": true}""");
         folder.Write("content/Levels/1.json", first.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         var level = JsonNode.Parse(File.ReadAllText(Path.Combine(SwapLevelContent.Write(folder, "swap", moves: 1, level: 18, score: 100), "Levels", "18.json")))!;
         level["goals"] = JsonNode.Parse("""[{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Red", "amount": 4}]""");
