@@ -8,6 +8,10 @@ internal static class DesktopProcess
     // Only a guard against a hung window; a healthy screenshot run takes a few seconds.
     private static readonly TimeSpan HangLimit = TimeSpan.FromMinutes(2);
 
+    // Windows run side by side, but a few at a time: each holds a few hundred megabytes and keeps every core of the
+    // software renderer busy, and a machine drowned in windows makes the wall-clock tests miss their moments.
+    private static readonly SemaphoreSlim Windows = new(Math.Max(2, Environment.ProcessorCount / 2));
+
     public static string? MissingDisplayReason() =>
         string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             ? "No X display (DISPLAY is not set): run the tests under xvfb-run to include the window tests."
@@ -70,6 +74,19 @@ internal static class DesktopProcess
             start.ArgumentList.Add(arg);
         }
 
+        Windows.Wait();
+        try
+        {
+            return RunStarted(start, onOutputLine, args);
+        }
+        finally
+        {
+            Windows.Release();
+        }
+    }
+
+    private static (int ExitCode, string Output, string Errors) RunStarted(ProcessStartInfo start, Action<string> onOutputLine, string[] args)
+    {
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The desktop program did not start.");
         var errors = process.StandardError.ReadToEndAsync();
         var output = new System.Text.StringBuilder();
