@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pralinor.Core.Scripts;
+using Pralinor.Core;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
 using Pralinor.Desktop.Effects;
@@ -148,11 +149,12 @@ internal sealed class GameWindow(
 #pragma warning restore CA1031
         {
             Stop(screen);
-            if (ContentErrors.Find(e) is { } unreadable)
+            if (DataFault(e) is { } data)
             {
-                var shown = ContentErrors.Screen(unreadable);
-                log.Error($"{shown.Title}: {unreadable.Message}");
-                return shown;
+                // A level or configuration file the game refused: the maker needs the file and its problems, not a trace.
+                var file = Path.Combine(FileUtils.ContentRoot, data.ResourceName + ".json");
+                log.Error($"The game cannot use {file}: {data.Message}");
+                return new ErrorScreen("A game file cannot be used", $"File: {file}\n\n{data.Message}", ErrorScreen.DataHint);
             }
 
             log.Error($"The game stopped on an error: {e}");
@@ -174,6 +176,20 @@ internal sealed class GameWindow(
     }
 
     private WindowNotices? notices;
+
+    // A flow that failed on a file carries the reader's or the checks' error inside its own.
+    private static GameDataException? DataFault(Exception? failure)
+    {
+        for (; failure is not null; failure = failure.InnerException)
+        {
+            if (failure is GameDataException data)
+            {
+                return data;
+            }
+        }
+
+        return null;
+    }
 
     // The window's first frames show the game's name while the atlas is painted on other threads.
     private AtlasImage ShowTitleUntilDone(Task<AtlasImage> painting, UiFont font, WindowBackground background)
@@ -236,6 +252,16 @@ internal sealed class GameWindow(
             work.ReportFailures(log.Error);
             services?.RunClock.Step(seconds);
             notices.Advance(seconds);
+            foreach (var notice in services?.TakeNotices() ?? [])
+            {
+                notices.Show(notice);
+            }
+
+            if (log.TakeFailureNotice() is { } logFailed)
+            {
+                notices.Show(logFailed);
+            }
+
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen = UpdateOrFail(screen, seconds, window, kit);
             var gameWork = Stopwatch.GetElapsedTime(workStarted);

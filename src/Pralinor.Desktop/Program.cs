@@ -98,7 +98,9 @@ internal static class Program
     private static ErrorScreen StartFailure(Exception failure) => failure switch
     {
         KeyValueStoreException => new ErrorScreen("The saved progress cannot be opened", failure.Message, DataFolderHint),
-        GameDataException data => ContentErrors.Screen(data),
+        GameDataException data => new ErrorScreen(
+            "The game configuration cannot be read",
+            $"File: {Path.Combine(FileUtils.ContentRoot, data.ResourceName + ".json")}\n\n{data.Message}"),
         _ => new ErrorScreen("The game's data folder cannot be used", failure.Message, DataFolderHint),
     };
 }

@@ -12,5 +12,5 @@ public sealed class WallClockReplayWindowTests : IDisposable
 
     [SkippableFact]
     public void A_run_recorded_in_real_time_ends_the_same_replayed() =>
-        WindowReplayTests.RecordAndReplay(folder, "wall-clock", ["--level", "18", "--script", WindowReplayTests.BoosterContinueWin], 18, wallClock: true);
+        WindowReplayTests.RecordAndReplay(folder, "wall-clock", ["--level", "24", "--script", WindowReplayTests.BoosterContinueWin], 24, wallClock: true);
 }

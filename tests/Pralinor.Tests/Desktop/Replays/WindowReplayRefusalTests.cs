@@ -37,10 +37,10 @@ public sealed class WindowReplayRefusalTests : IDisposable
         var content = WindowReplayTests.WriteContent(folder);
         var recording = Path.Combine(folder.Path, "run.json");
         var recorded = DesktopProcess.Run(
-            "--content", content, "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "5", "--level", "18", "--record", recording,
+            "--content", content, "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "5", "--level", "24", "--record", recording,
             "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "1");
         Assert.True(recorded.ExitCode == 0, $"exit code {recorded.ExitCode}\n{recorded.Errors}");
-        folder.Write("content/Levels/18.json", File.ReadAllText(Path.Combine(content, "Levels", "18.json")).Replace("\"limit\": 1", "\"limit\": 2", StringComparison.Ordinal));
+        folder.Write("content/Levels/24.json", File.ReadAllText(Path.Combine(content, "Levels", "24.json")).Replace("\"limit\": 1", "\"limit\": 2", StringComparison.Ordinal));
 
         var replayed = DesktopProcess.Run(
             "--content", content, "--data-dir", Path.Combine(folder.Path, "data"), "--replay", recording,

@@ -15,16 +15,17 @@ namespace Pralinor.Tests.Desktop.Replays;
 /// </summary>
 public sealed class WindowReplayTests : IDisposable
 {
-    // Level 18 of the test content: the three reds of the prepared swap fall one short of the goal, the moves run out,
+    // Level 24 of the test content: the three reds of the prepared swap fall one short of the goal, the moves run out,
     // a continue is bought, bombs are bought and one is set off, and the reds left in row 2 finish the goal.
     internal const string BoosterContinueWin =
         "swap:0,0,0,1;wait:3;tap:Popup/ButtonGreen;wait:2;tap:Game/BoosterButton#2;wait:1;tap:Popup/ButtonGreen;wait:1;"
         + "tap:Game/BoosterButton#2;wait:1;cell:1,2;wait:3;swap:2,2,3,2;see:Popup/ButtonGreen";
 
     // A new player on level 1, its lesson: the terms, the lesson's swap (three purples of the five the goal asks for,
-    // with the only move), a continue bought, bombs bought and one set off among the purples on the left, the win.
+    // with the only move), a continue bought, the lesson's last words, bombs bought and one set off among the purples on
+    // the left, the win.
     private const string LessonBoosterContinueWin =
-        "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;swap:5,4,5,3;wait:3;tap:Popup/ButtonGreen;wait:2;"
+        "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;swap:5,4,5,3;wait:3;tap:Popup/ButtonGreen;wait:4;"
         + "tap:Game/BoosterButton#2;wait:1;tap:Popup/ButtonGreen;wait:1;tap:Game/BoosterButton#2;wait:1;cell:1,3;see:Popup/ButtonGreen";
 
     private readonly TemporaryFolder folder = new();
@@ -34,7 +35,7 @@ public sealed class WindowReplayTests : IDisposable
     public static TheoryData<string, string[], int> Runs => new()
     {
         { "lesson", ["--script", LessonBoosterContinueWin], 1 },
-        { "level", ["--level", "18", "--script", BoosterContinueWin], 18 },
+        { "level", ["--level", "24", "--script", BoosterContinueWin], 24 },
     };
 
     [SkippableTheory]
@@ -85,7 +86,7 @@ public sealed class WindowReplayTests : IDisposable
     }
 
     // The shipped configuration and level 1 with one move, a goal of five purples (its lesson lines up three) and every
-    // booster offered, and a 4 × 4 level 18 offering every booster: one move, four reds to collect, the prepared swap
+    // booster offered, and a 4 × 4 level 24 offering every booster: one move, four reds to collect, the prepared swap
     // gives three.
     internal static string WriteContent(TemporaryFolder folder)
     {
@@ -101,10 +102,10 @@ public sealed class WindowReplayTests : IDisposable
         first["goals"] = JsonNode.Parse("""[{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Purple", "amount": 5}]""");
         first["availableBoosters"] = JsonNode.Parse("""{"Lollipop": true, "Bomb": true, "Switch": true, "ColorBomb": true}""");
         folder.Write("content/Levels/1.json", first.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(SwapLevelContent.Write(folder, "swap", moves: 1, level: 18, score: 100), "Levels", "18.json")))!;
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(SwapLevelContent.Write(folder, "swap", moves: 1, level: 24, score: 100), "Levels", "24.json")))!;
         level["goals"] = JsonNode.Parse("""[{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Red", "amount": 4}]""");
         level["availableBoosters"] = JsonNode.Parse("""{"Lollipop": true, "Bomb": true, "Switch": true, "ColorBomb": true}""");
-        folder.Write("content/Levels/18.json", level.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        folder.Write("content/Levels/24.json", level.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
         return content;
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class LevelBoardWindowTests : IDisposable
 
     internal static string[] Arguments(TemporaryFolder folder, string shot, params string[] more) =>
     [
-        "--level", "18", "--content", SwapLevelContent.Write(folder, level: 18), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
+        "--level", "24", "--content", SwapLevelContent.Write(folder, level: 24), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
         "--screenshot", shot, "--frame-report", .. more,
     ];
 
