@@ -31,7 +31,7 @@ public sealed partial class GameBoard
 
         ClearSuggestedMatch();
         CancelHintTimer();
-        inputLocked = true;
+        LockInput();
         if (!await WaitAlive(delay))
         {
             return;

@@ -46,7 +46,7 @@ public sealed partial class GameBoard
         remainedMoves = 0;
         currentLimit = level.limit;
         currentlyAwarding = false;
-        inputLocked = false;
+        UnlockInput();
         ResetInput();
         gameState.Reset();
         services.presenter.ShowLevel(level);

@@ -43,8 +43,18 @@ public sealed partial class GameBoard
     public bool canSkipAwarding;
     public CancellationTokenSource? currentAwardingCancellationToken;
 
-    /// <summary>Input is ignored while set; the turn pipeline sets and clears it.</summary>
-    public bool inputLocked;
+    private readonly BoardInputLock inputLock = new();
+
+#pragma warning disable IDE1006 // a given name of the game
+    /// <summary>Input is ignored while set; the turn pipeline sets and clears it (<see cref="LockInput"/>).</summary>
+    public bool inputLocked => inputLock.IsLocked;
+#pragma warning restore IDE1006
+
+    /// <summary>Makes the board ignore the player until <see cref="UnlockInput"/>; a turn's first gravity pass calls it.</summary>
+    internal void LockInput() => inputLock.Lock();
+
+    /// <summary>Lets the player's input reach the board again; called when a turn has settled and by every level reset.</summary>
+    internal void UnlockInput() => inputLock.Unlock();
 
     /// <summary>The collectables that refills may still spawn.</summary>
     public readonly List<CollectableType> eligibleCollectables = [];

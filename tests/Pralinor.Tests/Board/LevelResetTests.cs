@@ -134,7 +134,7 @@ public class LevelResetTests
         var oldPieces = board.tiles.ToArray();
         board.UpdateScore(120);
         board.currentLimit = 3;
-        board.inputLocked = true;
+        board.LockInput();
         board.currentlyAwarding = true;
         board.canSkipAwarding = true;
         board.remainedMoves = 4;
