@@ -22,8 +22,8 @@ public sealed partial class GameBoard
     {
         services.advertising.PreloadInterstitial();
         // A show still running belongs to the level being left.
-        ReleaseAwardingCancellation();
-        canSkipAwarding = false;
+        awarding.Release();
+        awarding.ForbidSkip();
 
         level = services.content.ReadSelectedLevel();
         services.presenter.ShowBoosters(level);
@@ -45,7 +45,7 @@ public sealed partial class GameBoard
 
         remainedMoves = 0;
         currentLimit = level.limit;
-        currentlyAwarding = false;
+        awarding.Finish();
         UnlockInput();
         ResetInput();
         gameState.Reset();

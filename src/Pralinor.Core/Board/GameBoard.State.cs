@@ -39,9 +39,15 @@ public sealed partial class GameBoard
     /// <summary>The pieces currently pulsing as a hint.</summary>
     public readonly List<Tile> suggestedMatch = [];
 
-    public bool currentlyAwarding;
-    public bool canSkipAwarding;
-    public CancellationTokenSource? currentAwardingCancellationToken;
+    private readonly AwardingShow awarding = new();
+
+#pragma warning disable IDE1006 // given names of the game
+    /// <summary>The end-of-level show runs (<see cref="CurrentlyAwarding"/>).</summary>
+    public bool currentlyAwarding => awarding.IsRunning;
+
+    /// <summary>A tap may end the show (<see cref="CanSkipAwarding"/>).</summary>
+    public bool canSkipAwarding => awarding.CanSkip;
+#pragma warning restore IDE1006
 
     private readonly BoardInputLock inputLock = new();
 

@@ -135,8 +135,8 @@ public class LevelResetTests
         board.UpdateScore(120);
         board.currentLimit = 3;
         board.LockInput();
-        board.currentlyAwarding = true;
-        board.canSkipAwarding = true;
+        board.MarkAwardingRunning();
+        board.AllowAwardingSkip();
         board.remainedMoves = 4;
         headless.Presenter.Clear();
 

@@ -161,7 +161,7 @@ public class TurnEndTests
             Y P O Y
             """,
             hooks);
-        headless.Board.currentlyAwarding = true;
+        headless.Board.MarkAwardingRunning();
 
         headless.Board.ApplyGravity(0);
         headless.Step(1);
