@@ -68,11 +68,18 @@ public sealed partial class GameBoard
     /// <summary>The conveyor already moved in this turn.</summary>
     public bool isTransporterProcessed;
 
+    private readonly SwapInProgress swapInProgress = new();
+
+#pragma warning disable IDE1006 // given names of the game
     /// <summary>The axis of the player's last swap; decides the stripes of a four-match.</summary>
-    public SwapDirection swapDirection;
+    public SwapDirection swapDirection => swapInProgress.Axis;
 
     /// <summary>True from the start of a swap animation until it ends.</summary>
-    public bool currentlySwapping;
+    public bool currentlySwapping => swapInProgress.IsAnimating;
+#pragma warning restore IDE1006
+
+    /// <summary>Records the axis of a swap, as every player's swap does; the next four-match's stripes follow it.</summary>
+    internal void RecordSwapAxis(SwapDirection axis) => swapInProgress.RecordAxis(axis);
 
     /// <summary>Boosters used in this level, by kind.</summary>
     public readonly Dictionary<BoosterType, int> boosterUsing = new()

@@ -194,7 +194,7 @@ public class SwapTests
             """);
         var board = headless.Board;
         var dragged = board.GetTile(0, 0);
-        board.swapDirection = GameBoard.SwapDirection.Vertical;
+        board.RecordSwapAxis(GameBoard.SwapDirection.Vertical);
 
         headless.Swipe(0, 0, 1, 0);
 
