@@ -85,18 +85,7 @@ public sealed partial class GameBoard
     }
 
     /// <summary>Cancels and drops the pending hint task.</summary>
-    public void CancelHintTimer()
-    {
-        if (!hintTimerRunning)
-        {
-            return;
-        }
-
-        hintTimerRunning = false;
-        hintGeneration++;
-        hintWait.Cancel();
-        hintWait = default;
-    }
+    public void CancelHintTimer() => hintTimer.Cancel();
 
     private void BuildEligibleCollectables()
     {
