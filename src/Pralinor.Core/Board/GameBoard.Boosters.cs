@@ -19,6 +19,7 @@ public sealed partial class GameBoard
     {
         CancelHintTimer();
         ClearSuggestedMatch();
+        ForgetSelection();
     }
 
     /// <summary>
@@ -66,7 +67,6 @@ public sealed partial class GameBoard
                 break;
             default:
                 DropBoosterMode();
-                selectedTile = piece;
                 return;
         }
 
@@ -75,8 +75,9 @@ public sealed partial class GameBoard
         UpdateGoalsAfterDestroy();
         ApplyGravity(0f);
         services.gameScene.DisableBoosterMode();
-        // A piece the booster took back to its pool may soon be handed out again elsewhere; only a survivor stays selected.
-        selectedTile = IndexInGrid(piece) >= 0 ? piece : null;
+        // The press that aimed the booster is no swipe: a piece left selected would be swapped with whatever lies
+        // under the pointer once the turn ends.
+        ForgetSelection();
     }
 
     /// <summary>

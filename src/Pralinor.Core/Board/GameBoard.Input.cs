@@ -7,6 +7,9 @@ public sealed partial class GameBoard
     public const string PressedTrigger = "Pressed";
     public const string UnpressedTrigger = "Unpressed";
 
+    /// <summary>Played on a piece that cannot move when the player tries to: a short shake.</summary>
+    public const string RefusedTrigger = "Refused";
+
     /// <summary>Pieces rest at this drawing order; the dragged piece is drawn above them while it swaps.</summary>
     public const int PieceSortingOrder = 0;
     public const int SwappingSortingOrder = 10;
@@ -17,8 +20,11 @@ public sealed partial class GameBoard
     /// <summary>The pointer is held.</summary>
     public bool drag;
 
-    /// <summary>The pressed piece, until a drag onto a neighbour consumes it.</summary>
+    /// <summary>The pressed or clicked piece, until a swap consumes it.</summary>
     public Tile? selectedTile;
+
+    // The press of this drag landed on the piece that was already picked: released there, it puts it down.
+    private bool pickedPressedAgain;
 
     /// <summary>The dragged piece of the last swap, in its new cell, with its colour (kept when it is not a candy).</summary>
     public Tile? lastSelectedTile;
@@ -33,32 +39,54 @@ public sealed partial class GameBoard
     public CandyColor lastOtherSelectedCandyColor;
 
     /// <summary>
-    /// Reads this frame's pointer and turns a press and a drag onto an orthogonal neighbour into a swap: a combo
-    /// when the pair makes one, a swap there and back (sound "Error", no move) when it would make no match, else
-    /// an exchange that counts a move and resolves its matches when the animation ends. Does nothing while the
-    /// board is swapping, locked by a turn or awarding. Called once per frame by the game scene while play runs.
+    /// Reads this frame's pointer and turns it into a swap: a press on a piece and a drag onto an orthogonal neighbour,
+    /// or a click on a piece (it stays selected) and then a press on a neighbour. The pair swaps as a combo when it
+    /// makes one, there and back (sound "Error", no move) when it would make no match, else as an exchange that
+    /// counts a move and resolves its matches when the animation ends. A piece that cannot move (a block, a piece
+    /// held by ice or honey) is never selected: a press on it plays "Error" and <see cref="RefusedTrigger"/>. While
+    /// the board is swapping, locked by a turn or awarding it takes no input and forgets any selection and drag, so
+    /// nothing pressed before acts once it listens again. Called once per frame by the game scene while play runs.
     /// </summary>
     public void HandleInput()
     {
         if (inputLocked || currentlySwapping || currentlyAwarding)
         {
+            ForgetSelection();
             return;
         }
 
         var pointer = Runtime.Pointer;
         if (pointer.PressedThisFrame)
         {
-            drag = true;
-            SelectPressedPiece();
+            if (!drag && selectedTile is { } picked && PickedNeighbourUnderPointer(picked))
+            {
+                // The second click of click-then-click plays the pair as the drag would.
+                drag = true;
+                DragOntoHitPiece(picked);
+            }
+            else
+            {
+                // A press that picks nothing up starts no drag and leaves a pick waiting.
+                var before = drag ? null : selectedTile;
+                drag = SelectPressedPiece();
+                pickedPressedAgain = drag && ReferenceEquals(before, selectedTile);
+            }
         }
 
         if (pointer.ReleasedThisFrame)
         {
             drag = false;
-            if (selectedTile is { } selected && IndexInGrid(selected) >= 0)
+            if (pickedPressedAgain)
+            {
+                // A second click on the picked piece puts it down.
+                ForgetSelection();
+            }
+            else if (SelectedPiece is { } selected)
             {
                 selected.view.SetTrigger(UnpressedTrigger);
             }
+
+            pickedPressedAgain = false;
         }
 
         if (drag && selectedTile is not null)
@@ -67,10 +95,33 @@ public sealed partial class GameBoard
         }
     }
 
+    /// <summary>
+    /// The selected piece waiting for its neighbour (after a click) or being dragged, when it is still on the board;
+    /// what the window frames.
+    /// </summary>
+    public Tile? SelectedPiece => selectedTile is { } selected && IndexInGrid(selected) >= 0 ? selected : null;
+
+    /// <summary>
+    /// Drops the selection and the drag: the pressed piece is released and nothing pressed before acts later. The
+    /// game scene calls it whenever the board does not read the pointer (a popup, booster mode, the level over).
+    /// </summary>
+    public void ForgetSelection()
+    {
+        if (SelectedPiece is { } selected)
+        {
+            selected.view.SetTrigger(UnpressedTrigger);
+        }
+
+        drag = false;
+        pickedPressedAgain = false;
+        selectedTile = null;
+    }
+
     /// <summary>Forgets the pointer, the selection and the last swap; part of every level reset.</summary>
     public void ResetInput()
     {
         drag = false;
+        pickedPressedAgain = false;
         currentlySwapping = false;
         selectedTile = null;
         lastSelectedTile = null;
@@ -83,23 +134,43 @@ public sealed partial class GameBoard
             ? piece
             : null;
 
-    private void SelectPressedPiece()
+    // A press elsewhere than on a movable neighbour of the picked piece starts over with the piece pressed.
+    private bool PickedNeighbourUnderPointer(Tile picked)
     {
         var hit = HitTestPiece();
-        if (hit is null)
+        var pickedIndex = IndexInGrid(picked);
+        var hitIndex = hit is null ? -1 : IndexInGrid(hit);
+        if (pickedIndex < 0 || hitIndex < 0 || !CanMove(hit!, hitIndex))
         {
-            return;
+            return false;
         }
 
+        var width = level.width;
+        return Math.Abs((hitIndex % width) - (pickedIndex % width)) + Math.Abs((hitIndex / width) - (pickedIndex / width)) == 1;
+    }
+
+    private bool SelectPressedPiece()
+    {
+        var hit = HitTestPiece();
         var index = IndexInGrid(hit);
-        if (index < 0 || isIce(level.tiles[index]) || hit is SpecialBlock)
+        if (hit is null || index < 0)
         {
-            return;
+            return false;
+        }
+
+        if (!CanMove(hit, index))
+        {
+            hit.view.SetTrigger(RefusedTrigger);
+            PlaySound("Error");
+            return false;
         }
 
         selectedTile = hit;
         hit.view.SetTrigger(PressedTrigger);
+        return true;
     }
+
+    private bool CanMove(Tile piece, int index) => piece is not SpecialBlock && !isIce(level.tiles[index]);
 
     private void DragOntoHitPiece(Tile selected)
     {

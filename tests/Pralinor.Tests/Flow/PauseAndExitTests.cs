@@ -112,6 +112,48 @@ public sealed class PauseAndExitTests
     }
 
     [Fact]
+    public void Pausing_once_the_winning_turn_has_settled_does_nothing_and_the_win_popup_comes_alone()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Swipe(1, 1, 1, 0);
+        game.RunUntil(() => game.GameScene.gameFinished && !game.Board.inputLocked, what: "the winning turn settles");
+        game.GameScene.OnPauseButtonPressed();
+        game.WaitForPopup<WinPopup>();
+        game.Step(1);
+
+        Assert.Single(game.GameScene.currentPopups);
+        Assert.IsType<WinPopup>(game.TopPopup);
+    }
+
+    [Fact]
+    public void A_candy_picked_before_a_popup_is_put_down_and_the_resume_button_takes_no_move()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.PressCell(1, 1);
+        game.ReleaseCell(1, 1);
+        Assert.Same(game.Board.GetTile(1, 1), game.Board.SelectedPiece);
+
+        game.Tap(game.GameScene.settingsButton.node);
+        var pause = game.WaitForPopup<InGameSettingsPopup>();
+        Assert.Null(game.Board.SelectedPiece);
+        game.Tap(pause.resumeButton.node);
+        game.Step(Popup.CloseAnimationSeconds + 0.1);
+        Assert.Null(game.TopPopup);
+        game.PressCell(1, 0);
+        game.ReleaseCell(1, 0);
+        game.Step(1);
+
+        Assert.Equal(5, game.Board.currentLimit);
+        Assert.Same(game.Board.GetTile(1, 0), game.Board.SelectedPiece);
+
+        // Click-then-click on a neighbour is a move.
+        game.PressCell(1, 1);
+        game.ReleaseCell(1, 1);
+        game.RunUntil(() => game.GameScene.gameFinished, what: "the red row wins");
+        Assert.Equal(4, game.Board.currentLimit);
+    }
+
+    [Fact]
     public void The_sound_and_music_toggles_change_the_stored_settings()
     {
         var game = FlowFixtures.PlayingLevel1();

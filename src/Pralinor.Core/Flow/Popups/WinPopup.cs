@@ -9,7 +9,8 @@ namespace Pralinor.Game.Popups;
 
 /// <summary>
 /// The won level: stars, score, goals, a bar towards the next level reward, and two exits — the next level (the
-/// highest unlocked one) or the map. Either exit grants the won level's reward on its first win, once.
+/// highest unlocked one), the map, or a fresh attempt at the won level. Every exit grants the won level's reward on
+/// its first win, once.
 /// </summary>
 public sealed partial class WinPopup : EndGamePopup
 {
@@ -90,6 +91,23 @@ public sealed partial class WinPopup : EndGamePopup
         await LoadNextLevel(disableAds: rateShown);
     });
 
+    /// <summary>
+    /// The replay button: once, the reward, then a fresh attempt at the level just won (not the one the win selected
+    /// next, which after the last level does not exist).
+    /// </summary>
+    public void Replay() => _ = Scheduler.RunFlow(async () =>
+    {
+        if (rewardTaken || parentScene is not GameScene scene)
+        {
+            return;
+        }
+
+        rewardTaken = true;
+        await CheckLevelReward();
+        Services.session.lastSelectedLevel = scene.level.id;
+        await ReplayGame();
+    });
+
     /// <summary>The map button: once, the reward, then back to the map.</summary>
     public void BackToMenu() => _ = Scheduler.RunFlow(async () =>
     {
@@ -132,7 +150,7 @@ public sealed partial class WinPopup : EndGamePopup
         var exitSize = new Vector2(260f, 68f);
         nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(180f, 222f), NextLevel, exitSize);
         mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-180f, 222f), BackToMenu, exitSize);
-        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 222f), OnReplayButtonPressed, new Vector2(72f, 72f));
+        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 222f), Replay, new Vector2(72f, 72f));
     }
 
     private void SetRewardSlider(float value)

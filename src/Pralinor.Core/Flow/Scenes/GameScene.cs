@@ -161,8 +161,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
     /// <summary>
     /// The scene's frame: a press skips a skippable awarding show; otherwise, while the attempt runs and no popup is
-    /// open, the board reads the pointer as a swipe, or in booster mode as the booster's target. Called once per
-    /// frame while "gameplay" is shown.
+    /// open, the board reads the pointer as a swipe, or in booster mode as the booster's target. Otherwise the board
+    /// forgets its selection, so no press made before or through a popup acts later. Called once per frame while
+    /// "gameplay" is shown.
     /// </summary>
     public void Update()
     {
@@ -173,6 +174,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
         if (!gameStarted || gameFinished || HasOpenPopup)
         {
+            gameBoard.ForgetSelection();
             return;
         }
 
@@ -188,11 +190,12 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
     /// <summary>
     /// The pause button: opens the in-game settings popup when no popup is open; when one is open, closes the
-    /// settings popup if that is it, and otherwise does nothing. The booster overlay keeps it from being tapped.
+    /// settings popup if that is it, and otherwise does nothing. The booster overlay keeps it from being tapped, and
+    /// once the attempt has ended (its end popup may still be on its way) it does nothing.
     /// </summary>
     public void OnPauseButtonPressed()
     {
-        if (DisplayInputBlocked)
+        if (DisplayInputBlocked || gameFinished)
         {
             return;
         }
