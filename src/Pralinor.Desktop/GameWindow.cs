@@ -79,7 +79,7 @@ internal sealed class GameWindow(
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
             using var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
-                ? FlowComposition.OpenScreen(options, services, sound, log, host)
+                ? FlowComposition.OpenScreen(options, services, sound, log, host, notices.Show)
                 : null;
             var attempt = startFailure is null && flow is null ? WindowAttempt.Open(options, log, host, notices) : null;
             var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: attempt?.Seed ?? 0), background);
@@ -171,6 +171,11 @@ internal sealed class GameWindow(
             }
 
             if (IsKeyPressed(KeyboardKey.Escape) && !(screen is FlowScreen flowScreen && flowScreen.Back()))
+            {
+                break;
+            }
+
+            if (screen is FlowScreen { QuitRequested: true })
             {
                 break;
             }

@@ -23,7 +23,8 @@ internal static class FlowComposition
     /// The flow screen the window opens on: a runtime seeded from the command line (or a drawn seed, logged), the
     /// services on it and the flow, started on the screen's first frame.
     /// </summary>
-    public static FlowScreen OpenScreen(CommandLineOptions options, DesktopServices services, SoundManager sound, DesktopLog log, BoardHost host)
+    public static FlowScreen OpenScreen(CommandLineOptions options, DesktopServices services, SoundManager sound, DesktopLog log, BoardHost host,
+        Action<string>? notify = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
@@ -38,14 +39,15 @@ internal static class FlowComposition
         var dispatcher = runtime.Scheduler.Dispatcher;
         var events = new AdvertisingEventThread(fault => dispatcher.Post(() => ExceptionDispatchInfo.Throw(fault)));
         var ads = new WindowHouseAds(new HouseAdvertising(runtime.Scheduler, events.Post), events, sound.SetSilenced);
-        var flow = new GameFlow(Create(services, sound, runtime, presenter, ads.Service, log));
+        var flow = new GameFlow(Create(services, sound, runtime, presenter, ads.Service, log, notify));
         Action<string>? reports = options.FrameReport ? Console.WriteLine : null;
         return new FlowScreen(flow, presenter, ads, options.LevelChosen ? options.LevelNumber : null, log.Info, reports, options.Script);
     }
 
     /// <summary>Puts the flow's services together on the window's house advertisements; nothing runs until the flow is started.</summary>
     public static FlowServices Create(
-        DesktopServices services, SoundManager sound, GameRuntime runtime, DesktopBoardPresenter presenter, HouseAdvertising house, DesktopLog log)
+        DesktopServices services, SoundManager sound, GameRuntime runtime, DesktopBoardPresenter presenter, HouseAdvertising house, DesktopLog log,
+        Action<string>? notify = null)
     {
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(runtime);
@@ -53,7 +55,7 @@ internal static class FlowComposition
         ArgumentNullException.ThrowIfNull(log);
         var session = services.Manager;
         var identity = new DesktopAdvertisingIdentity();
-        var opener = new SystemAddressOpener(log.Info);
+        var opener = new SystemAddressOpener(log.Info, notify: notify);
         var tutorials = new TutorialManager(
             runtime, session.PlayerData, () => session.lastSelectedLevel, TranslatedText.GetLanguage(), null, TutorialCatalogue.CreateAll());
         return new FlowServices

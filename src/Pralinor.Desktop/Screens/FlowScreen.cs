@@ -60,6 +60,9 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
 
     public string Name => "flow";
 
+    /// <summary>The player confirmed "Quit the game?"; the window closes.</summary>
+    public bool QuitRequested => flow.QuitRequested;
+
     /// <summary>True while scripted actions (or a swap they started) still feed the game.</summary>
     public bool IsPlayingScript => script.Count > 0 || view.Gestures.IsPlaying;
 
@@ -87,7 +90,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
 
     /// <summary>
     /// The back key pressed: over an advertisement it is the card's close button (ignored while it may not close);
-    /// otherwise the flow pauses or unpauses a level; false where it has no use, so the window may close.
+    /// otherwise the flow's back key (the topmost popup closes, a level pauses, the map asks before quitting).
     /// </summary>
     public bool Back()
     {

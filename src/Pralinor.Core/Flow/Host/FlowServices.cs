@@ -49,4 +49,7 @@ public sealed class FlowServices
     public ITextLookup texts = new LocalisedTextLookup();
 
     public string Text(GameText text) => texts.Translate(text);
+
+    /// <summary>The player chose to quit the game; the host closes its window when it sees this.</summary>
+    public bool QuitRequested { get; set; }
 }

@@ -30,6 +30,18 @@ public static class GameTexts
     public static readonly GameText ExitTitle = new("exit_title", "Leave the level?");
     public static readonly GameText ExitBody = new("exit_body", "Your progress in this level will be lost.");
     public static readonly GameText Resume = new("resume", "Resume");
+    public static readonly GameText HelpTitle = new("help_title", "How to play");
+    public static readonly GameText HelpBody = new("help_body",
+        "Swap two neighbouring candies to line up three or more of one colour. Drag a candy onto its neighbour, or click one "
+        + "and then the other; the arrow keys and Space do the same. Meet the goals before the moves run out. "
+        + "{0} pauses or closes a window, {1} switches full screen, {2} and {3} switch music and sound.");
+    public static readonly GameText TermsTitle = new("terms_title", "Terms and privacy");
+    public static readonly GameText TermsBody = new("terms_body",
+        "The game keeps your progress, settings and coins in a file on this computer, with a log and play statistics "
+        + "beside it. Nothing leaves this machine: the game sends no data anywhere, and its advertisements are its own.");
+    public static readonly GameText QuitTitle = new("quit_title", "Quit the game?");
+    public static readonly GameText Quit = new("quit", "Quit");
+    public static readonly GameText Stay = new("stay", "Stay");
     public static readonly GameText Play = new("play", "Play");
     public static readonly GameText GiveUp = new("give_up", "Give up");
     public static readonly GameText WatchVideo = new("watch_video", "Watch a video");

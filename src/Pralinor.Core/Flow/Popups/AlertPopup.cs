@@ -12,6 +12,8 @@ public sealed class AlertPopup : Popup
     public AnimatedButton okButton = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     /// <summary>Sets the title; a title never set keeps the layout's (empty).</summary>
     public void SetTitle(string title) => titleText.Text = title;
 

@@ -5,7 +5,7 @@ namespace Pralinor.Game.Popups;
 
 /// <summary>
 /// Asks the player once to accept the terms: a check box, a confirm button shown only while the box is ticked,
-/// and a link that opens the configuration's terms address.
+/// and a link to the terms: the configuration's address, or the game's own page when none is configured.
 /// </summary>
 public sealed class ConsentPopup : Popup
 {
@@ -25,11 +25,25 @@ public sealed class ConsentPopup : Popup
         confirmButton.node.Visible = value;
     }
 
+    /// <summary>Opens the configuration's terms address when there is one, else the in-game terms page.</summary>
     public void OnLinkPressed()
     {
         if (Services.session.gameConfig.termsAndPolicyLink is { Length: > 0 } link)
         {
             Services.opener.OpenAddress(link);
+        }
+        else if (parentScene is { } scene)
+        {
+            _ = Scheduler.RunFlow(() => InGamePages.ShowTerms(scene));
+        }
+    }
+
+    /// <summary>The terms must be accepted to play, so the back key asks whether to quit instead.</summary>
+    public override void OnBackKey()
+    {
+        if (parentScene is { } scene)
+        {
+            _ = Scheduler.RunFlow(() => scene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup));
         }
     }
 

@@ -10,6 +10,8 @@ public sealed class ExitGamePopup : Popup
     public AnimatedButton exitButton = null!;
     public AnimatedButton resumeButton = null!;
     public AnimatedButton closeButton = null!;
+
+    protected override AnimatedButton? BackButton => closeButton;
     public bool exitStarted;
 
     /// <summary>Back to the map, once: a second tap is ignored.</summary>

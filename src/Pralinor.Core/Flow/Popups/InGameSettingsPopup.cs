@@ -28,6 +28,8 @@ public sealed class InGameSettingsPopup : Popup
     public AnimatedButton exitButton = null!;
     public AnimatedButton resumeButton = null!;
 
+    protected override AnimatedButton? BackButton => resumeButton;
+
     private GameScene? GameScene => parentScene as GameScene;
 
     public override void Start()

@@ -23,6 +23,8 @@ public sealed class NoMovesOrTimePopup : Popup
     public AnimatedButton extraMovesForAds = null!;
     public AnimatedButton exitButton = null!;
 
+    protected override AnimatedButton? BackButton => exitButton;
+
     public GameScene? gameScene;
     public GameConfiguration gameConfig = new();
 

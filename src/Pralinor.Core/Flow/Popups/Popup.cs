@@ -112,6 +112,21 @@ public abstract class Popup
         });
     }
 
+    /// <summary>
+    /// The back key (Esc) while this is the topmost popup: it presses <see cref="BackButton"/> as a click would, so
+    /// the popup goes the way its own way out goes; a popup without one (a preview that closes itself) ignores it.
+    /// </summary>
+    public virtual void OnBackKey()
+    {
+        if (!closing && BackButton is { } button)
+        {
+            button.OnClick();
+        }
+    }
+
+    /// <summary>The button the back key presses: the popup's close cross or the exit that leaves it the gentlest way.</summary>
+    protected virtual AnimatedButton? BackButton => null;
+
     /// <summary>A tap on the darkened backdrop; nothing unless a popup says otherwise.</summary>
     public virtual void OnBackgroundClick()
     {

@@ -16,6 +16,8 @@ public sealed class SpinWheelPrizePopup : Popup
     public ViewNode text = null!;
     public AnimatedButton okButton = null!;
 
+    protected override AnimatedButton? BackButton => okButton;
+
     /// <summary>The picture of a prize kind: "Prize/" and the kind's name.</summary>
     public static string PictureOf(DailyBonusType type) => "Prize/" + type;
 

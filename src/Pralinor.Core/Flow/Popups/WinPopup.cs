@@ -39,6 +39,8 @@ public sealed partial class WinPopup : EndGamePopup
 
     public AnimatedButton nextLevelButton = null!;
     public AnimatedButton mapButton = null!;
+
+    protected override AnimatedButton? BackButton => mapButton;
     public AnimatedButton replayButton = null!;
 
     /// <summary>One of the exits has been chosen; neither button reacts again.</summary>

@@ -28,6 +28,8 @@ public sealed class RewardedAdsPopup : Popup
     public ViewNode progressText = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     /// <summary>One marker per reward of the day, showing its picture; marker i stays while reward i is still to come.</summary>
     public readonly List<ViewNode> rewards = [];
 

@@ -32,6 +32,8 @@ public sealed class SpinWheelPopup : Popup
     public AnimatedButton spinButton = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     public SpinWheelWidget blueDarkItem = null!;
     public SpinWheelWidget greenItem = null!;
     public SpinWheelWidget yellowItem = null!;
