@@ -128,9 +128,10 @@ public sealed partial class GameBoard
     private bool IsBoosterVetoed(Tile piece) =>
         GameMechanics.FirstClaimant<IBoosterAlteredGameMechanic>(piece)?.IsBoosterDisabledForTile(piece) == true;
 
-    // Booster mode ends without a turn: the hint that booster mode stopped starts again.
+    // Booster mode ends without a turn: the hint that booster mode stopped starts again, and the switch's pick is dropped.
     private void DropBoosterMode()
     {
+        ForgetSelection();
         services.gameScene.DisableBoosterMode();
         StartHintTimer();
     }

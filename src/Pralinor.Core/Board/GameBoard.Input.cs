@@ -7,6 +7,9 @@ public sealed partial class GameBoard
     public const string PressedTrigger = "Pressed";
     public const string UnpressedTrigger = "Unpressed";
 
+    /// <summary>The sound of two pieces trading places in a swap the board takes (a refused one sounds "Error").</summary>
+    public const string SwapSound = "Swap";
+
     /// <summary>Played on a piece that cannot move when the player tries to: a short shake.</summary>
     public const string RefusedTrigger = "Refused";
 
@@ -217,6 +220,7 @@ public sealed partial class GameBoard
             return;
         }
 
+        PlaySound(SwapSound);
         PerformMove();
     }
 
@@ -294,14 +298,18 @@ public sealed partial class GameBoard
         PlaySound("Error");
     }
 
-    /// <summary>Starts both moves of an exchange and returns the dragged piece's, whose end ends the swap.</summary>
+    /// <summary>
+    /// Starts both moves of an exchange and returns the dragged piece's, whose end ends the swap. The other piece is
+    /// put in its cell at that moment too: the matches resolved then may hit it (a block the switch moved), and a hit
+    /// that starts from a piece still on its way would leave it drawn between two cells.
+    /// </summary>
     private Tween AnimateExchange(Tile selected, Tile hit, float seconds, int sortingOrder)
     {
         var tweens = Runtime.Tweens;
         BeginSwapAnimation(selected, sortingOrder);
         var selectedMove = tweens.MoveTo(selected.view, GetCellPosition(hit.x, hit.y), seconds);
-        tweens.MoveTo(hit.view, GetCellPosition(selected.x, selected.y), seconds);
-        return selectedMove;
+        var hitMove = tweens.MoveTo(hit.view, GetCellPosition(selected.x, selected.y), seconds);
+        return selectedMove.OnComplete(() => hitMove.Kill(complete: true));
     }
 
     private void BeginSwapAnimation(Tile selected, int sortingOrder)

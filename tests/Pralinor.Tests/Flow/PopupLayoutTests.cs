@@ -67,8 +67,8 @@ public sealed class PopupLayoutTests
         var popup = game.WaitForPopup<NoMovesOrTimePopup>();
         var pill = popup.extraMovesForAds.node;
 
-        Assert.Equal(GameTexts.WatchVideo.English, pill.Text);
-        Assert.Equal(NoMovesOrTimePopup.VideoPillSize(GameTexts.WatchVideo.English), pill.Size);
+        Assert.Equal("+3 moves", pill.Text);
+        Assert.Equal(NoMovesOrTimePopup.VideoPillSize("+3 moves"), pill.Size);
         Assert.True(Bounds.Of(popup.panel).Encloses(Bounds.Of(pill)));
     }
 

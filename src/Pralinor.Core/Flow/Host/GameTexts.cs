@@ -30,6 +30,14 @@ public static class GameTexts
     public static readonly GameText ExitTitle = new("exit_title", "Leave the level?");
     public static readonly GameText ExitBody = new("exit_body", "Your progress in this level will be lost.");
     public static readonly GameText Resume = new("resume", "Resume");
+
+    /// <summary>What an out-of-moves offer gives: "+5 moves".</summary>
+    public static readonly CountedText ExtraMoves = new(
+        ("+{0} move", "+{0} moves"),
+        ("+{0} coup", "+{0} coups"),
+        ("+{0} Zug", "+{0} Züge"),
+        ("+{0} ход", "+{0} хода", "+{0} ходов"),
+        ("+{0} movimiento", "+{0} movimientos"));
     public static readonly GameText HelpTitle = new("help_title", "How to play");
     public static readonly GameText HelpBody = new("help_body",
         "Swap two neighbouring candies to line up three or more of one colour. Drag a candy onto its neighbour, or click one "

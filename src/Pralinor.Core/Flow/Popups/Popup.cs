@@ -167,6 +167,10 @@ public abstract class Popup
     protected ViewNode AddText(string text, Vector2 offset, Vector2? size = null) =>
         Group.Add(null, offset, size ?? new Vector2(560f, 48f), panel, text);
 
+    /// <summary>A button on the panel with a picture, a caption made at run time and one click action.</summary>
+    protected AnimatedButton AddCaptionedButton(string pictureName, string caption, Vector2 offset, Action onClick, Vector2 size) =>
+        new AnimatedButton(Group, Scheduler, pictureName, offset, size, panel, caption).OnClicked(onClick);
+
     /// <summary>A button on the panel with a picture, a text and one click action.</summary>
     protected AnimatedButton AddButton(string pictureName, GameText? text, Vector2 offset, Action onClick, Vector2? size = null) =>
         new AnimatedButton(Group, Scheduler, pictureName, offset, size ?? new Vector2(220f, 72f), panel,

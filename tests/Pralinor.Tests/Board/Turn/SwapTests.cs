@@ -33,6 +33,7 @@ public class SwapTests
         Assert.Equal(GameBoard.SwapDirection.Vertical, board.swapDirection);
         Assert.Null(board.selectedTile);
         Assert.Equal(0, headless.GameState.score);
+        Assert.Equal([GameBoard.SwapSound], headless.Sounds);
 
         headless.FinishSwap();
         AssertPicture(
