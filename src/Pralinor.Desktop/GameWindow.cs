@@ -2,6 +2,7 @@ using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
 using Pralinor.Desktop.Effects;
 using Pralinor.Desktop.Hosting;
+using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Platform.Audio;
 using Pralinor.Desktop.Screens;
 using Raylib_cs;
@@ -59,6 +60,7 @@ internal sealed class GameWindow(
             // Esc is the back and pause key: the loop asks the screen first and closes the window only when the
             // screen has no use for it (on the map, on the single-board and error screens).
             SetExitKey(KeyboardKey.Null);
+            LeftButton.Listen(log.Info);
             using var font = UiFont.Load(log);
             using var background = new WindowBackground();
             times.Mark("font");

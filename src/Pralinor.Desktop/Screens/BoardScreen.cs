@@ -2,6 +2,7 @@ using System.Globalization;
 using Pralinor.Core.Platform;
 using Pralinor.Core.Replays;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Raylib_cs;
@@ -141,7 +142,7 @@ internal sealed class BoardScreen : IWindowScreen
         }
         else
         {
-            view.FeedMouseAndKeys(board, pointer);
+            view.FeedMouseAndKeys(board, pointer, LeftButton.TakeFrame());
         }
 
         recorder?.RecordFrame(frameSeconds, pointer);

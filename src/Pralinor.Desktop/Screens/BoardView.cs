@@ -89,14 +89,12 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         presenter.GoalAreaPosition = new Vector3(camera.ToWorld(goalsOnScreen), 0f);
     }
 
-    /// <summary>Sets this frame's pointer from the mouse and the keys, in board and canvas units.</summary>
-    public void FeedMouseAndKeys(GameBoard board, PointerInput pointer)
+    /// <summary>Sets this frame's pointer from the mouse (with this frame's <paramref name="button"/>) and the keys, in board and canvas units.</summary>
+    public void FeedMouseAndKeys(GameBoard board, PointerInput pointer, ButtonFrame button)
     {
         ArgumentNullException.ThrowIfNull(board);
         var mouse = GetMousePosition();
-        var mouseFrame = new MouseFrame(
-            camera.ToWorld(mouse), Canvas.ToCanvas(mouse),
-            IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
+        var mouseFrame = new MouseFrame(camera.ToWorld(mouse), Canvas.ToCanvas(mouse), button.Down, button.Pressed, button.Released);
         var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
         Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput, ToCanvas, SelectedCell(board));
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Platform.Advertising;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
@@ -113,25 +114,24 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
             view.FitInCanvas(board, window, canvas, FlowCanvas.BoardArea, GoalPanelOnScreen(scene));
         }
 
+        var button = LeftButton.TakeFrame();
         if (script.Count > 0)
         {
-            PlayScript(board, runtime.Pointer, seconds);
+            PlayScript(board, runtime.Pointer, seconds, button);
         }
         else if (ads.IsShown)
         {
             runtime.Pointer.Update(false, Nowhere, Nowhere);
-            ads.FeedMouse(canvas.Size, canvas.ToCanvas(GetMousePosition()), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
+            ads.FeedMouse(canvas.Size, canvas.ToCanvas(GetMousePosition()), button.Pressed, button.Released);
         }
         else if (board is not null)
         {
-            view.FeedMouseAndKeys(board, runtime.Pointer);
+            view.FeedMouseAndKeys(board, runtime.Pointer, button);
         }
         else
         {
             var mouse = GetMousePosition();
-            runtime.Pointer.Update(
-                IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left),
-                Nowhere, canvas.ToCanvas(mouse), GetMouseWheelMove());
+            runtime.Pointer.Update(button.Down, button.Pressed, button.Released, Nowhere, canvas.ToCanvas(mouse), GetMouseWheelMove());
         }
 
         runtime.Scheduler.Step(seconds);
@@ -177,11 +177,11 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
 
     // One frame of the script: its pointer, and the step done when it is over. A swap's gesture is played to its
     // end before the next step takes the pointer.
-    private void PlayScript(GameBoard? board, PointerInput pointer, float seconds)
+    private void PlayScript(GameBoard? board, PointerInput pointer, float seconds, ButtonFrame button)
     {
         if (board is not null && view.Gestures.IsPlaying)
         {
-            view.FeedMouseAndKeys(board, pointer);
+            view.FeedMouseAndKeys(board, pointer, button);
             return;
         }
 
@@ -191,7 +191,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
             FlowScriptStep.Wait wait => Wait(wait, pointer, seconds),
             FlowScriptStep.Tap tap => Tap(tap, pointer),
             FlowScriptStep.See see => See(see, pointer),
-            FlowScriptStep.Swap swap => Swap(swap, board, pointer),
+            FlowScriptStep.Swap swap => Swap(swap, board, pointer, button),
             FlowScriptStep.Wheel wheel => Wheel(wheel, pointer),
             _ => throw new InvalidOperationException($"The script step {step.Text} has no player."),
         };
@@ -256,7 +256,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
 
     // The board takes moves once the goals preview is over, no popup is open and nothing on the canvas (a popup
     // still fading out, a tutorial's cover) lies over the cell a hand would press.
-    private bool Swap(FlowScriptStep.Swap swap, GameBoard? board, PointerInput pointer)
+    private bool Swap(FlowScriptStep.Swap swap, GameBoard? board, PointerInput pointer, ButtonFrame button)
     {
         if (board is null)
         {
@@ -273,7 +273,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
             view.Gestures.PlaySwap(view.Bounds, swap.From, swap.To);
         }
 
-        view.FeedMouseAndKeys(board, pointer);
+        view.FeedMouseAndKeys(board, pointer, button);
         return takes;
     }
 

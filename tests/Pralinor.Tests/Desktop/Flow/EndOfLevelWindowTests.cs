@@ -6,7 +6,8 @@ namespace Pralinor.Tests.Desktop.Flow;
 /// <summary>
 /// The end of a level in a real window, played with real clicks: the winning move and a click-then-click on the board
 /// while the bonus candies are handed out, then the win popup's replay, then the level played again and won again.
-/// Every screen must take its clicks; the game must go on, not stop on an error or wait for ever.
+/// Every screen must take its clicks, also one shorter than a frame; the game must go on, not stop on an error or wait
+/// for ever.
 /// </summary>
 [Collection(DesktopWindowCollection.Name)]
 public sealed partial class EndOfLevelWindowTests : IDisposable
@@ -19,6 +20,7 @@ public sealed partial class EndOfLevelWindowTests : IDisposable
     private enum Act
     {
         Tap,
+        QuickTap,
         WinningClicks,
         ClicksDuringBonus,
         Escape,
@@ -30,7 +32,8 @@ public sealed partial class EndOfLevelWindowTests : IDisposable
     /// <summary>Each step: the report line it waits for (a pattern), then what the hand does.</summary>
     private static readonly (string Screen, Act Act, string Node)[] Steps =
     [
-        ("state=start popup=ConsentPopup ", Act.Tap, "Popup/CheckBoxOff"),
+        // A tap whose press and release come between two frames, as touchpads send them.
+        ("state=start popup=ConsentPopup ", Act.QuickTap, "Popup/CheckBoxOff"),
         ("state=start popup=ConsentPopup ", Act.Tap, "Popup/ButtonGreen"),
         (Playing, Act.WinningClicks, ""),
         // The won level's bonus candies: their notice's backdrop is over the board.
@@ -68,7 +71,7 @@ public sealed partial class EndOfLevelWindowTests : IDisposable
                 }
 
                 var (_, act, node) = Steps[done];
-                if (act == Act.Tap && NodePosition(line, node) is not { } at)
+                if (act is Act.Tap or Act.QuickTap && NodePosition(line, node) is null)
                 {
                     return;
                 }
@@ -79,6 +82,10 @@ public sealed partial class EndOfLevelWindowTests : IDisposable
                 {
                     case Act.Tap:
                         Click(NodePosition(line, node)!.Value, settle: 0.6);
+                        break;
+                    case Act.QuickTap:
+                        var (x, y) = NodePosition(line, node)!.Value;
+                        Xdotool.Run("sleep", "0.6", "mousemove", "--window", Xdotool.GameWindow(), Number(x), Number(y), "sleep", "0.1", "click", "1");
                         break;
                     case Act.WinningClicks:
                         // The level's prepared match, as click on a candy then on the one below it.
@@ -121,6 +128,8 @@ public sealed partial class EndOfLevelWindowTests : IDisposable
     }
 
     private static float Number(Group group) => float.Parse(group.Value, CultureInfo.InvariantCulture);
+
+    private static string Number(float value) => value.ToString("F0", CultureInfo.InvariantCulture);
 
     // A hand's click: move there (after the screen has settled), press briefly, release.
     private static void Click((float X, float Y) at, double settle)
