@@ -100,10 +100,10 @@ public sealed class PopupLayoutTests
 
     [Theory]
     [InlineData("score 1000", "", "1000")]
-    [InlineData("Red 3; score 900", "Game/Red 3; Popup/Star 900", null)]
-    [InlineData("Red 3; Blue 18; Green 20; score 900", "Game/Red 3; Game/Blue 18; Game/Green 20; Popup/Star 900", null)]
+    [InlineData("Red 3; score 900", "Game/Red 3; Game/ScoreGoal 900", null)]
+    [InlineData("Red 3; Blue 18; Green 20; score 900", "Game/Red 3; Game/Blue 18; Game/Green 20; Game/ScoreGoal 900", null)]
     [InlineData("Red 3; Blue 18; Green 20; Yellow 4", "Game/Red 3; Game/Blue 18; Game/Green 20; Game/Yellow 4", null)]
-    public void The_goals_preview_shows_each_goal_as_a_picture_over_its_amount_and_the_score_as_a_star(
+    public void The_goals_preview_shows_each_goal_as_a_picture_over_its_amount_and_the_score_as_its_cup(
         string goals, string row, string? scoreAlone)
     {
         var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1), id =>

@@ -20,6 +20,11 @@ public static class GameTexts
     public static readonly GameText ConsentTerms = new("consent_terms", "Terms and privacy policy");
     public static readonly GameText Ok = new("ok", "OK");
     public static readonly GameText Goals = new("goals", "Goals");
+    public static readonly GameText GoalCollect = new("goal_collect", "Collect");
+    public static readonly GameText GoalClear = new("goal_clear", "Clear");
+    public static readonly GameText GoalBreak = new("goal_break", "Break");
+    public static readonly GameText GoalBringDown = new("goal_bring_down", "Bring down");
+    public static readonly GameText GoalPoints = new("goal_points", "Points");
     public static readonly GameText ScoreOnlyReached = new("score_only_reached", "Score reached!");
     public static readonly GameText ScoreNotReached = new("score_not_reached", "Score not reached");
     public static readonly GameText Regenerating = new("regenerating", TranslatedText.RegeneratingLevelText.English);

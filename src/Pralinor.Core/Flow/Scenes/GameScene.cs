@@ -172,7 +172,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             gameBoard.EndAwardingSpecialCandies();
         }
 
-        if (!gameStarted || gameFinished || HasOpenPopup)
+        var listens = gameStarted && !gameFinished && !HasOpenPopup;
+        gameUi.ShowGoalTooltip(listens ? Services.runtime.Pointer.CanvasPosition : null);
+        if (!listens)
         {
             gameBoard.ForgetSelection();
             return;
