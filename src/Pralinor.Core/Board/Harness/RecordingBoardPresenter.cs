@@ -78,6 +78,8 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
 
     public void UpdateGoals(GameState state) => GoalUpdates++;
 
+    public void ShowPraise(int passes) => requests.Add("ShowPraise " + passes);
+
     public void PlaySound(string name)
     {
         sounds.Add(name);

@@ -64,6 +64,9 @@ public static class GameTexts
     public static readonly GameText LevelComplete = new("level_complete", "Level complete!");
     public static readonly GameText RateTitle = new("rate_title", "Enjoying the game? Please rate it!");
     public static readonly GameText Rate = new("rate", "Rate");
+    public static readonly GameText PraiseSweet = new("praise_sweet", "Sweet!");
+    public static readonly GameText PraiseDelicious = new("praise_delicious", "Delicious!");
+    public static readonly GameText PraiseDivine = new("praise_divine", "Divine!");
     public static readonly GameText BonusCandies = new("bonus_candies", "Bonus candies!");
     public static readonly GameText SkipAwarding = new("skip_awarding", "Click to skip");
     public static readonly GameText NextLevel = new("next_level", "Next level");

@@ -39,6 +39,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         BuildBoosterBar();
         ShowTutorialsTheHud();
         awardingSkipHint = BuildAwardingSkipHint();
+        praiseText = BuildPraise();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);
