@@ -102,8 +102,12 @@ public sealed class WinRewardsTests
 
         Assert.Equal((5, 10), (win.prevReward, win.nextReward));
         Assert.Equal(5f, win.rewardSliderValue);
+        Assert.Equal("0 / 5", win.rewardSliderText.Text);
         game.Step(WinPopup.RewardBarDelaySeconds + WinPopup.RewardBarSeconds + 0.1);
         Assert.Equal(6f, win.rewardSliderValue);
+        // The label counts as the fill shows: one of the five levels between the two rewards.
+        Assert.Equal("1 / 5", win.rewardSliderText.Text);
+        Assert.Equal(1f / 5f, win.rewardSliderFill.Scale.X, 0.001f);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed partial class WinPopup : EndGamePopup
     public ViewNode rewardSlider = null!;
     public ViewNode rewardSliderFill = null!;
 
-    /// <summary>The levels won towards the next reward, as "won / reward level", above the bar.</summary>
+    /// <summary>The levels won towards the next reward, as "won since the last reward / levels between the two", above the bar.</summary>
     public ViewNode rewardSliderText = null!;
     public int prevReward;
     public int nextReward;
@@ -164,8 +164,9 @@ public sealed partial class WinPopup : EndGamePopup
         var width = rewardSliderFill.Size.X;
         rewardSliderFill.Scale = new Vector2(fraction, 1f);
         rewardSliderFill.Position = new Vector3((-width / 2f) + (width * fraction / 2f), 0f, 0f);
-        rewardSliderText.Text = Math.Clamp(value, prevReward, nextReward).ToString("0", CultureInfo.InvariantCulture)
-            + " / " + nextReward.ToString(CultureInfo.InvariantCulture);
+        // The label counts what the fill shows: the levels won since the last reward, of those the next one needs.
+        rewardSliderText.Text = (Math.Clamp(value, prevReward, nextReward) - prevReward).ToString("0", CultureInfo.InvariantCulture)
+            + " / " + span.ToString(CultureInfo.InvariantCulture);
     }
 
     private async Task AnimateRewardSlider(float from, float to)
