@@ -90,6 +90,7 @@ public static class FlowPictures
         yield return new(DailyBonusWidget.InactiveBgSprite, c => RewardPainters.DayCard(c, active: false)) { Drawing = PictureDrawing.NineSlice(PanelPainters.PanelBorder) };
         yield return new(DailyBonusWidget.TickSprite, StarPainters.Tick);
         yield return new(SpinWheelPopup.WheelPicture, RewardPainters.Wheel) { Scale = 3 };
+        yield return new(SpinWheelPopup.WheelShadowPicture, RewardPainters.WheelShadow) { Scale = 3 };
         yield return new(SpinWheelPopup.PointerPicture, RewardPainters.Pointer);
         yield return new(RewardedAdsPopup.SliderTrackPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(RewardedAdsPopup.SliderPicture, PanelPainters.BarFill) { Drawing = bar };
