@@ -22,6 +22,8 @@ public sealed class SpinWheelPopup : Popup
 
     /// <summary>The wheel's shadow, a node of its own under the wheel: light falls from one side, however the wheel turns.</summary>
     public const string WheelShadowPicture = "SpinWheel/WheelShadow";
+
+    private const float ShadowAlpha = 0.38f;
     public const string PointerPicture = "SpinWheel/Pointer";
 
     public readonly string dateLastSpinKey = StoreKeys.DateLastSpin;
@@ -178,6 +180,7 @@ public sealed class SpinWheelPopup : Popup
     {
         AddText(RewardTexts.SpinWheelTitle, new Vector2(0f, -305f));
         wheelShadow = Group.Add(WheelShadowPicture, new Vector2(0f, -40f), new Vector2(400f, 400f), panel);
+        wheelShadow.Alpha = ShadowAlpha;
         wheelAnimator = Group.Add(WheelPicture, new Vector2(0f, -40f), new Vector2(400f, 400f), panel);
         Group.Add(PointerPicture, new Vector2(0f, -250f), new Vector2(60f, 60f), panel);
         wheel = new SpinWheel(this);
