@@ -136,6 +136,8 @@ public sealed class PopupLayoutTests
         }
     }
 
+    private const float PanelFrame = 44f;
+
     [Theory]
     [InlineData("win")]
     [InlineData("out of moves")]
@@ -159,8 +161,8 @@ public sealed class PopupLayoutTests
         };
         game.Step(1);
 
-        // Inside the panel's frame; the win popup's stars sit on its top edge on purpose.
-        var inner = Bounds.Of(popup.panel).Inset(24f);
+        // Inside the panel's frame (its pink border is 44 units deep); the win popup's stars sit on its top edge on purpose.
+        var inner = Bounds.Of(popup.panel).Inset(PanelFrame);
         var onEdge = popup is WinPopup win ? win.stars : [];
         var items = popup.Group.Nodes.Where(node => node.IsShown && Shows(node) && NearestShowing(node.Parent) == popup.panel).ToList();
         Assert.True(items.Count >= 6, $"only {items.Count} items");

@@ -123,11 +123,11 @@ public sealed class NoMovesOrTimePopup : Popup
 
     protected override void Build()
     {
-        title1Text = AddText(string.Empty, new Vector2(0f, -232f), new Vector2(350f, 56f));
+        title1Text = AddText(string.Empty, new Vector2(-30f, -232f), new Vector2(350f, 56f));
         // The balance in the top corner, beside its coin.
-        Group.Add(FlowPictureNames.Coin, new Vector2(200f, -232f), new Vector2(44f, 44f), panel);
-        numCoinsText = AddText(string.Empty, new Vector2(272f, -232f), new Vector2(96f, 40f));
-        coinParticles = Group.Add(null, new Vector2(200f, -232f), Vector2.Zero, panel);
+        Group.Add(FlowPictureNames.Coin, new Vector2(184f, -232f), new Vector2(44f, 44f), panel);
+        numCoinsText = AddText(string.Empty, new Vector2(262f, -232f), new Vector2(96f, 40f));
+        coinParticles = Group.Add(null, new Vector2(184f, -232f), Vector2.Zero, panel);
         // Each offer says what it gives, from the configuration: the coin continue with its price beside it, then the video.
         var config = Services.session.gameConfig;
         playButton = AddCaptionedButton(FlowPictureNames.ButtonGreen, Services.Count(GameTexts.ExtraMoves, config.numExtraMoves), new Vector2(-50f, -100f),

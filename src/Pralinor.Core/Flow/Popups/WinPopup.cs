@@ -20,6 +20,7 @@ public sealed partial class WinPopup : EndGamePopup
     public const double RewardBarDelaySeconds = 0.5;
     public const double RewardBarSeconds = 0.8;
     public const float RewardRow = 128f;
+    public const float ExitRow = 206f;
 
     public GameConfiguration gameConfig = new();
     public readonly ViewNode[] stars = new ViewNode[3];
@@ -150,9 +151,10 @@ public sealed partial class WinPopup : EndGamePopup
         rewardSliderText = Group.Add(null, new Vector2(0f, -34f), new Vector2(200f, 34f), rewardSlider);
         Group.Add(LevelButton.RewardIconPicture, new Vector2(200f, RewardRow - 6f), new Vector2(60f, 60f), panel);
         var exitSize = new Vector2(260f, 68f);
-        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(180f, 222f), NextLevel, exitSize);
-        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-180f, 222f), BackToMenu, exitSize);
-        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 222f), Replay, new Vector2(72f, 72f));
+        // The exits stand clear of the panel's frame.
+        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(180f, ExitRow), NextLevel, exitSize);
+        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-180f, ExitRow), BackToMenu, exitSize);
+        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, ExitRow), Replay, new Vector2(72f, 72f));
     }
 
     private void SetRewardSlider(float value)
