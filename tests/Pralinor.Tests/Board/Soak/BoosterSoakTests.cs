@@ -116,7 +116,7 @@ public sealed class BoosterSoakTests(ITestOutputHelper output)
             var (least, most) = random.Range(0, 10) switch
             {
                 < 5 when usable.Count > 0 => Swipe(random.Pick(usable), exactly: true),
-                5 => Swipe(AnyNeighbours(), exactly: false),
+                5 => Swipe(SoakTests.AnyNeighbourDrag(board, random), exactly: false),
                 6 when usable.Count > 0 => ClickThenClick(random.Pick(usable)),
                 _ => UseBooster(Boosters[random.Range(0, Boosters.Length)]),
             };
@@ -205,15 +205,15 @@ public sealed class BoosterSoakTests(ITestOutputHelper output)
         private (int Least, int Most) UseBooster(BoosterType type)
         {
             var button = new RecordingBoosterButton(type);
-            var (x, y) = AnyCell();
+            var aim = SoakTests.AnyNeighbourDrag(board, random);
+            var (x, y) = (aim.FromX, aim.FromY);
             LastAct = $"{type} at {x},{y}";
             Headless.EnableBoosterMode();
             Headless.BoosterPress(button, x, y);
             if (type == BoosterType.Switch)
             {
-                var (toX, toY) = Neighbour(x, y);
-                LastAct += $" onto {toX},{toY}";
-                Headless.BoosterDragTo(button, toX, toY);
+                LastAct += $" onto {aim.ToX},{aim.ToY}";
+                Headless.BoosterDragTo(button, aim.ToX, aim.ToY);
             }
 
             // The pointer stays down over the board; its frames go where the game scene sends them, to the booster's
@@ -247,31 +247,6 @@ public sealed class BoosterSoakTests(ITestOutputHelper output)
             }
         }
 
-        private BoardMove AnyNeighbours()
-        {
-            var (x, y) = AnyCell();
-            var (toX, toY) = Neighbour(x, y);
-            return new BoardMove(x, y, toX, toY, false);
-        }
-
         private (int X, int Y) AnyCell() => (random.Range(0, board.level.width), random.Range(0, board.level.height));
-
-        private (int X, int Y) Neighbour(int x, int y)
-        {
-            while (true)
-            {
-                var (toX, toY) = random.Range(0, 4) switch
-                {
-                    0 => (x - 1, y),
-                    1 => (x + 1, y),
-                    2 => (x, y - 1),
-                    _ => (x, y + 1),
-                };
-                if (board.IsInside(toX, toY))
-                {
-                    return (toX, toY);
-                }
-            }
-        }
     }
 }
