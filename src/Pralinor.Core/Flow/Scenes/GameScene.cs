@@ -105,6 +105,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         gameStarted = false;
         gameFinished = false;
         adsExtraMovesUsed = false;
+        Services.session.ExtraMoves.Settle();
         gameBoard.ResetLevelData();
         level = gameBoard.level;
         Services.analytics.LevelStart();
@@ -134,6 +135,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         attempt.Cancel();
         gameBoard.CancelHintTimer();
         StopTutorial();
+        Services.session.ExtraMoves.Settle();
     }
 
     /// <summary>Play begins: the board starts its tutorials and its hint timer.</summary>

@@ -35,7 +35,8 @@ public sealed class SpinWheelPopupTests
         Assert.Equal(0f, wheel.wheelShadow.Rotation);
         Assert.Equal(wheel.wheelAnimator.WorldPosition, wheel.wheelShadow.WorldPosition);
         Assert.True(wheel.wheelShadow.SortingOrder <= wheel.wheelAnimator.SortingOrder);
-        Assert.Equal(0, game.PlayerData.GetBoosters(BoosterType.Bomb));
+        // Kept with the spin itself, so a kill while the wheel turns cannot lose the prize.
+        Assert.Equal(landed.selectedItem + 1, game.PlayerData.GetBoosters(BoosterType.Bomb));
 
         var prize = game.WaitForPopup<SpinWheelPrizePopup>(maxSeconds: 2);
         Assert.Equal(SpinWheelAnimation.StopRotation(landed.selectedItem), wheel.wheelAnimator.Rotation);
@@ -70,7 +71,8 @@ public sealed class SpinWheelPopupTests
 
         game.Tap(wheel.spinButton.node);
         Assert.Equal(spins, wheel.isSpinning);
-        Assert.Equal(coinsAfter, game.PlayerData.Coins);
+        var won = wheel.CurrentSpin?.item is { type: <= DailyBonusType.Coins6 } coinPrize ? coinPrize.amount : 0;
+        Assert.Equal(coinsAfter + won, game.PlayerData.Coins);
         Assert.Equal(spins ? 2 : 1, game.Store.GetInt("num_spins"));
         game.Step(SpinWheelAnimation.SpinSeconds + 1);
         Assert.Equal(spins, game.TopPopup is SpinWheelPrizePopup);
