@@ -136,6 +136,45 @@ public sealed class PopupLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("leave the level")]
+    [InlineData("help page")]
+    [InlineData("quit")]
+    public void A_popups_title_stands_taller_than_its_body_text(string which)
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        Popup popup;
+        switch (which)
+        {
+            case "pause":
+                game.Tap(game.GameScene.settingsButton.node);
+                popup = game.WaitForPopup<InGameSettingsPopup>();
+                break;
+            case "leave the level":
+                game.Tap(game.GameScene.settingsButton.node);
+                game.Tap(game.WaitForPopup<InGameSettingsPopup>().exitButton.node);
+                popup = game.WaitForPopup<ExitGamePopup>();
+                break;
+            case "help page":
+                _ = game.Runtime.Scheduler.RunFlow(() => InGamePages.ShowHelp(game.GameScene));
+                popup = game.WaitForPopup<AlertPopup>();
+                break;
+            default:
+                _ = game.Runtime.Scheduler.RunFlow(() => game.GameScene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup));
+                popup = game.WaitForPopup<QuitGamePopup>();
+                break;
+        }
+
+        var texts = popup.Group.Nodes.Where(node => node.IsShown && node.PictureName is null && node.Text is { Length: > 0 }).ToList();
+        var title = Assert.Single(texts, node => node.Size.Y == Popup.TitleHeight);
+        foreach (var text in texts.Where(node => node != title))
+        {
+            var letters = text.TextLetters ?? (text.Size.Y * CanvasText.LetterHeight);
+            Assert.True(letters < title.Size.Y * CanvasText.LetterHeight, $"\"{text.Text}\" is drawn at {letters}, the title \"{title.Text}\" smaller");
+        }
+    }
+
     private const float PanelFrame = 44f;
 
     [Theory]

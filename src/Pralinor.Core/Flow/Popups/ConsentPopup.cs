@@ -54,8 +54,8 @@ public sealed class ConsentPopup : Popup
 
     protected override void Build()
     {
-        AddText(GameTexts.ConsentTitle, new Vector2(0f, -200f));
-        AddText(GameTexts.ConsentBody, new Vector2(0f, -100f), new Vector2(640f, 120f));
+        AddTitle(GameTexts.ConsentTitle, new Vector2(0f, -200f));
+        AddBody(GameTexts.ConsentBody, new Vector2(0f, -100f), new Vector2(640f, 120f));
         linkButton = AddButton(FlowPictureNames.Link, GameTexts.ConsentTerms, new Vector2(0f, 0f), OnLinkPressed, new Vector2(480f, 56f));
         // The box and its words make one row centred in the panel, whatever the words' length in the language.
         var labelWidth = Math.Min(CanvasText.EstimatedWidth(Services.Text(GameTexts.ConsentAgree), AgreeRowHeight) + 16f, 520f);

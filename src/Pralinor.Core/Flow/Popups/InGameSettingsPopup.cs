@@ -70,7 +70,7 @@ public sealed class InGameSettingsPopup : Popup
 
     protected override void Build()
     {
-        AddText(GameTexts.Pause, new Vector2(0f, -160f));
+        AddTitle(GameTexts.Pause, new Vector2(0f, -160f));
         (soundButton, soundCaption) = AddToggle(SoundOnPicture, GameTexts.Sound, -130f, OnSoundButtonPressed);
         (musicButton, musicCaption) = AddToggle(MusicOnPicture, GameTexts.Music, 130f, OnMusicButtonPressed);
         var buttonSize = new Vector2(220f, 68f);

@@ -64,7 +64,7 @@ public sealed class LevelGoalsPopup : Popup
         // Play starts the moment the preview closes, and with it the level's tutorial: the preview leaves at once
         // rather than lingering half a second over the tutorial's first words.
         hasAnimator = false;
-        AddText(GameTexts.Goals, new Vector2(0f, -160f));
+        AddTitle(GameTexts.Goals, new Vector2(0f, -160f));
         scoreGoalGroup = Group.Add(ScoreGoalPicture, new Vector2(0f, RowY), ItemSize, panel);
         scoreGoalAmountText = Group.Add(null, AmountOffset(ItemSize, AmountSize), AmountSize, scoreGoalGroup);
         Group.Add(null, AmountOffset(AmountSize, CaptionSize), CaptionSize, scoreGoalAmountText, Services.Text(GameTexts.GoalPoints));

@@ -21,7 +21,7 @@ public sealed class QuitGamePopup : Popup
 
     protected override void Build()
     {
-        AddText(GameTexts.QuitTitle, new Vector2(0f, -110f));
+        AddTitle(GameTexts.QuitTitle, new Vector2(0f, -110f));
         quitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.Quit, new Vector2(-130f, 90f), OnQuitButtonPressed);
         stayButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Stay, new Vector2(130f, 90f), Close);
     }
