@@ -12,13 +12,15 @@ namespace Pralinor.Tests.Desktop.Flow;
 [Collection(DesktopWindowCollection.Name)]
 public sealed partial class EndOfLevelWindowTests : IDisposable
 {
-    // A level without a lesson, so nothing but the game stands between the clicks and the board.
-    private const int Level = 18;
+    // The last level without a lesson, so nothing but the game stands between the clicks and the board.
+    private static readonly int Level = Enumerable.Range(1, 30).Last(
+        level => !TutorialCatalogue.CreateAll().Any(lesson => lesson.TutorialLevel == level));
 
     private readonly TemporaryFolder folder = new();
 
     private enum Act
     {
+        Seen,
         Tap,
         QuickTap,
         WinningClicks,
@@ -35,10 +37,13 @@ public sealed partial class EndOfLevelWindowTests : IDisposable
         // A tap whose press and release come between two frames, as touchpads send them.
         ("state=start popup=ConsentPopup ", Act.QuickTap, "Popup/CheckBoxOff"),
         ("state=start popup=ConsentPopup ", Act.Tap, "Popup/ButtonGreen"),
+        // Play starts once the goals preview has come and gone.
+        ("state=gameplay popup=LevelGoalsPopup ", Act.Seen, ""),
         (Playing, Act.WinningClicks, ""),
         // The won level's bonus candies: their notice's backdrop is over the board.
         ("state=gameplay popup=none moves=19 .*Popup/Backdrop", Act.ClicksDuringBonus, ""),
         ("state=gameplay popup=WinPopup ", Act.Tap, "Popup/ButtonReplay"),
+        ("state=gameplay popup=LevelGoalsPopup ", Act.Seen, ""),
         (Playing, Act.WinningClicks, ""),
         // Esc takes every popup its gentlest way: the win popup to the map, the map's daily bonus away.
         ("state=gameplay popup=WinPopup .*Popup/ButtonReplay", Act.Escape, ""),
@@ -80,6 +85,8 @@ public sealed partial class EndOfLevelWindowTests : IDisposable
                 seen.Add(line);
                 switch (act)
                 {
+                    case Act.Seen:
+                        break;
                     case Act.Tap:
                         Click(NodePosition(line, node)!.Value, settle: 0.6);
                         break;
