@@ -9,7 +9,6 @@ namespace Pralinor.Tests.Desktop.Flow;
 /// Every screen must take its clicks, also one shorter than a frame; the game must go on, not stop on an error or wait
 /// for ever.
 /// </summary>
-[Collection(DesktopWindowCollection.Name)]
 public sealed partial class EndOfLevelWindowTests : IDisposable
 {
     // The last level without a lesson, so nothing but the game stands between the clicks and the board.
