@@ -33,15 +33,13 @@ public sealed partial class EndOfLevelWindowTests : IDisposable
     /// <summary>Each step: the report line it waits for (a pattern), then what the hand does.</summary>
     private static readonly (string Screen, Act Act, string Node)[] Steps =
     [
-        // A tap whose press and release come between two frames, as touchpads send them.
-        ("state=start popup=ConsentPopup ", Act.QuickTap, "Popup/CheckBoxOff"),
-        ("state=start popup=ConsentPopup ", Act.Tap, "Popup/ButtonGreen"),
-        // Play starts once the goals preview has come and gone.
+        // --level enters the level straight from the start; play starts once the goals preview has come and gone.
         ("state=gameplay popup=LevelGoalsPopup ", Act.Seen, ""),
         (Playing, Act.WinningClicks, ""),
         // The won level's bonus candies: their notice's backdrop is over the board.
         ("state=gameplay popup=none moves=19 .*Popup/Backdrop", Act.ClicksDuringBonus, ""),
-        ("state=gameplay popup=WinPopup ", Act.Tap, "Popup/ButtonReplay"),
+        // A tap whose press and release come between two frames, as touchpads send them.
+        ("state=gameplay popup=WinPopup ", Act.QuickTap, "Popup/ButtonReplay"),
         ("state=gameplay popup=LevelGoalsPopup ", Act.Seen, ""),
         (Playing, Act.WinningClicks, ""),
         // Esc takes every popup its gentlest way: the win popup to the map, the map's daily bonus away.
