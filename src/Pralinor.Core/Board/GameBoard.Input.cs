@@ -20,6 +20,10 @@ public sealed partial class GameBoard
     /// <summary>Tells which pairs of swapped pieces make a combo.</summary>
     public readonly ComboDetector comboDetector = new();
 
+    // The dragged piece of the accepted swap now animating, and the callback that ends it, made once.
+    private Tile? acceptedSwapPiece;
+    private Action? endAcceptedSwap;
+
     /// <summary>The pointer is held.</summary>
     public bool drag;
 
@@ -131,11 +135,19 @@ public sealed partial class GameBoard
         lastOtherSelectedTile = null;
     }
 
-    /// <summary>The piece drawn on top under the pointer, or null when the top object is not a piece of this board.</summary>
-    public Tile? HitTestPiece() =>
-        Runtime.Pointer.TopMost(Runtime.View)?.Owner is Tile { board: var owner } piece && ReferenceEquals(owner, this)
+    /// <summary>
+    /// The piece drawn on top under the pointer, or null when the top object is not a piece of this board. The
+    /// piece of the cell under the pointer is looked up in the grid, and the view tree is asked only whether
+    /// something covers it there (a canvas node, or a board node drawn over it).
+    /// </summary>
+    public Tile? HitTestPiece()
+    {
+        var pointer = Runtime.Pointer;
+        return pointer.TopMost(Runtime.View, PieceUnder(pointer.BoardPosition)?.view)?.Owner is Tile { board: var owner } piece
+            && ReferenceEquals(owner, this)
             ? piece
             : null;
+    }
 
     // A press elsewhere than on a movable neighbour of the picked piece starts over with the piece pressed.
     private bool PickedNeighbourUnderPointer(Tile picked)
@@ -240,39 +252,51 @@ public sealed partial class GameBoard
 
     private void StartComboSwap(Combo combo, Tile selected, Tile hit)
     {
-        var selectedMove = AnimateExchange(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder);
-        ExchangeInGrid(selected, hit);
-        RecordLastSwap(selected, hit);
-        selectedTile = null;
-        selectedMove.OnComplete(() =>
+        AnimateExchange(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder, () =>
         {
+            PutInItsCell(hit);
             EndSwapAnimation(selected);
             combo.Resolve(this, tiles, fxPool);
         });
+        ExchangeInGrid(selected, hit);
+        RecordLastSwap(selected, hit);
+        selectedTile = null;
     }
 
-    private void StartAcceptedSwap(Tile selected, Tile hit) =>
-        ExchangeAsSwap(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder).OnComplete(() =>
+    // Every turn starts with one: its end is a callback made once, reading the dragged piece from the board.
+    private void StartAcceptedSwap(Tile selected, Tile hit)
+    {
+        acceptedSwapPiece = selected;
+        ExchangeAsSwap(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder, endAcceptedSwap ??= EndAcceptedSwap);
+    }
+
+    private void EndAcceptedSwap()
+    {
+        var selected = acceptedSwapPiece!;
+        acceptedSwapPiece = null;
+        if (lastOtherSelectedTile is { } partner)
         {
-            EndSwapAnimation(selected);
-            HandleMatches(true);
-        });
+            PutInItsCell(partner);
+        }
+
+        EndSwapAnimation(selected);
+        HandleMatches(true);
+    }
 
     /// <summary>
     /// An exchange whose matches are resolved as a player's swap: both pieces start moving, the grid holds each in
     /// the other's cell at once, and the swap (axis, pieces, new cells, colours) is recorded for the special candy
-    /// it may earn. Returns the dragged piece's move, whose end ends the swap.
+    /// it may earn. <paramref name="onArrived"/> runs when the dragged piece's move ends, which ends the swap.
     /// </summary>
-    private Tween ExchangeAsSwap(Tile selected, Tile hit, float seconds, int sortingOrder)
+    private void ExchangeAsSwap(Tile selected, Tile hit, float seconds, int sortingOrder, Action onArrived)
     {
-        var selectedMove = AnimateExchange(selected, hit, seconds, sortingOrder);
+        AnimateExchange(selected, hit, seconds, sortingOrder, onArrived);
         swapDirection = selected.x == hit.x ? SwapDirection.Vertical : SwapDirection.Horizontal;
         ExchangeInGrid(selected, hit);
         RecordLastSwap(selected, hit);
         RecordLastSwapColors(selected, hit);
         selectedTile = null;
-        possibleSwaps = DetectPossibleSwaps();
-        return selectedMove;
+        UpdatePossibleSwaps();
     }
 
     // The grid stays as it was: both pieces travel to each other's cell and back.
@@ -299,18 +323,20 @@ public sealed partial class GameBoard
     }
 
     /// <summary>
-    /// Starts both moves of an exchange and returns the dragged piece's, whose end ends the swap. The other piece is
-    /// put in its cell at that moment too: the matches resolved then may hit it (a block the switch moved), and a hit
-    /// that starts from a piece still on its way would leave it drawn between two cells.
+    /// Starts both moves of an exchange; <paramref name="onArrived"/> runs when the dragged piece's ends, and should
+    /// first put the other piece in its cell (<see cref="PutInItsCell"/>): the matches resolved then may hit it (a
+    /// block the switch moved), and a hit that starts from a piece still on its way leaves it between two cells.
     /// </summary>
-    private Tween AnimateExchange(Tile selected, Tile hit, float seconds, int sortingOrder)
+    private void AnimateExchange(Tile selected, Tile hit, float seconds, int sortingOrder, Action onArrived)
     {
         var tweens = Runtime.Tweens;
         BeginSwapAnimation(selected, sortingOrder);
-        var selectedMove = tweens.MoveTo(selected.view, GetCellPosition(hit.x, hit.y), seconds);
-        var hitMove = tweens.MoveTo(hit.view, GetCellPosition(selected.x, selected.y), seconds);
-        return selectedMove.OnComplete(() => hitMove.Kill(complete: true));
+        tweens.MoveThen(selected.view, GetCellPosition(hit.x, hit.y), seconds, Ease.Linear, onArrived);
+        tweens.MoveUnwatched(hit.view, GetCellPosition(selected.x, selected.y), seconds);
     }
+
+    // Ends the piece's move at once, at its target.
+    private void PutInItsCell(Tile piece) => Runtime.Tweens.Kill(piece.view, complete: true);
 
     private void BeginSwapAnimation(Tile selected, int sortingOrder)
     {
