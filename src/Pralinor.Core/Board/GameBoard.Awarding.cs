@@ -64,7 +64,7 @@ public sealed partial class GameBoard
 
         services.presenter.ShowAwardingSkipHint(true);
         awarding.AllowSkip();
-        remainedMoves = currentLimit;
+        RememberMovesLeftOnWin();
 
         while (currentLimit > 0 && currentlyAwarding)
         {
@@ -75,7 +75,7 @@ public sealed partial class GameBoard
             }
 
             PlaySound(BoosterAwardSound);
-            currentLimit--;
+            movesLeft.Spend();
             UpdateLimitText();
             await scheduler.Delay(GameplayConstants.TimeBetweenRewardedCandiesCreation, token);
         }
@@ -177,7 +177,7 @@ public sealed partial class GameBoard
     private void PayOutMoves(int units)
     {
         UpdateScore(gameConfig.movesScore * units);
-        currentLimit = 0;
+        movesLeft.Set(0);
         UpdateLimitText();
     }
 

@@ -43,8 +43,7 @@ public sealed partial class GameBoard
 
         BuildEligibleCollectables();
 
-        remainedMoves = 0;
-        currentLimit = level.limit;
+        movesLeft.Reset(level.limit);
         awarding.Finish();
         UnlockInput();
         ResetInput();

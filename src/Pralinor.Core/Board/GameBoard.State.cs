@@ -12,13 +12,25 @@ public sealed partial class GameBoard
     /// <summary>The level in play, read fresh at every reset and changed by the board while it plays.</summary>
     public Level level = new();
 
+    private readonly MovesLeft movesLeft = new();
+
+#pragma warning disable IDE1006 // given names of the game
     /// <summary>Moves left when the level was won; 0 after a reset.</summary>
-    public int remainedMoves;
+    public int remainedMoves => movesLeft.LeftOnWin;
+#pragma warning restore IDE1006
 
     public readonly GameState gameState = new();
 
+#pragma warning disable IDE1006 // a given name of the game
     /// <summary>Moves (or seconds, for a timed level) left.</summary>
-    public int currentLimit;
+    public int currentLimit => movesLeft.Left;
+#pragma warning restore IDE1006
+
+    /// <summary>Sets the moves (or seconds) left without showing them, as a payout does.</summary>
+    internal void SetMovesLeft(int moves) => movesLeft.Set(moves);
+
+    /// <summary>Remembers the moves left as those of the win (<see cref="remainedMoves"/>), as the end-of-level show does.</summary>
+    internal void RememberMovesLeftOnWin() => movesLeft.RememberOnWin();
 
     /// <summary>The piece of every cell (null = none), indexed by <c>x + y * width</c>.</summary>
     public readonly List<Tile?> tiles = [];
