@@ -186,10 +186,4 @@ public sealed partial class GameBoard
         awarding.Finish();
         services.presenter.ShowAwardingSkipHint(false);
     }
-
-    /// <summary>Marks the end-of-level show as running, as its start does: input is ignored and passes resolve nothing.</summary>
-    internal void MarkAwardingRunning() => awarding.MarkRunning();
-
-    /// <summary>Lets a tap end the running show, as the show does once its notice has closed.</summary>
-    internal void AllowAwardingSkip() => awarding.AllowSkip();
 }
