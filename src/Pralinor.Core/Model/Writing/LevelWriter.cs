@@ -58,6 +58,14 @@ public static class LevelWriter
         return text.Append("}\n").ToString();
     }
 
+    /// <summary>One stored cell as the level file writes it, on one line.</summary>
+    public static string WriteCell(LevelTile? cell)
+    {
+        var text = new StringBuilder();
+        WriteValue(cell, typeof(LevelTile), text);
+        return text.ToString();
+    }
+
     // The board's rows, each on its own line, so a level maker can read the grid in the file.
     private static void WriteBoard(Level level, StringBuilder text)
     {
