@@ -78,15 +78,16 @@ internal sealed class GameWindow(
 
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
-            using var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
+            var editor = startFailure is null && options.EditLevel is { } edited ? Editor.EditorLaunch.Open(edited, Core.FileUtils.ContentRoot) : null;
+            using var flow = startFailure is null && editor is null && services is not null && sound is not null && !options.ShowsSingleBoard
                 ? FlowComposition.OpenScreen(options, services, sound, log, host)
                 : null;
-            var attempt = startFailure is null && flow is null ? WindowAttempt.Open(options, log, host, notices) : null;
+            var attempt = startFailure is null && flow is null && editor is null ? WindowAttempt.Open(options, log, host, notices) : null;
             var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: attempt?.Seed ?? 0), background);
             try
             {
                 times.Mark("game");
-                return Loop(flow ?? attempt?.Screen ?? startFailure!, kit, sounds, music, notices, attempt);
+                return Loop(editor ?? flow ?? attempt?.Screen ?? startFailure!, kit, sounds, music, notices, attempt);
             }
             finally
             {
@@ -170,7 +171,7 @@ internal sealed class GameWindow(
                 ToggleBorderlessWindowed();
             }
 
-            if (IsKeyPressed(KeyboardKey.Escape) && !(screen is FlowScreen flowScreen && flowScreen.Back()))
+            if (IsKeyPressed(KeyboardKey.Escape) && !(screen is FlowScreen flowScreen && flowScreen.Back()) && !(screen is Editor.EditorScreen editorScreen && editorScreen.Back()))
             {
                 break;
             }
@@ -190,6 +191,11 @@ internal sealed class GameWindow(
             notices.Advance(seconds);
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen = UpdateOrFail(screen, seconds, window, kit);
+            if (screen is Editor.EditorScreen { Session.HasLeft: true })
+            {
+                break;
+            }
+
             attempt?.AfterFrame(notices, log);
             var board = screen as BoardScreen;
 

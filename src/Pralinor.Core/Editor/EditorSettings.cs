@@ -4,7 +4,7 @@ using Pralinor.Game.Common;
 namespace Pralinor.Core.Editor;
 
 /// <summary>
-/// The settings panel's rows for the edited level, top to bottom: the limit, the colours refills bring, the
+/// The settings panel's rows for the edited level, top to bottom: the board's size, the limit, the colours refills bring, the
 /// three star scores, then each goal's kind, target and amount, and a row that adds a goal.
 /// </summary>
 public static class EditorSettings
@@ -17,7 +17,9 @@ public static class EditorSettings
         var level = editor.Level;
         var rows = new List<SettingRow>
         {
-            new("Limit", level.limitType.ToString(), steps => editor.ChangeSettings(l =>
+            new("Width", Number(level.width), steps => editor.Resize(level.width + steps, level.height)),
+            new("Height", Number(level.height), steps => editor.Resize(level.width, level.height + steps)),
+            new("Limit", level.limitType.ToString(), _ => editor.ChangeSettings(l =>
             {
                 l.limitType = l.limitType == LimitType.Moves ? LimitType.Time : LimitType.Moves;
                 return true;
@@ -61,7 +63,7 @@ public static class EditorSettings
             }
         }
 
-        rows.Add(new("Add a goal", "+", _ => editor.ChangeSettings(l =>
+        rows.Add(new("Add a goal", string.Empty, _ => editor.ChangeSettings(l =>
         {
             l.goals.Add(GoalEditing.NewGoal());
             return true;

@@ -31,7 +31,11 @@ public sealed class EditorSessionTests
 
         session.Handle(EditorCommand.PreviousPanel);
         Assert.Equal(EditorPanel.Settings, session.Panel);
-        session.Handle(EditorCommand.Down);
+        for (var row = 0; row < 3; row++)
+        {
+            session.Handle(EditorCommand.Down);
+        }
+
         session.Handle(EditorCommand.FarRight);
         Assert.Equal(35, session.Editor.Level.limit);
 
