@@ -24,13 +24,24 @@ internal sealed class EditorScreen(EditorSession session) : IWindowScreen
     private static readonly Color RandomMark = new(255, 255, 255, 150);
 
     private (int X, int Y)? lastDragCell;
+    private EditorLayout? lastLayout;
 
     public EditorSession Session => session;
 
     public string Name => "editor";
 
-    public string Report =>
-        string.Create(CultureInfo.InvariantCulture, $"level={session.Editor.LevelNumber} size={session.Editor.Level.width}x{session.Editor.Level.height} problems={session.Editor.Problems.Count}");
+    /// <summary>The level, its size and problems, and where a test finds the board's first cell and the palette's hole.</summary>
+    public string Report
+    {
+        get
+        {
+            var level = session.Editor.Level;
+            var where = lastLayout is { } layout
+                ? string.Create(CultureInfo.InvariantCulture, $" board={layout.Board.X:0},{layout.Board.Y:0},{layout.CellSize:0} hole={Centre(layout, Palette.IndexOf("Hole"))}")
+                : string.Empty;
+            return string.Create(CultureInfo.InvariantCulture, $"level={session.Editor.LevelNumber} size={level.width}x{level.height} problems={session.Editor.Problems.Count}{where}");
+        }
+    }
 
     /// <summary>Esc: the session closes the help, asks before leaving, or leaves; true while the window stays open.</summary>
     public bool Back()
@@ -42,6 +53,7 @@ internal sealed class EditorScreen(EditorSession session) : IWindowScreen
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
         var layout = Layout(window);
+        lastLayout = layout;
         foreach (var command in EditorKeys.Read())
         {
             if (command != EditorCommand.Back)
@@ -282,6 +294,12 @@ internal sealed class EditorScreen(EditorSession session) : IWindowScreen
         {
             kit.Atlas.Draw(name, new Vector2(bounds.X + (bounds.Width / 2), bounds.Y + (bounds.Height / 2)), new Vector2(bounds.Width, bounds.Height), 0f, Color.White);
         }
+    }
+
+    private static string Centre(EditorLayout layout, int entry)
+    {
+        var bounds = layout.PaletteCells.First(cell => cell.Entry == entry).Bounds;
+        return string.Create(CultureInfo.InvariantCulture, $"{bounds.X + (bounds.Width / 2):0},{bounds.Y + (bounds.Height / 2):0}");
     }
 
     private static Rectangle Inset(Rectangle bounds, float share) =>
