@@ -10,9 +10,10 @@ namespace Pralinor.Game.Scenes;
 public sealed partial class GameScene
 {
     /// <summary>
-    /// The end-of-turn check, asked by the board once a turn has settled: nothing once the attempt is finished;
-    /// goals met wins (even on the last move), storing the unlocked level and handing over to the awarding show or
-    /// the win popup; a used-up limit with goals unmet opens the out-of-moves popup; otherwise play goes on.
+    /// The end-of-turn check, asked by the board each time a turn ends: nothing once the attempt is finished;
+    /// otherwise <see cref="LevelEnd.Decide"/> on the moves left. A win (even on the last move) stores the unlocked
+    /// level and hands over to the awarding show or the win popup; a loss opens the out-of-moves popup; otherwise
+    /// play goes on.
     /// </summary>
     public void CheckEndGame()
     {
@@ -21,34 +22,33 @@ public sealed partial class GameScene
             return;
         }
 
-        var complete = level.goals.TrueForAll(goal => goal.IsComplete(gameBoard.gameState, level));
-        if (gameBoard.currentLimit == 0)
+        var verdict = LevelEnd.Decide(level, gameBoard.gameState, gameBoard.currentLimit);
+        if (verdict == LevelVerdict.GoesOn)
         {
-            EndGame();
+            return;
         }
 
-        if (complete)
-        {
-            EndGame();
-            var playerData = Services.session.PlayerData;
-            winUnlockedLevel = level.id == playerData.UnlockedLevel;
-            if (winUnlockedLevel)
-            {
-                playerData.NextLevel = level.id + 1;
-            }
-
-            if (gameBoard.ShouldAwardSpecialCandies)
-            {
-                gameBoard.AwardSpecialCandies();
-            }
-            else
-            {
-                _ = Scheduler.RunFlow(OpenWinPopupAsync);
-            }
-        }
-        else if (gameFinished)
+        EndGame();
+        if (verdict == LevelVerdict.Lost)
         {
             _ = Scheduler.RunFlow(OpenNoMovesOrTimePopupAsync);
+            return;
+        }
+
+        var playerData = Services.session.PlayerData;
+        winUnlockedLevel = level.id == playerData.UnlockedLevel;
+        if (winUnlockedLevel)
+        {
+            playerData.NextLevel = level.id + 1;
+        }
+
+        if (gameBoard.ShouldAwardSpecialCandies)
+        {
+            gameBoard.AwardSpecialCandies();
+        }
+        else
+        {
+            _ = Scheduler.RunFlow(OpenWinPopupAsync);
         }
     }
 
