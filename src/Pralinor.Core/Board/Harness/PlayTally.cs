@@ -1,13 +1,12 @@
 using System.Text.Json.Serialization;
-using Pralinor.Game.Common;
 
-namespace Pralinor.Tools.Simulate;
+namespace Pralinor.Game.Common;
 
 /// <summary>
 /// The figures of a series of plays of one level by one bot, kept as counts so that two tallies of other seeds add up
 /// (<see cref="Add(PlayTally)"/>) to exactly the tally of one run over all of them. It is also the --json form.
 /// </summary>
-internal sealed class PlayTally
+public sealed class PlayTally
 {
     private const double Z95 = 1.959963984540054;
 
