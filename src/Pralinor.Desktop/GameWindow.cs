@@ -79,6 +79,7 @@ internal sealed class GameWindow(
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
             var editor = startFailure is null && options.EditLevel is { } edited ? Editor.EditorLaunch.Open(edited, Core.FileUtils.ContentRoot) : null;
+            using var editorBots = editor as IDisposable;
             using var flow = startFailure is null && editor is null && services is not null && sound is not null && !options.ShowsSingleBoard
                 ? FlowComposition.OpenScreen(options, services, sound, log, host)
                 : null;

@@ -21,7 +21,9 @@ internal static class EditorLaunch
             var editor = levelNumber == 0
                 ? LevelEditor.New(configuration.levelsCount + 1, configuration.maxFieldSize)
                 : new LevelEditor(content.LoadJsonFile<Level>("Levels/" + levelNumber), levelNumber, configuration.maxFieldSize);
-            return new EditorScreen(new EditorSession(editor, content));
+            var configurationFile = File.ReadAllBytes(content.PathOf(LevelValidator.ConfigurationResource));
+            var difficulty = new LiveDifficulty(() => GameJsonReader.Read<GameConfiguration>(configurationFile, LevelValidator.ConfigurationResource));
+            return new EditorScreen(new EditorSession(editor, content), difficulty);
         }
         catch (GameDataException error)
         {

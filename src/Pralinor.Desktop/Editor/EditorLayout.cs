@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Pralinor.Desktop.Editor;
 
 /// <summary>
-/// Where the editor's parts sit in the window: the board on the left, the palette on the right, the settings
-/// under the board, and the status line along the bottom. Worked out again each frame from the window's size, so
-/// drawing and the mouse always agree.
+/// Where the editor's parts sit in the window: the board on the left with the bots' figures beside it, the palette
+/// on the right, the settings under the board, and the status line along the bottom. Worked out again each frame
+/// from the window's size, so drawing and the mouse always agree.
 /// </summary>
 internal sealed class EditorLayout
 {
@@ -29,12 +29,9 @@ internal sealed class EditorLayout
         var settingsRowsPerColumn = (int)Math.Ceiling(settingRows / (double)SettingColumns);
         var settingsHeight = (settingsRowsPerColumn * RowHeight) + RowHeight;
         var boardArea = new Rectangle(left.X, left.Y, left.Width, MathF.Max(RowHeight * 4, left.Height - settingsHeight - (3 * RowHeight)));
-        CellSize = MathF.Floor(MathF.Min(boardArea.Width / boardWidth, boardArea.Height / boardHeight));
-        Board = new Rectangle(
-            boardArea.X + MathF.Floor((boardArea.Width - (CellSize * boardWidth)) / 2),
-            boardArea.Y,
-            CellSize * boardWidth,
-            CellSize * boardHeight);
+        CellSize = MathF.Floor(MathF.Min(boardArea.Width * 0.6f / boardWidth, boardArea.Height / boardHeight));
+        Board = new Rectangle(boardArea.X, boardArea.Y, CellSize * boardWidth, CellSize * boardHeight);
+        Difficulty = new Rectangle(Board.X + Board.Width + (2 * Margin), boardArea.Y, boardArea.X + boardArea.Width - (Board.X + Board.Width + (2 * Margin)), boardArea.Height);
         Problems = new Rectangle(left.X, boardArea.Y + boardArea.Height + (RowHeight / 2), left.Width, 2 * RowHeight);
         Settings = new Rectangle(left.X, Problems.Y + Problems.Height + (RowHeight / 2), left.Width, settingsHeight);
         var columnWidth = Settings.Width / SettingColumns;
@@ -53,6 +50,9 @@ internal sealed class EditorLayout
     public float CellSize { get; }
 
     public Rectangle Palette { get; }
+
+    /// <summary>Beside the board: what the bots make of the level.</summary>
+    public Rectangle Difficulty { get; }
 
     public Rectangle Problems { get; }
 

@@ -10,11 +10,11 @@ using static Raylib_cs.Raylib;
 namespace Pralinor.Desktop.Editor;
 
 /// <summary>
-/// The level editor: the edited board drawn with the game's own pictures, the palette, the settings, the
-/// problems the validator finds and a status line. It reads the mouse and the keys and hands them to the
+/// The level editor: the edited board drawn with the game's own pictures, what the bots make of it, the palette,
+/// the settings, the problems the validator finds and a status line. It reads the mouse and the keys and hands them to the
 /// editor's session, which decides what they do.
 /// </summary>
-internal sealed class EditorScreen(EditorSession session) : IWindowScreen
+internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficulty) : IWindowScreen, IDisposable
 {
     private static readonly Color PanelText = new(245, 240, 250, 255);
     private static readonly Color Dim = new(190, 176, 220, 255);
@@ -25,6 +25,7 @@ internal sealed class EditorScreen(EditorSession session) : IWindowScreen
 
     private (int X, int Y)? lastDragCell;
     private EditorLayout? lastLayout;
+    private int? playedRevision;
 
     public EditorSession Session => session;
 
@@ -63,6 +64,29 @@ internal sealed class EditorScreen(EditorSession session) : IWindowScreen
         }
 
         ReadMouse(layout);
+        KeepBotsOnTheLevel();
+    }
+
+    public void Dispose() => difficulty.Dispose();
+
+    // A change starts the bots afresh on the new level; a level with problems is not played at all.
+    private void KeepBotsOnTheLevel()
+    {
+        var editor = session.Editor;
+        if (playedRevision == editor.Revision)
+        {
+            return;
+        }
+
+        playedRevision = editor.Revision;
+        if (editor.Problems.Count == 0)
+        {
+            difficulty.Play(editor.Revision, editor.LevelNumber, editor.Text);
+        }
+        else
+        {
+            difficulty.Stop();
+        }
     }
 
     public void Draw(Rectangle window, WindowKit kit)
@@ -71,6 +95,7 @@ internal sealed class EditorScreen(EditorSession session) : IWindowScreen
         var layout = Layout(window);
         kit.Background.Draw(window);
         DrawBoard(layout, kit);
+        DifficultyPanel.Draw(layout.Difficulty, difficulty.Tallies(), session.Editor.Problems.Count > 0, kit.Font);
         DrawPalette(layout, kit);
         DrawProblems(layout, kit);
         DrawSettings(layout, kit);
