@@ -35,31 +35,15 @@ internal sealed class SimulatedLevel
     public static SimulatedLevel Read(ContentFolder content, int number)
     {
         var resource = "Levels/" + number;
-        var levelFile = ReadBytes(content, resource);
-        var configurationFile = ReadBytes(content, ContentFingerprint.ConfigurationResource);
-        GameJsonReader.Read<GameConfiguration>(configurationFile, ContentFingerprint.ConfigurationResource);
-        return new SimulatedLevel(number, resource, levelFile, configurationFile, ContentFingerprint.Of(content, number));
+        // Read through the game's reader first, so a broken file is reported as the game reports it.
+        content.LoadJsonFile<Level>(resource);
+        content.LoadJsonFile<GameConfiguration>(ContentFingerprint.ConfigurationResource);
+        return new SimulatedLevel(number, resource, File.ReadAllBytes(content.PathOf(resource)),
+            File.ReadAllBytes(content.PathOf(ContentFingerprint.ConfigurationResource)), ContentFingerprint.Of(content, number));
     }
 
     public Level ReadLevel() => GameJsonReader.Read<Level>(levelFile, resource);
 
     public GameConfiguration ReadConfiguration() =>
         GameJsonReader.Read<GameConfiguration>(configurationFile, ContentFingerprint.ConfigurationResource);
-
-    private static byte[] ReadBytes(ContentFolder content, string resource)
-    {
-        var path = content.PathOf(resource);
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
-        {
-            throw new GameDataException(resource, "the resource does not exist (no file " + path + ")", innerException: missing);
-        }
-        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
-        {
-            throw new GameDataException(resource, "the resource cannot be read: " + unreadable.Message, innerException: unreadable);
-        }
-    }
 }

@@ -14,6 +14,12 @@ internal static class SimulationReport
 
     public static void Write(IAnsiConsole console, IReadOnlyList<PlayTally> tallies)
     {
+        if (Console.IsOutputRedirected)
+        {
+            // A file or a pipe has no width; the 80 columns assumed for it would wrap every cell of the table.
+            console.Profile.Width = Math.Max(console.Profile.Width, 200);
+        }
+
         if (tallies.Select(tally => tally.Level).Distinct().Count() == 1)
         {
             WriteLevel(console, tallies);
@@ -46,8 +52,8 @@ internal static class SimulationReport
 
         Row(table, tallies, "Stuck: no usable move", tally => Number(tally.StuckWithoutMove));
         Row(table, tallies, "Stuck: endless regeneration", tally => Number(tally.StuckInRegeneration));
-        Row(table, tallies, "Turns per play", tally => Decimal(Average(tally.Turns, tally.Plays)));
-        Row(table, tallies, "Average score", tally => Decimal(Average(tally.Score, tally.Plays)));
+        Row(table, tallies, "Turns per play", tally => Decimal(tally.TurnsPerPlay));
+        Row(table, tallies, "Average score", tally => Decimal(tally.AverageScore));
         for (var goal = 0; goal < first.Goals.Count; goal++)
         {
             var index = goal;
@@ -62,7 +68,7 @@ internal static class SimulationReport
     {
         var table = new Table();
         foreach (var heading in new[] { "Level", "Bot", "Plays", "Win rate (95 % interval)", "Left on wins: median (p10–p90)",
-                     "Stars 0/1/2/3", "Stuck", "Turns", "Goal most often unmet in losses", SpeedLabel })
+                     "Stars 0/1/2/3", "Stuck", "Turns", "Goal met least in losses", SpeedLabel })
         {
             table.AddColumn(new TableColumn(heading).RightAligned());
         }
@@ -78,7 +84,7 @@ internal static class SimulationReport
                 MovesLeft(tally) + " of " + tally.Limit,
                 string.Join('/', tally.Stars.Select(Number)),
                 Number(tally.StuckWithoutMove + tally.StuckInRegeneration),
-                Decimal(Average(tally.Turns, tally.Plays)),
+                Decimal(tally.TurnsPerPlay),
                 HardestGoal(tally),
                 Speed(tally));
             level = tally.Level;
@@ -92,13 +98,12 @@ internal static class SimulationReport
 
     private static string WinRate(PlayTally tally)
     {
-        var (low, high) = tally.WinRateInterval;
-        return Percent(tally.WinRate) + " (" + Share(low) + "–" + Share(high) + ")";
+        return Percent(tally.WinRate) + " (" + Share(tally.WinRateLow) + "–" + Share(tally.WinRateHigh) + ")";
     }
 
     private static string MovesLeft(PlayTally tally) => tally.Wins == 0
         ? "–"
-        : tally.MovesLeftPercentile(0.5) + " (" + tally.MovesLeftPercentile(0.1) + "–" + tally.MovesLeftPercentile(0.9) + ")";
+        : tally.MovesLeftMedian + " (" + tally.MovesLeftP10 + "–" + tally.MovesLeftP90 + ")";
 
     private static string LostWith(PlayTally tally, int goal) => tally.Losses == 0
         ? "no loss"
@@ -116,9 +121,7 @@ internal static class SimulationReport
         return tally.Goals[goal] + " (met in " + Percent(tally.GoalsCompleteOnLoss[goal] / (double)tally.Losses) + ")";
     }
 
-    private static string Speed(PlayTally tally) => tally.Seconds <= 0 ? "–" : Decimal(tally.Plays / tally.Seconds);
-
-    private static double Average(long total, int plays) => plays == 0 ? 0 : total / (double)plays;
+    private static string Speed(PlayTally tally) => tally.Seconds <= 0 ? "–" : Decimal(tally.PlaysPerSecond);
 
     private static string Percent(double share) => Share(share) + " %";
 

@@ -11,8 +11,7 @@ public sealed class GreedyBot : IBot
 {
     private readonly GameRandom random;
 
-    // Reused from turn to turn: the simulator and the soak runs choose thousands of moves.
-    private readonly List<BoardMove> best = [];
+    private readonly BestMoves best = new();
 
     public GreedyBot(GameRandom random)
     {
@@ -31,23 +30,12 @@ public sealed class GreedyBot : IBot
     {
         ArgumentNullException.ThrowIfNull(board);
         best.Clear();
-        var bestValue = int.MinValue;
         foreach (var move in UsableMoves.Of(board))
         {
-            var value = Value(board, move);
-            if (value > bestValue)
-            {
-                best.Clear();
-                bestValue = value;
-            }
-
-            if (value == bestValue)
-            {
-                best.Add(move);
-            }
+            best.Offer(move, Value(board, move));
         }
 
-        return best.Count == 0 ? null : random.Pick(best);
+        return best.Pick(random);
     }
 
     /// <summary>

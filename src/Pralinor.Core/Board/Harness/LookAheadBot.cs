@@ -11,30 +11,19 @@ namespace Pralinor.Game.Common;
 public sealed class LookAheadBot(GameRandom random) : IBot
 {
     private readonly GameRandom random = random ?? throw new ArgumentNullException(nameof(random));
-    private readonly List<BoardMove> best = [];
+    private readonly BestMoves best = new();
 
     public BoardMove? Choose(BotAttempt attempt)
     {
         ArgumentNullException.ThrowIfNull(attempt);
         best.Clear();
-        var bestValue = double.NegativeInfinity;
         foreach (var move in UsableMoves.Of(attempt.Board))
         {
             var copy = attempt.Copy();
-            var value = copy.PlayMove(move) ? Value(copy) : double.MinValue;
-            if (value > bestValue)
-            {
-                best.Clear();
-                bestValue = value;
-            }
-
-            if (value == bestValue)
-            {
-                best.Add(move);
-            }
+            best.Offer(move, copy.PlayMove(move) ? Value(copy) : double.MinValue);
         }
 
-        return best.Count == 0 ? null : random.Pick(best);
+        return best.Pick(random);
     }
 
     // A win outranks any progress; progress (each goal's share done, at most 1) outranks any score.

@@ -50,10 +50,9 @@ public sealed class PlayTally
     /// <summary>Wall-clock seconds the plays took.</summary>
     public double Seconds { get; set; }
 
-    [JsonIgnore]
+    // The figures below follow from the counts; they are written to --json for other programs and not read back.
     public int Losses => Plays - Wins;
 
-    [JsonIgnore]
     public double WinRate => Plays == 0 ? 0 : Wins / (double)Plays;
 
     /// <summary>The 95 % Wilson score interval of the win rate, 0 to 1.</summary>
@@ -74,6 +73,23 @@ public sealed class PlayTally
             return (Math.Max(0, centre - half), Math.Min(1, centre + half));
         }
     }
+
+    public double WinRateLow => WinRateInterval.Low;
+
+    public double WinRateHigh => WinRateInterval.High;
+
+    public int? MovesLeftMedian => MovesLeftPercentile(0.5);
+
+    public int? MovesLeftP10 => MovesLeftPercentile(0.1);
+
+    public int? MovesLeftP90 => MovesLeftPercentile(0.9);
+
+    public double TurnsPerPlay => Plays == 0 ? 0 : Turns / (double)Plays;
+
+    public double AverageScore => Plays == 0 ? 0 : Score / (double)Plays;
+
+    /// <summary>Plays per second of wall-clock time; 0 when no time was measured.</summary>
+    public double PlaysPerSecond => Seconds <= 0 ? 0 : Plays / Seconds;
 
     public static PlayTally For(int level, string bot, string content, Level played) => new()
     {
