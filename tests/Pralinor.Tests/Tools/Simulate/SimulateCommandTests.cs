@@ -46,17 +46,15 @@ public sealed class SimulateCommandTests : IDisposable
     }
 
     [Fact]
-    public void A_level_whose_goals_are_met_from_the_start_is_won_when_the_first_turn_ends_as_in_the_game()
+    public void A_level_whose_goals_are_met_from_the_start_is_refused_as_the_game_refuses_it()
     {
         WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 0 }""");
 
-        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
+        Assert.Equal(1, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
 
         var text = captured.Text;
-        Assert.Equal("3", Row(text, "Wins"));
-        // The game decides at a turn end, so the first move is made.
-        Assert.Equal("6 (6–6) of 7", Row(text, "Median moves left on wins (p10–p90)"));
-        Assert.Equal("no loss", Row(text, "Lost plays with \"Reach 0 points\" complete"));
+        Assert.Contains("Levels/1: the game cannot play this file: goal 1 (Reach 0 points) asks for no score", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("won", text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -102,7 +100,8 @@ public sealed class SimulateCommandTests : IDisposable
     [Fact]
     public void All_runs_every_level_of_the_folder_one_row_a_level_and_bot()
     {
-        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 0 }""");
+        // One point: the first match wins (a goal of none is a level the game refuses).
+        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1 }""");
         WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1000000 }""", number: 2);
 
         Assert.Equal(0, ToolCommands.Run(["simulate", "--all", "--plays", "2", "--bot", "random,greedy", "--content", root], captured.Console));
