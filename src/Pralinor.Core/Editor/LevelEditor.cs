@@ -15,20 +15,26 @@ public sealed class LevelEditor
     private string? strokeStart;
     private IReadOnlyList<string>? problems;
 
-    public LevelEditor(Level level, int levelNumber, int maxFieldSize)
+    /// <summary>Edits a copy of <paramref name="level"/>, saved as level <paramref name="levelNumber"/>.</summary>
+    /// <param name="level">The level to start from; the editor never changes it.</param>
+    /// <param name="levelNumber">The number the level is saved under.</param>
+    /// <param name="configuration">The configuration the level is played with, which its checks measure it against.</param>
+    public LevelEditor(Level level, int levelNumber, GameConfiguration configuration)
     {
         ArgumentNullException.ThrowIfNull(level);
-        ArgumentOutOfRangeException.ThrowIfLessThan(maxFieldSize, 1);
+        ArgumentNullException.ThrowIfNull(configuration);
+        ArgumentOutOfRangeException.ThrowIfLessThan(configuration.maxFieldSize, 1);
         Level = Copy(LevelWriter.Write(level));
         LevelNumber = levelNumber;
-        MaxFieldSize = maxFieldSize;
+        Configuration = configuration;
         Selected = Palette.DefaultIndex;
     }
 
     /// <summary>A fresh board of random candies with a moves limit, five colours, one goal and rising stars.</summary>
-    public static LevelEditor New(int levelNumber, int maxFieldSize)
+    public static LevelEditor New(int levelNumber, GameConfiguration configuration)
     {
-        var side = Math.Min(8, maxFieldSize);
+        ArgumentNullException.ThrowIfNull(configuration);
+        var side = Math.Min(8, configuration.maxFieldSize);
         var level = new Level
         {
             id = levelNumber,
@@ -45,7 +51,7 @@ public sealed class LevelEditor
             availableBoosters = Enum.GetValues<BoosterType>().ToDictionary(booster => booster, _ => true),
         };
         level.tiles = [.. Enumerable.Range(0, side * side).Select(_ => PaletteEntry.ClearedCell())];
-        return new LevelEditor(level, levelNumber, maxFieldSize);
+        return new LevelEditor(level, levelNumber, configuration);
     }
 
     public Level Level { get; private set; }
@@ -53,8 +59,10 @@ public sealed class LevelEditor
     /// <summary>The number the level is saved under (its file name and id).</summary>
     public int LevelNumber { get; }
 
+    public GameConfiguration Configuration { get; }
+
     /// <summary>The largest width and height the game builds.</summary>
-    public int MaxFieldSize { get; }
+    public int MaxFieldSize => Configuration.maxFieldSize;
 
     /// <summary>Rises with every change, undo and redo, so a view or a difficulty run knows its level is stale.</summary>
     public int Revision { get; private set; }
@@ -69,7 +77,7 @@ public sealed class LevelEditor
     public bool CanRedo => redo.Count > 0;
 
     /// <summary>What stops the level from being played, by the same checks as the level validator; empty when it is sound.</summary>
-    public IReadOnlyList<string> Problems => problems ??= LevelChecks.Check(Copy(LevelWriter.Write(Level)), LevelNumber);
+    public IReadOnlyList<string> Problems => problems ??= LevelChecks.Check(Copy(LevelWriter.Write(Level)), LevelNumber, Configuration);
 
     /// <summary>The level file's text as it would be saved.</summary>
     public string Text => LevelWriter.Write(Level);

@@ -19,8 +19,8 @@ internal static class EditorLaunch
         {
             var configuration = content.LoadJsonFile<GameConfiguration>(LevelValidator.ConfigurationResource);
             var editor = levelNumber == 0
-                ? LevelEditor.New(configuration.levelsCount + 1, configuration.maxFieldSize)
-                : new LevelEditor(content.LoadJsonFile<Level>("Levels/" + levelNumber), levelNumber, configuration.maxFieldSize);
+                ? LevelEditor.New(configuration.levelsCount + 1, configuration)
+                : new LevelEditor(content.LoadJsonFile<Level>("Levels/" + levelNumber), levelNumber, configuration);
             var configurationFile = File.ReadAllBytes(content.PathOf(LevelValidator.ConfigurationResource));
             var difficulty = new LiveDifficulty(() => GameJsonReader.Read<GameConfiguration>(configurationFile, LevelValidator.ConfigurationResource));
             return new EditorScreen(new EditorSession(editor, content), difficulty);

@@ -1,13 +1,17 @@
 using Pralinor.Core;
 using Pralinor.Core.Editor;
 using Pralinor.Game.Common;
+using Pralinor.Tests.Model;
 
 namespace Pralinor.Tests.Editor;
 
 public sealed class EditorSessionTests
 {
+    private static readonly GameConfiguration ShippedConfiguration =
+        new ContentFolder(ShippedContent.Root).LoadJsonFile<GameConfiguration>("game_configuration");
+
     private static EditorSession Session() =>
-        new(LevelEditor.New(levelNumber: 99, maxFieldSize: 9), new ContentFolder(Path.Combine(Path.GetTempPath(), "pralinor-no-such-content")));
+        new(LevelEditor.New(levelNumber: 99, ShippedConfiguration), new ContentFolder(Path.Combine(Path.GetTempPath(), "pralinor-no-such-content")));
 
     [Fact]
     public void The_keyboard_alone_paints_changes_settings_resizes_and_undoes()

@@ -7,6 +7,9 @@ namespace Pralinor.Tests.Editor;
 
 public sealed class LevelEditorTests
 {
+    private static readonly GameConfiguration ShippedConfiguration =
+        new ContentFolder(ShippedContent.Root).LoadJsonFile<GameConfiguration>("game_configuration");
+
     // The board one letter a cell, rows split by '/': '.' a random candy, 'i' one on ice, 'r' a red candy, 'R'
     // one on ice, '#' a hole, 'B' a cell of a big bomb box.
     private static string Grid(LevelEditor editor)
@@ -38,9 +41,9 @@ public sealed class LevelEditorTests
 
     private static LevelEditor Small()
     {
-        var fresh = LevelEditor.New(levelNumber: 31, maxFieldSize: 9);
+        var fresh = LevelEditor.New(levelNumber: 31, ShippedConfiguration);
         fresh.Resize(4, 3);
-        return new LevelEditor(fresh.Level, levelNumber: 31, maxFieldSize: 9);
+        return new LevelEditor(fresh.Level, levelNumber: 31, ShippedConfiguration);
     }
 
     private static void Select(LevelEditor editor, string entry) => editor.Select(Palette.IndexOf(entry));
@@ -157,7 +160,7 @@ public sealed class LevelEditorTests
     {
         using var folder = new TemporaryContent();
         var next = folder.Content.LoadJsonFile<GameConfiguration>("game_configuration").levelsCount + 1;
-        var editor = LevelEditor.New(next, maxFieldSize: 9);
+        var editor = LevelEditor.New(next, ShippedConfiguration);
 
         var saved = LevelSaving.Save(editor, folder.Content);
 
