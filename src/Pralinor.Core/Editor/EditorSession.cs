@@ -166,6 +166,9 @@ public sealed class EditorSession(LevelEditor editor, ContentFolder content)
     /// <summary>The window has started the level in the game.</summary>
     public void PlayStarted() => WantsToPlay = false;
 
+    /// <summary>The level maker is back from playing the level.</summary>
+    public void PlaytestEnded() => Say("Back in the editor. P plays the level again.");
+
     private void HandleInPanel(EditorCommand command)
     {
         switch (Panel)

@@ -38,18 +38,35 @@ public static partial class LevelSaving
         }
     }
 
-    // Only the number changes, so the rest of the configuration file stays exactly as its author wrote it.
+    /// <summary>
+    /// The configuration file's text with its levelsCount raised to <paramref name="levelNumber"/> when it is lower.
+    /// Only the number changes, so the rest of the file stays exactly as its author wrote it.
+    /// </summary>
+    public static string WithLevelsCountAtLeast(string configurationText, int levelNumber)
+    {
+        ArgumentNullException.ThrowIfNull(configurationText);
+        var count = LevelsCount().Match(configurationText);
+        if (!count.Success || !int.TryParse(count.Groups[2].Value, CultureInfo.InvariantCulture, out var levels) || levels >= levelNumber)
+        {
+            return configurationText;
+        }
+
+        var number = count.Groups[2];
+        return configurationText[..number.Index] + levelNumber.ToString(CultureInfo.InvariantCulture) + configurationText[(number.Index + number.Length)..];
+    }
+
+    // A level just past the last one joins the map; one further on would leave a gap that validate reports.
     private static bool RaiseLevelsCount(ContentFolder content, int levelNumber)
     {
         var file = content.PathOf(LevelValidator.ConfigurationResource);
         var text = File.ReadAllText(file);
-        var count = LevelsCount().Match(text);
-        if (!count.Success || int.Parse(count.Groups[2].Value, CultureInfo.InvariantCulture) != levelNumber - 1)
+        var raised = WithLevelsCountAtLeast(text, levelNumber);
+        if (raised == text || WithLevelsCountAtLeast(text, levelNumber - 1) != text)
         {
             return false;
         }
 
-        WriteWhole(file, text[..count.Groups[2].Index] + levelNumber.ToString(CultureInfo.InvariantCulture) + text[(count.Groups[2].Index + count.Groups[2].Length)..]);
+        WriteWhole(file, raised);
         return true;
     }
 

@@ -9,10 +9,11 @@ namespace Pralinor.Desktop.Editor;
 internal static class EditorLaunch
 {
     /// <summary>
-    /// The editor for level <paramref name="levelNumber"/> (0 for a new level numbered levelsCount + 1), or an error
-    /// screen that names the file when the configuration or the level cannot be read.
+    /// The editor for level <paramref name="levelNumber"/> (0 for a new level numbered levelsCount + 1), which plays
+    /// its level with <paramref name="startPlaytest"/>, or an error screen that names the file when the configuration
+    /// or the level cannot be read.
     /// </summary>
-    public static IWindowScreen Open(int levelNumber, string contentRoot)
+    public static IWindowScreen Open(int levelNumber, string contentRoot, Func<int, string, Playtest> startPlaytest)
     {
         var content = new ContentFolder(contentRoot);
         try
@@ -23,7 +24,7 @@ internal static class EditorLaunch
                 : new LevelEditor(content.LoadJsonFile<Level>("Levels/" + levelNumber), levelNumber, configuration);
             var configurationFile = File.ReadAllBytes(content.PathOf(LevelValidator.ConfigurationResource));
             var difficulty = new LiveDifficulty(() => GameJsonReader.Read<GameConfiguration>(configurationFile, LevelValidator.ConfigurationResource));
-            return new EditorScreen(new EditorSession(editor, content), difficulty);
+            return new EditorHost(new EditorScreen(new EditorSession(editor, content), difficulty), startPlaytest);
         }
         catch (GameDataException error)
         {

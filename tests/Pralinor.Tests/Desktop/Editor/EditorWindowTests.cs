@@ -6,14 +6,13 @@ using Pralinor.Tests.Model;
 
 namespace Pralinor.Tests.Desktop.Editor;
 
-/// <summary>The editor in a real window: a level painted with the real mouse and saved with the real keys.</summary>
-[Collection(DesktopWindowCollection.Name)]
+/// <summary>The editor in a real window: a level painted with the real mouse, saved and played with the real keys.</summary>
 public sealed partial class EditorWindowTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
 
     [SkippableFact]
-    public void A_new_level_painted_with_the_mouse_and_saved_with_ctrl_s_is_a_level_file_the_game_reads()
+    public void A_new_level_painted_with_the_mouse_and_saved_is_a_level_file_the_game_reads_and_plays()
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
@@ -22,6 +21,7 @@ public sealed partial class EditorWindowTests : IDisposable
         var next = new ContentFolder(content).LoadJsonFile<GameConfiguration>("game_configuration").levelsCount + 1;
         var shot = Path.Combine(folder.Path, "editor.png");
         var painted = false;
+        var played = false;
 
         var (exitCode, output, errors) = DesktopProcess.Run(
             line =>
@@ -31,12 +31,18 @@ public sealed partial class EditorWindowTests : IDisposable
                     painted = true;
                     PaintAndSave(line);
                 }
+                else if (line.StartsWith("flow state=gameplay", StringComparison.Ordinal) && line.Contains(" moves=", StringComparison.Ordinal) && !played)
+                {
+                    played = true;
+                    Xdotool.Tap(Xdotool.GameWindow(), "Escape");
+                }
             },
             "--data-dir", Path.Combine(folder.Path, "data"), "--content", content, "--edit", "new",
-            "--screenshot", shot, "--after", "6", "--frame-report");
+            "--screenshot", shot, "--after", "12", "--frame-report");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.True(painted, $"the window never said it was ready\n{output}");
+        Assert.True(played, $"P never started the level in the game\n{output}");
         Assert.Contains("screen=editor", output, StringComparison.Ordinal);
         Assert.True(File.Exists(shot));
         var saved = ContentFolder.LoadFile<Level>(Path.Combine(content, "Levels", next + ".json"), "saved");
@@ -49,7 +55,7 @@ public sealed partial class EditorWindowTests : IDisposable
     public void Dispose() => folder.Dispose();
 
     // Chooses the hole, drags it over the first three cells of the top row, clears the middle one with the
-    // right button, and saves.
+    // right button, saves, and plays the level.
     private static void PaintAndSave(string readyLine)
     {
         var board = BoardPattern().Match(readyLine);
@@ -66,6 +72,7 @@ public sealed partial class EditorWindowTests : IDisposable
             "mousemove", "--window", window, CellX(2), cellY, "sleep", "0.2", "mouseup", "1", "sleep", "0.2");
         Xdotool.Run("mousemove", "--window", window, CellX(1), cellY, "sleep", "0.2", "mousedown", "3", "sleep", "0.15", "mouseup", "3", "sleep", "0.2");
         Xdotool.Run("keydown", "--window", window, "ctrl", "sleep", "0.1", "keydown", "--window", window, "s", "sleep", "0.15", "keyup", "--window", window, "s", "keyup", "--window", window, "ctrl", "sleep", "0.2");
+        Xdotool.Tap(window, "p");
     }
 
     private string CopyOfShippedContent()
