@@ -284,8 +284,9 @@ internal sealed class GameWindow(
                 replay?.AfterFrame(flow.Run, notices, log);
             }
 
-            // A script, a scripted swap or a replay starts the screenshot's delay when it has been played.
-            var playing = flow is { IsPlayingScript: true };
+            // A script, a scripted swap or a replay starts the screenshot's delay when it has been played, and the
+            // editor's when it was last used.
+            var playing = flow is { IsPlayingScript: true } || screen is EditorHost { IsInUse: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
             var capturing = options.ScreenshotPath is not null && !playing && shownSeconds >= options.ScreenshotDelaySeconds;
             // In game time the game may run far ahead of what a screen can show: the frames between two shown ones

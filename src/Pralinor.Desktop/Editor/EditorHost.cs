@@ -18,8 +18,11 @@ internal sealed class EditorHost(EditorScreen editor, Func<int, string, Playtest
     /// <summary>True once the level maker left the editor: the window closes.</summary>
     public bool HasLeft => editor.Session.HasLeft;
 
-    /// <summary>The playtest's run while one is played, for the window's per-frame work on a run.</summary>
-    public FlowScreen? Playing => playtest?.Screen;
+    /// <summary>
+    /// True while a level is played from the editor or the level maker pressed something in the last frame: a
+    /// screenshot waits until the editor has been left alone for its delay.
+    /// </summary>
+    public bool IsInUse => playtest is not null || editor.HadInput;
 
     /// <summary>Esc: ends a playtest, else goes to the editor; true while the window stays open.</summary>
     public bool Back()

@@ -51,18 +51,21 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
         return !session.HasLeft;
     }
 
+    /// <summary>Whether a key or a mouse button reached the editor in the last frame.</summary>
+    public bool HadInput { get; private set; }
+
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
         var layout = Layout(window);
         lastLayout = layout;
-        foreach (var command in EditorKeys.Read())
+        var commands = EditorKeys.Read().ToList();
+        foreach (var command in commands.Where(command => command != EditorCommand.Back))
         {
-            if (command != EditorCommand.Back)
-            {
-                session.Handle(command);
-            }
+            session.Handle(command);
         }
 
+        HadInput = commands.Count > 0 || IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)
+            || IsMouseButtonPressed(MouseButton.Right) || GetMouseWheelMove() != 0;
         ReadMouse(layout);
         KeepBotsOnTheLevel();
     }

@@ -13,7 +13,7 @@ internal sealed class LiveDifficulty : IDisposable
 {
     /// <summary>How many plays each bot makes of one version of the level; the look-ahead bot thinks much longer a move.</summary>
     public static readonly IReadOnlyList<(string Bot, int Plays)> Plan =
-        [(BotKinds.Random, 300), (BotKinds.Greedy, 300), (BotKinds.LookAhead, 60)];
+        [(BotKinds.Random, 300), (BotKinds.Greedy, 300), (BotKinds.LookAhead, 200)];
 
     private readonly Func<GameConfiguration> configuration;
     private readonly Thread[] workers;

@@ -38,7 +38,7 @@ public sealed partial class EditorWindowTests : IDisposable
                 }
             },
             "--data-dir", Path.Combine(folder.Path, "data"), "--content", content, "--edit", "new",
-            "--screenshot", shot, "--after", "12", "--frame-report");
+            "--screenshot", shot, "--after", "5", "--frame-report");
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.True(painted, $"the window never said it was ready\n{output}");
