@@ -134,9 +134,14 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
                 session.AdjustSetting(setting.Row, setting.Down ? -1 : 1);
             }
         }
-        else if (IsMouseButtonDown(MouseButton.Left) && lastDragCell is not null && cell is { } over && over != lastDragCell)
+        else if ((IsMouseButtonDown(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)) && lastDragCell is { } last && cell is { } over && over != last)
         {
-            session.DragOverCell(over.X, over.Y);
+            // A quick drag crosses several cells between two frames: the stroke paints every cell on its way.
+            foreach (var (x, y) in CellsBetween(last, over))
+            {
+                session.DragOverCell(x, y);
+            }
+
             lastDragCell = over;
         }
 
@@ -155,6 +160,16 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
         if (wheel != 0 && layout.SettingAt(mouse) is { } turned)
         {
             session.AdjustSetting(turned.Row, wheel > 0 ? 1 : -1);
+        }
+    }
+
+    // The cells after from, up to and including to, a step at a time.
+    private static IEnumerable<(int X, int Y)> CellsBetween((int X, int Y) from, (int X, int Y) to)
+    {
+        var steps = Math.Max(Math.Abs(to.X - from.X), Math.Abs(to.Y - from.Y));
+        for (var step = 1; step <= steps; step++)
+        {
+            yield return ((int)MathF.Round(from.X + ((to.X - from.X) * step / (float)steps)), (int)MathF.Round(from.Y + ((to.Y - from.Y) * step / (float)steps)));
         }
     }
 

@@ -65,13 +65,13 @@ public sealed partial class EditorWindowTests : IDisposable
         string CellX(int x) => (left + (x * cell) + (cell / 2)).ToString(CultureInfo.InvariantCulture);
         var cellY = (top + (cell / 2)).ToString(CultureInfo.InvariantCulture);
         var window = Xdotool.GameWindow();
-        Xdotool.Run("mousemove", "--window", window, hole.Groups[1].Value, hole.Groups[2].Value, "sleep", "0.2", "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.2");
+        Xdotool.Run("mousemove", "--window", window, hole.Groups[1].Value, hole.Groups[2].Value, "sleep", "0.2", "mousedown", "1", "sleep", "0.3", "mouseup", "1", "sleep", "0.2");
         Xdotool.Run(
-            "mousemove", "--window", window, CellX(0), cellY, "sleep", "0.2", "mousedown", "1", "sleep", "0.2",
+            "mousemove", "--window", window, CellX(0), cellY, "sleep", "0.2", "mousedown", "1", "sleep", "0.3",
             "mousemove", "--window", window, CellX(1), cellY, "sleep", "0.2",
             "mousemove", "--window", window, CellX(2), cellY, "sleep", "0.2", "mouseup", "1", "sleep", "0.2");
-        Xdotool.Run("mousemove", "--window", window, CellX(1), cellY, "sleep", "0.2", "mousedown", "3", "sleep", "0.15", "mouseup", "3", "sleep", "0.2");
-        Xdotool.Run("keydown", "--window", window, "ctrl", "sleep", "0.1", "keydown", "--window", window, "s", "sleep", "0.15", "keyup", "--window", window, "s", "keyup", "--window", window, "ctrl", "sleep", "0.2");
+        Xdotool.Run("mousemove", "--window", window, CellX(1), cellY, "sleep", "0.2", "mousedown", "3", "sleep", "0.3", "mouseup", "3", "sleep", "0.2");
+        Xdotool.Run("keydown", "--window", window, "ctrl", "sleep", "0.1", "keydown", "--window", window, "s", "sleep", "0.3", "keyup", "--window", window, "s", "keyup", "--window", window, "ctrl", "sleep", "0.2");
         Xdotool.Tap(window, "p");
     }
 
