@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Assets.Sugarloom3Kit.Common.Mechanics;
 using Pralinor.Core.Editor;
+using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Screens;
 using Pralinor.Game.Common;
 using Raylib_cs;
@@ -64,9 +65,9 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
             session.Handle(command);
         }
 
-        HadInput = commands.Count > 0 || IsMouseButtonPressed(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)
-            || IsMouseButtonPressed(MouseButton.Right) || GetMouseWheelMove() != 0;
-        ReadMouse(layout);
+        var left = LeftButton.TakeFrame();
+        HadInput = commands.Count > 0 || left.Pressed || left.Released || IsMouseButtonPressed(MouseButton.Right) || GetMouseWheelMove() != 0;
+        ReadMouse(layout, left);
         KeepBotsOnTheLevel();
     }
 
@@ -113,12 +114,13 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
     private EditorLayout Layout(Rectangle window) =>
         new(window, session.Editor.Level.width, session.Editor.Level.height, EditorSettings.Rows(session.Editor).Count);
 
-    private void ReadMouse(EditorLayout layout)
+    // The left button comes from the window's event queue, so a click shorter than a frame still paints.
+    private void ReadMouse(EditorLayout layout, ButtonFrame left)
     {
         var mouse = GetMousePosition();
         var level = session.Editor.Level;
         var cell = layout.CellAt(mouse, level.width, level.height);
-        if (IsMouseButtonPressed(MouseButton.Left))
+        if (left.Pressed)
         {
             if (cell is { } pressed)
             {
@@ -134,7 +136,7 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
                 session.AdjustSetting(setting.Row, setting.Down ? -1 : 1);
             }
         }
-        else if ((IsMouseButtonDown(MouseButton.Left) || IsMouseButtonReleased(MouseButton.Left)) && lastDragCell is { } last && cell is { } over && over != last)
+        else if ((left.Down || left.Released) && lastDragCell is { } last && cell is { } over && over != last)
         {
             // A quick drag crosses several cells between two frames: the stroke paints every cell on its way.
             foreach (var (x, y) in CellsBetween(last, over))
@@ -145,7 +147,7 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
             lastDragCell = over;
         }
 
-        if (IsMouseButtonReleased(MouseButton.Left))
+        if (left.Released)
         {
             session.Release();
             lastDragCell = null;

@@ -66,7 +66,7 @@ internal sealed class Playtest : IDisposable
                 Playtests.SkipLessons(services.Manager.PlayerData);
                 var sound = services.StartSound(host.Sounds, host.Music);
                 var options = new CommandLineOptions { LevelNumber = levelNumber, LevelChosen = true, Language = host.Options.Language, FrameReport = host.Options.FrameReport };
-                var (screen, _) = FlowComposition.OpenScreen(options, services, sound, host.Log, host.Board, replay: null, played);
+                var (screen, _) = FlowComposition.OpenScreen(options, services, sound, host.Log, host.Board, replay: null, content: played);
                 return new Playtest(scratch, services, screen, host.Music);
             }
             catch

@@ -29,7 +29,7 @@ internal static class FlowComposition
     /// </summary>
     public static (FlowScreen Screen, WindowRecording? Recording) OpenScreen(
         CommandLineOptions options, DesktopServices services, SoundManager sound, DesktopLog log, BoardHost host, WindowReplay? replay,
-        ContentFolder? content = null)
+        Action<string>? notify = null, ContentFolder? content = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(services);
@@ -59,7 +59,7 @@ internal static class FlowComposition
             Advertising = house,
             Identity = new DesktopAdvertisingIdentity(),
             AdEvents = services.Events,
-            Opener = new SystemAddressOpener(log.Info),
+            Opener = new SystemAddressOpener(log.Info, notify: notify),
             Sound = sound,
             BoardPresenter = presenter,
             Language = TranslatedText.GetLanguage(),
