@@ -62,7 +62,7 @@ internal sealed class GameWindow(
             using var font = UiFont.Load(log);
             using var background = new WindowBackground();
             times.Mark("font");
-            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.Atlas, font, background));
+            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.FirstAtlasPage, font, background));
             times.Mark("atlas upload");
             work.StartWarmUp();
             using var audio = AudioDevice.Open(log.Info);
@@ -153,8 +153,35 @@ internal sealed class GameWindow(
         }
 
         var painted = painting.GetAwaiter().GetResult();
-        times.Mark("atlas painting");
+        times.Mark("atlas first page");
         return painted;
+    }
+
+    private bool restOfAtlasAdded;
+    private bool startupMemoryReleased;
+
+    // The pieces' page goes up in the first frame after it is ready, or at once when the screen is about to draw a board.
+    private void AddRestOfAtlasWhenDue(IWindowScreen screen, PieceAtlas atlas)
+    {
+        if (restOfAtlasAdded || (!work.RestAtlasPage.IsCompleted && screen is FlowScreen { ShowsLevel: false }))
+        {
+            return;
+        }
+
+        restOfAtlasAdded = true;
+        atlas.AddPage(work.RestAtlasPage.GetAwaiter().GetResult());
+        log.Info(times.At("the rest of the atlas up"));
+    }
+
+    // The painted pixels and the synthesised samples are garbage once on their devices; one full collection hands
+    // their tens of megabytes back to the system instead of leaving them to the heap for the rest of the run.
+    private void ReleaseStartupMemoryOnce(SoundBank sounds, MusicPlayer music)
+    {
+        if (!startupMemoryReleased && restOfAtlasAdded && sounds.IsSettled && music.IsSettled && work.WarmUp is { IsCompleted: true })
+        {
+            startupMemoryReleased = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     private int Loop(IWindowScreen screen, WindowKit kit, SoundBank sounds, MusicPlayer music, WindowNotices notices, WindowAttempt? attempt)
@@ -185,7 +212,7 @@ internal sealed class GameWindow(
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
             sounds.Update();
             music.Update();
-            work.ReportFailures(log.Error);
+            work.ReportFailures(log.Info, log.Error);
             services?.RunClock.Step(seconds);
             notices.Advance(seconds);
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
@@ -196,6 +223,8 @@ internal sealed class GameWindow(
             // A scripted swap, a replay or a flow script starts the screenshot's delay when it has been played.
             var playing = board is { IsPlayingGesture: true } || screen is FlowScreen { IsPlayingScript: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
+            AddRestOfAtlasWhenDue(screen, kit.Atlas);
+            ReleaseStartupMemoryOnce(sounds, music);
             BeginDrawing();
             screen.Draw(window, kit);
             WindowNoticeDrawing.Draw(notices, window, kit.Font);
@@ -218,7 +247,7 @@ internal sealed class GameWindow(
 
             EndDrawing();
             // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
-            if (stats is not null && board is { IsBusy: true } && frames > WarmUpFrames)
+            if (stats is not null && (board is { IsBusy: true } || screen is FlowScreen { IsBoardBusy: true }) && frames > WarmUpFrames)
             {
                 stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
@@ -227,6 +256,11 @@ internal sealed class GameWindow(
             {
                 times.Mark("first frame");
                 log.Info(times.Report("on screen"));
+            }
+
+            if (screen is FlowScreen shown && times.Reach(shown.Milestone) is { } milestone)
+            {
+                log.Info(milestone);
             }
 
             frames++;

@@ -13,7 +13,7 @@ public sealed class AtlasImage
 
     private readonly Dictionary<string, Rectangle> regions;
 
-    private AtlasImage(int width, int height, byte[] rgba, Dictionary<string, Rectangle> regions)
+    internal AtlasImage(int width, int height, byte[] rgba, Dictionary<string, Rectangle> regions)
     {
         Width = width;
         Height = height;
@@ -25,10 +25,13 @@ public sealed class AtlasImage
 
     public int Height { get; }
 
-    /// <summary>Straight-alpha RGBA bytes, rows top to bottom.</summary>
-    public byte[] Rgba { get; }
+    /// <summary>Straight-alpha RGBA bytes, rows top to bottom; empty once <see cref="ReleasePixels"/> gave them up.</summary>
+    public byte[] Rgba { get; private set; }
 
     public IReadOnlyDictionary<string, Rectangle> Regions => regions;
+
+    /// <summary>Lets go of the pixels (tens of megabytes) once the graphics device holds its own copy; the regions stay.</summary>
+    public void ReleasePixels() => Rgba = [];
 
     /// <summary>
     /// Paints every picture of <paramref name="pictures"/> at <paramref name="pictureSize"/> pixels square (times the

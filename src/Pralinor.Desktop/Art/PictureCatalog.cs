@@ -25,13 +25,32 @@ public sealed record PictureEntry(string Name, Action<PieceCanvas> Paint)
 /// </summary>
 public static class PictureCatalog
 {
-    private static readonly PictureEntry[] entries = CreateEntries();
+    private static readonly PictureEntry[] entries = CreateEntries(out firstScreenCount);
+    private static readonly int firstScreenCount;
 
     public static IReadOnlyList<PictureEntry> All => entries;
 
-    private static PictureEntry[] CreateEntries()
+    /// <summary>
+    /// The pictures of the screens around the board (the map, the popups, the HUD, the loading cover, lessons) and
+    /// the particles they burst with: what the first screen needs, so these are made and uploaded before it shows.
+    /// </summary>
+    public static IReadOnlyList<PictureEntry> FirstScreen => new ArraySegment<PictureEntry>(entries, 0, firstScreenCount);
+
+    /// <summary>Every other picture (the pieces, the cells, the obstacles, the goals' icons), made behind the first screen.</summary>
+    public static IReadOnlyList<PictureEntry> Rest => new ArraySegment<PictureEntry>(entries, firstScreenCount, entries.Length - firstScreenCount);
+
+    private static PictureEntry[] CreateEntries(out int firstScreen)
     {
         var list = new List<PictureEntry>();
+        list.Add(new(DesktopPictureNames.ParticleDot, ParticlePainters.Dot));
+        list.Add(new(DesktopPictureNames.ParticleSparkle, ParticlePainters.Sparkle));
+        list.Add(new(DesktopPictureNames.ParticleShard, ParticlePainters.Shard));
+        list.Add(new(DesktopPictureNames.ParticleRing, ParticlePainters.Ring));
+        list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
+        list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
+        list.AddRange(FlowPictures.All());
+        list.AddRange(TutorialPictures.All());
+        firstScreen = list.Count;
         foreach (var style in CandyStyle.All)
         {
             list.Add(new(PictureNames.Candy(style.Color), c => CandyPainters.Plain(c, style)));
@@ -47,20 +66,12 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.FrameEdge, BoardPainters.FrameEdge));
         list.Add(new(DesktopPictureNames.FrameCorner, BoardPainters.FrameCorner));
         list.Add(new(DesktopPictureNames.FrameInnerCorner, BoardPainters.FrameInnerCorner));
-        list.Add(new(DesktopPictureNames.ParticleDot, ParticlePainters.Dot));
-        list.Add(new(DesktopPictureNames.ParticleSparkle, ParticlePainters.Sparkle));
-        list.Add(new(DesktopPictureNames.ParticleShard, ParticlePainters.Shard));
-        list.Add(new(DesktopPictureNames.ParticleRing, ParticlePainters.Ring));
-        list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
-        list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
         list.AddRange(LayerAndBlockPictures.All());
         list.AddRange(ColouredBlockAndCollectablePictures.All());
         list.AddRange(GeneratorPictures.All());
         list.AddRange(LampPictures.All());
         list.AddRange(KeyPathPictures.All());
         list.AddRange(TransporterPictures.All());
-        list.AddRange(FlowPictures.All());
-        list.AddRange(TutorialPictures.All());
         list.AddRange(GoalIconPictures.All(list));
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);

@@ -100,6 +100,33 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         return flow.Back();
     }
 
+    /// <summary>True while a level is shown: its board, its pieces and their effects are drawn.</summary>
+    public bool ShowsLevel => PlayedBoard() is not null;
+
+    /// <summary>True while a move plays out on the level's board (the frames --frame-stats measures).</summary>
+    public bool IsBoardBusy =>
+        PlayedBoard() is { } board && flow.Main?.GameScene is { gameStarted: true } && (board.inputLocked || board.currentlySwapping || board.currentlyAwarding);
+
+    /// <summary>How far the start has come in this frame, for the start-up times and their benchmark.</summary>
+    public StartupMilestone Milestone
+    {
+        get
+        {
+            var main = flow.Main;
+            if (PlayedBoard() is { } board)
+            {
+                return TakesMove(board, view.Bounds.Centre) ? StartupMilestone.LevelTakesMoves : StartupMilestone.None;
+            }
+
+            if (main is not { states.CurrentState: StateNames.Levels } || main.loader.cover is { IsShown: true, Alpha: >= 1f })
+            {
+                return StartupMilestone.None;
+            }
+
+            return TopPopupName() is null && TakesClick(main.levelScene.settingsButton.node) ? StartupMilestone.MapTakesClicks : StartupMilestone.MapShown;
+        }
+    }
+
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
         var runtime = flow.Services.runtime;
@@ -261,10 +288,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
             return false;
         }
 
-        var press = view.ToCanvas(view.Bounds.CellCentre(swap.From.Column, swap.From.Row));
-        var takes = flow.Main?.GameScene is { gameStarted: true, gameFinished: false } && TopPopupName() is null
-            && !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding
-            && flow.Services.runtime.View.HitTest(press, ViewSpace.Canvas) is null;
+        var takes = TakesMove(board, view.Bounds.CellCentre(swap.From.Column, swap.From.Row));
         if (takes)
         {
             view.Gestures.PlaySwap(view.Bounds, swap.From, swap.To);
@@ -272,6 +296,18 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
 
         view.FeedMouseAndKeys(board, pointer);
         return takes;
+    }
+
+    private bool TakesMove(GameBoard board, Vector2 cellCentre) =>
+        flow.Main?.GameScene is { gameStarted: true, gameFinished: false } && TopPopupName() is null
+        && !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding
+        && flow.Services.runtime.View.HitTest(view.ToCanvas(cellCentre), ViewSpace.Canvas) is null;
+
+    // A click reaches a node when it is the top-most one under its own centre.
+    private bool TakesClick(ViewNode node)
+    {
+        var world = node.WorldPosition;
+        return node.IsShown && flow.Services.runtime.View.HitTest(new Vector2(world.X, world.Y), ViewSpace.Canvas) == node;
     }
 
     private ViewNode? FindTappable(string picture)
