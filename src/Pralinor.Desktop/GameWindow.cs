@@ -62,7 +62,7 @@ internal sealed class GameWindow(
             using var font = UiFont.Load(log);
             using var background = new WindowBackground();
             times.Mark("font");
-            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.FirstAtlasPage, font, background));
+            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.FirstAtlasPage, font, background), mipmaps: false);
             times.Mark("atlas upload");
             work.StartWarmUp();
             using var audio = AudioDevice.Open(log.Info);
@@ -157,13 +157,31 @@ internal sealed class GameWindow(
         return painted;
     }
 
+    // Frames the first screen is given before the pieces' page is uploaded behind it, when it does not answer sooner.
+    private const int FirstScreenFrames = 30;
+
     private bool restOfAtlasAdded;
     private bool startupMemoryReleased;
 
-    // The pieces' page goes up in the first frame after it is ready, or at once when the screen is about to draw a board.
-    private void AddRestOfAtlasWhenDue(IWindowScreen screen, PieceAtlas atlas)
+    // The rest of the atlas goes up once the first screen answers (or has had a few frames) and the page is ready, or
+    // at once before a frame that shows one of its pictures, so its upload never delays the first screen.
+    private void AddRestOfAtlasWhenDue(IWindowScreen screen, PieceAtlas atlas, int frames)
     {
-        if (restOfAtlasAdded || (!work.RestAtlasPage.IsCompleted && screen is FlowScreen { ShowsLevel: false }))
+        var firstScreenDone = frames >= FirstScreenFrames || times.Reached >= StartupMilestone.MapTakesClicks;
+        if (restOfAtlasAdded)
+        {
+            // The first page's mipmaps a frame later, so neither frame takes the time of both.
+            if (!atlas.HasMipmaps)
+            {
+                atlas.AddMipmaps();
+                log.Info(times.At("the atlas's mipmaps made"));
+            }
+
+            return;
+        }
+
+        var needed = screen is not FlowScreen flowScreen || !flowScreen.ShowsOnly(name => atlas.Contains(name) || !PictureCatalog.Contains(name));
+        if (!needed && !(firstScreenDone && work.RestAtlasPage.IsCompleted))
         {
             return;
         }
@@ -223,7 +241,7 @@ internal sealed class GameWindow(
             // A scripted swap, a replay or a flow script starts the screenshot's delay when it has been played.
             var playing = board is { IsPlayingGesture: true } || screen is FlowScreen { IsPlayingScript: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
-            AddRestOfAtlasWhenDue(screen, kit.Atlas);
+            AddRestOfAtlasWhenDue(screen, kit.Atlas, frames);
             ReleaseStartupMemoryOnce(sounds, music);
             BeginDrawing();
             screen.Draw(window, kit);
@@ -258,9 +276,12 @@ internal sealed class GameWindow(
                 log.Info(times.Report("on screen"));
             }
 
-            if (screen is FlowScreen shown && times.Reach(shown.Milestone) is { } milestone)
+            if (screen is FlowScreen shown)
             {
-                log.Info(milestone);
+                foreach (var milestone in times.Reach(shown.Milestone))
+                {
+                    log.Info(milestone);
+                }
             }
 
             frames++;
@@ -276,6 +297,8 @@ internal sealed class GameWindow(
         {
             Console.WriteLine(stats.ToReportLine(GetScreenWidth(), GetScreenHeight()));
         }
+
+        log.Info(MemoryReport.Line());
 
         return stopped ? StoppedExitCode : 0;
     }

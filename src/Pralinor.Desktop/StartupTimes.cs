@@ -25,6 +25,9 @@ internal sealed class StartupTimes
         Mark("runtime");
     }
 
+    /// <summary>The furthest milestone a frame shown so far has reached.</summary>
+    public StartupMilestone Reached => reached;
+
     /// <summary>Milliseconds since the process started.</summary>
     public double Elapsed => Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
@@ -41,18 +44,16 @@ internal sealed class StartupTimes
     public string Report(string total) => $"Start-up: {steps}; {total} at {Milliseconds(Elapsed)} ms.";
 
     /// <summary>
-    /// The log line for the frame just shown when it reached <paramref name="milestone"/> for the first time (the
-    /// milestones before it count as reached too), or null.
+    /// The log lines for the frame just shown: one for each milestone up to <paramref name="milestone"/> that it is the
+    /// first to reach (a frame may reach several at once).
     /// </summary>
-    public string? Reach(StartupMilestone milestone)
+    public IEnumerable<string> Reach(StartupMilestone milestone)
     {
-        if (milestone <= reached)
+        while (reached < milestone)
         {
-            return null;
+            reached++;
+            yield return At(Describe(reached));
         }
-
-        reached = milestone;
-        return At(Describe(milestone));
     }
 
     /// <summary>The log line "Start-up: <paramref name="what"/> at … ms." for now.</summary>

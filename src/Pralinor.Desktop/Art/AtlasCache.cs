@@ -1,6 +1,6 @@
 using System.Drawing;
-using System.Security.Cryptography;
 using System.Text;
+using Pralinor.Desktop.Platform;
 
 namespace Pralinor.Desktop.Art;
 
@@ -30,7 +30,7 @@ public static class AtlasCache
             text.Append('|').Append(picture.Name).Append('*').Append(picture.Scale).Append('*').Append(picture.Drawing);
         }
 
-        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+        return CacheKey.Of(text.ToString());
     }
 
     /// <summary>
@@ -75,8 +75,28 @@ public static class AtlasCache
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1 << 16);
-            using var reader = new BinaryReader(stream, Encoding.UTF8);
+            var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1 << 16);
+            var image = TryRead(stream, key, out problem);
+            if (image is null)
+            {
+                stream.Dispose();
+            }
+
+            return image;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"it cannot be read ({e.Message})";
+            return null;
+        }
+    }
+
+    // The header and the list of pictures are read now; the pixels stay in the file until they are uploaded.
+    private static AtlasImage? TryRead(FileStream stream, string key, out string? problem)
+    {
+        try
+        {
+            using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
             if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic) || reader.ReadInt32() != FormatVersion)
             {
                 problem = "the file is not a kept atlas of this version";
@@ -110,16 +130,15 @@ public static class AtlasCache
                 }
             }
 
-            var rgba = GC.AllocateUninitializedArray<byte>(width * height * 4);
-            stream.ReadExactly(rgba);
-            if (stream.Position != stream.Length)
+            var left = stream.Length - stream.Position;
+            if (left != (long)width * height * 4)
             {
-                problem = "it is longer than its pictures";
+                problem = left < (long)width * height * 4 ? "the file is cut short" : "it is longer than its pictures";
                 return null;
             }
 
             problem = null;
-            return new AtlasImage(width, height, rgba, regions);
+            return AtlasImage.Kept(width, height, regions, stream);
         }
         catch (EndOfStreamException)
         {

@@ -6,6 +6,7 @@ using Pralinor.Desktop.Mechanics.KeyPath;
 using Pralinor.Desktop.Mechanics.Lamp;
 using Pralinor.Desktop.Mechanics.Transporter;
 using Pralinor.Game.Common;
+using Pralinor.Game.Scenes;
 
 namespace Pralinor.Desktop.Art;
 
@@ -25,32 +26,36 @@ public sealed record PictureEntry(string Name, Action<PieceCanvas> Paint)
 /// </summary>
 public static class PictureCatalog
 {
-    private static readonly PictureEntry[] entries = CreateEntries(out firstScreenCount);
-    private static readonly int firstScreenCount;
+    // What the map and the popups a start may open over it (consent, daily bonus) draw, with the loading cover.
+    private static readonly string[] firstScreenPrefixes =
+        ["Map/", "Home/", "Popup/", "DailyBonus/", "Prize/", "particle_", DesktopPictureNames.Glow, StateLoader.PictureName];
+
+    private static readonly PictureEntry[] entries = CreateEntries();
+    private static readonly PictureEntry[] firstScreen = [.. entries.Where(e => IsFirstScreen(e.Name))];
+    private static readonly PictureEntry[] rest = [.. entries.Where(e => !IsFirstScreen(e.Name))];
 
     public static IReadOnlyList<PictureEntry> All => entries;
 
     /// <summary>
-    /// The pictures of the screens around the board (the map, the popups, the HUD, the loading cover, lessons) and
-    /// the particles they burst with: what the first screen needs, so these are made and uploaded before it shows.
+    /// The pictures of the first screen: the map, the popups a start may open over it, the loading cover and the
+    /// particles they burst with. These are made and uploaded before the first frame; the window uploads the rest
+    /// behind it, or at once before a frame that would show one of those.
     /// </summary>
-    public static IReadOnlyList<PictureEntry> FirstScreen => new ArraySegment<PictureEntry>(entries, 0, firstScreenCount);
+    public static IReadOnlyList<PictureEntry> FirstScreen => firstScreen;
 
-    /// <summary>Every other picture (the pieces, the cells, the obstacles, the goals' icons), made behind the first screen.</summary>
-    public static IReadOnlyList<PictureEntry> Rest => new ArraySegment<PictureEntry>(entries, firstScreenCount, entries.Length - firstScreenCount);
+    /// <summary>Every other picture (the pieces, the HUD, the other popups), made behind the first screen.</summary>
+    public static IReadOnlyList<PictureEntry> Rest => rest;
 
-    private static PictureEntry[] CreateEntries(out int firstScreen)
+    private static readonly HashSet<string> names = [.. entries.Select(e => e.Name)];
+
+    /// <summary>True when the catalog paints a picture of that name.</summary>
+    public static bool Contains(string name) => names.Contains(name);
+
+    private static bool IsFirstScreen(string name) => firstScreenPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
+
+    private static PictureEntry[] CreateEntries()
     {
         var list = new List<PictureEntry>();
-        list.Add(new(DesktopPictureNames.ParticleDot, ParticlePainters.Dot));
-        list.Add(new(DesktopPictureNames.ParticleSparkle, ParticlePainters.Sparkle));
-        list.Add(new(DesktopPictureNames.ParticleShard, ParticlePainters.Shard));
-        list.Add(new(DesktopPictureNames.ParticleRing, ParticlePainters.Ring));
-        list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
-        list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
-        list.AddRange(FlowPictures.All());
-        list.AddRange(TutorialPictures.All());
-        firstScreen = list.Count;
         foreach (var style in CandyStyle.All)
         {
             list.Add(new(PictureNames.Candy(style.Color), c => CandyPainters.Plain(c, style)));
@@ -66,12 +71,20 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.FrameEdge, BoardPainters.FrameEdge));
         list.Add(new(DesktopPictureNames.FrameCorner, BoardPainters.FrameCorner));
         list.Add(new(DesktopPictureNames.FrameInnerCorner, BoardPainters.FrameInnerCorner));
+        list.Add(new(DesktopPictureNames.ParticleDot, ParticlePainters.Dot));
+        list.Add(new(DesktopPictureNames.ParticleSparkle, ParticlePainters.Sparkle));
+        list.Add(new(DesktopPictureNames.ParticleShard, ParticlePainters.Shard));
+        list.Add(new(DesktopPictureNames.ParticleRing, ParticlePainters.Ring));
+        list.Add(new(DesktopPictureNames.ParticleStreak, ParticlePainters.Streak));
+        list.Add(new(DesktopPictureNames.Glow, ParticlePainters.Glow));
         list.AddRange(LayerAndBlockPictures.All());
         list.AddRange(ColouredBlockAndCollectablePictures.All());
         list.AddRange(GeneratorPictures.All());
         list.AddRange(LampPictures.All());
         list.AddRange(KeyPathPictures.All());
         list.AddRange(TransporterPictures.All());
+        list.AddRange(FlowPictures.All());
+        list.AddRange(TutorialPictures.All());
         list.AddRange(GoalIconPictures.All(list));
 
         var duplicate = list.GroupBy(e => e.Name).FirstOrDefault(g => g.Count() > 1);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 
@@ -12,6 +13,8 @@ public sealed class PieceAtlas : IDisposable
 {
     /// <summary>Pictures are painted at this size; mipmaps keep them crisp down to a quarter of it.</summary>
     public const int DefaultPictureSize = 128;
+
+    private const int StripBytes = 1 << 20;
 
     private readonly Dictionary<string, (int Page, Rectangle Source)> sources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PictureDrawing> drawings;
@@ -36,28 +39,46 @@ public sealed class PieceAtlas : IDisposable
 
     /// <summary>
     /// Uploads a page painted beforehand (on any thread) from <see cref="PictureCatalog"/>, on the window's thread; its
-    /// pixels are given up once the device has them.
+    /// pixels are given up once the device has them. Without <paramref name="mipmaps"/> the page is filtered plainly
+    /// until <see cref="AddMipmaps()"/>: making mipmaps costs a software renderer more than the upload itself.
     /// </summary>
-    public static PieceAtlas Upload(AtlasImage pixels)
+    public static PieceAtlas Upload(AtlasImage pixels, bool mipmaps = true)
     {
         var atlas = new PieceAtlas();
-        atlas.AddPage(pixels);
+        atlas.AddPage(pixels, mipmaps);
         return atlas;
     }
 
+    /// <summary>True once every page has its mipmaps.</summary>
+    public bool HasMipmaps => pages.All(page => page.Mipmaps > 1);
+
     /// <summary>Uploads another page, on the window's thread; its pixels are given up once the device has them.</summary>
-    public void AddPage(AtlasImage pixels)
+    public void AddPage(AtlasImage pixels, bool mipmaps = true)
     {
         ArgumentNullException.ThrowIfNull(pixels);
         ObjectDisposedException.ThrowIf(disposed, this);
         var page = pages.Count;
-        pages.Add(UploadTexture(pixels));
+        pages.Add(UploadTexture(pixels, mipmaps));
         foreach (var (name, region) in pixels.Regions)
         {
             sources.Add(name, (page, new Rectangle(region.X, region.Y, region.Width, region.Height)));
         }
 
         pixels.ReleasePixels();
+    }
+
+    /// <summary>Makes the mipmaps of the pages uploaded without them, on the window's thread.</summary>
+    public void AddMipmaps()
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (pages[i].Mipmaps <= 1)
+            {
+                var texture = pages[i];
+                AddMipmaps(ref texture);
+                pages[i] = texture;
+            }
+        }
     }
 
     public bool Contains(string name) => sources.ContainsKey(name);
@@ -145,27 +166,47 @@ public sealed class PieceAtlas : IDisposable
             ? found
             : throw new KeyNotFoundException($"The atlas has no picture named \"{name}\".");
 
-    private static unsafe Texture2D UploadTexture(AtlasImage pixels)
+    // Uploaded a strip of rows at a time, so the page never needs a second whole copy in memory beside the device's.
+    private static unsafe Texture2D UploadTexture(AtlasImage pixels, bool mipmaps)
     {
-        fixed (byte* data = pixels.Rgba)
+        var id = Rlgl.LoadTexture(null, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            if (texture.Id == 0)
-            {
-                throw new InvalidOperationException("The piece atlas could not be uploaded; is the window open?");
-            }
-
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return texture;
+            throw new InvalidOperationException("The piece atlas could not be uploaded; is the window open?");
         }
+
+        var texture = new Texture2D { Id = id, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var buffer = ArrayPool<byte>.Shared.Rent(StripBytes);
+        try
+        {
+            pixels.ReadStrips(buffer, (top, rows, bytes) =>
+            {
+                fixed (byte* data = bytes)
+                {
+                    Raylib.UpdateTextureRec(texture, new Rectangle(0, top, pixels.Width, rows), data);
+                }
+            });
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        if (mipmaps)
+        {
+            AddMipmaps(ref texture);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+
+        return texture;
+    }
+
+    private static void AddMipmaps(ref Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
     }
 }

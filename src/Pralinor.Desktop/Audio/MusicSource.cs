@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using Pralinor.Desktop.Platform;
 
 namespace Pralinor.Desktop.Audio;
 
@@ -86,8 +86,7 @@ public sealed class MusicSource
     }
 
     // The tune is made by this assembly's code alone, so its build names the tune.
-    private static string BuildKey() =>
-        Convert.ToHexString(SHA256.HashData(typeof(MusicSource).Assembly.ManifestModule.ModuleVersionId.ToByteArray()))[..16];
+    private static string BuildKey() => CacheKey.Of(typeof(MusicSource).Assembly.ManifestModule.ModuleVersionId.ToString())[..16];
 
     // A wave file whose header says how long it is, and that is that long: a file cut short is made again.
     private static bool IsWhole(string path)

@@ -100,8 +100,21 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         return flow.Back();
     }
 
-    /// <summary>True while a level is shown: its board, its pieces and their effects are drawn.</summary>
-    public bool ShowsLevel => PlayedBoard() is not null;
+    /// <summary>True when <paramref name="drawable"/> holds the picture of every node shown now.</summary>
+    public bool ShowsOnly(Func<string, bool> drawable)
+    {
+        ArgumentNullException.ThrowIfNull(drawable);
+        var nodes = flow.Services.runtime.View.InDrawingOrder();
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i] is { IsShown: true, PictureName: { } picture } && !drawable(picture))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>True while a move plays out on the level's board (the frames --frame-stats measures).</summary>
     public bool IsBoardBusy =>
