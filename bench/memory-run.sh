@@ -30,7 +30,8 @@ export XDG_CACHE_HOME=$work/cache
 
 player=$work/player
 mkdir -p "$player"
-"$game" --data-dir "$player" --screenshot "$work/shot.png" --after 0.2 >/dev/null 2>&1
+# This first run also fills the cache folder, as a player's first start does.
+"$game" --data-dir "$player" --screenshot "$work/shot.png" --after 5 >/dev/null 2>&1
 sqlite3 "$player/store.db" "insert or replace into entries values ('AgreeWithPrivacyPolicy', 1), ('next_level', 31);"
 
 steps="wait:3"

@@ -207,6 +207,9 @@ public sealed class PieceAtlas : IDisposable
     private static void AddMipmaps(ref Texture2D texture)
     {
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // With mipmaps, raylib's bilinear filter reads the nearest mipmap (GL_LINEAR_MIPMAP_NEAREST): half the texture
+        // reads of trilinear filtering for every pixel a software renderer fills, and no visible difference at the
+        // sizes pieces are drawn.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
     }
 }

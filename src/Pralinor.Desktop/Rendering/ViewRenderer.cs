@@ -300,6 +300,11 @@ internal sealed class ViewRenderer(Action<string> log)
         var lineHeight = size * CanvasTextFit.LineSpacing;
         var top = centre.Y - (fitted.Lines.Count * lineHeight / 2);
         var colour = Tint(node.Tint, node.Alpha * look.Alpha);
+        if (colour.A == 0)
+        {
+            return;
+        }
+
         // By index: the lines are a read-only list, whose enumerator would be boxed for every text of every frame.
         for (var i = 0; i < fitted.Lines.Count; i++)
         {
