@@ -27,7 +27,7 @@ public static class AtlasCache
             .Append(typeof(Pralinor.Game.Common.PictureNames).Assembly.ManifestModule.ModuleVersionId);
         foreach (var picture in pictures)
         {
-            text.Append('|').Append(picture.Name).Append('*').Append(picture.Scale).Append('*').Append(picture.Drawing);
+            text.Append('|').Append(picture.Name).Append('*').Append(picture.Scale).Append('*').Append(picture.Drawing).Append('*').Append(picture.SameAs);
         }
 
         return CacheKey.Of(text.ToString());

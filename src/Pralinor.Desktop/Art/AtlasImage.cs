@@ -97,13 +97,23 @@ public sealed class AtlasImage
     }
 
     /// <summary>
-    /// Paints every picture of <paramref name="pictures"/> at <paramref name="pictureSize"/> pixels square (times the
-    /// entry's scale) and packs them in shelves, largest first.
+    /// Paints every picture of <paramref name="entries"/> at <paramref name="pictureSize"/> pixels square (times the
+    /// entry's scale) and packs them in shelves, largest first; a picture that is another's of the list shares its region.
     /// </summary>
-    public static AtlasImage Build(IReadOnlyList<PictureEntry> pictures, int pictureSize)
+    public static AtlasImage Build(IReadOnlyList<PictureEntry> entries, int pictureSize)
     {
+        ArgumentNullException.ThrowIfNull(entries);
+        // A picture that is another's pixels takes that one's region instead of a place of its own.
+        var scales = entries.Where(p => p.SameAs is null).ToDictionary(p => p.Name, p => p.Scale);
+        var copies = entries.Where(p => p.SameAs is { } original && scales.GetValueOrDefault(original) == p.Scale).ToList();
+        var pictures = entries.Except(copies).ToList();
         var sides = pictures.Select(p => pictureSize * p.Scale).ToArray();
         var regions = Pack(pictures, sides, out var width, out var height);
+        foreach (var copy in copies)
+        {
+            regions.Add(copy.Name, regions[copy.SameAs!]);
+        }
+
         var rgba = new byte[width * height * 4];
         // Largest first, so the few big covers are not left to paint alone after the small pieces are done.
         var order = Enumerable.Range(0, pictures.Count).OrderByDescending(i => sides[i]).ToArray();

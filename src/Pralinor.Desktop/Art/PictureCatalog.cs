@@ -18,6 +18,12 @@ public sealed record PictureEntry(string Name, Action<PieceCanvas> Paint)
 
     /// <summary>How the window lays the picture over a node's size.</summary>
     public PictureDrawing Drawing { get; init; } = PictureDrawing.Stretch;
+
+    /// <summary>
+    /// Another entry of the same page whose pixels this picture is (a goal icon is its piece): the atlas paints and
+    /// holds them once, under both names.
+    /// </summary>
+    public string? SameAs { get; init; }
 }
 
 /// <summary>
