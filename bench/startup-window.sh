@@ -13,20 +13,9 @@
 set -euo pipefail
 
 runs=${1:-7}
-root=$(cd "$(dirname "$0")/.." && pwd)
-work=$(mktemp -d /tmp/pralinor-startup.XXXXXX)
-trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
-
-dotnet build -c Release "$root/src/Pralinor.Desktop" -v quiet -nologo >/dev/null
-# A copy, so a build started meanwhile does not change the program under measurement.
-cp -r "$root/src/Pralinor.Desktop/bin/Release/net10.0" "$work/game"
-game=$work/game/Pralinor.Desktop
-
-display=:$((200 + RANDOM % 500))
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-sleep 1
-export DISPLAY=$display
+# shellcheck source=bench/window-bench.sh
+source "$(dirname "$0")/window-bench.sh"
+window_bench startup
 
 # One run of the game in data folder $1 with cache home $2; the remaining arguments go to the game.
 play() {

@@ -157,54 +157,10 @@ internal sealed class GameWindow(
         return painted;
     }
 
-    // Frames the first screen is given before the pieces' page is uploaded behind it, when it does not answer sooner.
-    private const int FirstScreenFrames = 30;
-
-    private bool restOfAtlasAdded;
-    private bool startupMemoryReleased;
-
-    // The rest of the atlas goes up once the first screen answers (or has had a few frames) and the page is ready, or
-    // at once before a frame that shows one of its pictures, so its upload never delays the first screen.
-    private void AddRestOfAtlasWhenDue(IWindowScreen screen, PieceAtlas atlas, int frames)
-    {
-        var firstScreenDone = frames >= FirstScreenFrames || times.Reached >= StartupMilestone.MapTakesClicks;
-        if (restOfAtlasAdded)
-        {
-            // The first page's mipmaps a frame later, so neither frame takes the time of both.
-            if (!atlas.HasMipmaps)
-            {
-                atlas.AddMipmaps();
-                log.Info(times.At("the atlas's mipmaps made"));
-            }
-
-            return;
-        }
-
-        var needed = screen is not FlowScreen flowScreen || !flowScreen.ShowsOnly(name => atlas.Contains(name) || !PictureCatalog.Contains(name));
-        if (!needed && !(firstScreenDone && work.RestAtlasPage.IsCompleted))
-        {
-            return;
-        }
-
-        restOfAtlasAdded = true;
-        atlas.AddPage(work.RestAtlasPage.GetAwaiter().GetResult());
-        log.Info(times.At("the rest of the atlas up"));
-    }
-
-    // The painted pixels and the synthesised samples are garbage once on their devices; one full collection hands
-    // their tens of megabytes back to the system instead of leaving them to the heap for the rest of the run.
-    private void ReleaseStartupMemoryOnce(SoundBank sounds, MusicPlayer music)
-    {
-        if (!startupMemoryReleased && restOfAtlasAdded && sounds.IsSettled && music.IsSettled && work.WarmUp is { IsCompleted: true })
-        {
-            startupMemoryReleased = true;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-    }
-
     private int Loop(IWindowScreen screen, WindowKit kit, SoundBank sounds, MusicPlayer music, WindowNotices notices, WindowAttempt? attempt)
     {
         var stats = options.FrameStats ? new FrameStats() : null;
+        var finish = new StartupFinish(work, times, log);
         var shownSeconds = 0.0;
         var reportedReady = false;
         var frames = 0;
@@ -241,8 +197,7 @@ internal sealed class GameWindow(
             // A scripted swap, a replay or a flow script starts the screenshot's delay when it has been played.
             var playing = board is { IsPlayingGesture: true } || screen is FlowScreen { IsPlayingScript: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
-            AddRestOfAtlasWhenDue(screen, kit.Atlas, frames);
-            ReleaseStartupMemoryOnce(sounds, music);
+            finish.BeforeDrawing(screen, kit.Atlas, sounds, music, frames);
             BeginDrawing();
             screen.Draw(window, kit);
             WindowNoticeDrawing.Draw(notices, window, kit.Font);
@@ -276,7 +231,7 @@ internal sealed class GameWindow(
                 log.Info(times.Report("on screen"));
             }
 
-            if (screen is FlowScreen shown)
+            if (screen is FlowScreen shown && times.Reached < StartupMilestone.LevelTakesMoves)
             {
                 foreach (var milestone in times.Reach(shown.Milestone))
                 {
