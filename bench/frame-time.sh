@@ -16,10 +16,7 @@ window_bench frames
 export XDG_CACHE_HOME=$work/cache
 
 player=$work/player
-mkdir -p "$player"
-# This first run also fills the cache folder, as a player's first start does.
-"$game" --data-dir "$player" --screenshot "$work/shot.png" --after 5 >/dev/null 2>&1
-sqlite3 "$player/store.db" "insert or replace into entries values ('AgreeWithPrivacyPolicy', 1), ('next_level', 31);"
+window_player "$player" 31
 
 : >"$work/stats"
 for _ in $(seq "$runs"); do

@@ -12,27 +12,13 @@ set -euo pipefail
 
 first=${1:-1}
 last=${2:-30}
-root=$(cd "$(dirname "$0")/.." && pwd)
-work=$(mktemp -d /tmp/pralinor-memory.XXXXXX)
-trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
-
-dotnet build -c Release "$root/src/Pralinor.Desktop" -v quiet -nologo >/dev/null
-# A copy, so a build started meanwhile does not change the program under measurement.
-cp -r "$root/src/Pralinor.Desktop/bin/Release/net10.0" "$work/game"
-game=$work/game/Pralinor.Desktop
-
-display=:$((200 + RANDOM % 500))
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb=$!
-sleep 1
-export DISPLAY=$display
+# shellcheck source=bench/window-bench.sh
+source "$(dirname "$0")/window-bench.sh"
+window_bench memory
 export XDG_CACHE_HOME=$work/cache
 
 player=$work/player
-mkdir -p "$player"
-# This first run also fills the cache folder, as a player's first start does.
-"$game" --data-dir "$player" --screenshot "$work/shot.png" --after 5 >/dev/null 2>&1
-sqlite3 "$player/store.db" "insert or replace into entries values ('AgreeWithPrivacyPolicy', 1), ('next_level', 31);"
+window_player "$player" 31
 
 steps="wait:3"
 for i in $(seq 0 5); do

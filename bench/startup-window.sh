@@ -38,7 +38,7 @@ measure() {
     local cache=$1 data=$work/run
     rm -rf "$data"
     cp -r "$player" "$data"
-    play "$data" "$cache" --script "wait:0.5;tap:Map/LevelCurrent;wait:2.5" --screenshot "$work/shot.png" --after 0
+    play "$data" "$cache" --script "wait:0.5;tap:Map/LevelCurrent;wait:4" --screenshot "$work/shot.png" --after 0
     local log=$data/desktop.log
     local shown clicks moves
     shown=$(sed -n 's/.*Start-up: the map shown at \([0-9]*\) ms.*/\1/p' "$log")
@@ -47,9 +47,10 @@ measure() {
     echo "${shown:-NA} ${clicks:-NA} ${moves:-NA} $(($(cat "$data/rss") / 1024))"
 }
 
-# min and median of a column of numbers.
+# min and median of a column of numbers, and how many runs reached the step (the others say "NA").
 summary() {
-    sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) { print "no runs"; exit } m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "min %5d  median %7.1f", v[1], m }'
+    { grep -v NA || true; } | sort -n |
+        awk '{ v[NR] = $1 } END { if (NR == 0) { printf "no run reached it"; exit } m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "min %5d  median %7.1f  (%d runs)", v[1], m, NR }'
 }
 
 report() {

@@ -14,3 +14,12 @@ window_bench() {
     sleep 1
     export DISPLAY=$display
 }
+
+# A player in folder $1 who has agreed to the terms, with "next_level" at $2; the first run that makes the store
+# also fills the cache folder (XDG_CACHE_HOME), as a player's first start does.
+#   window_player DIR NEXT_LEVEL
+window_player() {
+    mkdir -p "$1"
+    "$game" --data-dir "$1" --screenshot "$work/shot.png" --after 5 >/dev/null 2>&1
+    sqlite3 "$1/store.db" "insert or replace into entries values ('AgreeWithPrivacyPolicy', 1), ('next_level', $2);"
+}
