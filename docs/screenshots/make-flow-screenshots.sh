@@ -25,9 +25,9 @@ red='{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Red", "amo
 points='{"$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 50}'
 content "$work/win" 4 "[$purple, $points]"
 content "$work/lose" 1 "[$purple, $red]"
-# Level 19 starts with no tutorial and lies past interstitialEveryLevel, so winning it shows an interstitial.
+# Level 24 and the next start with no lesson and 24 lies past interstitialEveryLevel, so winning it shows an interstitial.
 content "$work/interstitial" 4 "[$purple, $points]"
-jq '.id = 19' "$work/interstitial/Levels/1.json" > "$work/interstitial/Levels/19.json"
+jq '.id = 24' "$work/interstitial/Levels/1.json" > "$work/interstitial/Levels/24.json"
 
 consent="wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen"
 # Out of level 1 to the map, past its daily bonus, and into the map's rewarded video.
@@ -101,8 +101,8 @@ if [ -z "${ONLY_END:-}" ]; then
   shot flow-rewarded-video-earned 10.8 "" "$video"
   shot flow-rewarded-video-prize 1.5 "" "$video;wait:10.5;tap:Ad/Close"
 fi
-shot flow-interstitial 3 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
-shot flow-interstitial-closable 7 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
+shot flow-interstitial 3 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 24
+shot flow-interstitial-closable 7 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 24
 # The win popup in each of the game's languages.
 for code in en fr de ru es; do
   shot "flow-languages-$code" 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win" --language "$code"

@@ -13,6 +13,9 @@ public static class StoreKeys
     public const string LevelStarsPrefix = "level_stars_";
     public const string LevelScorePrefix = "level_score_";
     public const string NumCoins = "num_coins";
+
+    /// <summary>Coins paid for extra moves not yet played out; see <see cref="ExtraMovesPurchase"/>.</summary>
+    public const string ExtraMovesPaid = "extra_moves_paid";
     public const string NumBoostersPattern = "num_boosters_{0}";
     public const string NumLives = "num_lives";
     public const string SoundEnabled = "sound_enabled";
@@ -31,6 +34,7 @@ public static class StoreKeys
     public const string AppAlreadyRated = "App_Already_Rated";
     public const string AvatarSelected = "avatar_selected";
     public const string TutorialPrefix = "Tutorial_";
+    public const string TutorialGiftPrefix = "TutorialGift_";
     public const string RewardedAdTutorialHasNotBooster = "RewardedAdTutorial_has_not_booster";
     public const string RewardedAdTutorialOnStartAfter = "RewardedAdTutorial_on_start_after";
     public const string LevelAttempts = "level_attempts";
@@ -54,6 +58,13 @@ public static class StoreKeys
     {
         ArgumentNullException.ThrowIfNull(tutorialKey);
         return TutorialPrefix + tutorialKey;
+    }
+
+    /// <summary>The mark that a booster lesson has given its booster, so it gives it only once.</summary>
+    public static string TutorialGift(string tutorialKey)
+    {
+        ArgumentNullException.ThrowIfNull(tutorialKey);
+        return TutorialGiftPrefix + tutorialKey;
     }
 
     private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);

@@ -7,14 +7,11 @@ namespace Pralinor.Game.Common;
 /// candy, else the swap that clears the most pieces; ties are broken by its own generator, never the board's, so
 /// the bot's choices leave the board's random draws (and so a replay of its inputs) untouched.
 /// </summary>
-public sealed class GreedyBot
+public sealed class GreedyBot : IBot
 {
-    private const string RegenerationRequest = "OpenPopup " + GameBoard.RegenLevelPopup;
-
     private readonly GameRandom random;
 
-    // Reused from turn to turn: the simulator and the soak runs choose thousands of moves.
-    private readonly List<BoardMove> best = [];
+    private readonly BestMoves best = new();
 
     public GreedyBot(GameRandom random)
     {
@@ -22,57 +19,33 @@ public sealed class GreedyBot
         this.random = random;
     }
 
+    public BoardMove? Choose(BotAttempt attempt)
+    {
+        ArgumentNullException.ThrowIfNull(attempt);
+        return Choose(attempt.Board);
+    }
+
     /// <summary>The move to make on the settled board, or null when no usable move exists.</summary>
     public BoardMove? Choose(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
         best.Clear();
-        var bestValue = int.MinValue;
         foreach (var move in UsableMoves.Of(board))
         {
-            var value = Value(board, move);
-            if (value > bestValue)
-            {
-                best.Clear();
-                bestValue = value;
-            }
-
-            if (value == bestValue)
-            {
-                best.Add(move);
-            }
+            best.Offer(move, Value(board, move));
         }
 
-        return best.Count == 0 ? null : random.Pick(best);
+        return best.Pick(random);
     }
 
     /// <summary>
-    /// Plays one turn: chooses a move, drags it and runs until the board settles. False when there was no move,
-    /// or when the turn left a board that even a full reroll could not give a move (the regeneration popup opened
-    /// a second time), which would otherwise reroll for ever.
+    /// Plays one turn: chooses a move and plays it to the end of its turn (<see cref="BotTurn.Play"/>). False when there
+    /// was no move, or when the board fell into endless regeneration.
     /// </summary>
     public bool PlayTurn(HeadlessHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (Choose(host.Board) is not { } move)
-        {
-            return false;
-        }
-
-        var requests = host.Headless.Presenter.Requests;
-        var seen = requests.Count;
-        var regenerations = 0;
-        host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-        host.Headless.RunUntil(() =>
-        {
-            for (; seen < requests.Count; seen++)
-            {
-                regenerations += requests[seen] == RegenerationRequest ? 1 : 0;
-            }
-
-            return host.Headless.IsSettled || regenerations > 1;
-        });
-        return regenerations <= 1;
+        return Choose(host.Board) is { } move && BotTurn.Play(host, move);
     }
 
     // Combos rank above every special-making swap, and those above every plain one; within a rank, more pieces win.

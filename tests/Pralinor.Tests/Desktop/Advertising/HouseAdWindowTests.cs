@@ -72,14 +72,14 @@ public sealed partial class HouseAdWindowTests : IDisposable
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
-        // Level 19 starts with no tutorial and lies past the levels that skip interstitials; one move wins it.
-        var content = SwapLevelContent.Write(folder, moves: 1, level: 19, score: 10);
+        // Level 24 and the level after it start with no lesson, and 24 lies past the levels that skip interstitials; one move wins it.
+        var content = SwapLevelContent.Write(folder, moves: 1, level: 24, score: 10);
         // The start-up passes through level 1 on its way.
         folder.Write("content/Levels/1.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "Levels", "1.json")));
         var data = Path.Combine(folder.Path, "data");
 
         var (exitCode, output, errors) = DesktopProcess.Run(
-            "--data-dir", data, "--seed", "3", "--content", content, "--level", "19", "--screenshot", Path.Combine(folder.Path, "shot.png"),
+            "--data-dir", data, "--seed", "3", "--content", content, "--level", "24", "--screenshot", Path.Combine(folder.Path, "shot.png"),
             "--after", "0.5", "--frame-report", "--script",
             $"wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;swap:{SwapLevelContent.MatchingSwap};wait:4;tap:Popup/ButtonGreen;tap:Ad/Close");
 
