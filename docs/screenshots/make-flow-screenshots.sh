@@ -82,12 +82,12 @@ if [ -z "${ONLY_END:-}" ]; then
   returning "$work/boosters" boosters
   shot flow-booster-mode 0.8 "$work/boosters" "wait:1;tap:Map/LevelCurrent;see:Game/PauseButton;wait:3;tap:Game/BoosterButton"
   # Level 3 shows both kinds of goal: a score with its star and green candies to collect.
-  shot flow-goals-preview 3.0 "" "$consent" --level 3
+  shot flow-goals-preview 3.0 "" "" --level 3
   shot flow-hud-in-play 0.5 "$work/returning" "wait:3"
   shot flow-pause 1 "" "$consent;wait:4;tap:Game/PauseButton"
   # Level 5 offers every booster and starts with a tutorial label: the whole canvas in a 4:3 and an ultrawide window.
-  shot flow-4x3 0.5 "" "$consent;wait:4" --level 5 --size 1024x768
-  shot flow-ultrawide 0.5 "" "$consent;wait:4" --level 5 --size 1680x720
+  shot flow-4x3 0.5 "" "wait:4" --level 5 --size 1024x768
+  shot flow-ultrawide 0.5 "" "wait:4" --level 5 --size 1680x720
   shot flow-map-daily-bonus 1.5 "" "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
 fi
 

@@ -2,7 +2,6 @@ using Pralinor.Desktop;
 
 namespace Pralinor.Tests.Desktop;
 
-[Collection(DesktopWindowCollection.Name)]
 public sealed class StartupCacheWindowTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
@@ -22,22 +21,22 @@ public sealed class StartupCacheWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(cache, "pralinor", "atlas-first-screen.bin")), "the first start kept no atlas");
         Assert.DoesNotContain("painted again", kept.Log, StringComparison.Ordinal);
         Assert.Contains("could not be kept", unwritable.Log, StringComparison.Ordinal);
-        // The first frame's length differs from run to run, so a piece popping in may be a shade further along.
+        // Particles draw their own randomness, so a few sparkles may lie elsewhere.
         var few = fresh.Picture.Width * fresh.Picture.Height / 100;
         Assert.InRange(fresh.Picture.CountChangedPixels(kept.Picture, 0, 0, fresh.Picture.Width, fresh.Picture.Height), 0, few);
         Assert.InRange(fresh.Picture.CountChangedPixels(unwritable.Picture, 0, 0, fresh.Picture.Width, fresh.Picture.Height), 0, few);
     }
 
-    // The single board's first frame, taken before anything moves, is the same picture whatever the cache held.
+    // Level 1 in game time, with its seed: the same frame whatever the cache held.
     private (string Log, PngPixels Picture) Start(string name, string cacheHome)
     {
         var data = Path.Combine(folder.Path, name);
         var shot = Path.Combine(folder.Path, name + ".png");
         var (exitCode, output, errors) = DesktopProcess.Run(
             new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = cacheHome },
-            "--board", "--seed", "3", "--screenshot", shot, "--after", "0", "--frame-report", "--data-dir", data);
+            "--level", "1", "--seed", "3", "--fixed-step", "--screenshot", shot, "--after", "3", "--frame-report", "--data-dir", data);
         Assert.True(exitCode == 0, $"{name}: exit code {exitCode}\n{errors}");
-        Assert.Contains("screen=board", output, StringComparison.Ordinal);
+        Assert.Contains("screen=flow state=gameplay", output, StringComparison.Ordinal);
         return (File.ReadAllText(Path.Combine(data, DesktopLog.FileName)), PngPixels.Read(shot));
     }
 

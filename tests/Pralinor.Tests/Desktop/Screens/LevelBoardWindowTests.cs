@@ -3,9 +3,11 @@ using System.Text.RegularExpressions;
 
 namespace Pralinor.Tests.Desktop.Screens;
 
-/// <summary>The board in a real window under a virtual display: a swap changes what is on screen, and the game closes cleanly.</summary>
-[Collection(DesktopWindowCollection.Name)]
-public sealed partial class BoardScreenWindowTests : IDisposable
+/// <summary>
+/// A level's board in the game flow in a real window under a virtual display: a swap changes what is on screen, and the
+/// game closes cleanly.
+/// </summary>
+public sealed partial class LevelBoardWindowTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
 
@@ -14,20 +16,20 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     {
         SkipWithoutDisplay();
         Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
-        var rest = ShotAtRest();
+        var rest = ShotAtRest(folder);
         var played = Path.Combine(folder.Path, "dragged.png");
         var dragged = false;
 
         var (exitCode, output, errors) = DesktopProcess.Run(
             line =>
             {
-                if (!dragged && line.StartsWith("window-ready", StringComparison.Ordinal))
+                if (!dragged && line.StartsWith("board-ready", StringComparison.Ordinal))
                 {
                     dragged = true;
                     DragFirstCandyDown(ReadCells(line));
                 }
             },
-            Arguments(played, "--after", "3"));
+            Arguments(folder, played, "--after", "8"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.True(dragged, $"the window never said it was ready\n{output}");
@@ -35,7 +37,7 @@ public sealed partial class BoardScreenWindowTests : IDisposable
     }
 
     [SkippableFact]
-    public void Resizing_the_window_to_portrait_fits_the_board_below_the_hud_in_the_new_size()
+    public void Resizing_the_window_to_portrait_fits_the_board_inside_the_canvas_in_the_new_size()
     {
         SkipWithoutDisplay();
         Skip.If(!Xdotool.IsInstalled(), Xdotool.MissingReason);
@@ -45,14 +47,14 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         var (exitCode, output, errors) = DesktopProcess.Run(
             line =>
             {
-                if (!resized && line.StartsWith("window-ready", StringComparison.Ordinal))
+                if (!resized && line.StartsWith("board-ready", StringComparison.Ordinal))
                 {
                     resized = true;
                     var window = Xdotool.GameWindow();
                     Xdotool.Run("windowsize", window, "600", "700");
                 }
             },
-            Arguments(shot, "--after", "1.5"));
+            Arguments(folder, shot, "--after", "6"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
@@ -63,32 +65,21 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         Assert.InRange(x - (pitch / 2), 0, 600);
         Assert.InRange(x + (3.5f * pitch), 0, 600);
         Assert.InRange(y + (3.5f * pitch), 0, 700);
-        // In a portrait window the HUD is a band across the top; the board starts below its first third.
-        Assert.True(y - (pitch / 2) > 700 / 3f, $"the board starts at {y - (pitch / 2)}");
-    }
-
-    [SkippableFact]
-    public void The_play_swap_flag_makes_the_same_move_through_the_same_input()
-    {
-        SkipWithoutDisplay();
-        var rest = ShotAtRest();
-        var played = Path.Combine(folder.Path, "played.png");
-
-        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(played, "--play-swap", SwapLevelContent.MatchingSwap, "--after", "1.5"));
-
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
-        AssertTheSwapWasPlayed(rest, played, output);
+        // In a portrait window the whole canvas shows centred with bands above and below; the board lies inside it.
+        var canvasTop = (700 - (720 * 600 / 1280f)) / 2;
+        Assert.True(y - (pitch / 2) > canvasTop, $"the board starts at {y - (pitch / 2)}, above the canvas at {canvasTop}");
+        Assert.True(y + (3.5f * pitch) < 700 - canvasTop, $"the board ends at {y + (3.5f * pitch)}, below the canvas");
     }
 
     public void Dispose() => folder.Dispose();
 
-    private static void SkipWithoutDisplay()
+    internal static void SkipWithoutDisplay()
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
     }
 
-    private static void AssertTheSwapWasPlayed((string Path, string Report) rest, string played, string output)
+    internal static void AssertTheSwapWasPlayed((string Path, string Report) rest, string played, string output)
     {
         var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
         Assert.Contains("moves=20", rest.Report, StringComparison.Ordinal);
@@ -103,17 +94,18 @@ public sealed partial class BoardScreenWindowTests : IDisposable
         Assert.True(changed > 6 * pitch * pitch / 5, $"only {changed} pixels of the swapped cells changed");
     }
 
-    private (string Path, string Report) ShotAtRest()
+    internal static (string Path, string Report) ShotAtRest(TemporaryFolder folder)
     {
         var shot = Path.Combine(folder.Path, "rest.png");
-        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(shot, "--after", "0.3"));
+        // At rest: the goals preview has come and gone, and nothing was played.
+        var (exitCode, output, errors) = DesktopProcess.Run(Arguments(folder, shot, "--script", "wait:4", "--after", "0.1"));
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         return (shot, output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal)));
     }
 
-    private string[] Arguments(string shot, params string[] more) =>
+    internal static string[] Arguments(TemporaryFolder folder, string shot, params string[] more) =>
     [
-        "--board", "--content", SwapLevelContent.Write(folder), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
+        "--level", "24", "--content", SwapLevelContent.Write(folder, level: 24), "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "4",
         "--screenshot", shot, "--frame-report", .. more,
     ];
 
