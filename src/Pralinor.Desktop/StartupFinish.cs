@@ -34,10 +34,11 @@ internal sealed class StartupFinish(StartupWork work, StartupTimes times, Deskto
             atlas.AddMipmaps();
             log.Info(times.At("the atlas's mipmaps made"));
         }
-        else if (!memoryReleased && sounds.IsSettled && music.IsSettled && work.WarmUp is { IsCompleted: true })
+        else if (!memoryReleased && sounds.IsSettled && music.IsSettled)
         {
             // The painted pixels and the synthesised samples are garbage once on their devices; one full collection
-            // hands their memory back to the system instead of leaving it to the heap for the rest of the run.
+            // hands their memory back to the system instead of leaving it to the heap for the rest of the run. It runs
+            // as early as it can, before the player's first move, so its pause never lands in the middle of a cascade.
             memoryReleased = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
