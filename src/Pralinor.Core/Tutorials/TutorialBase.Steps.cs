@@ -36,7 +36,7 @@ public abstract partial class TutorialBase
     }
 
     /// <summary>Waits <paramref name="seconds"/> of game time, ending quietly with a stopped tutorial.</summary>
-    protected static Task Wait(TutorialManager manager, double seconds)
+    protected static ValueTask Wait(TutorialManager manager, double seconds)
     {
         ArgumentNullException.ThrowIfNull(manager);
         return manager.Runtime.Scheduler.Delay(seconds, manager.Token, TutorialTag);

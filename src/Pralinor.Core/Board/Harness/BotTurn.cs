@@ -18,18 +18,18 @@ public static class BotTurn
         ArgumentNullException.ThrowIfNull(host);
         var headless = host.Headless;
         var board = host.Board;
-        var requests = headless.Presenter.Requests;
-        var seen = requests.Count;
+        var presenter = headless.Presenter;
+        var seen = presenter.Requests.Count;
         var idleRegenerations = 0;
         headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
         headless.RunUntil(() =>
         {
-            for (; seen < requests.Count; seen++)
+            // Counted without writing out the requests (the score's come with every piece).
+            var opened = presenter.CountRequests(RegenerationRequest, seen);
+            seen = presenter.Requests.Count;
+            if (opened > 0 && !board.inputLocked && !board.currentlySwapping)
             {
-                if (requests[seen] == RegenerationRequest && !board.inputLocked && !board.currentlySwapping)
-                {
-                    idleRegenerations++;
-                }
+                idleRegenerations += opened;
             }
 
             return idleRegenerations > 1 || headless.IsSettled
