@@ -21,8 +21,9 @@ public sealed class StartupCacheWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(cache, "pralinor", "atlas-first-screen.bin")), "the first start kept no atlas");
         Assert.DoesNotContain("painted again", kept.Log, StringComparison.Ordinal);
         Assert.Contains("could not be kept", unwritable.Log, StringComparison.Ordinal);
-        // Particles draw their own randomness, so a few sparkles may lie elsewhere.
-        var few = fresh.Picture.Width * fresh.Picture.Height / 100;
+        // Game time is the same, but which frames are drawn follows the wall clock, and a glow or burst starts in a
+        // drawn frame: the lesson's glow may be a pulse further along. A missing page would blank the whole board.
+        var few = fresh.Picture.Width * fresh.Picture.Height / 20;
         Assert.InRange(fresh.Picture.CountChangedPixels(kept.Picture, 0, 0, fresh.Picture.Width, fresh.Picture.Height), 0, few);
         Assert.InRange(fresh.Picture.CountChangedPixels(unwritable.Picture, 0, 0, fresh.Picture.Width, fresh.Picture.Height), 0, few);
     }
