@@ -5,6 +5,7 @@ using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
 using Pralinor.Desktop.Effects;
 using Pralinor.Desktop.Hosting;
+using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Platform.Audio;
 using Pralinor.Desktop.Replays;
 using Pralinor.Desktop.Screens;
@@ -71,6 +72,7 @@ internal sealed class GameWindow(
             // Esc is the back and pause key: the loop asks the screen first and closes the window only when the
             // screen has no use for it (on the map and on the error screens).
             SetExitKey(KeyboardKey.Null);
+            LeftButton.Listen(log.Info);
             using var font = UiFont.Load(log);
             using var background = new WindowBackground();
             times.Mark("font");
@@ -92,7 +94,7 @@ internal sealed class GameWindow(
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
             var (flow, recorded) = startFailure is null && services is not null && sound is not null
-                ? FlowComposition.OpenScreen(options, services, sound, log, host, replay)
+                ? FlowComposition.OpenScreen(options, services, sound, log, host, replay, notices.Show)
                 : (null, null);
             using var shown = flow;
             recording = recorded;
@@ -235,6 +237,11 @@ internal sealed class GameWindow(
             var flow = screen as FlowScreen;
             // While a recording plays, the player's keys do not reach the game; Esc still closes the window.
             if (IsKeyPressed(KeyboardKey.Escape) && (flow is null || flow.IsReplaying || !flow.Back()))
+            {
+                break;
+            }
+
+            if (flow is { QuitRequested: true })
             {
                 break;
             }

@@ -46,7 +46,7 @@ public static class FlowPictures
         yield return new(GoalItem.TickPicture, StarPainters.Tick);
         yield return new(GameUi.CardPicture, HudPainters.Card) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.CardBorder) };
         yield return new(GameUi.TallCardPicture, HudPainters.TallCard) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.TallCardBorder) };
-        yield return new(GameUi.ScoreGoalPicture, StarPainters.MapGold) { Drawing = PictureDrawing.Fit };
+        yield return new(GameUi.ScoreGoalPicture, StarPainters.Trophy) { Drawing = PictureDrawing.Fit };
         yield return new(ProgressBar.BarPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(ProgressBar.FillPicture, PanelPainters.BarFill) { Drawing = bar };
         yield return new(ProgressStar.OnPicture, StarPainters.Gold) { Drawing = PictureDrawing.Fit };
@@ -90,6 +90,7 @@ public static class FlowPictures
         yield return new(DailyBonusWidget.InactiveBgSprite, c => RewardPainters.DayCard(c, active: false)) { Drawing = PictureDrawing.NineSlice(PanelPainters.PanelBorder) };
         yield return new(DailyBonusWidget.TickSprite, StarPainters.Tick);
         yield return new(SpinWheelPopup.WheelPicture, RewardPainters.Wheel) { Scale = 3 };
+        yield return new(SpinWheelPopup.WheelShadowPicture, RewardPainters.WheelShadow) { Scale = 3 };
         yield return new(SpinWheelPopup.PointerPicture, RewardPainters.Pointer);
         yield return new(RewardedAdsPopup.SliderTrackPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(RewardedAdsPopup.SliderPicture, PanelPainters.BarFill) { Drawing = bar };

@@ -27,7 +27,8 @@ internal static class FlowComposition
     /// screen's first frame.
     /// </summary>
     public static (FlowScreen Screen, WindowRecording? Recording) OpenScreen(
-        CommandLineOptions options, DesktopServices services, SoundManager sound, DesktopLog log, BoardHost host, WindowReplay? replay)
+        CommandLineOptions options, DesktopServices services, SoundManager sound, DesktopLog log, BoardHost host, WindowReplay? replay,
+        Action<string>? notify = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(services);
@@ -57,7 +58,7 @@ internal static class FlowComposition
             Advertising = house,
             Identity = new DesktopAdvertisingIdentity(),
             AdEvents = services.Events,
-            Opener = new SystemAddressOpener(log.Info),
+            Opener = new SystemAddressOpener(log.Info, notify: notify),
             Sound = sound,
             BoardPresenter = presenter,
             Language = TranslatedText.GetLanguage(),

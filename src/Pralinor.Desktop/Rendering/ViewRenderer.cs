@@ -43,7 +43,7 @@ internal sealed class ViewRenderer(Action<string> log)
     private readonly ColorBombRays rays = new();
 
     // Fitting measures a text many times; a shown text keeps its layout from frame to frame.
-    private readonly Dictionary<(string Text, string? Picture, float Width, float Height), FittedText> fittedTexts = [];
+    private readonly Dictionary<(string Text, string? Picture, float Width, float Height, float? Letters), FittedText> fittedTexts = [];
 
     public TriggerAnimations Animations { get; } = new();
 
@@ -264,13 +264,13 @@ internal sealed class ViewRenderer(Action<string> log)
     /// <see cref="CanvasText.LetterHeight"/> of the node's height (never taller than a heading), shrunk until the
     /// text fits the room the picture leaves for it (<see cref="CaptionAreas"/>).
     /// </summary>
-    public static FittedText FitCanvasText(UiFont font, string text, string? picture, Vector2 nodeSize, float pixelsPerUnit)
+    public static FittedText FitCanvasText(UiFont font, string text, string? picture, Vector2 nodeSize, float pixelsPerUnit, float? letters = null)
     {
         ArgumentNullException.ThrowIfNull(font);
         var box = Vector2.Abs(nodeSize) * pixelsPerUnit;
         var area = CaptionAreas.For(picture);
         var (width, height) = area.On(box.X, box.Y);
-        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
+        var size = MathF.Min(letters * pixelsPerUnit ?? box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
         return CanvasTextFit.Fit(text, width * TextMargin, height, area.MaxLines, size, pixelsPerUnit,
             (line, letters) => font.Measure(line, letters).X);
     }
@@ -284,7 +284,7 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         var nodeSize = node.Size * node.Scale;
-        var key = (text, node.PictureName, MathF.Round(nodeSize.X * pixelsPerUnit), MathF.Round(nodeSize.Y * pixelsPerUnit));
+        var key = (text, node.PictureName, MathF.Round(nodeSize.X * pixelsPerUnit), MathF.Round(nodeSize.Y * pixelsPerUnit), node.TextLetters);
         if (!fittedTexts.TryGetValue(key, out var fitted))
         {
             if (fittedTexts.Count >= FittedTextCacheSize)
@@ -292,7 +292,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 fittedTexts.Clear();
             }
 
-            fitted = FitCanvasText(font, text, node.PictureName, nodeSize, pixelsPerUnit);
+            fitted = FitCanvasText(font, text, node.PictureName, nodeSize, pixelsPerUnit, node.TextLetters * node.Scale.Y);
             fittedTexts[key] = fitted;
         }
 

@@ -14,6 +14,7 @@ public static class PopupRegistry
         [PopupNames.LevelGoalsPopup] = () => new LevelGoalsPopup(),
         [PopupNames.LosePopup] = () => new LosePopup(),
         [PopupNames.NoMovesOrTimePopup] = () => new NoMovesOrTimePopup(),
+        [PopupNames.QuitGamePopup] = () => new QuitGamePopup(),
         [PopupNames.RateUsPopup] = () => new RateUsPopup(),
         [PopupNames.RegenLevelPopup] = () => new RegenLevelPopup(),
         [PopupNames.RewardedAdsPopup] = () => new RewardedAdsPopup(),
