@@ -77,7 +77,7 @@ internal sealed class GameWindow(
             using var font = UiFont.Load(log);
             using var background = new WindowBackground();
             times.Mark("font");
-            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.Atlas, font, background));
+            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.FirstAtlasPage, font, background), mipmaps: false);
             times.Mark("atlas upload");
             work.StartWarmUp();
             using var audio = AudioDevice.Open(log.Info);
@@ -221,13 +221,14 @@ internal sealed class GameWindow(
         }
 
         var painted = painting.GetAwaiter().GetResult();
-        times.Mark("atlas painting");
+        times.Mark("atlas first page");
         return painted;
     }
 
     private int Loop(IWindowScreen screen, WindowKit kit, SoundBank sounds, MusicPlayer music, WindowNotices notices)
     {
         var stats = options.FrameStats ? new FrameStats() : null;
+        var finish = new StartupFinish(work, times, log);
         var shownSeconds = 0.0;
         var reportedReady = false;
         var reportedBoardReady = false;
@@ -263,7 +264,7 @@ internal sealed class GameWindow(
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
             sounds.Update();
             music.Update();
-            work.ReportFailures(log.Error);
+            work.ReportFailures(log.Info, log.Error);
             services?.RunClock.Step(seconds);
             notices.Advance(seconds);
             foreach (var notice in services?.TakeNotices() ?? [])
@@ -296,6 +297,7 @@ internal sealed class GameWindow(
             var playing = flow is { IsPlayingScript: true } || screen is EditorHost { IsInUse: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
             var capturing = options.ScreenshotPath is not null && !playing && shownSeconds >= options.ScreenshotDelaySeconds;
+            finish.BeforeDrawing(screen, kit.Atlas, sounds, music, frames);
             // In game time the game may run far ahead of what a screen can show: the frames between two shown ones
             // (a thirtieth of a second apart) are stepped without drawing, and the captured frame is always drawn.
             if (options.FixedStep && !capturing && frames > 0 && Stopwatch.GetElapsedTime(lastDrawn) < FixedStepDrawInterval)
@@ -341,6 +343,14 @@ internal sealed class GameWindow(
                 log.Info(times.Report("on screen"));
             }
 
+            if (screen is FlowScreen shown && times.Reached < StartupMilestone.LevelTakesMoves)
+            {
+                foreach (var milestone in times.Reach(shown.Milestone))
+                {
+                    log.Info(milestone);
+                }
+            }
+
             frames++;
             if (options.FrameReport && !reportedReady)
             {
@@ -367,6 +377,8 @@ internal sealed class GameWindow(
         {
             Console.WriteLine(stats.ToReportLine(GetScreenWidth(), GetScreenHeight()));
         }
+
+        log.Info(MemoryReport.Line());
 
         return stopped || replay is { EndedDifferently: true } ? StoppedExitCode : 0;
     }
