@@ -46,6 +46,7 @@ public sealed partial class GameBoard
         remainedMoves = 0;
         currentLimit = level.limit;
         currentlyAwarding = false;
+        IsStuck = false;
         inputLocked = false;
         ResetInput();
         gameState.Reset();

@@ -10,6 +10,7 @@ internal sealed class WindowGameScene(Action<string> showNotice) : IBoardGameSce
 {
     public const string LevelCompleteNotice = "LevelComplete";
     public const string OutOfMovesNotice = "OutOfMoves";
+    public const string StuckBoardNotice = "StuckBoard";
 
     /// <summary>The board whose turns end here; set once the board exists.</summary>
     public GameBoard? Board { get; set; }
@@ -29,6 +30,13 @@ internal sealed class WindowGameScene(Action<string> showNotice) : IBoardGameSce
     {
         HasEnded = true;
         showNotice(LevelCompleteNotice);
+    }
+
+    /// <summary>A stuck board ends play with the notice.</summary>
+    public void OnBoardStuck()
+    {
+        HasEnded = true;
+        showNotice(StuckBoardNotice);
     }
 
     public void CheckEndGame()

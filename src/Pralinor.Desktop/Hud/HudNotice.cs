@@ -30,6 +30,7 @@ internal sealed class HudNotice(string name)
         GameBoard.RegenLevelPopup => Regenerating(1 + ((int)(Seconds / DotSeconds) % MostDots)),
         WindowGameScene.LevelCompleteNotice => texts.Translate(GameTexts.LevelComplete),
         WindowGameScene.OutOfMovesNotice => texts.Translate(GameTexts.OutOfMoves),
+        WindowGameScene.StuckBoardNotice => texts.Translate(GameTexts.BoardStuckTitle),
         _ => name,
     };
 

@@ -9,8 +9,6 @@ namespace Pralinor.Game.Common;
 /// </summary>
 public sealed class GreedyBot
 {
-    private const string RegenerationRequest = "OpenPopup " + GameBoard.RegenLevelPopup;
-
     private readonly GameRandom random;
 
     // Reused from turn to turn: the simulator and the soak runs choose thousands of moves.
@@ -47,9 +45,8 @@ public sealed class GreedyBot
     }
 
     /// <summary>
-    /// Plays one turn: chooses a move, drags it and runs until the board settles. False when there was no move,
-    /// or when the turn left a board that even a full reroll could not give a move (the regeneration popup opened
-    /// a second time), which would otherwise reroll for ever.
+    /// Plays one turn: chooses a move, drags it and runs until the board settles (a reroll for want of moves
+    /// included). False when there was no move, or when the turn left the board stuck (<see cref="GameBoard.IsStuck"/>).
     /// </summary>
     public bool PlayTurn(HeadlessHost host)
     {
@@ -59,20 +56,9 @@ public sealed class GreedyBot
             return false;
         }
 
-        var requests = host.Headless.Presenter.Requests;
-        var seen = requests.Count;
-        var regenerations = 0;
         host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-        host.Headless.RunUntil(() =>
-        {
-            for (; seen < requests.Count; seen++)
-            {
-                regenerations += requests[seen] == RegenerationRequest ? 1 : 0;
-            }
-
-            return host.Headless.IsSettled || regenerations > 1;
-        });
-        return regenerations <= 1;
+        host.Headless.RunUntil(() => host.Headless.IsSettled || host.Board.IsStuck);
+        return !host.Board.IsStuck;
     }
 
     // Combos rank above every special-making swap, and those above every plain one; within a rank, more pieces win.
