@@ -96,8 +96,9 @@ def cell(token):
 def parse(path):
     levels, current, grid = [], None, None
     for number, raw in enumerate(pathlib.Path(path).read_text(encoding="utf-8").splitlines(), 1):
-        line = raw.split("  #", 1)[0].rstrip()
-        if not line.strip():
+        line = raw.rstrip()
+        # Outside a grid a line starting with "#" is a comment; inside one it is a row that starts with a hole.
+        if not line.strip() or (grid is None and line.startswith("#")):
             continue
         words = line.split()
         try:
