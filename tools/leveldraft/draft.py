@@ -16,7 +16,7 @@ A draft file holds levels as short text blocks, so a board can be read and chang
     ...
     end
 
-Cells (space separated): . random candy, _ empty, # hole, R G B O P Y fixed candies, a block or collectable by
+Cells (space separated): . random candy (@i alone is a random candy on ice), _ empty, # hole, R G B O P Y fixed candies, a block or collectable by
 its short name (SHORT below) or its full kind name in [..] for a block or (..) for a collectable; any cell may end
 in @ and an element (ELEMENTS below). Usage: draft.py DRAFT... [--content DIR] [--only N,M]
 """
@@ -45,7 +45,10 @@ COLLECTABLES = {
     "ch": "Cherry", "wm": "Watermelon", "ba": "Ball", "mw": "MovableWaterlilly",
     "mc3": "MultilayerCollectableLayer3", "md3": "MultilayerCollectableWithDropLayer3", "nm3": "NewMultilayerCollectableLayer3",
 }
-ELEMENTS = {"i": "Ice", "i2": "Ice2", "h": "Honey", "s": "Syrup1", "s2": "Syrup2", "p": "PoisonedIce", "r": "RainbowTile1", "r2": "RainbowTile2"}
+ELEMENTS = {
+    "i": "Ice", "i2": "Ice2", "h": "Honey", "s": "Syrup1", "s2": "Syrup2", "p": "PoisonedIce", "r": "RainbowTile1", "r2": "RainbowTile2",
+    "tc": "TransporterClockwise", "ta": "TransporterAnticlockwise",
+}
 
 
 def goal(text):
@@ -78,7 +81,7 @@ def cell(token):
         tile = {"$type": TYPE + "HoleTile"}
     elif body == "_":
         tile = {"$type": TYPE + "EmptyTile"}
-    elif body == ".":
+    elif body in (".", ""):
         tile = {"$type": TYPE + "CandyTile", "type": "RandomCandy"}
     elif body in CANDIES:
         tile = {"$type": TYPE + "CandyTile", "type": CANDIES[body]}
