@@ -24,7 +24,8 @@ public sealed class LevelList
     {
         this.levelScene = levelScene ?? throw new ArgumentNullException(nameof(levelScene));
         var count = Math.Max(1, levelScene.Services.session.gameConfig.levelsCount);
-        // The decorations and the trail are made first so that they lie under the buttons.
+        // The regions, the decorations and the trail are made first so that they lie under the buttons.
+        regions = new MapRegions(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         decorations = new MapDecorations(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         path = new LevelPath(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         for (var level = 1; level <= count; level++)
@@ -39,6 +40,9 @@ public sealed class LevelList
 
     /// <summary>Every level button in level order.</summary>
     public readonly List<LevelButton> buttons = [];
+
+    /// <summary>The coloured band and the sign of each group of ten levels.</summary>
+    public readonly MapRegions regions;
 
     /// <summary>The sweets beside the trail.</summary>
     public readonly MapDecorations decorations;
