@@ -218,7 +218,8 @@ internal sealed class GameWindow(
 
             EndDrawing();
             // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
-            if (stats is not null && board is { IsBusy: true } && frames > WarmUpFrames)
+            var busy = board is { IsBusy: true } || screen is FlowScreen { IsBusy: true };
+            if (stats is not null && busy && frames > WarmUpFrames)
             {
                 stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }

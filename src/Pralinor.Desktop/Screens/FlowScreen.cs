@@ -60,6 +60,14 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
 
     public string Name => "flow";
 
+    /// <summary>
+    /// True while the map is being dragged or glides on, or the board is busy with a turn: the frames --frame-stats
+    /// measures.
+    /// </summary>
+    public bool IsBusy => flow.Main is { } main && (main.states.CurrentState == StateNames.Levels
+        ? main.levelScene.Scroller is { Dragging: true } or { Velocity: not 0f }
+        : main.GameScene?.gameBoard.Runtime.Scheduler.HasPendingWork ?? false);
+
     /// <summary>True while scripted actions (or a swap they started) still feed the game.</summary>
     public bool IsPlayingScript => script.Count > 0 || view.Gestures.IsPlaying;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pralinor.Core.Platform;
 using Pralinor.Game.Scenes;
 
 namespace Pralinor.Game.UI;
@@ -93,16 +94,31 @@ public sealed class LevelList
         levelScene.ScrollToCurrentLevel();
     }
 
-    // A button's picture is drawn only while one of its corners lies on the canvas.
+    // A button's picture is drawn only while one of its corners lies on the canvas, and so is every other piece of
+    // the map: with a hundred levels most of the map lies off screen, and the window draws only what is shown.
     private void ShowButtonsOnScreen()
     {
         foreach (var button in buttons)
         {
-            var centre = button.buttonImage.WorldPosition;
-            var half = button.buttonImage.Size / 2f;
-            var onScreen = centre.X + half.X >= 0f && centre.X - half.X <= CanvasLayout.Width
-                && centre.Y + half.Y >= 0f && centre.Y - half.Y <= CanvasLayout.Height;
-            button.SetTextState(onScreen);
+            button.SetTextState(IsOnCanvas(button.buttonImage));
         }
+
+        foreach (var (_, dot) in path.Dots)
+        {
+            dot.Visible = IsOnCanvas(dot);
+        }
+
+        foreach (var node in decorations.Nodes.Concat(regions.Bands).Concat(regions.Signs))
+        {
+            node.Visible = IsOnCanvas(node);
+        }
+    }
+
+    private static bool IsOnCanvas(ViewNode node)
+    {
+        var centre = node.WorldPosition;
+        var half = node.Size / 2f;
+        return centre.X + half.X >= 0f && centre.X - half.X <= CanvasLayout.Width
+            && centre.Y + half.Y >= 0f && centre.Y - half.Y <= CanvasLayout.Height;
     }
 }
