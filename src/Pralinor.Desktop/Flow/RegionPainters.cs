@@ -6,8 +6,8 @@ namespace Pralinor.Desktop.Flow;
 
 /// <summary>
 /// The map regions' bands: a wash of one candy colour laid over the dusk, a little stronger in the middle and
-/// fading out at the top and bottom, where it melts into the next region's colour. Translucent, so the dusk's lights
-/// and hills still show through.
+/// fading out at the top and bottom, where it melts into the next region's colour. The map draws it half
+/// transparent, so the dusk's lights and hills still show through.
 /// </summary>
 public static class RegionPainters
 {
@@ -44,6 +44,6 @@ public static class RegionPainters
         // The band's own overlap with its neighbours is where it fades: the outer tenth at each end.
         var fade = Soft.Step(-1f, -0.8f, p.Y) * (1f - Soft.Step(0.8f, 1f, p.Y));
         var colour = Soft.Mix(Soft.Mix(tint, Soft.White, 0.2f), Soft.Mix(tint, Soft.Rgb(40, 10, 60), 0.25f), Soft.Step(-1f, 1f, p.Y));
-        return colour with { W = 0.5f * fade };
+        return colour with { W = fade };
     });
 }

@@ -9,7 +9,7 @@ namespace Pralinor.Tests.Content;
 /// may end on a stuck board, and the 95 % Wilson interval of the win rate must lie inside the band, so a level that
 /// passes is inside its band with that confidence and not by the luck of the seeds.
 /// </summary>
-public sealed class ShippedLevelDifficultyTests
+public sealed partial class ShippedLevelDifficultyTests
 {
     private const double Z95 = 1.959964;
 
@@ -73,6 +73,52 @@ public sealed class ShippedLevelDifficultyTests
             }
         }
     }
+
+    [Fact]
+    public void Levels_of_the_designed_curve_only_combine_pieces_met_on_earlier_levels()
+    {
+        var curve = Difficulty.Value;
+        var count = FileUtils.LoadJsonFile<GameConfiguration>("game_configuration").levelsCount;
+        var met = new HashSet<string>(StringComparer.Ordinal);
+        for (var number = 1; number <= count; number++)
+        {
+            var pieces = PiecesOf(FileUtils.LoadJsonFile<Level>("Levels/" + number));
+            if (number > curve.DesignedFrom)
+            {
+                Assert.True(pieces.IsSubsetOf(met), "level " + number + " is the first to show " + string.Join(", ", pieces.Except(met)));
+            }
+
+            met.UnionWith(pieces);
+        }
+    }
+
+    // A piece is a kind of block, collectable or layer whatever its layers, colour or stage: Marshmallow2 and
+    // Marshmallow, ColorBoxRed2 and ColorBoxBlue, LampActive and Lamp are one piece each.
+    private static HashSet<string> PiecesOf(Level level)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var tile in level.tiles)
+        {
+            var kind = tile switch
+            {
+                SpecialBlockTile block => block.type.ToString(),
+                CollectableTile collectable => collectable.type.ToString(),
+                _ => null,
+            };
+            foreach (var name in new[] { kind, tile?.elementType is null or ElementType.None ? null : tile.elementType.ToString() })
+            {
+                if (name is not null)
+                {
+                    names.Add(PieceName().Replace(name, string.Empty));
+                }
+            }
+        }
+
+        return names;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"(Red|Green|Yellow|Blue|Orange|Purple|AllColors|Active|Activated|Disable|Layer|Clockwise|Anticlockwise|\d)+$")]
+    private static partial System.Text.RegularExpressions.Regex PieceName();
 
     // The Wilson score interval: unlike the normal one it stays inside 0-1 and is honest near 0 % and 100 %.
     private static (double Low, double High) Wilson(int wins, int plays)

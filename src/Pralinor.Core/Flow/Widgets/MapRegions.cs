@@ -26,6 +26,9 @@ public sealed class MapRegions
     /// <summary>Each band reaches this far into its neighbours, where both fade, so one colour flows into the next.</summary>
     public const float Overlap = 150f;
 
+    /// <summary>The bands are washes over the map's dusk, not paint: this much of their colour shows.</summary>
+    public const float BandAlpha = 0.5f;
+
     public static readonly Vector2 SignSize = new(190f, 64f);
 
     private readonly List<ViewNode> bands = [];
@@ -46,7 +49,9 @@ public sealed class MapRegions
             // Higher levels lie further up: the band runs from half a level under its first to half a level over its last.
             var bottom = pointAt(first - 0.5f).Y + Overlap;
             var top = pointAt(last + 0.5f).Y - Overlap;
-            bands.Add(group.Add(BandPicture(region), new Vector2(0f, (top + bottom) / 2f), new Vector2(BandWidth, bottom - top), content));
+            var band = group.Add(BandPicture(region), new Vector2(0f, (top + bottom) / 2f), new Vector2(BandWidth, bottom - top), content);
+            band.Alpha = BandAlpha;
+            bands.Add(band);
             var sign = group.Add(SignPicture, new Vector2(SignX, pointAt(first).Y), SignSize, content,
                 first.ToString(CultureInfo.InvariantCulture) + "–" + last.ToString(CultureInfo.InvariantCulture));
             signs.Add(sign);
