@@ -18,9 +18,12 @@ namespace Pralinor.Desktop;
 /// </summary>
 internal sealed class DesktopServices : IDisposable
 {
+    private readonly Queue<string> lateNotices;
+
     private DesktopServices(SqliteKeyValueStore store, JsonLinesAnalyticsSink events, PuzzleMatchManager manager,
-        GameLanguage language, IReadOnlyList<string> startNotices, DesktopLog log)
+        GameLanguage language, IReadOnlyList<string> startNotices, Queue<string> lateNotices, DesktopLog log)
     {
+        this.lateNotices = lateNotices;
         Store = store;
         Events = events;
         Manager = manager;
@@ -54,6 +57,17 @@ internal sealed class DesktopServices : IDisposable
     public IReadOnlyList<string> StartNotices { get; }
 
     /// <summary>
+    /// What the player must be told that came up since the last call, such as a saved value found damaged while
+    /// the game read it (it then counts as its default, the rest of the progress kept); the window shows each once.
+    /// </summary>
+    public IReadOnlyList<string> TakeNotices()
+    {
+        var taken = lateNotices.ToArray();
+        lateNotices.Clear();
+        return taken;
+    }
+
+    /// <summary>
     /// Opens everything in <paramref name="dataFolder"/> in the order the game needs it: the store (a broken file
     /// is set aside and noted), the analytics file, the manager with its creation steps, the language, then the
     /// reminders that fell due while the game was closed.
@@ -66,6 +80,12 @@ internal sealed class DesktopServices : IDisposable
         ArgumentNullException.ThrowIfNull(log);
         // The store's own report of a broken file is the SetAside message, logged here with the rest.
         var store = new SqliteKeyValueStore(dataFolder, TextWriter.Null);
+        var lateNotices = new Queue<string>();
+        store.DamagedValueRead += damage =>
+        {
+            log.Error(damage);
+            lateNotices.Enqueue(damage);
+        };
         JsonLinesAnalyticsSink? events = null;
         try
         {
@@ -80,9 +100,16 @@ internal sealed class DesktopServices : IDisposable
             log.Info($"Progress is kept in {store.FilePath}, analytics events in {events.FilePath}.");
             var clock = new SystemClock();
             var manager = new PuzzleMatchManager(store, clock, [events]);
+            if (manager.ExtraMovesRefunded > 0)
+            {
+                var refund = $"The game stopped during a level before the extra moves bought there were played; their {manager.ExtraMovesRefunded} coins were given back.";
+                log.Info(refund);
+                notices.Add(refund);
+            }
+
             var chosen = RunLanguage.Apply(language, store, log);
             notices.AddRange(DueReminders(store, manager, clock, log));
-            return new DesktopServices(store, events, manager, chosen, notices, log);
+            return new DesktopServices(store, events, manager, chosen, notices, lateNotices, log);
         }
         catch
         {

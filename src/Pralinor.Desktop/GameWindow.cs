@@ -1,3 +1,4 @@
+using Pralinor.Core;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
 using Pralinor.Desktop.Effects;
@@ -124,12 +125,34 @@ internal sealed class GameWindow(
 #pragma warning restore CA1031
         {
             stopped = true;
+            if (DataFault(e) is { } data)
+            {
+                // A level or configuration file the game refused: the maker needs the file and its problems, not a trace.
+                var file = Path.Combine(FileUtils.ContentRoot, data.ResourceName + ".json");
+                log.Error($"The game cannot use {file}: {data.Message}");
+                return new ErrorScreen("A game file cannot be used", $"File: {file}\n\n{data.Message}", ErrorScreen.DataHint);
+            }
+
             log.Error($"The game stopped on an error: {e}");
             return new ErrorScreen(
                 "The game stopped on an error",
                 $"{e.Message}\n\nThe log file {DesktopLog.FileName} in the game's data folder holds the details for a bug report.",
                 ErrorScreen.RestartHint);
         }
+    }
+
+    // A flow that failed on a file carries the reader's or the checks' error inside its own.
+    private static GameDataException? DataFault(Exception? failure)
+    {
+        for (; failure is not null; failure = failure.InnerException)
+        {
+            if (failure is GameDataException data)
+            {
+                return data;
+            }
+        }
+
+        return null;
     }
 
     // The window's first frames show the game's name while the atlas is painted on other threads.
@@ -188,6 +211,16 @@ internal sealed class GameWindow(
             work.ReportFailures(log.Error);
             services?.RunClock.Step(seconds);
             notices.Advance(seconds);
+            foreach (var notice in services?.TakeNotices() ?? [])
+            {
+                notices.Show(notice);
+            }
+
+            if (log.TakeFailureNotice() is { } logFailed)
+            {
+                notices.Show(logFailed);
+            }
+
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen = UpdateOrFail(screen, seconds, window, kit);
             attempt?.AfterFrame(notices, log);

@@ -1,3 +1,4 @@
+using Pralinor.Tools.Fuzz;
 using Pralinor.Tools.Replay;
 using Pralinor.Tools.Simulate;
 using Pralinor.Tools.Validate;
@@ -15,6 +16,7 @@ internal static class ToolCommands
         ("validate", ValidateCommand.Summary, ValidateCommand.Run),
         ("simulate", SimulateCommand.Summary, SimulateCommand.Run),
         ("replay", ReplayCommand.Summary, ReplayCommand.Run),
+        ("fuzz", FuzzCommand.Summary, FuzzCommand.Run),
     ];
 
     public static int Run(string[] args, IAnsiConsole console)

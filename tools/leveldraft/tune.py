@@ -7,7 +7,6 @@ Usage: tune.py DRAFT LEVEL... [--plays K]   (needs a Release build of src/Pralin
 """
 import json
 import pathlib
-import re
 import subprocess
 import sys
 import tempfile
@@ -21,14 +20,13 @@ TOOL = ROOT / "src/Pralinor.Tools/bin/Release/net10.0/Pralinor.Tools.dll"
 
 
 def simulate(content, number, plays, seed=1):
-    out = subprocess.run(["dotnet", str(TOOL), "simulate", "--level", str(number), "--plays", str(plays), "--seed", str(seed),
-                          "--content", str(content)], capture_output=True, text=True).stdout
-    rate = re.search(r"Win rate\s*│\s*([\d.]+) %", out)
-    score = re.search(r"Average score\s*│\s*([\d.]+)", out)
-    stuck = re.search(r"usable move\s*│\s*(\d+)", out)
-    if not rate:
-        raise RuntimeError(out[-600:])
-    return float(rate.group(1)) / 100, float(score.group(1)), int(stuck.group(1)) if stuck else 0
+    with tempfile.TemporaryDirectory() as folder:
+        report = pathlib.Path(folder) / "report.json"
+        subprocess.run(["dotnet", str(TOOL), "simulate", "--level", str(number), "--plays", str(plays), "--seed", str(seed),
+                        "--bot", "greedy", "--threads", "1", "--json", str(report), "--content", str(content)],
+                       capture_output=True, text=True, check=True)
+        tally = json.loads(report.read_text())["tallies"][0]
+    return tally["winRate"], tally["averageScore"], tally["stuckBoards"] + tally["stuckWithoutMove"]
 
 
 def band(number):

@@ -60,6 +60,19 @@ public sealed class CoinsSystem(PlayerData playerData)
         Change((int)Math.Max(0L, (long)playerData.Coins - amount), goods);
     }
 
+    /// <summary>
+    /// Pays <paramref name="price"/> and earns <paramref name="earned"/> coins in one write with <paramref name="goods"/>:
+    /// balance = max(0, stored balance − price) + earned (kept within the largest storable number), so a kill keeps
+    /// the payment, what it bought and what it won together or none of them. Published once stored.
+    /// </summary>
+    public void SpendAndEarn(int price, int earned, StoreBatch goods)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(price);
+        ArgumentOutOfRangeException.ThrowIfNegative(earned);
+        ArgumentNullException.ThrowIfNull(goods);
+        Change((int)Math.Min(Math.Max(0L, (long)playerData.Coins - price) + earned, int.MaxValue), goods);
+    }
+
     private void Change(int balance, StoreBatch alongside)
     {
         playerData.Store.Apply(alongside.SetInt(StoreKeys.NumCoins, balance));

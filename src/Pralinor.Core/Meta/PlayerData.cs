@@ -32,6 +32,39 @@ public sealed class PlayerData(IKeyValueStore store)
 
     public int GetLevelScore(int level) => Store.GetInt(StoreKeys.LevelScore(level));
 
+    /// <summary>
+    /// Records a won level in one store write: the stars when above 0 and not below the stored ones (3 always), the
+    /// score when it beats the stored best, and with <paramref name="unlockNext"/> the next level unlocked. So a kill
+    /// never leaves a level unlocked past a win without that win's stars. Called when the goals are met (the stars
+    /// of the score then) and again when the win popup opens (the final score, bonus candies included).
+    /// </summary>
+    public void RecordWin(int level, int stars, int score, bool unlockNext)
+    {
+        var batch = new StoreBatch();
+        if (stars > 0 && (stars == 3 || GetLevelStars(level) <= stars))
+        {
+            batch.SetInt(StoreKeys.LevelStars(level), stars);
+        }
+
+        if (score > GetLevelScore(level))
+        {
+            batch.SetInt(StoreKeys.LevelScore(level), score);
+        }
+
+        if (unlockNext)
+        {
+            batch.SetInt(StoreKeys.NextLevel, level + 1);
+        }
+
+        // Extra moves bought for this attempt have done their work.
+        if (Store.HasKey(StoreKeys.ExtraMovesPaid))
+        {
+            batch.DeleteKey(StoreKeys.ExtraMovesPaid);
+        }
+
+        Store.Apply(batch);
+    }
+
     public void SetLevelScore(int level, int score) => Store.SetInt(StoreKeys.LevelScore(level), score);
 
     /// <summary>The coin balance; only the coin account (<see cref="CoinsSystem"/>) writes it.</summary>
@@ -66,7 +99,6 @@ public sealed class PlayerData(IKeyValueStore store)
     public void AgreeWithPrivacyPolicy() => Store.SetInt(StoreKeys.AgreeWithPrivacyPolicy, PresentMark);
 
     /// <summary>The day the last daily bonus was given, or null when none was given since the streak began.</summary>
-    /// <exception cref="KeyValueStoreException">The stored text is not a date.</exception>
     public DateTime? DateLastPlayed
     {
         get => ReadDay(StoreKeys.DateLastPlayed);
@@ -84,7 +116,6 @@ public sealed class PlayerData(IKeyValueStore store)
         Store.Apply(new StoreBatch().DeleteKey(StoreKeys.DateLastPlayed).DeleteKey(StoreKeys.DailyBonusDay));
 
     /// <summary>The day of the last spin of the wheel, or null before the first spin.</summary>
-    /// <exception cref="KeyValueStoreException">The stored text is not a date.</exception>
     public DateTime? DateLastSpin
     {
         get => ReadDay(StoreKeys.DateLastSpin);
@@ -193,7 +224,23 @@ public sealed class PlayerData(IKeyValueStore store)
         }
     }
 
-    private DateTime? ReadDay(string key) => Store.HasKey(key) ? StoreDate.Parse(key, Store.GetString(key)) : null;
+    // A day that is not a date is damage: reported, and read as no day, which restarts the feature that kept it.
+    private DateTime? ReadDay(string key)
+    {
+        if (!Store.HasKey(key))
+        {
+            return null;
+        }
+
+        var text = Store.GetString(key);
+        if (StoreDate.TryParse(text, out var day))
+        {
+            return day;
+        }
+
+        Store.ReportDamagedValue(key, $"holds \"{StoreValueText.Shown(text)}\", which is not a date");
+        return null;
+    }
 
     private void WriteDay(string key, DateTime? day)
     {

@@ -31,7 +31,8 @@ public sealed class PuzzleMatchManager
     /// Runs the creation steps in their order: starts each analytics service (crash reports on, dependency check;
     /// nothing waits), takes the coin account, starts a new rewarded-video day if one has begun, reads
     /// "game_configuration" with <paramref name="loadConfiguration"/> (the content folder's file when none is
-    /// given) and writes the first-start defaults — lives, coins, sound and music, each only where absent.
+    /// given) and writes the first-start defaults — lives, coins, sound and music, each only where absent. Before that,
+    /// coins paid for extra moves that a stopped game left unplayed are given back.
     /// </summary>
     /// <exception cref="GameDataException">The configuration cannot be read.</exception>
     /// <exception cref="KeyValueStoreException">The store cannot keep the defaults.</exception>
@@ -48,6 +49,8 @@ public sealed class PuzzleMatchManager
         }
 
         coinsSystem = new CoinsSystem(PlayerData);
+        ExtraMoves = new ExtraMovesPurchase(PlayerData, coinsSystem);
+        ExtraMovesRefunded = ExtraMoves.RefundUnplayed();
         RewardedAds = new RewardedAdsSystem(PlayerData, Clock);
         RewardedAds.ResetIfNewDay();
 
@@ -59,6 +62,12 @@ public sealed class PuzzleMatchManager
     }
 
     public PlayerData PlayerData { get; }
+
+    /// <summary>Extra moves bought with coins, their price kept as a credit until they are played out.</summary>
+    public ExtraMovesPurchase ExtraMoves { get; }
+
+    /// <summary>The coins given back at creation for extra moves a stopped game left unplayed; 0 mostly.</summary>
+    public int ExtraMovesRefunded { get; }
 
     /// <summary>The day's allowance of rewarded videos from the level map.</summary>
     public RewardedAdsSystem RewardedAds { get; }

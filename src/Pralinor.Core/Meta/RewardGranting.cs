@@ -22,19 +22,11 @@ public static class RewardGranting
     public static bool Grant(DailyBonusType type, int amount, CoinsSystem coins, PlayerData playerData, StoreBatch earnedBy)
     {
         ArgumentNullException.ThrowIfNull(coins);
-        ArgumentNullException.ThrowIfNull(playerData);
-        ArgumentNullException.ThrowIfNull(earnedBy);
-        ArgumentOutOfRangeException.ThrowIfNegative(amount);
-        if (type is >= DailyBonusType.Coins1 and <= DailyBonusType.Coins6)
+        var earnedCoins = AddTo(earnedBy, type, amount, playerData);
+        if (IsCoins(type))
         {
-            coins.BuyCoins(amount, earnedBy);
+            coins.BuyCoins(earnedCoins, earnedBy);
             return true;
-        }
-
-        var booster = BoosterOf(type);
-        if (booster is { } kind)
-        {
-            earnedBy.SetInt(StoreKeys.NumBoosters(kind), (int)Math.Min((long)playerData.GetBoosters(kind) + amount, int.MaxValue));
         }
 
         if (earnedBy.Writes.Count > 0)
@@ -42,8 +34,28 @@ public static class RewardGranting
             playerData.Store.Apply(earnedBy);
         }
 
-        return booster is not null;
+        return BoosterOf(type) is not null;
     }
+
+    /// <summary>
+    /// Adds the store writes of a reward to <paramref name="goods"/> without applying them, for a caller that lands
+    /// the reward with other writes: a booster kind's new stock is added; a coin kind's amount is returned for the
+    /// caller's balance (0 for any other kind).
+    /// </summary>
+    public static int AddTo(StoreBatch goods, DailyBonusType type, int amount, PlayerData playerData)
+    {
+        ArgumentNullException.ThrowIfNull(goods);
+        ArgumentNullException.ThrowIfNull(playerData);
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        if (BoosterOf(type) is { } kind)
+        {
+            goods.SetInt(StoreKeys.NumBoosters(kind), (int)Math.Min((long)playerData.GetBoosters(kind) + amount, int.MaxValue));
+        }
+
+        return IsCoins(type) ? amount : 0;
+    }
+
+    private static bool IsCoins(DailyBonusType type) => type is >= DailyBonusType.Coins1 and <= DailyBonusType.Coins6;
 
     /// <summary>The booster a reward kind adds to, or null for a kind that is no booster.</summary>
     public static BoosterType? BoosterOf(DailyBonusType type) => type switch

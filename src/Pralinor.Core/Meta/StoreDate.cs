@@ -1,5 +1,4 @@
 using System.Globalization;
-using Pralinor.Core.Platform;
 
 namespace Pralinor.Core.Meta;
 
@@ -12,16 +11,10 @@ public static class StoreDate
     /// <summary>The stored text for <paramref name="day"/>; its time of day is dropped, so the text always ends in midnight.</summary>
     public static string Format(DateTime day) => day.Date.ToString("G", CultureInfo.InvariantCulture);
 
-    /// <summary>Reads a stored day back with the same culture.</summary>
-    /// <exception cref="KeyValueStoreException">The text is not a date; the feature reading it cannot go on.</exception>
-    public static DateTime Parse(string key, string text)
+    /// <summary>Reads a stored day back with the same culture; false when the text is not a date.</summary>
+    public static bool TryParse(string text, out DateTime day)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
-        {
-            return day;
-        }
-
-        throw new KeyValueStoreException($"Store key \"{key}\" holds \"{text}\", which is not a date.");
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out day);
     }
 }

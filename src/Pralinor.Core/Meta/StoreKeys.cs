@@ -13,6 +13,9 @@ public static class StoreKeys
     public const string LevelStarsPrefix = "level_stars_";
     public const string LevelScorePrefix = "level_score_";
     public const string NumCoins = "num_coins";
+
+    /// <summary>Coins paid for extra moves not yet played out; see <see cref="ExtraMovesPurchase"/>.</summary>
+    public const string ExtraMovesPaid = "extra_moves_paid";
     public const string NumBoostersPattern = "num_boosters_{0}";
     public const string NumLives = "num_lives";
     public const string SoundEnabled = "sound_enabled";

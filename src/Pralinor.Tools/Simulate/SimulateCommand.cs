@@ -1,171 +1,111 @@
 using System.Globalization;
 using Pralinor.Core;
-using Pralinor.Core.Platform;
-using Pralinor.Game.Common;
 using Spectre.Console;
 
 namespace Pralinor.Tools.Simulate;
 
 /// <summary>
-/// simulate --level N [--plays K] [--seed S] [--content DIR]: plays level N K times with the greedy bot, headless in
-/// fast-forward, seeds S, S+1, …, and prints the win rate, the moves left on wins, the star counts and the scores.
+/// simulate (--level N | --all) [--plays K] [--seed S | --seeds FROM..TO] [--bot NAMES] [--threads T] [--json FILE]
+/// [--content DIR]: plays levels with bots, headless in fast-forward on every core, and prints the difficulty report;
+/// simulate merge FILE… adds up --json files into the report of one run over all their seeds.
 /// </summary>
 internal static class SimulateCommand
 {
-    public const string Summary = "play a level with a bot: simulate --level N [--plays K] [--seed S] [--content DIR]";
-
-    private const int DefaultPlays = 100;
+    public const string Summary = "play levels with bots: simulate (--level N | --all) [--plays K] [--seed S | --seeds FROM..TO] "
+        + "[--bot random,greedy,lookahead] [--threads T] [--json FILE] [--content DIR]; simulate merge FILE… [--json FILE]";
 
     public static int Run(string[] args, IAnsiConsole console)
     {
-        if (!TryParse(args, console, out var options))
+        if (args.Length > 0 && args[0] == "merge")
+        {
+            return SimulationMerge.Run(args[1..], console);
+        }
+
+        if (SimulateOptions.Parse(args, console) is not { } options)
         {
             return ToolCommands.Usage;
         }
 
         var content = new ContentFolder(options.ContentRoot);
-        var resource = "Levels/" + options.Level;
-        Level first;
-        GameConfiguration configuration;
-        try
+        var levels = new List<SimulatedLevel>();
+        foreach (var number in options.All ? LevelNumbers(content) : [options.Level])
         {
-            first = content.LoadJsonFile<Level>(resource);
-            configuration = content.LoadJsonFile<GameConfiguration>(Core.Replays.ContentFingerprint.ConfigurationResource);
-        }
-        catch (GameDataException broken)
-        {
-            console.MarkupLineInterpolated($"[red]Cannot simulate level {options.Level}:[/] {broken.Message}");
-            return 1;
-        }
-
-        var summary = new SimulationSummary();
-        string? failure = null;
-        console.Progress().Start(progress =>
-        {
-            var task = progress.AddTask("Level " + options.Level, maxValue: options.Plays);
-            for (var play = 0; play < options.Plays && failure is null; play++)
+            try
             {
-                failure = PlayOnce(options.Seed + play, () => content.LoadJsonFile<Level>(resource), configuration, summary);
-                task.Increment(1);
+                levels.Add(SimulatedLevel.Read(content, number));
             }
-        });
-        if (failure is not null)
-        {
-            console.MarkupLineInterpolated($"[red]The game failed on level {options.Level}:[/] {failure}");
-            return 1;
+            catch (GameDataException broken)
+            {
+                console.MarkupLineInterpolated($"[red]Cannot simulate level {number}:[/] {broken.Message}");
+                return 1;
+            }
         }
 
-        Report(console, options, first, summary);
+        var runs = levels.SelectMany(level => options.Bots.Select(bot => new SimulationRun(level, bot, options.Seeds, options.Threads))).ToList();
+        var tallies = new List<PlayTally>();
+        foreach (var (run, (tally, failure)) in runs.Zip(PlayAll(console, runs)))
+        {
+            if (failure is not null)
+            {
+                console.MarkupLineInterpolated($"[red]The game failed on level {run.Level.Number} with the {run.Bot} bot:[/] {failure}");
+                return 1;
+            }
+
+            tallies.Add(tally!);
+        }
+
+        SimulationReport.Write(console, tallies);
+        if (options.JsonFile is { } json)
+        {
+            SimulationFile.Write(json, tallies);
+        }
+
         return 0;
     }
 
-    // A fault of the game itself ends the run with its seed, so the attempt can be reproduced.
-    private static string? PlayOnce(int seed, Func<Level> levelFactory, GameConfiguration configuration, SimulationSummary summary)
+    // A progress bar per run on a terminal; one plain line per finished run when the output goes elsewhere.
+    private static List<(PlayTally? Tally, string? Failure)> PlayAll(IAnsiConsole console, List<SimulationRun> runs)
     {
-        try
+        var outcomes = new List<(PlayTally?, string?)>();
+        if (!console.Profile.Capabilities.Interactive)
         {
-            // Each attempt reads its own copy of the level, as the game does at every start.
-            summary.Add(BotAttempt.Play(levelFactory, seed, () => configuration));
-            return null;
+            foreach (var run in runs)
+            {
+                outcomes.Add(run.Play());
+                console.WriteLine("Level " + run.Level.Number + ", " + run.Bot + ": " + run.Seeds.Count + " plays");
+            }
+
+            return outcomes;
         }
-        catch (Exception fault) when (fault is FlowFaultedException or InvalidOperationException)
+
+        console.Progress().Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(),
+            new ElapsedTimeColumn(), new RemainingTimeColumn()).Start(progress =>
         {
-            return "seed " + seed + ": " + fault.Message;
-        }
+            foreach (var run in runs)
+            {
+                var task = progress.AddTask("Level " + run.Level.Number + ", " + run.Bot, maxValue: run.Seeds.Count);
+                var playing = Task.Run(run.Play);
+                while (!playing.Wait(100))
+                {
+                    task.Value = run.Finished;
+                }
+
+                task.Value = run.Finished;
+                outcomes.Add(playing.Result);
+            }
+        });
+        return outcomes;
     }
 
-    private static void Report(IAnsiConsole console, SimulateOptions options, Level level, SimulationSummary summary)
+    // Every level file named by a number, in order.
+    private static IEnumerable<int> LevelNumbers(ContentFolder content)
     {
-        var stars = summary.StarCounts;
-        var table = new Table().AddColumn("Level " + options.Level).AddColumn(new TableColumn("Value").RightAligned());
-        table.AddRow("Plays (seeds " + options.Seed + "–" + (options.Seed + options.Plays - 1) + ")", Number(summary.Plays));
-        table.AddRow("Win rate", (summary.WinRate * 100).ToString("0.0", CultureInfo.InvariantCulture) + " % (" + summary.Wins + " won)");
-        var unit = level.limitType == LimitType.Time ? "seconds" : "moves";
-        table.AddRow("Average " + unit + " left on wins", Decimal(summary.AverageMovesLeftOnWins) + " of " + level.limit);
-        for (var count = 0; count < stars.Length; count++)
-        {
-            table.AddRow(count + (count == 1 ? " star" : " stars"), Number(stars[count]));
-        }
-
-        table.AddRow("Average score", Decimal(summary.AverageScore) + " (stars at " + level.score1 + " / " + level.score2 + " / " + level.score3 + ")");
-        table.AddRow("Average turns", Decimal(summary.AverageTurns));
-        if (summary.Stuck > 0)
-        {
-            table.AddRow("Lost without a usable move", Number(summary.Stuck));
-        }
-
-        console.Write(table);
-    }
-
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Decimal(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
-
-    private static bool TryParse(string[] args, IAnsiConsole console, out SimulateOptions options)
-    {
-        options = new SimulateOptions { ContentRoot = FileUtils.ContentRoot };
-        int? level = null;
-        for (var index = 0; index < args.Length; index++)
-        {
-            var name = args[index];
-            if (name is not ("--level" or "--plays" or "--seed" or "--content"))
-            {
-                console.MarkupLineInterpolated($"[red]Unknown option[/] {name}. {Summary}");
-                return false;
-            }
-
-            if (++index == args.Length)
-            {
-                console.MarkupLineInterpolated($"[red]{name} needs a value.[/] {Summary}");
-                return false;
-            }
-
-            var value = args[index];
-            if (name == "--content")
-            {
-                options = options with { ContentRoot = value };
-                continue;
-            }
-
-            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
-                || (name != "--seed" && number < 1))
-            {
-                console.MarkupLineInterpolated($"[red]{name} needs a whole number{(name == "--seed" ? "" : " of 1 or more")}, not[/] {value}.");
-                return false;
-            }
-
-            switch (name)
-            {
-                case "--level":
-                    level = number;
-                    break;
-                case "--plays":
-                    options = options with { Plays = number };
-                    break;
-                default:
-                    options = options with { Seed = number };
-                    break;
-            }
-        }
-
-        if (level is null)
-        {
-            console.MarkupLineInterpolated($"[red]--level is required.[/] {Summary}");
-            return false;
-        }
-
-        options = options with { Level = level.Value };
-        return true;
-    }
-
-    private sealed record SimulateOptions
-    {
-        public int Level { get; init; }
-
-        public int Plays { get; init; } = DefaultPlays;
-
-        public int Seed { get; init; } = 1;
-
-        public required string ContentRoot { get; init; }
+        var folder = Path.Combine(content.Root, "Levels");
+        return Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*.json")
+                .Select(path => int.TryParse(Path.GetFileNameWithoutExtension(path), NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0)
+                .Where(number => number > 0)
+                .Order()
+            : [];
     }
 }

@@ -19,11 +19,25 @@ internal static class ValidateCommand
         }
 
         var (contentRoot, files) = arguments;
+        var content = new ContentFolder(contentRoot);
         var problems = files.Count > 0
-            ? LevelValidator.CheckFiles(files)
-            : LevelValidator.CheckContent(new ContentFolder(contentRoot));
+            ? LevelValidator.CheckFiles(files, PlayingConfiguration(content))
+            : LevelValidator.CheckContent(content);
         Report(console, problems, files.Count > 0 ? files.Count + " file(s)" : Path.GetFullPath(contentRoot));
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    // Single files are checked against the configuration the game would play them with, when it reads.
+    private static Game.Common.GameConfiguration? PlayingConfiguration(ContentFolder content)
+    {
+        try
+        {
+            return content.LoadJsonFile<Game.Common.GameConfiguration>(LevelValidator.ConfigurationResource);
+        }
+        catch (GameDataException)
+        {
+            return null;
+        }
     }
 
     private static void Report(IAnsiConsole console, IReadOnlyList<ContentProblem> problems, string checkedWhat)

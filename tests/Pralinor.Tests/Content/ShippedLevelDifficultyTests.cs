@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pralinor.Core;
+using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Tests.Content;
@@ -37,10 +38,10 @@ public sealed partial class ShippedLevelDifficultyTests
         var configuration = content.LoadJsonFile<GameConfiguration>("game_configuration");
         var results = new BotAttemptResult[curve.Plays];
         // Each play has its own seeded runtime, so the plays give the same results in any order.
-        Parallel.For(0, curve.Plays, play => results[play] = BotAttempt.Play(
+        Parallel.For(0, curve.Plays, play => results[play] = BotAttempt.Play(new GreedyBot(new GameRandom(curve.FirstSeed + play)),
             () => content.LoadJsonFile<Level>("Levels/" + number), curve.FirstSeed + play, () => configuration));
 
-        var stuck = Enumerable.Range(0, curve.Plays).Where(play => results[play].Stuck).Select(play => curve.FirstSeed + play).ToList();
+        var stuck = Enumerable.Range(0, curve.Plays).Where(play => results[play].Stuck != BotStuck.No).Select(play => curve.FirstSeed + play).ToList();
         Assert.True(stuck.Count == 0, "level " + number + " got stuck on seeds " + string.Join(", ", stuck));
         var wins = results.Count(result => result.Won);
         var (low, high) = Wilson(wins, curve.Plays);

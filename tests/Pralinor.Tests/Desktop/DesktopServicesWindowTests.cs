@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pralinor.Core.Meta;
+using Pralinor.Desktop;
 using Pralinor.Desktop.Platform;
 
 namespace Pralinor.Tests.Desktop;
@@ -28,6 +29,42 @@ public sealed class DesktopServicesWindowTests : IDisposable
         Assert.Contains($"The saved progress in {broken} could not be read", errors, StringComparison.Ordinal);
         Assert.Contains("notice: The saved progress in", output, StringComparison.Ordinal);
         Assert.True(new FileInfo(broken).Length > 0, "no fresh store was written");
+    }
+
+    [SkippableFact]
+    public void A_damaged_saved_value_is_said_on_screen_and_read_as_its_default_with_the_rest_kept()
+    {
+        SkipWithoutDisplay();
+        var data = Path.Combine(folder.Path, "data");
+        using (var store = new SqliteKeyValueStore(data, TextWriter.Null))
+        {
+            // Agreed to the terms, so the start goes on to the map, which reads the coins.
+            store.Apply(new Pralinor.Core.Platform.StoreBatch().SetInt("AgreeWithPrivacyPolicy", 1).SetString("num_coins", "abc").SetString("date_last_spin", "someday").SetInt("next_level", 4));
+        }
+
+        var (output, errors) = RunTheFlow(data, after: "3");
+
+        Assert.DoesNotContain("screen=error", output, StringComparison.Ordinal);
+        Assert.Contains("notice: Saved value \"num_coins\" holds a string (\"abc\"), not an integer", output, StringComparison.Ordinal);
+        Assert.Contains("Saved value \"num_coins\" holds a string", errors, StringComparison.Ordinal);
+        using var reopened = new SqliteKeyValueStore(data, TextWriter.Null);
+        Assert.Equal(4, reopened.GetInt("next_level"));
+    }
+
+    [SkippableFact]
+    public void A_full_disk_under_the_log_is_said_on_screen_and_the_game_runs_on()
+    {
+        SkipWithoutDisplay();
+        Skip.If(!File.Exists("/dev/full"), "this system has no /dev/full to stand for a full disk");
+        var data = Directory.CreateDirectory(Path.Combine(folder.Path, "data")).FullName;
+        File.CreateSymbolicLink(Path.Combine(data, DesktopLog.FileName), "/dev/full");
+
+        var (output, errors) = RunTheFlow(data, after: "1");
+
+        Assert.DoesNotContain("Unhandled exception", errors, StringComparison.Ordinal);
+        Assert.Contains("screen=flow", output, StringComparison.Ordinal);
+        Assert.Contains("notice: The disk is full: the log file", output, StringComparison.Ordinal);
+        Assert.Contains("Screenshot written to", errors, StringComparison.Ordinal);
     }
 
     [SkippableFact]
@@ -100,6 +137,15 @@ public sealed class DesktopServicesWindowTests : IDisposable
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
+    }
+
+    // The whole game as a player starts it, from the home screen, not the level makers' single board.
+    private (string Output, string Errors) RunTheFlow(string data, string after)
+    {
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            "--data-dir", data, "--seed", "3", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", after, "--frame-report");
+        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        return (output, errors);
     }
 
     private (int ExitCode, string Output, string Errors) Run(string data) => DesktopProcess.Run(Arguments(data, "--after", "0.3"));

@@ -31,7 +31,7 @@ public sealed class GameWindowTests : IDisposable
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
         var content = Path.Combine(folder.Path, "content");
-        folder.Write("content/game_configuration.json", "{}");
+        folder.Write("content/game_configuration.json", Model.PlayableFiles.Configuration);
         folder.Write("content/Levels/1.json", """{"id": 1, "width": 3, "height": 3, "tiles": [""");
         var shot = Path.Combine(folder.Path, "error.png");
         var data = Path.Combine(folder.Path, "data");
@@ -43,6 +43,28 @@ public sealed class GameWindowTests : IDisposable
         Assert.Contains("screen=error", output, StringComparison.Ordinal);
         Assert.True(PngPixels.Read(shot).CountColours() > 2, "the error screen shows no text");
         Assert.Contains("Levels/1", File.ReadAllText(Path.Combine(data, DesktopLog.FileName)), StringComparison.Ordinal);
+    }
+
+    [SkippableFact]
+    public void A_level_the_game_cannot_play_shows_its_file_and_problem_in_the_game_flow()
+    {
+        var noDisplay = DesktopProcess.MissingDisplayReason();
+        Skip.If(noDisplay is not null, noDisplay);
+        var content = Path.Combine(folder.Path, "content");
+        folder.Write("content/game_configuration.json", Model.PlayableFiles.Configuration);
+        folder.Write("content/Levels/1.json", Model.PlayableFiles.Level(1, "\"availableColors\": [ \"Red\", \"Red\" ]"));
+        var data = Path.Combine(folder.Path, "data");
+        using (var store = new Pralinor.Desktop.Platform.SqliteKeyValueStore(data, TextWriter.Null))
+        {
+            store.SetInt("AgreeWithPrivacyPolicy", 1);
+        }
+
+        var (exitCode, output, errors) = DesktopProcess.Run(
+            "--content", content, "--level", "1", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "2", "--frame-report", "--data-dir", data);
+
+        Assert.True(exitCode == GameWindow.StoppedExitCode, $"exit code {exitCode}\n{errors}");
+        Assert.Contains("screen=error", output, StringComparison.Ordinal);
+        Assert.Contains($"The game cannot use {Path.Combine(content, "Levels", "1.json")}: Levels/1: the game cannot play this file: availableColors names 1 distinct colour(s)", errors, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,17 +1,16 @@
 using Pralinor.Core;
 using Pralinor.Desktop;
 using Pralinor.Desktop.Screens;
+using Pralinor.Tests.Model;
 
 namespace Pralinor.Tests.Desktop;
 
 [Collection(ContentRootCollection.Name)]
 public sealed class StartScreenTests : IDisposable
 {
-    private const string ValidConfiguration = "{}";
-    private const string ValidLevel =
-        """{"id": 1, "width": 2, "height": 1, "availableColors": ["Red", "Blue", "Green"], "tiles": [{"$type": "Pralinor.Game.Common.CandyTile", "type": "RedCandy"}, {"$type": "Pralinor.Game.Common.HoleTile"}]}""";
-    private const string ColourlessLevel =
-        """{"id": 1, "width": 2, "height": 1, "tiles": [{"$type": "Pralinor.Game.Common.CandyTile", "type": "RandomCandy"}, {"$type": "Pralinor.Game.Common.HoleTile"}]}""";
+    private static readonly string ValidConfiguration = PlayableFiles.Configuration;
+    private static readonly string ValidLevel = PlayableFiles.Level(1);
+    private static readonly string ColourlessLevel = PlayableFiles.Level(1, "\"availableColors\": []");
 
     private readonly string originalRoot = FileUtils.ContentRoot;
     private readonly TemporaryFolder content = new();
@@ -27,7 +26,8 @@ public sealed class StartScreenTests : IDisposable
         { ValidConfiguration, """{"id": 1, "width": 2, "height": 1, "tiles": [""", "Level 1 cannot be shown", "Levels/1.json" },
         { ValidConfiguration, null, "Level 1 cannot be shown", "Levels/1.json" },
         { ValidConfiguration, """{"id": 1, "width": 1, "height": 1, "tiles": [{"$type": "System.Object"}]}""", "Level 1 cannot be shown", "Levels/1.json" },
-        { ValidConfiguration, ColourlessLevel, "Level 1 cannot be played", "Levels/1.json" },
+        { ValidConfiguration, ColourlessLevel, "Level 1 cannot be shown", "Levels/1.json" },
+        { "{}", ValidLevel, "The game configuration cannot be read", "game_configuration.json" },
         { "{\"levelsCount\": ", ValidLevel, "The game configuration cannot be read", "game_configuration.json" },
         { null, ValidLevel, "The game configuration cannot be read", "game_configuration.json" },
     };

@@ -43,6 +43,41 @@ public sealed class OutOfMovesTests
     }
 
     [Fact]
+    public void Coins_paid_for_extra_moves_come_back_when_the_game_stops_before_the_moves_are_played()
+    {
+        var game = FlowFixtures.PlayingLevel1(FlowFixtures.OneMoveLevel);
+        FlowFixtures.PlayRedRow(game);
+        game.Tap(game.WaitForPopup<NoMovesOrTimePopup>().playButton.node);
+
+        // The price and the credit for the moves are one write, so a kill keeps both or neither.
+        var payment = game.Store.Accesses.Single(access => access.Kind == StoreAccessKind.Set && access.Key == "num_coins" && access.Value?.Integer == 100);
+        Assert.Contains(game.Store.Accesses, access => access.Batch == payment.Batch && access.Key == "extra_moves_paid" && access.Value?.Integer == 900);
+
+        // The game is killed with the five moves unplayed: the next start gives the coins back, in one write.
+        game.Store.ClearAccesses();
+        var nextRun = new Pralinor.Core.Meta.PuzzleMatchManager(game.Store, new ManualClock(new DateTime(2027, 1, 2)), [], () => game.Services.session.gameConfig);
+        Assert.Equal((900, 1000, false), (nextRun.ExtraMovesRefunded, nextRun.PlayerData.Coins, game.Store.HasKey("extra_moves_paid")));
+        Assert.Single(game.Store.Accesses.Where(access => access.Kind is StoreAccessKind.Set or StoreAccessKind.Delete).Select(access => access.Batch).Distinct());
+    }
+
+    [Fact]
+    public void Extra_moves_played_out_leave_nothing_to_give_back()
+    {
+        var game = FlowFixtures.PlayingLevel1(FlowFixtures.OneMoveLevel);
+        FlowFixtures.PlayRedRow(game);
+        game.Tap(game.WaitForPopup<NoMovesOrTimePopup>().playButton.node);
+        game.Step(Popup.CloseAnimationSeconds + 0.1);
+        game.GameScene.Continue(0);
+        game.GameScene.EndGame();
+        game.GameScene.OpenNoMovesOrTimePopup();
+        game.WaitForPopup<NoMovesOrTimePopup>();
+
+        Assert.False(game.Store.HasKey("extra_moves_paid"));
+        Assert.Equal(0, new Pralinor.Core.Meta.PuzzleMatchManager(game.Store, new ManualClock(new DateTime(2027, 1, 2)), [], () => game.Services.session.gameConfig).ExtraMovesRefunded);
+        Assert.Equal(100, game.PlayerData.Coins);
+    }
+
+    [Fact]
     public void A_level_continued_for_coins_can_still_be_won()
     {
         var game = FlowFixtures.PlayingLevel1(id =>
@@ -67,6 +102,7 @@ public sealed class OutOfMovesTests
         Assert.Equal(4, game.Board.currentLimit);
         Assert.Equal(2, game.PlayerData.NextLevel);
         Assert.Equal(100, game.PlayerData.Coins);
+        Assert.False(game.Store.HasKey("extra_moves_paid"));
     }
 
     [Fact]

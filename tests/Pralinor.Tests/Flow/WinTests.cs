@@ -28,6 +28,20 @@ public sealed class WinTests
     }
 
     [Fact]
+    public void The_next_level_is_unlocked_in_the_same_store_write_as_the_wins_stars()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        FlowFixtures.PlayRedRow(game);
+        FlowFixtures.Popup<WinPopup>(game);
+
+        // A kill lands between two writes, never inside one: the write that unlocks level 2 must hold level 1's stars.
+        var store = game.Store;
+        var unlocking = store.Accesses.Single(access => access.Kind == Pralinor.Core.Platform.StoreAccessKind.Set && access.Key == "next_level" && access.Value?.Integer == 2);
+        Assert.Contains(store.Accesses, access => access.Batch == unlocking.Batch && access.Key == "level_stars_1" && access.Value?.Integer == 1);
+        Assert.Contains(store.Accesses, access => access.Batch == unlocking.Batch && access.Key == "level_score_1");
+    }
+
+    [Fact]
     public void A_score_goal_beside_other_goals_is_copied_to_the_win_popup_last_with_its_tick()
     {
         var game = FlowFixtures.PlayingLevel1(id =>

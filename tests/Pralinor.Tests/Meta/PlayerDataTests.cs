@@ -87,12 +87,18 @@ public class PlayerDataTests
     }
 
     [Fact]
-    public void A_stored_day_that_is_not_a_date_stops_the_reader()
+    public void A_stored_day_that_is_not_a_date_reads_as_no_day_and_is_reported_by_its_key()
     {
-        var store = new MemoryKeyValueStore([new("date_last_played", StoreValue.Of("someday"))]);
+        var store = new MemoryKeyValueStore([new("date_last_played", StoreValue.Of("someday")), new("date_last_spin", StoreValue.Of(3))]);
+        var reported = new List<string>();
+        store.DamagedValueRead += reported.Add;
+        var playerData = new PlayerData(store);
 
-        var error = Assert.Throws<KeyValueStoreException>(() => new PlayerData(store).DateLastPlayed);
-        Assert.Contains("\"date_last_played\"", error.Message, StringComparison.Ordinal);
+        Assert.Equal((null, null, null), (playerData.DateLastPlayed, playerData.DateLastPlayed, playerData.DateLastSpin));
+        Assert.Equal(
+            ["Saved value \"date_last_played\" holds \"someday\", which is not a date; it counts as not saved until it is saved again.",
+             "Saved value \"date_last_spin\" holds an integer (3), not a string; it counts as not saved until it is saved again."],
+            reported);
     }
 
     [Theory]

@@ -1,60 +1,167 @@
-using Pralinor.Core.Platform;
 using Pralinor.Core.Replays;
 
 namespace Pralinor.Game.Common;
 
-/// <summary>One attempt at a level played to its end by the <see cref="GreedyBot"/>, headless in fast-forward.</summary>
-public static class BotAttempt
+/// <summary>
+/// One attempt at a level played by a bot, headless in fast-forward, and judged the way the game judges it: at each
+/// turn end the board reports, <see cref="LevelEnd.Decide"/> on the moves left (on a timed level, the whole seconds of
+/// game time left). A win plays the end-of-level bonus candies before its stars are counted, as the game does. The
+/// attempt is reproducible from its level, seed and moves, which is what <see cref="Copy"/> builds on.
+/// </summary>
+public sealed class BotAttempt
 {
-    /// <summary>
-    /// Builds the level on a runtime seeded with <paramref name="seed"/> and plays settled turns until every goal
-    /// is complete (a win, with stars by <see cref="StarRating"/>) or the limit is used up: no moves left, or for a
-    /// timed level its seconds of game time gone. The bot breaks ties with its own generator, seeded alike.
-    /// <paramref name="recorder"/>, when given, records every frame of the attempt.
-    /// </summary>
-    public static BotAttemptResult Play(Func<Level> levelFactory, int seed,
-        Func<GameConfiguration>? configurationFactory = null, ReplayRecorder? recorder = null)
+    private readonly Func<Level> levelFactory;
+    private readonly int seed;
+    private readonly Func<GameConfiguration>? configurationFactory;
+    private readonly List<BoardMove> moves = [];
+    private readonly double started;
+    private int limitLeftAtVerdict;
+    private bool winPopupOpened;
+
+    private BotAttempt(Func<Level> levelFactory, int seed, Func<GameConfiguration>? configurationFactory, ReplayRecorder? recorder)
     {
-        var host = HeadlessHost.StartAttempt(levelFactory, seed, configurationFactory, recorder);
-        return PlayToEnd(host, new GreedyBot(new GameRandom(seed)));
+        this.levelFactory = levelFactory;
+        this.seed = seed;
+        this.configurationFactory = configurationFactory;
+        Host = HeadlessHost.StartAttempt(levelFactory, seed, configurationFactory, recorder);
+        var scene = Host.Headless.GameScene;
+        scene.onCheck = Judge;
+        scene.onWinPopup = () => winPopupOpened = true;
+        started = Host.Headless.Runtime.Scheduler.Time;
+        Host.Headless.RunUntilSettled();
     }
 
-    /// <summary>Plays settled turns on a started attempt until it is won or lost.</summary>
-    public static BotAttemptResult PlayToEnd(HeadlessHost host, GreedyBot bot)
+    public HeadlessHost Host { get; }
+
+    public GameBoard Board => Host.Board;
+
+    /// <summary>The game's decision so far; it does not change once it is not <see cref="LevelVerdict.GoesOn"/>.</summary>
+    public LevelVerdict Verdict { get; private set; }
+
+    /// <summary>The moves played so far, in order.</summary>
+    public IReadOnlyList<BoardMove> Moves => moves;
+
+    /// <summary>Moves left, or on a timed level the whole seconds of game time left since play began.</summary>
+    public int LimitLeft => Board.level.limitType == LimitType.Time
+        ? Math.Max(0, Board.level.limit - (int)Math.Floor(Host.Headless.Runtime.Scheduler.Time - started))
+        : Board.currentLimit;
+
+    /// <summary>
+    /// The level built on a runtime seeded with <paramref name="seed"/>, play begun and the board settled.
+    /// <paramref name="recorder"/>, when given, records every frame of the attempt.
+    /// </summary>
+    public static BotAttempt Start(Func<Level> levelFactory, int seed, Func<GameConfiguration>? configurationFactory = null,
+        ReplayRecorder? recorder = null)
     {
-        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(levelFactory);
+        return new BotAttempt(levelFactory, seed, configurationFactory, recorder);
+    }
+
+    /// <summary>Starts an attempt (<see cref="Start"/>) and lets <paramref name="bot"/> play it to its end.</summary>
+    public static BotAttemptResult Play(IBot bot, Func<Level> levelFactory, int seed,
+        Func<GameConfiguration>? configurationFactory = null, ReplayRecorder? recorder = null) =>
+        Start(levelFactory, seed, configurationFactory, recorder).PlayToEnd(bot);
+
+    /// <summary>
+    /// Plays one move to the end of its turn (<see cref="BotTurn.Play"/>), the game judging as the turn ends. False
+    /// when the turn left the board stuck.
+    /// </summary>
+    public bool PlayMove(BoardMove move)
+    {
+        moves.Add(move);
+        return BotTurn.Play(Host, move, () => winPopupOpened);
+    }
+
+    /// <summary>
+    /// An exact copy of the attempt as it stands: the same level, seed and configuration built afresh and the same
+    /// moves played the same way, so every piece, counter, pending wait and the next random draw are the same.
+    /// Not for a recorded attempt's copy to record: the copy records nothing.
+    /// </summary>
+    public BotAttempt Copy()
+    {
+        var copy = new BotAttempt(levelFactory, seed, configurationFactory, recorder: null);
+        foreach (var move in moves)
+        {
+            copy.PlayMove(move);
+        }
+
+        return copy;
+    }
+
+    /// <summary>
+    /// Lets <paramref name="bot"/> choose and play moves until the game ends the attempt, the bot finds no usable move,
+    /// or the board is stuck (both a loss, <see cref="BotAttemptResult.Stuck"/>).
+    /// </summary>
+    public BotAttemptResult PlayToEnd(IBot bot)
+    {
         ArgumentNullException.ThrowIfNull(bot);
-        var board = host.Board;
-        var scheduler = host.Headless.Runtime.Scheduler;
-        var started = scheduler.Time;
-        host.Headless.RunUntilSettled();
-        var turns = 0;
         while (true)
         {
-            var score = board.gameState.score;
-            var left = LimitLeft(board, scheduler.Time - started);
-            if (board.level.goals.TrueForAll(goal => goal.IsComplete(board.gameState, board.level)))
+            if (Board.level.limitType == LimitType.Time && Verdict == LevelVerdict.GoesOn)
             {
-                return new BotAttemptResult(true, StarRating.For(score, board.level), left, score, turns, false);
+                // The clock runs out between turns too.
+                Judge();
             }
 
-            if (left <= 0)
+            if (Verdict != LevelVerdict.GoesOn)
             {
-                return new BotAttemptResult(false, 0, 0, score, turns, false);
+                return Finish(BotStuck.No);
             }
 
-            if (!bot.PlayTurn(host))
+            if (bot.Choose(this) is not { } move)
             {
-                return new BotAttemptResult(false, 0, left, score, turns, true);
+                return Finish(BotStuck.NoUsableMove);
             }
 
-            turns++;
+            if (!PlayMove(move))
+            {
+                return Finish(BotStuck.BoardStuck);
+            }
         }
     }
 
-    // A timed level's limit is counted down by the game scene, not the board: here, whole seconds of game time.
-    private static int LimitLeft(GameBoard board, double elapsedSeconds) =>
-        board.level.limitType == LimitType.Time
-            ? Math.Max(0, board.level.limit - (int)Math.Floor(elapsedSeconds))
-            : board.currentLimit;
+    // The game scene's end-of-turn check, made at the same moments: the first decision stands, play ends with it,
+    // and a win starts the bonus candies when the level awards them.
+    private void Judge()
+    {
+        if (Verdict != LevelVerdict.GoesOn)
+        {
+            return;
+        }
+
+        var limitLeft = LimitLeft;
+        Verdict = LevelEnd.Decide(Board.level, Board.gameState, limitLeft);
+        if (Verdict == LevelVerdict.GoesOn)
+        {
+            return;
+        }
+
+        limitLeftAtVerdict = limitLeft;
+        Board.EndGame();
+        if (Verdict == LevelVerdict.Won && Board.ShouldAwardSpecialCandies)
+        {
+            Board.AwardSpecialCandies();
+        }
+    }
+
+    private BotAttemptResult Finish(BotStuck stuck)
+    {
+        var won = Verdict == LevelVerdict.Won;
+        if (won && Board.CurrentlyAwarding && !winPopupOpened)
+        {
+            Host.Headless.RunUntil(() => winPopupOpened && !Host.Headless.Runtime.Scheduler.HasPendingWork);
+        }
+
+        var level = Board.level;
+        var state = Board.gameState;
+        var goals = new bool[level.goals.Count];
+        for (var index = 0; index < goals.Length; index++)
+        {
+            goals[index] = level.goals[index].IsComplete(state, level);
+        }
+
+        var score = state.score;
+        var movesLeft = Verdict == LevelVerdict.GoesOn ? LimitLeft : limitLeftAtVerdict;
+        return new BotAttemptResult(won, won ? StarRating.For(score, level) : 0, movesLeft, score, moves.Count, stuck, goals);
+    }
 }

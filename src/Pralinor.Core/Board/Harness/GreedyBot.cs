@@ -7,12 +7,11 @@ namespace Pralinor.Game.Common;
 /// candy, else the swap that clears the most pieces; ties are broken by its own generator, never the board's, so
 /// the bot's choices leave the board's random draws (and so a replay of its inputs) untouched.
 /// </summary>
-public sealed class GreedyBot
+public sealed class GreedyBot : IBot
 {
     private readonly GameRandom random;
 
-    // Reused from turn to turn: the simulator and the soak runs choose thousands of moves.
-    private readonly List<BoardMove> best = [];
+    private readonly BestMoves best = new();
 
     public GreedyBot(GameRandom random)
     {
@@ -20,45 +19,33 @@ public sealed class GreedyBot
         this.random = random;
     }
 
+    public BoardMove? Choose(BotAttempt attempt)
+    {
+        ArgumentNullException.ThrowIfNull(attempt);
+        return Choose(attempt.Board);
+    }
+
     /// <summary>The move to make on the settled board, or null when no usable move exists.</summary>
     public BoardMove? Choose(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
         best.Clear();
-        var bestValue = int.MinValue;
         foreach (var move in UsableMoves.Of(board))
         {
-            var value = Value(board, move);
-            if (value > bestValue)
-            {
-                best.Clear();
-                bestValue = value;
-            }
-
-            if (value == bestValue)
-            {
-                best.Add(move);
-            }
+            best.Offer(move, Value(board, move));
         }
 
-        return best.Count == 0 ? null : random.Pick(best);
+        return best.Pick(random);
     }
 
     /// <summary>
-    /// Plays one turn: chooses a move, drags it and runs until the board settles (a reroll for want of moves
-    /// included). False when there was no move, or when the turn left the board stuck (<see cref="GameBoard.IsStuck"/>).
+    /// Plays one turn: chooses a move and plays it to the end of its turn (<see cref="BotTurn.Play"/>). False when there
+    /// was no move, or when the turn left the board stuck.
     /// </summary>
     public bool PlayTurn(HeadlessHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (Choose(host.Board) is not { } move)
-        {
-            return false;
-        }
-
-        host.Headless.Swipe(move.FromX, move.FromY, move.ToX, move.ToY);
-        host.Headless.RunUntil(() => host.Headless.IsSettled || host.Board.IsStuck);
-        return !host.Board.IsStuck;
+        return Choose(host.Board) is { } move && BotTurn.Play(host, move);
     }
 
     // Combos rank above every special-making swap, and those above every plain one; within a rank, more pieces win.

@@ -29,11 +29,15 @@ public sealed class NoMovesOrTimePopup : Popup
     private IDisposable? coinsSubscription;
     private bool subscribed;
 
-    /// <summary>Called by the game scene right after opening: a moves level shows "Out of moves!" and the price.</summary>
+    /// <summary>
+    /// Called by the game scene right after opening: a moves level shows "Out of moves!" and the price. Moves bought
+    /// earlier in the attempt are played out by now, so their credit is settled.
+    /// </summary>
     public void SetGameScene(GameScene scene)
     {
         gameConfig = Services.content.ReadConfiguration();
         gameScene = scene ?? throw new ArgumentNullException(nameof(scene));
+        Services.session.ExtraMoves.Settle();
         if (scene.level.limitType == LimitType.Moves)
         {
             title1Text.Text = Services.Text(GameTexts.OutOfMoves);
@@ -78,7 +82,7 @@ public sealed class NoMovesOrTimePopup : Popup
             return;
         }
 
-        Services.session.coinsSystem.SpendCoins(gameConfig.extraMovesCost);
+        Services.session.ExtraMoves.Buy(gameConfig.extraMovesCost);
         Services.sound.PlaySound(SoundNames.CoinsPopButton);
         Close();
         scene.Continue(gameConfig.numExtraMoves);

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Pralinor.Core.Meta;
-using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Popups;
 using Pralinor.Game.UI;
@@ -10,9 +8,10 @@ namespace Pralinor.Game.Scenes;
 public sealed partial class GameScene
 {
     /// <summary>
-    /// The end-of-turn check, asked by the board once a turn has settled: nothing once the attempt is finished;
-    /// goals met wins (even on the last move), storing the unlocked level and handing over to the awarding show or
-    /// the win popup; a used-up limit with goals unmet opens the out-of-moves popup; otherwise play goes on.
+    /// The end-of-turn check, asked by the board each time a turn ends: nothing once the attempt is finished;
+    /// otherwise <see cref="LevelEnd.Decide"/> on the moves left. A win (even on the last move) records the unlocked
+    /// level with the stars reached in one write and hands over to the awarding show or the win popup; a loss opens
+    /// the out-of-moves popup; otherwise play goes on.
     /// </summary>
     public void CheckEndGame()
     {
@@ -21,34 +20,31 @@ public sealed partial class GameScene
             return;
         }
 
-        var complete = level.goals.TrueForAll(goal => goal.IsComplete(gameBoard.gameState, level));
-        if (gameBoard.currentLimit == 0)
+        var verdict = LevelEnd.Decide(level, gameBoard.gameState, gameBoard.currentLimit);
+        if (verdict == LevelVerdict.GoesOn)
         {
-            EndGame();
+            return;
         }
 
-        if (complete)
-        {
-            EndGame();
-            var playerData = Services.session.PlayerData;
-            winUnlockedLevel = level.id == playerData.UnlockedLevel;
-            if (winUnlockedLevel)
-            {
-                playerData.NextLevel = level.id + 1;
-            }
-
-            if (gameBoard.ShouldAwardSpecialCandies)
-            {
-                gameBoard.AwardSpecialCandies();
-            }
-            else
-            {
-                _ = Scheduler.RunFlow(OpenWinPopupAsync);
-            }
-        }
-        else if (gameFinished)
+        EndGame();
+        if (verdict == LevelVerdict.Lost)
         {
             _ = Scheduler.RunFlow(OpenNoMovesOrTimePopupAsync);
+            return;
+        }
+
+        var playerData = Services.session.PlayerData;
+        winUnlockedLevel = level.id == playerData.UnlockedLevel;
+        var score = gameBoard.gameState.score;
+        playerData.RecordWin(level.id, StarRating.For(score, level), score, unlockNext: winUnlockedLevel);
+
+        if (gameBoard.ShouldAwardSpecialCandies)
+        {
+            gameBoard.AwardSpecialCandies();
+        }
+        else
+        {
+            _ = Scheduler.RunFlow(OpenWinPopupAsync);
         }
     }
 
@@ -101,19 +97,7 @@ public sealed partial class GameScene
         var stars = StarRating.For(score, level);
         popup.SetStars(stars);
         var playerData = Services.session.PlayerData;
-        var storedStars = playerData.GetLevelStars(level.id);
-        var batch = new StoreBatch();
-        if (stars > 0 && (stars == 3 || storedStars <= stars))
-        {
-            batch.SetInt(StoreKeys.LevelStars(level.id), stars);
-        }
-
-        if (score > playerData.GetLevelScore(level.id))
-        {
-            batch.SetInt(StoreKeys.LevelScore(level.id), score);
-        }
-
-        playerData.Store.Apply(batch);
+        playerData.RecordWin(level.id, stars, score, unlockNext: false);
         Services.analytics.IncLevelAttempts();
         Services.analytics.LevelPassed(gameBoard.remainedMoves, playerData.GetLevelStars(level.id), gameBoard.boosterUsing);
         FillEndGamePopup(popup);

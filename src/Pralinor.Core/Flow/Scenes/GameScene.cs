@@ -104,6 +104,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         gameStarted = false;
         gameFinished = false;
         adsExtraMovesUsed = false;
+        Services.session.ExtraMoves.Settle();
         gameBoard.ResetLevelData();
         level = gameBoard.level;
         Services.analytics.LevelStart();
@@ -133,6 +134,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         attempt.Cancel();
         gameBoard.CancelHintTimer();
         StopTutorial();
+        Services.session.ExtraMoves.Settle();
     }
 
     /// <summary>Play begins: the board starts its tutorials and its hint timer.</summary>

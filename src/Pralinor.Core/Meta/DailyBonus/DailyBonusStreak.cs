@@ -23,7 +23,6 @@ public sealed class DailyBonusStreak(PlayerData playerData, IClock clock)
     /// than 24 mean it was today, 24 to 48 yesterday, and more a missed day. A last day later than today (the
     /// machine's clock was set back) counts as today, so setting the clock back earns nothing.
     /// </summary>
-    /// <exception cref="KeyValueStoreException">The stored day is not a date.</exception>
     public DailyBonusDue Check()
     {
         if (playerData.DateLastPlayed is not { } lastDay)

@@ -21,7 +21,6 @@ public sealed class SpinWheelRules(PlayerData playerData, CoinsSystem coins, ICl
     /// Decides the price of the spin of a wheel being opened, once per opening. A last spin less than 24 hours after
     /// its midnight (that is, today) makes it paid; otherwise it is free and "num_spins" starts again at 0.
     /// </summary>
-    /// <exception cref="KeyValueStoreException">The stored day is not a date.</exception>
     public SpinPrice Open(int spinWheelCost, int spinWheelCostIncrement)
     {
         if (playerData.DateLastSpin is { } lastSpin && clock.Now - lastSpin < OneDay)
@@ -37,8 +36,9 @@ public sealed class SpinWheelRules(PlayerData playerData, CoinsSystem coins, ICl
 
     /// <summary>
     /// Spins once at <paramref name="price"/>: a paid spin the balance does not cover does not happen (null, nothing
-    /// spent or stored); otherwise the price is spent, a segment is chosen uniformly from the eight, and the spin is
-    /// counted for today. The prize is granted later, by <see cref="SpinWheelSpin.Grant"/>, when the wheel stops.
+    /// spent or stored); otherwise a segment is chosen uniformly from the eight, and the price, the spin counted for
+    /// today and the prize are stored in one write, so a kill while the wheel turns keeps the prize it paid for.
+    /// <see cref="SpinWheelSpin.Grant"/> marks the prize given when the wheel stops.
     /// </summary>
     /// <exception cref="InvalidOperationException">The configuration has fewer than eight prizes.</exception>
     public SpinWheelSpin? Spin(SpinPrice price, IReadOnlyList<SpinWheelItem> items)
@@ -56,19 +56,12 @@ public sealed class SpinWheelRules(PlayerData playerData, CoinsSystem coins, ICl
         }
 
         var selectedItem = random.Range(0, SpinWheelSegments.Count);
-        var counted = new StoreBatch()
+        var item = items[selectedItem];
+        var paidFor = new StoreBatch()
             .SetInt(StoreKeys.NumSpins, playerData.NumSpins + 1)
             .SetString(StoreKeys.DateLastSpin, StoreDate.Format(clock.Now));
-        if (price.isFreeSpin)
-        {
-            playerData.Store.Apply(counted);
-        }
-        else
-        {
-            // The price and the spin it bought land together: a kill cannot take the coins and forget the spin.
-            coins.SpendCoins(price.spinCost, counted);
-        }
-
-        return new SpinWheelSpin(selectedItem, items[selectedItem], coins, playerData);
+        var earnedCoins = RewardGranting.AddTo(paidFor, item.type, item.amount, playerData);
+        coins.SpendAndEarn(price.isFreeSpin ? 0 : price.spinCost, earnedCoins, paidFor);
+        return new SpinWheelSpin(selectedItem, item);
     }
 }

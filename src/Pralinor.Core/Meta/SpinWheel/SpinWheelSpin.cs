@@ -2,18 +2,16 @@ using Pralinor.Game.Common;
 
 namespace Pralinor.Core.Meta;
 
-/// <summary>One spin of the wheel: the segment it landed on and its prize, which can be granted only once.</summary>
+/// <summary>
+/// One spin of the wheel: the segment it landed on and its prize. The prize is in the store from the spin on (with
+/// its payment); it is handed to the player, once, when the wheel stops.
+/// </summary>
 public sealed class SpinWheelSpin
 {
-    private readonly CoinsSystem coins;
-    private readonly PlayerData playerData;
-
-    internal SpinWheelSpin(int selectedItem, SpinWheelItem item, CoinsSystem coins, PlayerData playerData)
+    internal SpinWheelSpin(int selectedItem, SpinWheelItem item)
     {
         this.selectedItem = selectedItem;
         this.item = item;
-        this.coins = coins;
-        this.playerData = playerData;
     }
 
     /// <summary>The segment the wheel stops on, 0–7.</summary>
@@ -29,8 +27,9 @@ public sealed class SpinWheelSpin
     public string Trigger => SpinWheelSegments.Triggers[selectedItem];
 
     /// <summary>
-    /// Grants the prize the first time it is called, when the wheel has stopped; later calls grant nothing, so a
-    /// repeated end of the animation cannot pay twice. False when nothing was granted by this call.
+    /// Hands the prize over the first time it is called, when the wheel has stopped; it was stored with the spin, so
+    /// this writes nothing, and later calls hand over nothing. False when this call handed over no prize (a repeated
+    /// call, or a kind that grants nothing).
     /// </summary>
     public bool Grant()
     {
@@ -40,6 +39,6 @@ public sealed class SpinWheelSpin
         }
 
         Granted = true;
-        return RewardGranting.Grant(item.type, item.amount, coins, playerData);
+        return item.type is >= DailyBonusType.Coins1 and <= DailyBonusType.Coins6 || RewardGranting.BoosterOf(item.type) is not null;
     }
 }

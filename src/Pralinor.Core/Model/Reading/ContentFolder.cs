@@ -35,12 +35,20 @@ public sealed class ContentFolder
     /// <summary>Whether a text resource of this name exists.</summary>
     public bool FileExists(string resourceName) => File.Exists(PathOf(resourceName));
 
-    /// <summary>Reads a resource as a <typeparamref name="T"/>; any failure is a <see cref="GameDataException"/>.</summary>
-    public T LoadJsonFile<T>(string resourceName) => LoadFile<T>(PathOf(resourceName), resourceName);
+    /// <summary>
+    /// Reads a resource as a <typeparamref name="T"/>; any failure is a <see cref="GameDataException"/>. A level or
+    /// the configuration must also pass the content checks, so what this returns can be played.
+    /// </summary>
+    public T LoadJsonFile<T>(string resourceName)
+    {
+        var value = LoadFile<T>(PathOf(resourceName), resourceName);
+        PlayableContent.Require(value, resourceName, this);
+        return value;
+    }
 
     /// <summary>
     /// Reads any file as a <typeparamref name="T"/> (tools check files outside the content folder); errors name
-    /// the file as <paramref name="displayName"/>.
+    /// the file as <paramref name="displayName"/>. The content checks are left to the caller.
     /// </summary>
     public static T LoadFile<T>(string path, string displayName)
     {

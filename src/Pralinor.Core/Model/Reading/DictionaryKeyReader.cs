@@ -31,5 +31,5 @@ internal sealed class DictionaryKeyReader
     private static object ParseInt(string name) =>
         int.TryParse(name, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value)
             ? value
-            : throw new ReadProblem("the key \"" + name + "\" is not a 32-bit whole number");
+            : throw new ReadProblem("the key \"" + JsonText.Shown(name) + "\" is not a 32-bit whole number");
 }

@@ -43,13 +43,14 @@ internal sealed class DictionaryReader<TKey, TValue>(DictionaryKeyReader keys, V
         ReservedMembers.RejectTypeTag(json);
         foreach (var member in json.EnumerateObject())
         {
-            if (ReservedMembers.IsReserved(member.Name))
+            var name = JsonText.NameOf(member);
+            if (ReservedMembers.IsReserved(name))
             {
                 continue;
             }
 
-            context.EnterMember(member.Name);
-            dictionary[(TKey)keys.FromName(member.Name)] = ReadEntryValue(member.Value, context);
+            context.EnterMember(name);
+            dictionary[(TKey)keys.FromName(name)] = ReadEntryValue(member.Value, context);
             context.Leave();
         }
 
@@ -71,7 +72,7 @@ internal sealed class DictionaryReader<TKey, TValue>(DictionaryKeyReader keys, V
                 throw JsonKinds.Mismatch("an object with \"Key\" and \"Value\"", entry);
             }
 
-            if (!entry.TryGetProperty("Key", out var keyJson) || !entry.TryGetProperty("Value", out var valueJson))
+            if (!JsonText.TryGetMember(entry, "Key", out var keyJson) || !JsonText.TryGetMember(entry, "Value", out var valueJson))
             {
                 throw new ReadProblem("a dictionary entry needs both \"Key\" and \"Value\"");
             }

@@ -38,7 +38,7 @@ internal sealed class EnumReader : ValueReader
             var name = part.Trim();
             combined |= valuesByName.TryGetValue(name, out var value)
                 ? (int)value
-                : throw new ReadProblem("Cannot find enum name " + name + " on type " + Type);
+                : throw new ReadProblem("Cannot find enum name " + JsonText.Shown(name) + " on type " + Type);
         }
 
         return Enum.ToObject(Type, combined);
@@ -46,10 +46,10 @@ internal sealed class EnumReader : ValueReader
 
     protected override object? ReadValue(JsonElement json, ReadContext context, object? existing) => json.ValueKind switch
     {
-        JsonValueKind.String => ParseName(json.GetString()!),
+        JsonValueKind.String => ParseName(JsonText.StringOf(json)),
         JsonValueKind.Number => json.TryGetInt32(out var value)
             ? Enum.ToObject(Type, value)
-            : throw new ReadProblem(json.GetRawText() + " is not a 32-bit whole number for " + Type),
+            : throw new ReadProblem(JsonText.Shown(json.GetRawText()) + " is not a 32-bit whole number for " + Type),
         _ => throw new ReadProblem("EnumConverter encountered an unknown JSON data type"),
     };
 }

@@ -65,6 +65,12 @@ public static class GameJsonReader
         {
             throw new GameDataException(resourceName, problem.Message, context.CurrentPath, null, problem);
         }
+#pragma warning disable CA1031 // Whatever a file makes the reader trip on is a broken file, never a crash of the game or a tool.
+        catch (Exception failure) when (failure is not (OutOfMemoryException or GameDataException))
+#pragma warning restore CA1031
+        {
+            throw new GameDataException(resourceName, "the value cannot be read: " + JsonText.Shown(failure.Message), context.CurrentPath, null, failure);
+        }
     }
 
     private static GameDataException Malformed(string resourceName, JsonException malformed)
@@ -78,6 +84,6 @@ public static class GameJsonReader
         }
 
         var line = malformed.LineNumber + 1;
-        return new GameDataException(resourceName, "malformed JSON: " + detail, null, line, malformed);
+        return new GameDataException(resourceName, "malformed JSON: " + JsonText.Shown(detail), null, line, malformed);
     }
 }

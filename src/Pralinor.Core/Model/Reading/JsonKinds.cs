@@ -18,5 +18,7 @@ internal static class JsonKinds
     };
 
     public static ReadProblem Mismatch(string expected, JsonElement found) =>
-        new("expected " + expected + ", found " + Describe(found.ValueKind));
+        new("expected " + expected + ", found " + (found.ValueKind == JsonValueKind.Number
+            ? "the number " + JsonText.Shown(found.GetRawText())
+            : Describe(found.ValueKind)));
 }

@@ -30,7 +30,7 @@ internal sealed class ReadContext
                 }
                 else
                 {
-                    text.Append('.').Append(member);
+                    text.Append('.').Append(JsonText.Shown(member));
                 }
             }
 
@@ -43,7 +43,7 @@ internal sealed class ReadContext
         namedObjects ??= new Dictionary<string, object>(StringComparer.Ordinal);
         if (!namedObjects.TryAdd(id, value))
         {
-            throw new ReadProblem("\"$id\" " + id + " names a second object");
+            throw new ReadProblem("\"$id\" " + JsonText.Shown(id) + " names a second object");
         }
     }
 
@@ -51,11 +51,11 @@ internal sealed class ReadContext
     {
         if (namedObjects is null || !namedObjects.TryGetValue(id, out var value))
         {
-            throw new ReadProblem("\"$ref\" " + id + " refers to no object named earlier");
+            throw new ReadProblem("\"$ref\" " + JsonText.Shown(id) + " refers to no object named earlier");
         }
 
         return expected.IsInstanceOfType(value)
             ? value
-            : throw new ReadProblem("\"$ref\" " + id + " refers to a " + value.GetType().FullName + ", not a " + expected.FullName);
+            : throw new ReadProblem("\"$ref\" " + JsonText.Shown(id) + " refers to a " + value.GetType().FullName + ", not a " + expected.FullName);
     }
 }

@@ -20,20 +20,20 @@ internal static class ReservedMembers
     /// </summary>
     public static void RejectTypeTag(JsonElement json)
     {
-        if (json.TryGetProperty(Type, out var tag))
+        if (JsonText.TryGetMember(json, Type, out var tag))
         {
-            throw new ReadProblem("\"$type\" " + (tag.ValueKind == JsonValueKind.String ? tag.GetString() : tag.GetRawText())
+            throw new ReadProblem("\"$type\" " + JsonText.Shown(tag.ValueKind == JsonValueKind.String ? JsonText.StringOf(tag) : tag.GetRawText())
                 + " is not a class that stored data may hold");
         }
     }
 
     /// <summary>The name an object gives itself with "$id", if any; ids are strings or numbers.</summary>
     public static string? IdOf(JsonElement json) =>
-        json.TryGetProperty(Id, out var id) ? IdText(id, Id) : null;
+        JsonText.TryGetMember(json, Id, out var id) ? IdText(id, Id) : null;
 
     public static string IdText(JsonElement id, string member) => id.ValueKind switch
     {
-        JsonValueKind.String => id.GetString()!,
+        JsonValueKind.String => JsonText.StringOf(id),
         JsonValueKind.Number => id.GetRawText(),
         _ => throw JsonKinds.Mismatch("a string or a number in \"" + member + "\"", id),
     };

@@ -23,7 +23,7 @@ internal static class ScalarReaders
         protected override object? ReadValue(JsonElement json, ReadContext context, object? existing) =>
             json.ValueKind == JsonValueKind.Number && json.TryGetSingle(out var value) && float.IsFinite(value)
                 ? value
-                : throw JsonKinds.Mismatch("a number", json);
+                : throw JsonKinds.Mismatch("a number that a 32-bit float holds (at most ±3.4e38)", json);
     }
 
     private sealed class BoolReader() : ValueReader(typeof(bool))
@@ -40,7 +40,7 @@ internal static class ScalarReaders
     {
         protected override object? ReadValue(JsonElement json, ReadContext context, object? existing) => json.ValueKind switch
         {
-            JsonValueKind.String => json.GetString(),
+            JsonValueKind.String => JsonText.StringOf(json),
             JsonValueKind.Null => null,
             _ => throw JsonKinds.Mismatch("a string", json),
         };

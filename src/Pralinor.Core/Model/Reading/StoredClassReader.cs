@@ -34,7 +34,7 @@ internal sealed class StoredClassReader : ValueReader
 
     private StoredClassReader ReaderFor(JsonElement json)
     {
-        if (!json.TryGetProperty(ReservedMembers.Type, out var tagJson))
+        if (!JsonText.TryGetMember(json, ReservedMembers.Type, out var tagJson))
         {
             return this;
         }
@@ -44,12 +44,12 @@ internal sealed class StoredClassReader : ValueReader
             throw JsonKinds.Mismatch("a class name in \"$type\"", tagJson);
         }
 
-        var tag = tagJson.GetString()!;
+        var tag = JsonText.StringOf(tagJson);
         var tagged = StoredClassRegistry.FindByTag(tag)
-            ?? throw new ReadProblem("\"$type\" " + tag + " is not a class that stored data may hold");
+            ?? throw new ReadProblem("\"$type\" " + JsonText.Shown(tag) + " is not a class that stored data may hold");
         return Type.IsAssignableFrom(tagged.Type)
             ? ValueReaders.ForStoredClass(tagged)
-            : throw new ReadProblem("\"$type\" " + tag + " is not a " + Type.FullName);
+            : throw new ReadProblem("\"$type\" " + JsonText.Shown(tag) + " is not a " + Type.FullName);
     }
 
     private object Fill(JsonElement json, ReadContext context)
@@ -66,9 +66,10 @@ internal sealed class StoredClassReader : ValueReader
         var bindings = fields.Value;
         foreach (var member in json.EnumerateObject())
         {
-            if (bindings.TryGetValue(member.Name, out var binding))
+            var name = JsonText.NameOf(member);
+            if (bindings.TryGetValue(name, out var binding))
             {
-                context.EnterMember(member.Name);
+                context.EnterMember(name);
                 binding.ReadInto(instance, member.Value, context);
                 context.Leave();
             }

@@ -17,12 +17,12 @@ internal abstract class ValueReader(Type type)
     {
         if (json.ValueKind == JsonValueKind.Object)
         {
-            if (json.TryGetProperty(ReservedMembers.Ref, out var reference))
+            if (JsonText.TryGetMember(json, ReservedMembers.Ref, out var reference))
             {
                 return context.Resolve(ReservedMembers.IdText(reference, ReservedMembers.Ref), Type);
             }
 
-            if (json.TryGetProperty(ReservedMembers.Content, out var content))
+            if (JsonText.TryGetMember(json, ReservedMembers.Content, out var content))
             {
                 var wrapped = ReaderForWrapped(json);
                 context.EnterMember(ReservedMembers.Content);

@@ -3,11 +3,13 @@ namespace Pralinor.Core.Platform;
 /// <summary>
 /// A store whose reads are answered from memory and whose writes are first handed to
 /// <see cref="Persist"/>. Memory changes only after <see cref="Persist"/> returns, so a write that fails
-/// leaves the run seeing exactly what is kept.
+/// leaves the run seeing exactly what is kept. A value of the wrong kind reads as the default and is reported
+/// once through <see cref="DamagedValueRead"/>, so one damaged key costs that key, not the player's progress.
 /// </summary>
 public abstract class CachedKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoreValue> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedDamage = new(StringComparer.Ordinal);
 
     protected CachedKeyValueStore(IEnumerable<KeyValuePair<string, StoreValue>> storedValues)
     {
@@ -20,6 +22,20 @@ public abstract class CachedKeyValueStore : IKeyValueStore
 
     /// <summary>Every key and its value, for inspection.</summary>
     public IReadOnlyDictionary<string, StoreValue> Values => values;
+
+    /// <inheritdoc/>
+    public event Action<string>? DamagedValueRead;
+
+    /// <inheritdoc/>
+    public void ReportDamagedValue(string key, string problem)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(problem);
+        if (reportedDamage.Add(key))
+        {
+            DamagedValueRead?.Invoke($"Saved value \"{key}\" {problem}; it counts as not saved until it is saved again.");
+        }
+    }
 
     public virtual bool HasKey(string key)
     {
@@ -35,7 +51,7 @@ public abstract class CachedKeyValueStore : IKeyValueStore
             return defaultValue;
         }
 
-        return value.Kind == StoreValueKind.Integer ? value.Integer : throw WrongKind(key, value, "an integer");
+        return value.Kind == StoreValueKind.Integer ? value.Integer : Damaged(key, value, "an integer", defaultValue);
     }
 
     public virtual string GetString(string key, string defaultValue = "")
@@ -46,7 +62,7 @@ public abstract class CachedKeyValueStore : IKeyValueStore
             return defaultValue;
         }
 
-        return value.Text ?? throw WrongKind(key, value, "a string");
+        return value.Text ?? Damaged(key, value, "a string", defaultValue);
     }
 
     public void SetInt(string key, int value) => Apply(new StoreBatch().SetInt(key, value));
@@ -83,6 +99,10 @@ public abstract class CachedKeyValueStore : IKeyValueStore
     /// </summary>
     protected abstract void Persist(IReadOnlyList<StoreWrite> writes);
 
-    private static KeyValueStoreException WrongKind(string key, StoreValue value, string asked) =>
-        new($"Store key \"{key}\" holds {(value.Kind == StoreValueKind.Integer ? "an integer" : "a string")} ({value}), not {asked}.");
+    private T Damaged<T>(string key, StoreValue value, string asked, T defaultValue)
+    {
+        var held = value.Kind == StoreValueKind.Integer ? "an integer" : "a string";
+        ReportDamagedValue(key, $"holds {held} ({StoreValueText.Shown(value)}), not {asked}");
+        return defaultValue;
+    }
 }

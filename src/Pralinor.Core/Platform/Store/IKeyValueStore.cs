@@ -10,13 +10,26 @@ public interface IKeyValueStore
     /// <summary>True when the key holds a value of either kind.</summary>
     bool HasKey(string key);
 
-    /// <summary>The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent.</summary>
-    /// <exception cref="KeyValueStoreException">The key holds a string.</exception>
+    /// <summary>
+    /// The integer under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds
+    /// a string (a damaged value, which the store reports).
+    /// </summary>
     int GetInt(string key, int defaultValue = 0);
 
-    /// <summary>The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent.</summary>
-    /// <exception cref="KeyValueStoreException">The key holds an integer.</exception>
+    /// <summary>
+    /// The string under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds
+    /// an integer (a damaged value, which the store reports).
+    /// </summary>
     string GetString(string key, string defaultValue = "");
+
+    /// <summary>
+    /// Raised with a message naming the key the first time in a run that a value proves damaged: read as the kind it
+    /// does not hold, or reported by <see cref="ReportDamagedValue"/>. The game then treats the key as absent.
+    /// </summary>
+    event Action<string>? DamagedValueRead;
+
+    /// <summary>Reports a value that is present but unusable (a date key holding "abc"); <paramref name="problem"/> says why.</summary>
+    void ReportDamagedValue(string key, string problem);
 
     /// <summary>Stores an integer, replacing whatever the key held.</summary>
     void SetInt(string key, int value);

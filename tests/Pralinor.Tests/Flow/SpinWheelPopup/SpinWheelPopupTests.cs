@@ -30,7 +30,8 @@ public sealed class SpinWheelPopupTests
         Assert.Equal(SpinWheelSegments.Triggers[landed.selectedItem], wheel.wheelAnimator.LastTrigger);
         game.Step(SpinWheelAnimation.SpinSeconds - 0.2);
         Assert.Same(wheel, game.TopPopup);
-        Assert.Equal(0, game.PlayerData.GetBoosters(BoosterType.Bomb));
+        // Kept with the spin itself, so a kill while the wheel turns cannot lose the prize.
+        Assert.Equal(landed.selectedItem + 1, game.PlayerData.GetBoosters(BoosterType.Bomb));
 
         var prize = game.WaitForPopup<SpinWheelPrizePopup>(maxSeconds: 2);
         Assert.Equal(SpinWheelAnimation.StopRotation(landed.selectedItem), wheel.wheelAnimator.Rotation);
@@ -65,7 +66,8 @@ public sealed class SpinWheelPopupTests
 
         game.Tap(wheel.spinButton.node);
         Assert.Equal(spins, wheel.isSpinning);
-        Assert.Equal(coinsAfter, game.PlayerData.Coins);
+        var won = wheel.CurrentSpin?.item is { type: <= DailyBonusType.Coins6 } coinPrize ? coinPrize.amount : 0;
+        Assert.Equal(coinsAfter + won, game.PlayerData.Coins);
         Assert.Equal(spins ? 2 : 1, game.Store.GetInt("num_spins"));
         game.Step(SpinWheelAnimation.SpinSeconds + 1);
         Assert.Equal(spins, game.TopPopup is SpinWheelPrizePopup);

@@ -81,14 +81,14 @@ public class DailyBonusStreakTests
     }
 
     [Fact]
-    public void Nothing_is_awarded_when_none_is_due_and_an_unreadable_date_is_an_error_naming_the_key()
+    public void Nothing_is_awarded_when_none_is_due_and_an_unreadable_date_counts_as_no_day()
     {
         var store = new MemoryKeyValueStore();
         store.SetString("date_last_played", "yesterday");
         var streak = new DailyBonusStreak(new PlayerData(store), new ManualClock(Claimed));
+        var fresh = new DailyBonusStreak(new PlayerData(new MemoryKeyValueStore()), new ManualClock(Claimed));
 
-        var error = Assert.Throws<KeyValueStoreException>(() => streak.Check());
-        Assert.Contains("date_last_played", error.Message, StringComparison.Ordinal);
+        Assert.Equal(fresh.Check(), streak.Check());
         Assert.Throws<ArgumentOutOfRangeException>(() => streak.Award(DailyBonusDue.None));
         Assert.Equal("yesterday", store.GetString("date_last_played"));
     }

@@ -44,14 +44,15 @@ public class SpinWheelRulesTests
         }
 
         Assert.Equal(["free", "100", "150", "200"], prices);
-        // The free opening restarts the count; then each spin is one store write: its price with the count and the day.
+        // The free opening restarts the count; then each spin is one store write: its price (also 0) with the count,
+        // the day and the prize, so a kill while the wheel turns keeps all of them or none.
         var spinWrites = wheel.store.Accesses
-            .Where(access => access.Kind == StoreAccessKind.Set && access.Key is "num_coins" or "num_spins" or "date_last_spin")
+            .Where(access => access.Kind == StoreAccessKind.Set)
             .GroupBy(access => access.Batch)
             .Select(batch => string.Join(" ", batch.Select(access => access.Key).Order(StringComparer.Ordinal)))
             .Where(keys => keys.Contains("num_spins", StringComparison.Ordinal));
         Assert.Equal(
-            ["num_spins", "date_last_spin num_spins", .. Enumerable.Repeat("date_last_spin num_coins num_spins", 3)],
+            ["num_spins", "date_last_spin num_boosters_1 num_coins num_spins", .. Enumerable.Repeat("date_last_spin num_coins num_spins", 3)],
             spinWrites);
         Assert.Equal(4, wheel.store.GetInt("num_spins"));
         Assert.Equal("12/23/2026 00:00:00", wheel.store.GetString("date_last_spin"));

@@ -185,8 +185,9 @@ public class GameJsonReaderTests
         { "null", "the resource holds null", "$" },
         { "[]", "expected an object for Pralinor.Game.Common.Level, found an array", "$" },
         { "{ \"id\": \"one\" }", "expected a 32-bit whole number, found a string", "$.id" },
-        { "{ \"id\": 1.5 }", "expected a 32-bit whole number, found a number", "$.id" },
-        { "{ \"awardSpecialCandies\": 1 }", "expected true or false, found a number", "$.awardSpecialCandies" },
+        { "{ \"id\": 1.5 }", "expected a 32-bit whole number, found the number 1.5", "$.id" },
+        { "{ \"id\": 1e10 }", "expected a 32-bit whole number, found the number 1e10", "$.id" },
+        { "{ \"awardSpecialCandies\": 1 }", "expected true or false, found the number 1", "$.awardSpecialCandies" },
         { "{ \"tiles\": null }", "tiles cannot be null", "$.tiles" },
         { "{ \"goals\": [ null ] }", "this entry cannot be null", "$.goals[0]" },
         { "{ \"goals\": [ { \"amount\": 3 } ] }", "Pralinor.Game.Common.Goal is abstract", "$.goals[0]" },
@@ -195,7 +196,7 @@ public class GameJsonReaderTests
         { """{ "tiles": [ { "$type": "Pralinor.Game.Common.candytile" } ] }""", "is not a class that stored data may hold", "$.tiles[0]" },
         { """{ "availableColors": { "$type": "System.Collections.Generic.List`1", "$content": [ "Red" ] } }""", "\"$type\" System.Collections.Generic.List`1 is not a class that stored data may hold", "$.availableColors" },
         { """{ "availableBoosters": { "$type": "System.Object", "Bomb": true } }""", "\"$type\" System.Object is not a class that stored data may hold", "$.availableBoosters" },
-        { """{ "tiles": [ { "$type": 3 } ] }""", "expected a class name in \"$type\", found a number", "$.tiles[0]" },
+        { """{ "tiles": [ { "$type": 3 } ] }""", "expected a class name in \"$type\", found the number 3", "$.tiles[0]" },
         { """{ "width": 2, "height": 2, "tiles": [ null, null, null ] }""", "the level has 3 tiles, fewer than width × height = 4", "$" },
         { """{ "tiles": [ { "$ref": "a" } ] }""", "\"$ref\" a refers to no object named earlier", "$.tiles[0]" },
         { """{ "availableBoosters": { "Hammer": true } }""", "Cannot find enum name Hammer on type Pralinor.Game.Common.BoosterType", "$.availableBoosters.Hammer" },
@@ -213,6 +214,54 @@ public class GameJsonReaderTests
         Assert.StartsWith("Levels/7: ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
         Assert.Equal(path, error.JsonPath);
+    }
+
+    // Text a file hands the reader comes back in messages shown on screen and in a terminal: it must not throw
+    // on a broken escape, flood the message, or hide and reorder the words around it.
+    public static TheoryData<string, string, string?> HostileText => new()
+    {
+        { """{ "tiles": [ { "$type": "Pralinor.Game.Common.CandyTile", "type": "Random\uD800" } ] }""", "a string holds a lone UTF-16 surrogate escape", "$.tiles[0].type" },
+        { """{ "availableColors": [ "\uDC00" ] }""", "a string holds a lone UTF-16 surrogate escape", "$.availableColors[0]" },
+        { """{ "tiles": [ { "$type": "\uD800" } ] }""", "a string holds a lone UTF-16 surrogate escape", "$.tiles[0]" },
+        { """{ "tiles": [ { "$type": "Pralinor.Game.Common.CandyTile", "$id": "\uD800" } ] }""", "a string holds a lone UTF-16 surrogate escape", "$.tiles[0]" },
+        { """{ "avail\uD800ableColors": [] }""", "a member name holds a lone UTF-16 surrogate escape", "$" },
+        { """{ "availableBoosters": { "\uD800": true } }""", "a member name holds a lone UTF-16 surrogate escape", "$.availableBoosters" },
+        { "{ \"availableColors\": [ \"" + new string('R', 100_000) + "\" ] }", "Cannot find enum name " + new string('R', 200) + "… (99800 more characters) on type", "$.availableColors[0]" },
+        { """{ "availableColors": [ "Re\nd\u202Eder\u0007" ] }""", "Cannot find enum name Re\\u000Ad\\u202Eder\\u0007 on type", "$.availableColors[0]" },
+        { """{ "tiles": [ { "$type": "\u2066Candy\u2069" } ] }""", "\"$type\" \\u2066Candy\\u2069 is not a class", "$.tiles[0]" },
+        { """{ "tiles": [ { "$type": "Ca\u200Bndy\uD83D\uDE00" } ] }""", "\"$type\" Ca\\u200Bndy\U0001F600 is not a class", "$.tiles[0]" },
+        { """{ "goals": [ { "$type": "Pralinor.Game.Common.ReachScoreGoal", "$id": "x" }, { "$ref": "x\u202E" } ] }""", "\"$ref\" x\\u202E refers to no object", "$.goals[1]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileText))]
+    public void Hostile_text_in_a_file_is_a_bounded_escaped_problem(string json, string problem, string? path)
+    {
+        var error = Fails<Level>(json);
+
+        Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
+        Assert.Equal(path, error.JsonPath);
+        Assert.True(error.Message.Length < 600, error.Message.Length + " characters");
+        Assert.DoesNotContain(error.Message.Replace("\U0001F600", "", StringComparison.Ordinal), character => char.IsControl(character) || char.IsSurrogate(character) || char.GetUnicodeCategory(character) == System.Globalization.UnicodeCategory.Format);
+    }
+
+    [Theory]
+    [InlineData("1e400", "the number 1e400")]
+    [InlineData("-3.5e38", "the number -3.5e38")]
+    [InlineData("\"\\uD800\"", "a string")]
+    public void A_configuration_value_out_of_a_float_range_says_so(string stored, string found)
+    {
+        var error = Assert.Throws<GameDataException>(() => GameJsonReader.Read<GameConfiguration>("{ \"swapSpeed\": " + stored + " }", "game_configuration"));
+
+        Assert.Equal("expected a number that a 32-bit float holds (at most ±3.4e38), found " + found, error.Problem);
+    }
+
+    [Fact]
+    public void A_lone_surrogate_in_a_configuration_string_names_the_file()
+    {
+        var error = Assert.Throws<GameDataException>(() => GameJsonReader.Read<GameConfiguration>("""{ "helpPageLink": "https://x/\uD834" }""", "game_configuration"));
+
+        Assert.Equal("game_configuration: a string holds a lone UTF-16 surrogate escape (such as \\uD800), which is no character (at $.helpPageLink)", error.Message);
     }
 
     [Fact]

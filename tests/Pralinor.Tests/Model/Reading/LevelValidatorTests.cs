@@ -7,7 +7,7 @@ public sealed class LevelValidatorTests : IDisposable
 {
     private const string Ns = "Pralinor.Game.Common.";
     private const string Fine = $$"""
-        "id": 4, "width": 2, "height": 2, "limit": 20, "availableColors": [ "Red", "Blue", "Green" ],
+        "id": 4, "width": 4, "height": 1, "limit": 20, "availableColors": [ "Red", "Blue", "Green" ],
         "score1": 100, "score2": 200, "score3": 300
         """;
 
@@ -29,12 +29,12 @@ public sealed class LevelValidatorTests : IDisposable
 
     public static TheoryData<string, string?> Levels => new()
     {
-        { "{ " + Fine + ", " + Tiles(Red, Random, Random, "null") + ", " + Score + " }", null },
+        { "{ " + Fine.Replace("\"width\": 4", "\"width\": 5", StringComparison.Ordinal) + ", " + Tiles(Red, Random, Random, Random, "null") + ", " + Score + " }", null },
         { "{ " + Fine.Replace("\"id\": 4", "\"id\": 5", StringComparison.Ordinal) + ", " + Tiles(Random, Random, Random, Random) + ", " + Score + " }", "id is 5 but the file is level 4" },
         { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random, Random) + ", " + Score + " }", "the level has 5 tiles, but width × height = 4" },
-        { "{ " + Fine.Replace("\"width\": 2", "\"width\": 0", StringComparison.Ordinal) + ", " + Score + " }", "the board is 0 × 2" },
+        { "{ " + Fine.Replace("\"width\": 4", "\"width\": 0", StringComparison.Ordinal) + ", " + Score + " }", "the board is 0 × 1" },
         { "{ " + Fine + ", " + Tiles(Random, "{ \"$type\": \"" + Ns + "SpecialBlockTile\", \"type\": 99 }", Random, Random) + ", " + Score + " }", "tile (1, 0) holds SpecialBlockType 99, which has no name" },
-        { "{ " + Fine + ", " + Tiles(Random, Random, Random, "{ \"elementType\": 40 }") + ", " + Score + " }", "tile (1, 1) holds ElementType 40" },
+        { "{ " + Fine + ", " + Tiles(Random, Random, Random, "{ \"elementType\": 40 }") + ", " + Score + " }", "tile (3, 0) holds ElementType 40" },
         { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", \"unbreakable4x4Count\": [ 1, 2 ], " + Score + " }", "unbreakable4x4Count has 2 entries" },
         { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", \"availableColors\": [], " + Score + " }", "availableColors is empty" },
         { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", \"availableColors\": [ \"Red\", 8 ], " + Score + " }", "availableColors holds 8, which is not a candy colour" },
@@ -47,6 +47,16 @@ public sealed class LevelValidatorTests : IDisposable
         { "{ " + Fine + ", " + Tiles(Red, Random, Random, Random) + ", \"availableColors\": [ \"Blue\", \"Green\", \"Purple\" ], \"goals\": [ " + Goal("CollectCandyGoal", "\"candyType\": \"Red\"") + " ] }", null },
         { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", \"limit\": 0, " + Score + " }", "limit is 0; the player needs at least one move" },
         { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", \"score2\": 50, " + Score + " }", "star scores 100, 50, 300 must rise" },
+        { "{ " + Fine.Replace("\"width\": 4", "\"width\": -2147483648", StringComparison.Ordinal) + ", " + Score + " }", "the board is -2147483648 × 1; both sides must be at least 1" },
+        { "{ " + Fine.Replace("\"width\": 4, \"height\": 1", "\"width\": 2000, \"height\": 1000", StringComparison.Ordinal) + ", " + Tiles([.. Enumerable.Repeat("null", 2_000_000)]) + ", " + Score + " }", "the board is 2000 × 1000; no side may be longer than 32" },
+        { "{ " + Fine.Replace("\"width\": 4", "\"width\": 33", StringComparison.Ordinal) + ", " + Tiles([.. Enumerable.Repeat(Random, 33)]) + ", " + Score + " }", "the board is 33 × 1; no side may be longer than 32" },
+        { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", \"availableColors\": [ \"Red\", \"Red\", \"Red\" ], " + Score + " }", "availableColors names 1 distinct colour(s); refills need at least 2" },
+        { "{ " + Fine + ", " + Tiles(Random, Random, "{ \"$type\": \"" + Ns + "HoleTile\" }", Random) + ", " + Score + " }", "no three cells in a row that hold movable candies" },
+        { "{ " + Fine + ", " + Tiles(Random, Random, Random, "{ \"$type\": \"" + Ns + "CandyTile\", \"elementType\": \"Ice\" }") + ", " + Score + " }", "no three cells in a row that hold movable candies" },
+        { "{ " + Fine.Replace("\"width\": 4", "\"width\": 3", StringComparison.Ordinal) + ", " + Tiles(Random, Random, Random) + ", " + Score + " }", "no three cells in a row that hold movable candies" },
+        { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", " + Goals(Goal("CollectCollectableGoal", "\"collectableType\": \"Cherry\", \"amount\": 1000000000")) + " }", "asks for 1000000000; a goal may ask for at most 9999" },
+        { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", " + Goals(Goal("CollectCandyGoal", "\"candyType\": 99, \"amount\": 3")) + " }", "names CandyColor 99, which has no name" },
+        { "{ " + Fine + ", " + Tiles(Random, Random, Random, Random) + ", \"dropGemsColor\": 42, " + Score + " }", "dropGemsColor 42 is not a candy colour" },
     };
 
     [Theory]
@@ -79,6 +89,8 @@ public sealed class LevelValidatorTests : IDisposable
         Assert.Collection(
             problems.Select(problem => (Path.GetRelativePath(root, problem.File), problem.Problem)),
             problem => Assert.Equal(("game_configuration.json", "dailyBonus has 0 entries; the daily bonus needs 7"), problem),
+            problem => Assert.Equal(("game_configuration.json", "maxFieldSize is 0; it must be from 3 to 32"), problem),
+            problem => Assert.Equal(("game_configuration.json", "a zoom level (defaultZoomLevel or in resolutionOverrides) is 0 or less; the board would not be seen"), problem),
             problem => Assert.Equal(("Levels/2.json", "the level has 1 tiles, fewer than width × height = 4 (at $)"), problem),
             problem => Assert.Equal(Path.Combine("Levels", "03.json"), problem.Item1),
             problem => Assert.Equal(("Levels/3.json", "level 3 is missing; levelsCount is 4"), problem),
@@ -99,6 +111,19 @@ public sealed class LevelValidatorTests : IDisposable
             problem => Assert.Equal((configurationFile, true), (problem.File, problem.Problem.StartsWith("malformed JSON", StringComparison.Ordinal) && problem.Problem.EndsWith("(line 1)", StringComparison.Ordinal))),
             problem => Assert.Equal((Path.Combine(root, "7.json"), true), (problem.File, problem.Problem.StartsWith("the resource does not exist", StringComparison.Ordinal))));
         Assert.StartsWith("the resource does not exist", Assert.Single(missingConfiguration).Problem, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\"swapSpeed\": 1e30", "swapSpeed is 1E+30 s; a timing must be from 0 to 10 s")]
+    [InlineData("\"afterSpecialCandiesDelay\": -1", "afterSpecialCandiesDelay is -1 s")]
+    [InlineData("\"maxFieldSize\": 100000", "maxFieldSize is 100000; it must be from 3 to 32")]
+    [InlineData("\"defaultZoomLevel\": 0", "a zoom level (defaultZoomLevel or in resolutionOverrides) is 0 or less")]
+    public void A_configuration_that_reads_well_can_still_be_broken(string member, string problem)
+    {
+        var shipped = File.ReadAllText(Path.Combine(ShippedContent.Root, "game_configuration.json"));
+        var configuration = GameJsonReader.Read<GameConfiguration>(shipped.TrimEnd()[..^1] + ", " + member + " }", "game_configuration");
+
+        Assert.Equal([problem], ConfigurationChecks.Check(configuration).Where(found => found.StartsWith(problem.Split(' ')[0], StringComparison.Ordinal)).Select(found => found[..Math.Min(found.Length, problem.Length)]));
     }
 
     [Fact]

@@ -67,15 +67,23 @@ public class KeyValueStoreContractTests
 
     [Theory]
     [MemberData(nameof(EveryForm))]
-    public void Reading_a_key_as_the_other_kind_is_an_error_naming_the_key(string form)
+    public void A_key_read_as_the_other_kind_reads_its_default_and_is_reported_once_by_name(string form)
     {
-        var messages = StoreForms.WriteThenRead(
+        var (reads, reported) = StoreForms.WriteThenRead(
             form,
-            s => { s.SetString("num_coins", "42"); s.SetInt("date_last_spin", 42); },
-            s => (Assert.Throws<KeyValueStoreException>(() => s.GetInt("num_coins")).Message,
-                  Assert.Throws<KeyValueStoreException>(() => s.GetString("date_last_spin")).Message));
+            s => { s.SetString("num_coins", "abc"); s.SetInt("date_last_spin", 42); s.SetInt("level_stars_3", 2); },
+            s =>
+            {
+                var damage = new List<string>();
+                ((CachedKeyValueStore)s).DamagedValueRead += damage.Add;
+                var read = $"{s.GetInt("num_coins", 500)} {s.GetInt("num_coins")} [{s.GetString("date_last_spin", "never")}] {s.GetInt("level_stars_3")}";
+                return (read, damage);
+            });
 
-        Assert.Contains("\"num_coins\" holds a string", messages.Item1, StringComparison.Ordinal);
-        Assert.Contains("\"date_last_spin\" holds an integer", messages.Item2, StringComparison.Ordinal);
+        Assert.Equal("500 0 [never] 2", reads);
+        Assert.Collection(
+            reported,
+            message => Assert.StartsWith("Saved value \"num_coins\" holds a string (\"abc\"), not an integer", message, StringComparison.Ordinal),
+            message => Assert.StartsWith("Saved value \"date_last_spin\" holds an integer (42), not a string", message, StringComparison.Ordinal));
     }
 }

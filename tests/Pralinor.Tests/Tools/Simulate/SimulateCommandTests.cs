@@ -1,9 +1,8 @@
-using System.Text.RegularExpressions;
 using Pralinor.Tools;
 
 namespace Pralinor.Tests.Tools.Simulate;
 
-public sealed partial class SimulateCommandTests : IDisposable
+public sealed class SimulateCommandTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("pralinor-simulate-").FullName;
     private readonly CapturedConsole captured = new();
@@ -24,12 +23,13 @@ public sealed partial class SimulateCommandTests : IDisposable
 
         var text = captured.Text;
         Assert.Contains("Plays (seeds 3–10)", text, StringComparison.Ordinal);
-        var wins = int.Parse(WinsPattern().Match(text).Groups[1].Value);
+        var wins = int.Parse(Row(text, "Wins"));
         var stars = Enumerable.Range(0, 4).Sum(count => int.Parse(Row(text, count + (count == 1 ? " star" : " stars"))));
         Assert.Equal(8, stars);
         Assert.InRange(wins, 0, 8);
-        Assert.Contains("Average moves left on wins", text, StringComparison.Ordinal);
+        Assert.Contains("Median moves left on wins (p10–p90)", text, StringComparison.Ordinal);
         Assert.Contains("Average score", text, StringComparison.Ordinal);
+        Assert.Contains("Win rate (95 % interval)", text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -37,24 +37,24 @@ public sealed partial class SimulateCommandTests : IDisposable
     {
         string[] args = ["simulate", "--level", "3", "--plays", "5", "--seed", "40"];
         ToolCommands.Run(args, captured.Console);
-        var first = captured.Text;
+        var first = WithoutSpeed(captured.Text);
         captured.Clear();
 
         ToolCommands.Run(args, captured.Console);
 
-        Assert.Equal(first, captured.Text);
+        Assert.Equal(first, WithoutSpeed(captured.Text));
     }
 
     [Fact]
-    public void A_level_whose_goals_are_met_from_the_start_is_won_at_once_with_every_move_left()
+    public void A_level_whose_goals_are_met_from_the_start_is_refused_as_the_game_refuses_it()
     {
         WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 0 }""");
 
-        Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
+        Assert.Equal(1, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
 
         var text = captured.Text;
-        Assert.Contains("100.0 % (3 won)", text, StringComparison.Ordinal);
-        Assert.Contains("7.0 of 7", text, StringComparison.Ordinal);
+        Assert.Contains("Levels/1: the game cannot play this file: goal 1 (Reach 0 points) asks for no score", text, StringComparison.Ordinal);
+        Assert.DoesNotContain("won", text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -65,9 +65,10 @@ public sealed partial class SimulateCommandTests : IDisposable
         Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "3", "--content", root], captured.Console));
 
         var text = captured.Text;
-        Assert.Contains("0.0 % (0 won)", text, StringComparison.Ordinal);
+        Assert.Equal("0.0 % (0.0–56.1)", Row(text, "Win rate (95 % interval)"));
         Assert.Equal("3", Row(text, "0 stars"));
-        Assert.Equal("7.0", Row(text, "Average turns"));
+        Assert.Equal("7.0", Row(text, "Turns per play"));
+        Assert.Equal("0.0 % of 3", Row(text, "Lost plays with \"Reach 1000000 points\" complete"));
     }
 
     [Fact]
@@ -78,8 +79,8 @@ public sealed partial class SimulateCommandTests : IDisposable
         Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "2", "--content", root], captured.Console));
 
         Assert.Equal("2", Row(captured.Text, "0 stars"));
-        Assert.Equal("0.0 of 4", Row(captured.Text, "Average seconds left on wins"));
-        Assert.InRange(double.Parse(Row(captured.Text, "Average turns"), System.Globalization.CultureInfo.InvariantCulture), 1, 40);
+        Assert.Equal("– of 4", Row(captured.Text, "Median seconds left on wins (p10–p90)"));
+        Assert.InRange(double.Parse(Row(captured.Text, "Turns per play"), System.Globalization.CultureInfo.InvariantCulture), 1, 40);
     }
 
     [Fact]
@@ -92,7 +93,25 @@ public sealed partial class SimulateCommandTests : IDisposable
         Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "2", "--content", root], captured.Console));
 
         // Without the stuck rule the run would reroll for ever and end as a failure (exit code 1).
-        Assert.InRange(int.Parse(Row(captured.Text, "Lost without a usable move")), 1, 2);
+        var stuck = int.Parse(Row(captured.Text, "Stuck: no usable move")) + int.Parse(Row(captured.Text, "Stuck: board cannot go on"));
+        Assert.InRange(stuck, 1, 2);
+    }
+
+    [Fact]
+    public void All_runs_every_level_of_the_folder_one_row_a_level_and_bot()
+    {
+        // One point: the first match wins (a goal of none is a level the game refuses).
+        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1 }""");
+        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1000000 }""", number: 2);
+
+        Assert.Equal(0, ToolCommands.Run(["simulate", "--all", "--plays", "2", "--bot", "random,greedy", "--content", root], captured.Console));
+
+        var rows = captured.Text.Split('\n').Where(line => line.StartsWith('│')).Select(Cells).ToList();
+        Assert.Equal(
+            [["1", "random", "2", "100.0 % (34.2–100.0)"], ["", "greedy", "2", "100.0 % (34.2–100.0)"],
+             ["2", "random", "2", "0.0 % (0.0–65.8)"], ["", "greedy", "2", "0.0 % (0.0–65.8)"]],
+            rows.Skip(1).Select(cells => cells[..4]));
+        Assert.Equal("Reach 1000000 points (met in 0.0 %)", rows[3][8]);
     }
 
     [Theory]
@@ -118,10 +137,21 @@ public sealed partial class SimulateCommandTests : IDisposable
     [InlineData("simulate --level x")]
     [InlineData("simulate --level 1 --plays 0")]
     [InlineData("simulate --level 1 --fast")]
+    [InlineData("simulate --level 1 --all")]
+    [InlineData("simulate --level 1 --seeds 5..3")]
+    [InlineData("simulate --level 1 --seeds 1..4 --plays 4")]
+    [InlineData("simulate --level 1 --bot clever")]
+    [InlineData("simulate --level 1 --threads 0")]
+    [InlineData("simulate merge")]
     public void Bad_usage_exits_with_code_2(string commandLine)
     {
         Assert.Equal(2, ToolCommands.Run(commandLine.Split(' '), captured.Console));
     }
+
+    private static string WithoutSpeed(string text) =>
+        string.Join('\n', text.Split('\n').Where(line => !line.Contains(Pralinor.Tools.Simulate.SimulationReport.SpeedLabel, StringComparison.Ordinal)));
+
+    private static string[] Cells(string line) => [.. line.Split('│')[1..^1].Select(cell => cell.Trim())];
 
     // The value cell of the table row that starts with the label.
     private static string Row(string text, string label)
@@ -131,20 +161,17 @@ public sealed partial class SimulateCommandTests : IDisposable
     }
 
     // A 4 × 4 level of random candies (the top row may be other cells), 7 moves unless told otherwise, and the given goal.
-    private void WriteContent(string goal, int limit = 7, string? topRow = null, string limitType = "Moves")
+    private void WriteContent(string goal, int limit = 7, string? topRow = null, string limitType = "Moves", int number = 1)
     {
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
         File.WriteAllText(Path.Combine(root, "game_configuration.json"),
             File.ReadAllText(Path.Combine(Pralinor.Core.FileUtils.ContentRoot, "game_configuration.json")));
         const string Random = """{ "$type": "Pralinor.Game.Common.CandyTile", "type": "RandomCandy" }""";
         var cells = string.Join(", ", Enumerable.Repeat(topRow ?? Random, 4).Concat(Enumerable.Repeat(Random, 12)));
-        File.WriteAllText(Path.Combine(root, "Levels", "1.json"), $$"""
-            { "id": 1, "width": 4, "height": 4, "tiles": [ {{cells}} ], "limitType": "{{limitType}}", "limit": {{limit}},
+        File.WriteAllText(Path.Combine(root, "Levels", number + ".json"), $$"""
+            { "id": {{number}}, "width": 4, "height": 4, "tiles": [ {{cells}} ], "limitType": "{{limitType}}", "limit": {{limit}},
               "goals": [ {{goal}} ], "availableColors": ["Blue", "Green", "Orange", "Purple", "Red"],
               "score1": 100, "score2": 200, "score3": 300 }
             """);
     }
-
-    [GeneratedRegex(@"\((\d+) won\)")]
-    private static partial Regex WinsPattern();
 }

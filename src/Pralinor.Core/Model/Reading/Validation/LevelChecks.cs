@@ -10,11 +10,24 @@ public static class LevelChecks
 {
     private const int ColorCount = 6;
 
+    /// <summary>The longest side a board may have whatever the configuration says; it keeps width × height small.</summary>
+    public const int MaxBoardSide = 32;
+
+    /// <summary>
+    /// The most a counting goal may ask for. The board prepares every collectable a goal asks for when a level
+    /// starts, so a target of a billion takes gigabytes before the first frame.
+    /// </summary>
+    public const int MaxGoalTarget = 9_999;
+
+    /// <summary>With one colour every refill lines up with its neighbours, so a cascade never settles.</summary>
+    public const int MinDistinctColors = 2;
+
     /// <summary>
     /// The problems of a level. Counting goals work out their targets, so this caches them into the goals
-    /// exactly as the first look-up in play would. <paramref name="fileNumber"/> is the number the file is named by.
+    /// exactly as the first look-up in play would. <paramref name="fileNumber"/> is the number the file is named by;
+    /// with a <paramref name="configuration"/>, the board must also fit its maxFieldSize.
     /// </summary>
-    public static IReadOnlyList<string> Check(Level level, int? fileNumber)
+    public static IReadOnlyList<string> Check(Level level, int? fileNumber, GameConfiguration? configuration = null)
     {
         ArgumentNullException.ThrowIfNull(level);
         var problems = new List<string>();
@@ -23,23 +36,42 @@ public static class LevelChecks
             problems.Add("id is " + level.id + " but the file is level " + fileNumber);
         }
 
-        CheckBoard(level, problems);
+        if (!CheckBoard(level, configuration, problems))
+        {
+            // The cells cannot be laid out, so nothing that looks at them can be trusted to finish.
+            return problems;
+        }
+
         problems.AddRange(Assets.Sugarloom3Kit.Common.Mechanics.TwoByTwoPlacement.Problems(level));
+        CheckMovablePieces(level, problems);
         CheckColors(level, problems);
         CheckGoals(level, problems);
         CheckLimitAndStars(level, problems);
         return problems;
     }
 
-    private static void CheckBoard(Level level, List<string> problems)
+    // True when the cells can be laid out: sides in range and one tile per cell.
+    private static bool CheckBoard(Level level, GameConfiguration? configuration, List<string> problems)
     {
+        // A configuration whose maxFieldSize is out of range is reported on its own; the levels keep the hard limit.
+        var maxSide = configuration?.maxFieldSize is >= ConfigurationChecks.MinFieldSize and < MaxBoardSide ? configuration.maxFieldSize : MaxBoardSide;
+        var laidOut = false;
         if (level.width < 1 || level.height < 1)
         {
             problems.Add("the board is " + level.width + " × " + level.height + "; both sides must be at least 1");
         }
+        else if (level.width > maxSide || level.height > maxSide)
+        {
+            problems.Add("the board is " + level.width + " × " + level.height + "; no side may be longer than " + maxSide
+                + (maxSide < MaxBoardSide ? " (maxFieldSize)" : ""));
+        }
         else if (level.tiles.Count != level.width * level.height)
         {
             problems.Add("the level has " + level.tiles.Count + " tiles, but width × height = " + level.width * level.height);
+        }
+        else
+        {
+            laidOut = true;
         }
 
         for (var index = 0; index < level.tiles.Count; index++)
@@ -54,8 +86,52 @@ public static class LevelChecks
         if (level.unbreakable4x4Count.Length != ColorCount)
         {
             problems.Add("unbreakable4x4Count has " + level.unbreakable4x4Count.Length + " entries; it needs one per colour (6)");
+            laidOut = false;
         }
+
+        return laidOut;
     }
+
+    // A swap can only ever make a line where three free cells stand in a row and a fourth is beside them; without
+    // one the board regenerates for ever looking for a move.
+    private static void CheckMovablePieces(Level level, List<string> problems)
+    {
+        bool Free(int x, int y) => x >= 0 && y >= 0 && x < level.width && y < level.height && HoldsMovablePiece(level.tiles[(y * level.width) + x]);
+        bool FourthBeside(int x, int y, int dx, int dy)
+        {
+            for (var step = 0; step < 3; step++)
+            {
+                var (cx, cy) = (x + (dx * step), y + (dy * step));
+                if (Free(cx + dy, cy + dx) || Free(cx - dy, cy - dx))
+                {
+                    return true;
+                }
+            }
+
+            return Free(x - dx, y - dy) || Free(x + (3 * dx), y + (3 * dy));
+        }
+
+        for (var y = 0; y < level.height; y++)
+        {
+            for (var x = 0; x < level.width; x++)
+            {
+                foreach (var (dx, dy) in (ReadOnlySpan<(int, int)>)[(1, 0), (0, 1)])
+                {
+                    if (Free(x, y) && Free(x + dx, y + dy) && Free(x + (2 * dx), y + (2 * dy)) && FourthBeside(x, y, dx, dy))
+                    {
+                        return;
+                    }
+                }
+            }
+        }
+
+        problems.Add("no three cells in a row that hold movable candies have a fourth beside them, so no swap can ever make a match");
+    }
+
+    // Cells that hold a candy which may be swapped from the start, or are filled with one by the refills.
+    private static bool HoldsMovablePiece(LevelTile? tile) =>
+        tile is not (null or HoleTile or SpecialBlockTile or CollectableTile)
+        && tile.elementType is not (ElementType.Ice or ElementType.Ice2 or ElementType.PoisonedIce or ElementType.Honey);
 
     private static void CheckColors(Level level, List<string> problems)
     {
@@ -67,6 +143,22 @@ public static class LevelChecks
         foreach (var color in level.availableColors.Where(color => !Enum.IsDefined(color)))
         {
             problems.Add("availableColors holds " + (int)color + ", which is not a candy colour");
+        }
+
+        var distinct = level.availableColors.Where(Enum.IsDefined).Distinct().Count();
+        if (distinct is > 0 and < MinDistinctColors)
+        {
+            problems.Add("availableColors names " + distinct + " distinct colour(s); refills need at least " + MinDistinctColors + " or a cascade never ends");
+        }
+
+        if (!Enum.IsDefined(level.dropGemsColor))
+        {
+            problems.Add("dropGemsColor " + (int)level.dropGemsColor + " is not a candy colour");
+        }
+
+        if (!Enum.IsDefined(level.awardedSpecialCandyType))
+        {
+            problems.Add("awardedSpecialCandyType " + (int)level.awardedSpecialCandyType + " has no name");
         }
     }
 
@@ -82,9 +174,11 @@ public static class LevelChecks
             var goal = level.goals[index];
             var problem = goal switch
             {
+                _ when UnnamedKind(goal) is { } unnamed => "names " + unnamed + ", which has no name",
                 ReachScoreGoal { score: <= 0 } => "asks for no score, so it is met before the first move",
                 ReachScoreGoal or DestroyAllChocolateGoal or DestroyAllPoisonedIceGoal => null,
                 _ when goal.GetCount(level) <= 0 => "has a target that works out to 0",
+                _ when goal.GetCount(level) > MaxGoalTarget => "asks for " + goal.GetCount(level) + "; a goal may ask for at most " + MaxGoalTarget,
                 CollectCandyGoal candies => ColorBeyondRefills(level, candies),
                 _ => null,
             };
@@ -127,6 +221,15 @@ public static class LevelChecks
             problems.Add("star scores " + level.score1 + ", " + level.score2 + ", " + level.score3 + " must rise from above 0");
         }
     }
+
+    private static string? UnnamedKind(Goal goal) => goal switch
+    {
+        CollectCandyGoal candies when !Enum.IsDefined(candies.candyType) => "CandyColor " + (int)candies.candyType,
+        CollectCollectableGoal collectables when !Enum.IsDefined(collectables.collectableType) => "CollectableType " + (int)collectables.collectableType,
+        CollectSpecialBlockGoal blocks when !Enum.IsDefined(blocks.specialBlockType) => "SpecialBlockType " + (int)blocks.specialBlockType,
+        CollectElementGoal elements when !Enum.IsDefined(elements.elementType) => "ElementType " + (int)elements.elementType,
+        _ => null,
+    };
 
     private static string? UnnamedValue(LevelTile? tile) => tile switch
     {

@@ -36,7 +36,7 @@ public static class LevelValidator
             }
 
             levelNumbers.Add(number.Value);
-            CheckLevelFile(file, number, problems);
+            CheckLevelFile(file, number, configuration, problems);
         }
 
         for (var number = 1; number <= (configuration?.levelsCount ?? 0); number++)
@@ -52,37 +52,40 @@ public static class LevelValidator
 
     /// <summary>
     /// Checks the given files: a file named game_configuration.json as the configuration, any other as a level
-    /// (one named by a number must hold that level).
+    /// (one named by a number must hold that level). Levels are measured against the configuration among the
+    /// files, else against <paramref name="configuration"/> (the one the game would play them with), if any.
     /// </summary>
-    public static IReadOnlyList<ContentProblem> CheckFiles(IEnumerable<string> files)
+    public static IReadOnlyList<ContentProblem> CheckFiles(IEnumerable<string> files, GameConfiguration? configuration = null)
     {
         ArgumentNullException.ThrowIfNull(files);
         var problems = new List<ContentProblem>();
-        foreach (var file in files)
+        var all = files.ToList();
+        foreach (var file in all.Where(IsConfigurationFile))
         {
-            if (Path.GetFileName(file) == ConfigurationResource + ".json")
+            var read = Load<GameConfiguration>(file, problems);
+            if (read is not null)
             {
-                var configuration = Load<GameConfiguration>(file, problems);
-                if (configuration is not null)
-                {
-                    Report(file, ConfigurationChecks.Check(configuration), problems);
-                }
+                Report(file, ConfigurationChecks.Check(read), problems);
+                configuration = read;
             }
-            else
-            {
-                CheckLevelFile(file, LevelNumberOf(file), problems);
-            }
+        }
+
+        foreach (var file in all.Where(file => !IsConfigurationFile(file)))
+        {
+            CheckLevelFile(file, LevelNumberOf(file), configuration, problems);
         }
 
         return problems;
     }
 
-    private static void CheckLevelFile(string file, int? number, List<ContentProblem> problems)
+    private static bool IsConfigurationFile(string file) => Path.GetFileName(file) == ConfigurationResource + ".json";
+
+    private static void CheckLevelFile(string file, int? number, GameConfiguration? configuration, List<ContentProblem> problems)
     {
         var level = Load<Level>(file, problems);
         if (level is not null)
         {
-            Report(file, LevelChecks.Check(level, number), problems);
+            Report(file, LevelChecks.Check(level, number, configuration), problems);
         }
     }
 

@@ -1,0 +1,46 @@
+using Pralinor.Core.Platform;
+
+namespace Pralinor.Game.Common;
+
+/// <summary>
+/// The careful player, the ceiling of a level's difficulty: plays every usable move on an exact copy of the attempt
+/// (<see cref="BotAttempt.Copy"/>) to the end of its turn and makes the one whose result is best: a win first (the
+/// most moves left), then the most progress towards the goals, then the highest score. Ties are broken by its own
+/// generator. Each choice replays the attempt once per candidate, so it is far slower than the other bots.
+/// </summary>
+public sealed class LookAheadBot(GameRandom random) : IBot
+{
+    private readonly GameRandom random = random ?? throw new ArgumentNullException(nameof(random));
+    private readonly BestMoves best = new();
+
+    public BoardMove? Choose(BotAttempt attempt)
+    {
+        ArgumentNullException.ThrowIfNull(attempt);
+        best.Clear();
+        foreach (var move in UsableMoves.Of(attempt.Board))
+        {
+            var copy = attempt.Copy();
+            best.Offer(move, copy.PlayMove(move) ? Value(copy) : double.MinValue);
+        }
+
+        return best.Pick(random);
+    }
+
+    // A win outranks any progress; progress (each goal's share done, at most 1) outranks any score.
+    private static double Value(BotAttempt copy)
+    {
+        var board = copy.Board;
+        if (copy.Verdict == LevelVerdict.Won)
+        {
+            return 1e9 + copy.LimitLeft;
+        }
+
+        var progress = 0.0;
+        foreach (var goal in board.level.goals)
+        {
+            progress += GoalProgress.Of(goal, board.gameState, board.level);
+        }
+
+        return (progress * 1e6) + Math.Min(board.gameState.score, 999_999);
+    }
+}
