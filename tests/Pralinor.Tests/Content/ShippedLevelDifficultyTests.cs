@@ -29,17 +29,19 @@ public sealed partial class ShippedLevelDifficultyTests
 
     [Theory]
     [MemberData(nameof(ShippedLevels))]
-    public void The_greedy_bot_wins_the_level_inside_its_band_and_never_gets_stuck(int number)
+    public async Task The_greedy_bot_wins_the_level_inside_its_band_and_never_gets_stuck(int number)
     {
         var curve = Difficulty.Value;
         var band = curve.Levels.SingleOrDefault(entry => entry.Level == number)
             ?? throw new Xunit.Sdk.XunitException("content/difficulty.json gives level " + number + " no band");
         var content = new ContentFolder(FileUtils.ContentRoot);
-        var configuration = content.LoadJsonFile<GameConfiguration>("game_configuration");
         var results = new BotAttemptResult[curve.Plays];
-        // Each play has its own seeded runtime, so the plays give the same results in any order.
-        Parallel.For(0, curve.Plays, play => results[play] = BotAttempt.Play(new GreedyBot(new GameRandom(curve.FirstSeed + play)),
-            () => content.LoadJsonFile<Level>("Levels/" + number), curve.FirstSeed + play, () => configuration));
+        // Each play has its own seeded runtime and reads its own level and configuration, as the game does at every
+        // start, so the plays give the same results in any order and share nothing the board may change.
+        // The plays run on pool threads, off the test runner's synchronisation context, as the simulator runs them.
+        await Task.Run(() => Parallel.For(0, curve.Plays, play => results[play] = BotAttempt.Play(new GreedyBot(new GameRandom(curve.FirstSeed + play)),
+            () => content.LoadJsonFile<Level>("Levels/" + number), curve.FirstSeed + play,
+            () => content.LoadJsonFile<GameConfiguration>("game_configuration"))));
 
         var stuck = Enumerable.Range(0, curve.Plays).Where(play => results[play].Stuck != BotStuck.No).Select(play => curve.FirstSeed + play).ToList();
         Assert.True(stuck.Count == 0, "level " + number + " got stuck on seeds " + string.Join(", ", stuck));
