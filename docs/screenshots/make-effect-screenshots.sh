@@ -51,6 +51,6 @@ shot effect-lamp-sparks-and-lily-flight 2 3,2,4,2 0.9
 
 rm -rf "$work/data"
 xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$game" --content "$work/content" --data-dir "$work/data" --seed 7 --level 1 \
-  --script "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;wait:3.5;swap:4,3,3,3" \
+  --script "wait:3.5;swap:4,3,3,3" \
   --screenshot "$out/flow-goal-flight-landing.png" --after 1.5 > /dev/null 2>&1
 echo "$out/flow-goal-flight-landing.png"

@@ -25,9 +25,9 @@ red='{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Red", "amo
 points='{"$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 50}'
 content "$work/win" 4 "[$purple, $points]"
 content "$work/lose" 1 "[$purple, $red]"
-# Level 19 starts with no tutorial and lies past interstitialEveryLevel, so winning it shows an interstitial.
+# Level 24 and the next start with no lesson and 24 lies past interstitialEveryLevel, so winning it shows an interstitial.
 content "$work/interstitial" 4 "[$purple, $points]"
-jq '.id = 19' "$work/interstitial/Levels/1.json" > "$work/interstitial/Levels/19.json"
+jq '.id = 24' "$work/interstitial/Levels/1.json" > "$work/interstitial/Levels/24.json"
 
 consent="wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen"
 # Out of level 1 to the map, past its daily bonus, and into the map's rewarded video.
@@ -82,12 +82,12 @@ if [ -z "${ONLY_END:-}" ]; then
   returning "$work/boosters" boosters
   shot flow-booster-mode 0.8 "$work/boosters" "wait:1;tap:Map/LevelCurrent;see:Game/PauseButton;wait:3;tap:Game/BoosterButton"
   # Level 3 shows both kinds of goal: a score with its star and green candies to collect.
-  shot flow-goals-preview 3.0 "" "$consent" --level 3
+  shot flow-goals-preview 3.0 "" "" --level 3
   shot flow-hud-in-play 0.5 "$work/returning" "wait:3"
   shot flow-pause 1 "" "$consent;wait:4;tap:Game/PauseButton"
   # Level 5 offers every booster and starts with a tutorial label: the whole canvas in a 4:3 and an ultrawide window.
-  shot flow-4x3 0.5 "" "$consent;wait:4" --level 5 --size 1024x768
-  shot flow-ultrawide 0.5 "" "$consent;wait:4" --level 5 --size 1680x720
+  shot flow-4x3 0.5 "" "wait:4" --level 5 --size 1024x768
+  shot flow-ultrawide 0.5 "" "wait:4" --level 5 --size 1680x720
   shot flow-map-daily-bonus 1.5 "" "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
 fi
 
@@ -101,8 +101,8 @@ if [ -z "${ONLY_END:-}" ]; then
   shot flow-rewarded-video-earned 10.8 "" "$video"
   shot flow-rewarded-video-prize 1.5 "" "$video;wait:10.5;tap:Ad/Close"
 fi
-shot flow-interstitial 3 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
-shot flow-interstitial-closable 7 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 19
+shot flow-interstitial 3 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 24
+shot flow-interstitial-closable 7 "$work/returning" "$lesson;tap:Popup/ButtonGreen" --content "$work/interstitial" --level 24
 # The win popup in each of the game's languages.
 for code in en fr de ru es; do
   shot "flow-languages-$code" 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win" --language "$code"

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Pralinor.Core.Meta;
-using Pralinor.Desktop.Board;
-using Pralinor.Desktop.Screens;
+using Pralinor.Core.Scripts;
 
 namespace Pralinor.Desktop;
 
@@ -9,24 +8,24 @@ namespace Pralinor.Desktop;
 internal sealed record CommandLineOptions
 {
     public const string Usage =
-        "Usage: Pralinor.Desktop [--level N] [--board] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--script STEPS] [--frame-stats] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es] [--record FILE | --replay FILE]";
+        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--script STEPS] [--frame-stats] [--fixed-step] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es] [--record FILE | --replay FILE]";
 
     /// <summary>How long a screenshot run shows the window before it captures, so the first frames have settled.</summary>
     public const double DefaultScreenshotDelaySeconds = 0.5;
 
     public int LevelNumber { get; init; } = 1;
 
-    /// <summary>--level was given: the game opens that level straight after start-up, for level makers.</summary>
+    /// <summary>The longest --after a screenshot may wait, in seconds of game time.</summary>
+    public const double LongestScreenshotDelaySeconds = 3600;
+
+    /// <summary>The largest window --size opens, each way.</summary>
+    public const int LargestWindowSide = 8192;
+
+    /// <summary>--level was given: the game enters that level through the flow as a returning player would.</summary>
     public bool LevelChosen { get; init; }
 
-    /// <summary>
-    /// --board: the window shows one level's board and HUD without the game flow (no consent, map or popups), as
-    /// recordings, replays and scripted swaps need it.
-    /// </summary>
-    public bool SingleBoard { get; init; }
-
-    /// <summary>The run shows the single board: asked for, or needed by a recording, a replay or a scripted swap.</summary>
-    public bool ShowsSingleBoard => SingleBoard || PlaySwap is not null || RecordPath is not null || ReplayPath is not null;
+    /// <summary>--help: print the usage and exit.</summary>
+    public bool HelpAsked { get; init; }
 
     /// <summary>Seeds the random picks of this run; without it the run is unseeded and logs the seed it drew.</summary>
     public int? Seed { get; init; }
@@ -48,10 +47,20 @@ internal sealed record CommandLineOptions
     /// A swap played to the board as soon as it takes input, as a press on the first cell and a drag onto the
     /// second (columns from the left, rows from the top); a screenshot's delay then counts from the swap.
     /// </summary>
-    public (GridCell From, GridCell To)? PlaySwap { get; init; }
+    public (ScriptCell From, ScriptCell To)? PlaySwap { get; init; }
 
     /// <summary>Flow actions played from the start, in place of the mouse (see <see cref="FlowScript"/>).</summary>
     public IReadOnlyList<FlowScriptStep> Script { get; init; } = [];
+
+    /// <summary>The steps the window plays: the --script, then the --play-swap as one more swap step.</summary>
+    public IReadOnlyList<FlowScriptStep> PlayedSteps =>
+        PlaySwap is var (from, to) ? [.. Script, new FlowScriptStep.Swap(from, to)] : Script;
+
+    /// <summary>
+    /// --fixed-step: each frame advances the game by exactly 1/60 s whatever the wall clock, and frames are drawn as
+    /// fast as the machine allows, so a run is the same every time and quicker than real time.
+    /// </summary>
+    public bool FixedStep { get; init; }
 
     /// <summary>The window's size in pixels when it opens; the player may resize it later.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
@@ -81,20 +90,19 @@ internal sealed record CommandLineOptions
                 case "--level":
                     options = options with { LevelNumber = ReadPositiveInt(args, ref i, flag), LevelChosen = true };
                     break;
-                case "--board":
-                    options = options with { SingleBoard = true };
-                    break;
+                case "--help" or "-h":
+                    return new CommandLineOptions { HelpAsked = true };
                 case "--seed":
                     options = options with { Seed = ReadInt(args, ref i, flag) };
                     break;
                 case "--data-dir":
-                    options = options with { DataDirectory = Path.GetFullPath(ReadValue(args, ref i, flag)) };
+                    options = options with { DataDirectory = ReadPath(args, ref i, flag) };
                     break;
                 case "--content":
-                    options = options with { ContentDirectory = Path.GetFullPath(ReadValue(args, ref i, flag)) };
+                    options = options with { ContentDirectory = ReadPath(args, ref i, flag) };
                     break;
                 case "--screenshot":
-                    options = options with { ScreenshotPath = Path.GetFullPath(ReadValue(args, ref i, flag)) };
+                    options = options with { ScreenshotPath = ReadPath(args, ref i, flag) };
                     break;
                 case "--after":
                     options = options with { ScreenshotDelaySeconds = ReadSeconds(args, ref i, flag) };
@@ -107,10 +115,13 @@ internal sealed record CommandLineOptions
                     options = options with { PlaySwap = ReadSwap(args, ref i, flag) };
                     break;
                 case "--script":
-                    options = options with { Script = FlowScript.Parse(ReadValue(args, ref i, flag)) };
+                    options = options with { Script = ReadScript(args, ref i, flag) };
                     break;
                 case "--size":
                     options = options with { WindowSize = ReadSize(args, ref i, flag) };
+                    break;
+                case "--fixed-step":
+                    options = options with { FixedStep = true };
                     break;
                 case "--frame-stats":
                     options = options with { FrameStats = true };
@@ -119,10 +130,10 @@ internal sealed record CommandLineOptions
                     options = options with { Language = ReadLanguage(args, ref i, flag) };
                     break;
                 case "--record":
-                    options = options with { RecordPath = Path.GetFullPath(ReadValue(args, ref i, flag)) };
+                    options = options with { RecordPath = ReadPath(args, ref i, flag) };
                     break;
                 case "--replay":
-                    options = options with { ReplayPath = Path.GetFullPath(ReadValue(args, ref i, flag)) };
+                    options = options with { ReplayPath = ReadPath(args, ref i, flag) };
                     break;
                 default:
                     throw new CommandLineException($"Unknown argument \"{flag}\".");
@@ -137,6 +148,14 @@ internal sealed record CommandLineOptions
         if (options.ReplayPath is not null)
         {
             CheckReplay(args, options);
+        }
+
+        foreach (var (flag, path) in new[] { ("--screenshot", options.ScreenshotPath), ("--record", options.RecordPath) })
+        {
+            if (path is not null && Directory.Exists(path))
+            {
+                throw new CommandLineException($"{flag} names the folder {path}; give it the path of a file to write instead.");
+            }
         }
 
         return options;
@@ -168,6 +187,37 @@ internal sealed record CommandLineOptions
         return args[index];
     }
 
+    // A path the run cannot use is refused here, in one line, rather than when the window is already open.
+    private static string ReadPath(IReadOnlyList<string> args, ref int index, string flag)
+    {
+        var text = ReadValue(args, ref index, flag);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            throw new CommandLineException($"{flag} needs a path, not an empty one.");
+        }
+
+        try
+        {
+            return Path.GetFullPath(text);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new CommandLineException($"{flag} cannot use \"{text}\": {e.Message}");
+        }
+    }
+
+    private static IReadOnlyList<FlowScriptStep> ReadScript(IReadOnlyList<string> args, ref int index, string flag)
+    {
+        try
+        {
+            return FlowScript.Parse(ReadValue(args, ref index, flag));
+        }
+        catch (FormatException e)
+        {
+            throw new CommandLineException($"{flag}: {e.Message}");
+        }
+    }
+
     private static int ReadInt(IReadOnlyList<string> args, ref int index, string flag)
     {
         var text = ReadValue(args, ref index, flag);
@@ -182,7 +232,7 @@ internal sealed record CommandLineOptions
         return value >= 1 ? value : throw new CommandLineException($"{flag} expects a number from 1 up, not {value}.");
     }
 
-    private static (GridCell From, GridCell To) ReadSwap(IReadOnlyList<string> args, ref int index, string flag)
+    private static (ScriptCell From, ScriptCell To) ReadSwap(IReadOnlyList<string> args, ref int index, string flag)
     {
         var text = ReadValue(args, ref index, flag);
         return FlowScript.ReadCells(text)
@@ -196,9 +246,10 @@ internal sealed record CommandLineOptions
         return parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width >= 64 && height >= 64
+            && width is >= 64 and <= LargestWindowSide && height is >= 64 and <= LargestWindowSide
             ? (width, height)
-            : throw new CommandLineException($"{flag} expects a window size such as 1280x720 (64 pixels or more each way), not \"{text}\".");
+            : throw new CommandLineException(
+                $"{flag} expects a window size such as 1280x720 (64 to {LargestWindowSide} pixels each way), not \"{text}\".");
     }
 
     private static GameLanguage ReadLanguage(IReadOnlyList<string> args, ref int index, string flag)
@@ -213,7 +264,8 @@ internal sealed record CommandLineOptions
     {
         var text = ReadValue(args, ref index, flag);
         return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0
+            && value <= LongestScreenshotDelaySeconds
             ? value
-            : throw new CommandLineException($"{flag} expects a number of seconds (0 or more), not \"{text}\".");
+            : throw new CommandLineException($"{flag} expects a number of seconds from 0 to {LongestScreenshotDelaySeconds:0}, not \"{text}\".");
     }
 }

@@ -2,6 +2,7 @@ using Pralinor.Core;
 using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
+using Pralinor.Core.Replays;
 using Pralinor.Desktop.Audio;
 using Pralinor.Desktop.Platform;
 using Pralinor.Desktop.Platform.Audio;
@@ -18,13 +19,19 @@ namespace Pralinor.Desktop;
 /// </summary>
 internal sealed class DesktopServices : IDisposable
 {
+    private readonly IDisposable? ownedStore;
+    private readonly string? throwawayFolder;
     private readonly Queue<string> lateNotices;
 
-    private DesktopServices(SqliteKeyValueStore store, JsonLinesAnalyticsSink events, PuzzleMatchManager manager,
-        GameLanguage language, IReadOnlyList<string> startNotices, Queue<string> lateNotices, DesktopLog log)
+    private DesktopServices(CachedKeyValueStore store, JsonLinesAnalyticsSink events, PuzzleMatchManager manager,
+        GameLanguage language, IReadOnlyList<string> startNotices, Queue<string> lateNotices, DesktopLog log, ManualClock? calendar = null,
+        string? throwawayFolder = null)
     {
         this.lateNotices = lateNotices;
         Store = store;
+        ownedStore = store as IDisposable;
+        Calendar = calendar;
+        this.throwawayFolder = throwawayFolder;
         Events = events;
         Manager = manager;
         Language = language;
@@ -36,7 +43,11 @@ internal sealed class DesktopServices : IDisposable
         RunClock = new GameScheduler(diagnostics);
     }
 
-    public SqliteKeyValueStore Store { get; }
+    /// <summary>The player's store in the data folder; for a replay, the recorded store in memory, so the player's progress is untouched.</summary>
+    public CachedKeyValueStore Store { get; }
+
+    /// <summary>The calendar of a recorded or replayed run, which follows game time; none when the session reads the system clock.</summary>
+    public ManualClock? Calendar { get; }
 
     /// <summary>"events.jsonl" in the data folder; it stands for both analytics services.</summary>
     public JsonLinesAnalyticsSink Events { get; }
@@ -75,7 +86,14 @@ internal sealed class DesktopServices : IDisposable
     /// <exception cref="KeyValueStoreException">No store can be opened there.</exception>
     /// <exception cref="IOException">The analytics file cannot be opened.</exception>
     /// <exception cref="GameDataException">The game configuration cannot be read.</exception>
-    public static DesktopServices Open(string dataFolder, GameLanguage? language, DesktopLog log)
+    /// <param name="dataFolder">The folder of the store, the analytics file and the log.</param>
+    /// <param name="language">The --language flag's language, if given.</param>
+    /// <param name="log">Where the start is reported.</param>
+    /// <param name="gameTimeCalendar">
+    /// The session's calendar starts at the system's time and then follows game time, as a recorded run needs so its
+    /// replay sees the same dates.
+    /// </param>
+    public static DesktopServices Open(string dataFolder, GameLanguage? language, DesktopLog log, bool gameTimeCalendar = false)
     {
         ArgumentNullException.ThrowIfNull(log);
         // The store's own report of a broken file is the SetAside message, logged here with the rest.
@@ -98,7 +116,9 @@ internal sealed class DesktopServices : IDisposable
 
             events = new JsonLinesAnalyticsSink(dataFolder);
             log.Info($"Progress is kept in {store.FilePath}, analytics events in {events.FilePath}.");
-            var clock = new SystemClock();
+            var system = new SystemClock();
+            var calendar = gameTimeCalendar ? new ManualClock(system.Now, system.Now - system.UtcNow) : null;
+            IClock clock = calendar is null ? system : calendar;
             var manager = new PuzzleMatchManager(store, clock, [events]);
             if (manager.ExtraMovesRefunded > 0)
             {
@@ -109,7 +129,7 @@ internal sealed class DesktopServices : IDisposable
 
             var chosen = RunLanguage.Apply(language, store, log);
             notices.AddRange(DueReminders(store, manager, clock, log));
-            return new DesktopServices(store, events, manager, chosen, notices, lateNotices, log);
+            return new DesktopServices(store, events, manager, chosen, notices, lateNotices, log, calendar);
         }
         catch
         {
@@ -132,13 +152,44 @@ internal sealed class DesktopServices : IDisposable
         return Sound;
     }
 
+    /// <summary>
+    /// The services of a replayed run: the recorded store in memory and the recorded calendar, language and configuration;
+    /// the run's analytics go to a throwaway folder, so a replay leaves the player's data as it was.
+    /// </summary>
+    /// <exception cref="GameDataException">The game configuration cannot be read.</exception>
+    public static DesktopServices OpenReplay(RunRecording recording, DesktopLog log)
+    {
+        ArgumentNullException.ThrowIfNull(recording);
+        ArgumentNullException.ThrowIfNull(log);
+        var store = RunReplayer.StartStore(recording);
+        var calendar = RunReplayer.StartCalendar(recording);
+        var folder = Directory.CreateTempSubdirectory("pralinor-replay-").FullName;
+        var events = new JsonLinesAnalyticsSink(folder);
+        try
+        {
+            var manager = new PuzzleMatchManager(store, calendar, [events]);
+            var chosen = RunLanguage.Apply(LanguageNames.TryFromCode(recording.Language, out var language) ? language : null, store, log);
+            return new DesktopServices(store, events, manager, chosen, [], new Queue<string>(), log, calendar, folder);
+        }
+        catch
+        {
+            events.Dispose();
+            Directory.Delete(folder, recursive: true);
+            throw;
+        }
+    }
+
     public void Dispose()
     {
         Events.Dispose();
-        Store.Dispose();
+        ownedStore?.Dispose();
+        if (throwawayFolder is not null)
+        {
+            Directory.Delete(throwawayFolder, recursive: true);
+        }
     }
 
-    private static IEnumerable<string> DueReminders(SqliteKeyValueStore store, PuzzleMatchManager manager, IClock clock, DesktopLog log)
+    private static IEnumerable<string> DueReminders(IKeyValueStore store, PuzzleMatchManager manager, IClock clock, DesktopLog log)
     {
         try
         {

@@ -4,13 +4,15 @@ namespace Pralinor.Desktop;
 
 /// <summary>
 /// Frame times of a run, kept in a preallocated buffer (the last <see cref="Capacity"/> frames), reported as
-/// percentiles in milliseconds when the window closes, with the bytes allocated per frame on average.
+/// percentiles in milliseconds when the window closes, with the game's own work in those frames (everything but the
+/// drawing) and the bytes allocated per frame on average.
 /// </summary>
 internal sealed class FrameStats
 {
     public const int Capacity = 36_000;
 
     private readonly double[] samples = new double[Capacity];
+    private readonly double[] gameWork = new double[Capacity];
     private int count;
     private int next;
 
@@ -19,25 +21,31 @@ internal sealed class FrameStats
 
     public int Count => count;
 
-    /// <summary>Adds one frame's time and the bytes the game thread allocated during it.</summary>
-    public void Add(double seconds, long allocated)
+    /// <summary>Adds one frame's time, the bytes the game thread allocated during it and the time its game work took.</summary>
+    public void Add(double seconds, long allocated, double gameWorkSeconds = 0)
     {
         allocatedBytes += allocated;
         added++;
         samples[next] = seconds;
+        gameWork[next] = gameWorkSeconds;
         next = (next + 1) % Capacity;
         count = Math.Min(count + 1, Capacity);
     }
 
     /// <summary>The frame time at or under which the given share of frames lies (0.5 = median), in milliseconds.</summary>
-    public double Percentile(double share)
+    public double Percentile(double share) => Percentile(samples, share);
+
+    /// <summary>The same for the game's own work in each frame, drawing left out.</summary>
+    public double GameWorkPercentile(double share) => Percentile(gameWork, share);
+
+    private double Percentile(double[] values, double share)
     {
         if (count == 0)
         {
             return 0;
         }
 
-        var sorted = samples[..count];
+        var sorted = values[..count];
         Array.Sort(sorted);
         var index = (int)Math.Ceiling(share * count) - 1;
         return sorted[Math.Clamp(index, 0, count - 1)] * 1000;
@@ -46,5 +54,5 @@ internal sealed class FrameStats
     /// <summary>The line printed by --frame-stats.</summary>
     public string ToReportLine(int width, int height) => string.Create(
         CultureInfo.InvariantCulture,
-        $"frame-stats frames={count} size={width}x{height} p50={Percentile(0.5):F2}ms p95={Percentile(0.95):F2}ms p99={Percentile(0.99):F2}ms max={Percentile(1):F2}ms allocated-per-frame={(added == 0 ? 0 : allocatedBytes / added)}B");
+        $"frame-stats frames={count} size={width}x{height} p50={Percentile(0.5):F2}ms p95={Percentile(0.95):F2}ms p99={Percentile(0.99):F2}ms max={Percentile(1):F2}ms allocated-per-frame={(added == 0 ? 0 : allocatedBytes / added)}B game-p50={GameWorkPercentile(0.5):F2}ms game-p95={GameWorkPercentile(0.95):F2}ms game-p99={GameWorkPercentile(0.99):F2}ms");
 }

@@ -1,9 +1,12 @@
+using System.Diagnostics;
+using Pralinor.Core.Scripts;
 using Pralinor.Core;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
 using Pralinor.Desktop.Effects;
 using Pralinor.Desktop.Hosting;
 using Pralinor.Desktop.Platform.Audio;
+using Pralinor.Desktop.Replays;
 using Pralinor.Desktop.Screens;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -18,7 +21,8 @@ namespace Pralinor.Desktop;
 /// window shows the game's name on its backdrop; sounds and music join in when their synthesis is done.
 /// </summary>
 internal sealed class GameWindow(
-    CommandLineOptions options, DesktopLog log, StartupTimes times, StartupWork work, DesktopServices? services, ErrorScreen? startFailure = null)
+    CommandLineOptions options, DesktopLog log, StartupTimes times, StartupWork work, DesktopServices? services, ErrorScreen? startFailure = null,
+    WindowReplay? replay = null)
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -28,6 +32,12 @@ internal sealed class GameWindow(
 
     /// <summary>Frames --frame-stats leaves out at the start, whose times are the program's start-up.</summary>
     public const int WarmUpFrames = 2;
+
+    /// <summary>The game time each frame advances by under --fixed-step.</summary>
+    public const float FixedStepSeconds = 1f / 60;
+
+    /// <summary>Under --fixed-step, the wall-clock time between two drawn frames; the game steps in between undrawn.</summary>
+    public static readonly TimeSpan FixedStepDrawInterval = TimeSpan.FromSeconds(1.0 / 30);
 
     /// <summary>The longest step the game clock takes in one frame.</summary>
     public const float MaxFrameSeconds = 0.1f;
@@ -43,7 +53,8 @@ internal sealed class GameWindow(
         }
 
         // No multisampling: on a software renderer it doubles the frame time, and the pictures come anti-aliased from the atlas.
-        SetConfigFlags(options.FrameStats ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var unthrottled = options.FrameStats || options.FixedStep;
+        SetConfigFlags(unthrottled ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
         InitWindow(width, height, Title);
         times.Mark("window");
@@ -55,10 +66,10 @@ internal sealed class GameWindow(
 
         try
         {
-            // Measuring frame times needs the loop unthrottled; play runs at the display's 60 frames a second.
-            SetTargetFPS(options.FrameStats ? 0 : 60);
+            // Measuring frame times and stepping game time fixed need the loop unthrottled; play runs at the display's 60 frames a second.
+            SetTargetFPS(unthrottled ? 0 : 60);
             // Esc is the back and pause key: the loop asks the screen first and closes the window only when the
-            // screen has no use for it (on the map, on the single-board and error screens).
+            // screen has no use for it (on the map and on the error screens).
             SetExitKey(KeyboardKey.Null);
             using var font = UiFont.Load(log);
             using var background = new WindowBackground();
@@ -71,6 +82,7 @@ internal sealed class GameWindow(
             using var music = MusicPlayer.Create(audio, work.Music, log.Error);
             times.Mark("audio device");
             var notices = new WindowNotices();
+            this.notices = notices;
             var sound = services?.StartSound(sounds, music);
             foreach (var notice in services?.StartNotices ?? [])
             {
@@ -79,20 +91,28 @@ internal sealed class GameWindow(
 
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
-            using var flow = startFailure is null && services is not null && sound is not null && !options.ShowsSingleBoard
-                ? FlowComposition.OpenScreen(options, services, sound, log, host)
-                : null;
-            var attempt = startFailure is null && flow is null ? WindowAttempt.Open(options, log, host, notices) : null;
-            var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: attempt?.Seed ?? 0), background);
+            var (flow, recorded) = startFailure is null && services is not null && sound is not null
+                ? FlowComposition.OpenScreen(options, services, sound, log, host, replay)
+                : (null, null);
+            using var shown = flow;
+            recording = recorded;
+            var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: 0), background);
+            int exitCode;
             try
             {
                 times.Mark("game");
-                return Loop(flow ?? attempt?.Screen ?? startFailure!, kit, sounds, music, notices, attempt);
+                exitCode = Loop(flow ?? (IWindowScreen)startFailure!, kit, sounds, music, notices);
             }
             finally
             {
-                attempt?.Close(notices, log);
+                // However the run ends, its recording is written with where it stands: a bug report needs just that.
+                if (flow is not null)
+                {
+                    recording?.Save(flow.Run, notices, log);
+                }
             }
+
+            return recording is { Failed: true } ? StoppedExitCode : exitCode;
         }
         finally
         {
@@ -100,10 +120,14 @@ internal sealed class GameWindow(
         }
     }
 
-    /// <summary>The exit code of a run whose game or --script stopped on an error.</summary>
+    /// <summary>
+    /// The exit code of a run whose game or --script stopped on an error, whose recording could not be written, or
+    /// whose replay ended otherwise than recorded.
+    /// </summary>
     public const int StoppedExitCode = 1;
 
     private bool stopped;
+    private WindowRecording? recording;
 
     // A fault of the game ends play with the error on screen and in the log, not with a vanished window; the run's
     // exit code then tells a script that drove it that it did not get where it meant to.
@@ -116,15 +140,15 @@ internal sealed class GameWindow(
         }
         catch (FlowScriptException e)
         {
-            stopped = true;
+            Stop(screen);
             log.Error($"The script stopped: {e.Message}");
-            return new ErrorScreen("The script stopped", e.Message, "Correct the --script steps and start the game again. Esc closes the window.");
+            return new ErrorScreen("The script stopped", e.Message, "Correct the --script or --play-swap steps and start the game again. Esc closes the window.");
         }
 #pragma warning disable CA1031 // Whatever went wrong, the player sees it and the log keeps the whole of it.
         catch (Exception e)
 #pragma warning restore CA1031
         {
-            stopped = true;
+            Stop(screen);
             if (DataFault(e) is { } data)
             {
                 // A level or configuration file the game refused: the maker needs the file and its problems, not a trace.
@@ -140,6 +164,18 @@ internal sealed class GameWindow(
                 ErrorScreen.RestartHint);
         }
     }
+
+    // The run stops on its error screen; its recording is written at once, ending in the frame that failed.
+    private void Stop(IWindowScreen screen)
+    {
+        stopped = true;
+        if (screen is FlowScreen flow)
+        {
+            recording?.Save(flow.Run, notices!, log);
+        }
+    }
+
+    private WindowNotices? notices;
 
     // A flow that failed on a file carries the reader's or the checks' error inside its own.
     private static GameDataException? DataFault(Exception? failure)
@@ -180,11 +216,13 @@ internal sealed class GameWindow(
         return painted;
     }
 
-    private int Loop(IWindowScreen screen, WindowKit kit, SoundBank sounds, MusicPlayer music, WindowNotices notices, WindowAttempt? attempt)
+    private int Loop(IWindowScreen screen, WindowKit kit, SoundBank sounds, MusicPlayer music, WindowNotices notices)
     {
         var stats = options.FrameStats ? new FrameStats() : null;
         var shownSeconds = 0.0;
         var reportedReady = false;
+        var reportedBoardReady = false;
+        var lastDrawn = 0L;
         var frames = 0;
         while (!WindowShouldClose())
         {
@@ -193,18 +231,21 @@ internal sealed class GameWindow(
                 ToggleBorderlessWindowed();
             }
 
-            if (IsKeyPressed(KeyboardKey.Escape) && !(screen is FlowScreen flowScreen && flowScreen.Back()))
+            var flow = screen as FlowScreen;
+            // While a recording plays, the player's keys do not reach the game; Esc still closes the window.
+            if (IsKeyPressed(KeyboardKey.Escape) && (flow is null || flow.IsReplaying || !flow.Back()))
             {
                 break;
             }
 
-            if (services?.Sound is { } sound)
+            if (services is not null && flow is { IsReplaying: false })
             {
-                SoundSwitchKeys.Handle(sound, services.Manager.PlayerData, notices, log);
+                SoundSwitchKeys.Handle(flow.Command, services.Manager.PlayerData, notices, log);
             }
 
-            var frameSeconds = GetFrameTime();
+            var frameSeconds = options.FixedStep ? FixedStepSeconds : GetFrameTime();
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var workStarted = Stopwatch.GetTimestamp();
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
             sounds.Update();
             music.Update();
@@ -223,38 +264,55 @@ internal sealed class GameWindow(
 
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen = UpdateOrFail(screen, seconds, window, kit);
-            attempt?.AfterFrame(notices, log);
-            var board = screen as BoardScreen;
-
-            // A scripted swap, a replay or a flow script starts the screenshot's delay when it has been played.
-            var playing = board is { IsPlayingGesture: true } || screen is FlowScreen { IsPlayingScript: true };
-            shownSeconds = playing ? 0 : shownSeconds + seconds;
-            BeginDrawing();
-            screen.Draw(window, kit);
-            WindowNoticeDrawing.Draw(notices, window, kit.Font);
-            if (options.ScreenshotPath is { } path && !playing && shownSeconds >= options.ScreenshotDelaySeconds)
+            var gameWork = Stopwatch.GetElapsedTime(workStarted);
+            flow = screen as FlowScreen;
+            if (flow is not null)
             {
-                var summary = FrameCapture.Save(path);
-                EndDrawing();
-                log.Info($"Screenshot written to {path}.");
-                if (options.FrameReport)
-                {
-                    Console.WriteLine(summary.ToReportLine(screen.Name, screen.Report));
-                    foreach (var notice in notices.Texts)
-                    {
-                        Console.WriteLine("notice: " + notice);
-                    }
-                }
-
-                break;
+                recording?.AfterFrame(flow.Run, notices, log);
+                replay?.AfterFrame(flow.Run, notices, log);
             }
 
-            EndDrawing();
-            // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
-            var busy = board is { IsBusy: true } || screen is FlowScreen { IsBusy: true };
-            if (stats is not null && busy && frames > WarmUpFrames)
+            // A script, a scripted swap or a replay starts the screenshot's delay when it has been played.
+            var playing = flow is { IsPlayingScript: true };
+            shownSeconds = playing ? 0 : shownSeconds + seconds;
+            var capturing = options.ScreenshotPath is not null && !playing && shownSeconds >= options.ScreenshotDelaySeconds;
+            // In game time the game may run far ahead of what a screen can show: the frames between two shown ones
+            // (a thirtieth of a second apart) are stepped without drawing, and the captured frame is always drawn.
+            if (options.FixedStep && !capturing && frames > 0 && Stopwatch.GetElapsedTime(lastDrawn) < FixedStepDrawInterval)
             {
-                stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                PollInputEvents();
+            }
+            else
+            {
+                lastDrawn = Stopwatch.GetTimestamp();
+                BeginDrawing();
+                screen.Draw(window, kit);
+                WindowNoticeDrawing.Draw(notices, window, kit.Font);
+                if (capturing)
+                {
+                    var path = options.ScreenshotPath!;
+                    var summary = FrameCapture.Save(path);
+                    EndDrawing();
+                    log.Info($"Screenshot written to {path}.");
+                    if (options.FrameReport)
+                    {
+                        Console.WriteLine(summary.ToReportLine(screen.Name, screen.Report));
+                        foreach (var notice in notices.Texts)
+                        {
+                            Console.WriteLine("notice: " + notice);
+                        }
+                    }
+
+                    break;
+                }
+
+                EndDrawing();
+            }
+
+            // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
+            if (stats is not null && flow is { Run.IsBoardBusy: true } && frames > WarmUpFrames)
+            {
+                stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, gameWork.TotalSeconds);
             }
 
             if (frames == 0)
@@ -270,6 +328,19 @@ internal sealed class GameWindow(
                 reportedReady = true;
                 Console.WriteLine("window-ready " + screen.Report);
             }
+
+            if (options.FrameReport && !reportedBoardReady && flow?.Run.Flow.BoardTakingMoves is not null)
+            {
+                // Tests that drag on the board with real mouse events wait for this line: the level takes a move now.
+                reportedBoardReady = true;
+                Console.WriteLine("board-ready " + screen.Report);
+            }
+
+            if (flow is { ReplayEndedTheRun: true })
+            {
+                // The recorded run ended here with the back key on the map: the window closes as it did then.
+                break;
+            }
         }
 
         if (stats is not null)
@@ -277,6 +348,6 @@ internal sealed class GameWindow(
             Console.WriteLine(stats.ToReportLine(GetScreenWidth(), GetScreenHeight()));
         }
 
-        return stopped ? StoppedExitCode : 0;
+        return stopped || replay is { EndedDifferently: true } ? StoppedExitCode : 0;
     }
 }

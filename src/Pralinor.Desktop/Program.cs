@@ -1,7 +1,9 @@
 using Pralinor.Core;
 using Pralinor.Core.Platform;
+using Pralinor.Core.Replays;
 using Pralinor.Desktop.Platform;
 using Pralinor.Desktop.Platform.Language;
+using Pralinor.Desktop.Replays;
 using Pralinor.Desktop.Screens;
 
 namespace Pralinor.Desktop;
@@ -35,16 +37,46 @@ internal static class Program
             return UsageExitCode;
         }
 
+        if (options.HelpAsked)
+        {
+            Console.WriteLine(CommandLineOptions.Usage);
+            return 0;
+        }
+
         if (options.ContentDirectory is { } content)
         {
             FileUtils.ContentRoot = content;
         }
 
+        // What the command line names but the run could not use is said in one line before any window opens.
+        if (RunFiles.FindProblem(options) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return UsageExitCode;
+        }
+
         using var log = DesktopLog.Open(dataFolder);
+        WindowReplay? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            try
+            {
+                replay = WindowReplay.Load(replayPath, new ContentFolder(FileUtils.ContentRoot));
+            }
+            catch (Exception e) when (e is ReplayFileException or GameDataException)
+            {
+                log.Error(e.Message);
+                RunLanguage.Apply(options.Language, store: null, log);
+                return new GameWindow(options, log, times, work, services: null, new ErrorScreen("The recording cannot be replayed", e.Message, ReplayHint)).Run();
+            }
+        }
+
         DesktopServices services;
         try
         {
-            services = DesktopServices.Open(dataFolder, options.Language, log);
+            services = replay is null
+                ? DesktopServices.Open(dataFolder, options.Language, log, gameTimeCalendar: options.RecordPath is not null)
+                : DesktopServices.OpenReplay(replay.Recording, log);
             times.Mark("store and services");
         }
         catch (Exception e) when (e is KeyValueStoreException or IOException or GameDataException)
@@ -57,9 +89,11 @@ internal static class Program
 
         using (services)
         {
-            return new GameWindow(options, log, times, work, services).Run();
+            return new GameWindow(options, log, times, work, services, replay: replay).Run();
         }
     }
+
+    private const string ReplayHint = "Choose another recording and start the game again. Esc closes the window.";
 
     private static ErrorScreen StartFailure(Exception failure) => failure switch
     {

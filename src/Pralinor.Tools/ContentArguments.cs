@@ -17,13 +17,21 @@ internal sealed record ContentArguments(string ContentRoot, IReadOnlyList<string
         {
             if (args[index] is "--content")
             {
-                if (++index == args.Length)
+                if (++index == args.Length || string.IsNullOrWhiteSpace(args[index]))
                 {
                     console.MarkupLine("[red]--content needs a folder.[/]");
                     return null;
                 }
 
-                contentRoot = args[index];
+                try
+                {
+                    contentRoot = Path.GetFullPath(args[index]);
+                }
+                catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+                {
+                    console.MarkupLineInterpolated($"[red]--content cannot use[/] \"{args[index]}\": {e.Message}");
+                    return null;
+                }
             }
             else if (args[index].StartsWith('-'))
             {

@@ -6,71 +6,79 @@ using Pralinor.Game.Common;
 namespace Pralinor.Bench.Board;
 
 /// <summary>
-/// A whole player turn, from the drag through the swap, the matches, every fall, refill and cascade to the frame
-/// in which input unlocks, fast-forwarded with the shipped timings on a 9 × 9 board of five colours. The simulator
-/// and the soak test play thousands of these (goal: at least 10,000 turns a second on one core, with the pieces
-/// and effects coming from their pools so a turn allocates little).
+/// A whole player turn on a shipped level, from the drag through the swap, the matches, every fall, refill, cascade
+/// and turn-end mechanic to the frame in which input unlocks, fast-forwarded with the shipped timings. The level
+/// restarts (through the board's own reset, outside the measured turns) before each iteration, so each iteration
+/// plays about one attempt's worth of turns from the level's first board, obstacles and all, with the move limit
+/// lifted so the attempt never ends early. The simulator and the soak test play millions of these (goal: at least
+/// 100,000 turns a second on one core and no allocation in a turn once the pools have grown).
 /// </summary>
 [MemoryDiagnoser]
+[WarmupCount(20)]
+[IterationCount(30)]
+[InvocationCount(TurnsPerIteration)]
 public class SettledTurnBenchmarks
 {
+    private const int TurnsPerIteration = 256;
+
     private HeadlessHost host = null!;
     private GreedyBot bot = null!;
     private int turn;
 
+    [Params(1, 10, 20, 30)]
+    public int Level { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        var configuration = new ContentFolder(FileUtils.ContentRoot).LoadJsonFile<GameConfiguration>("game_configuration");
-        var picture = string.Join('\n', Enumerable.Repeat(string.Join(' ', Enumerable.Repeat("?", 9)), 9));
+        var content = new ContentFolder(FileUtils.ContentRoot);
+        var configuration = content.LoadJsonFile<GameConfiguration>("game_configuration");
         host = new HeadlessHost(HeadlessBoard.Load(() =>
         {
-            var level = TextGrid.Parse(picture);
-            level.availableColors = [CandyColor.Blue, CandyColor.Green, CandyColor.Orange, CandyColor.Purple, CandyColor.Red];
+            var level = content.LoadJsonFile<Level>("Levels/" + Level);
             level.limit = int.MaxValue;
             return level;
-        }, seed: 7, () => configuration));
-        bot = new GreedyBot(new GameRandom(7));
-        host.Board.StartGame();
-        host.Headless.RunUntilSettled();
+        }, seed: Level, () => configuration));
+        bot = new GreedyBot(new GameRandom(Level));
     }
 
-    /// <summary>One settled turn of a possible swap taken in turn from the board's own list (no move choice in it).</summary>
+    /// <summary>The same first board every iteration: the generator is reseeded and the level built again.</summary>
+    [IterationSetup]
+    public void RestartLevel()
+    {
+        host.Headless.Runtime.Random.Seed(Level);
+        host.Board.ResetLevelData();
+        host.Board.StartGame();
+        host.Headless.RunUntilSettled();
+        host.Headless.ForgetRecorded();
+        host.Headless.Runtime.RecordedLog?.Clear();
+        turn = 0;
+    }
+
+    /// <summary>
+    /// One settled turn of a possible swap taken in turn from the board's own list (no move choice in it); a swap
+    /// the input refuses (a frozen piece, a block) is passed over, and only a board with nothing but a colour bomb
+    /// combo to play asks the greedy bot.
+    /// </summary>
     [Benchmark]
     public int SettledTurn()
     {
+        var moves = host.Moves;
         var swaps = host.Board.possibleSwaps;
-        if (swaps.Count == 0)
+        var count = swaps.Count;
+        for (var tried = 0; tried < count && host.Moves == moves; tried++)
         {
-            // Only a colour bomb is left to play: the bot finds its combo.
-            bot.PlayTurn(host);
-        }
-        else
-        {
-            var swap = swaps[turn % swaps.Count];
+            var swap = swaps[(turn + tried) % count];
             host.Headless.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
             host.Headless.RunUntilSettled();
         }
 
-        ForgetRequests();
-        return host.Board.gameState.score;
-    }
-
-    /// <summary>One settled turn of the greedy bot, its choice of move included, as the simulator plays it.</summary>
-    [Benchmark]
-    public bool GreedyBotTurn()
-    {
-        var played = bot.PlayTurn(host);
-        ForgetRequests();
-        return played;
-    }
-
-    // The headless presenter keeps every request; dropping them now and then keeps the run's memory flat.
-    private void ForgetRequests()
-    {
-        if (++turn % 1024 == 0)
+        if (host.Moves == moves)
         {
-            host.Headless.Presenter.Clear();
+            bot.PlayTurn(host);
         }
+
+        turn++;
+        return host.Board.gameState.score;
     }
 }

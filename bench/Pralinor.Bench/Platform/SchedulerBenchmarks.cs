@@ -28,7 +28,7 @@ public class SchedulerBenchmarks
             }
         }
 
-        busy.Scheduler.RunFlow(() => busy.Scheduler.WaitUntil(static () => false));
+        busy.Scheduler.RunFlow(() => busy.Scheduler.WaitUntil(static () => false).AsTask());
         probe = new Vector2(4.2f, 7.1f);
     }
 

@@ -93,7 +93,7 @@ public sealed partial class GameBoard
             }
 
             ExplodeTile(special, false);
-            await ApplyGravityAsync(0f, token);
+            await ApplyGravityAsync(0f, token).ConfigureAwait(false);
         }
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Assets.Sugarloom3Kit.Common.Mechanics;
-using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -21,7 +21,8 @@ public sealed partial class GameBoard
     /// is cancelled before the cascade stops there and starts no other. Ends quietly, without touching the board,
     /// once the board is destroyed.
     /// </summary>
-    public async Task ApplyGravityAsync(float delay, CancellationToken cancellationToken = default)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    public async ValueTask ApplyGravityAsync(float delay, CancellationToken cancellationToken = default)
     {
         if (IsDestroyed)
         {
@@ -37,7 +38,7 @@ public sealed partial class GameBoard
         }
 
         ApplyGravityInternal();
-        possibleSwaps = DetectPossibleSwaps();
+        UpdatePossibleSwaps();
         // A cancelled pass (the bonus-candy show was skipped) still fills the board but resolves nothing more.
         if (!await WaitAlive(gameConfig.applyGravityDelay) || cancellationToken.IsCancellationRequested)
         {
@@ -62,7 +63,7 @@ public sealed partial class GameBoard
             // A resolved match has already started the next pass: the cascade.
             if (!HandleMatches(false))
             {
-                var turnEnd = await EndTurnAsync();
+                var turnEnd = await EndTurnAsync().ConfigureAwait(false);
                 if (turnEnd is null)
                 {
                     return;
@@ -79,7 +80,8 @@ public sealed partial class GameBoard
     }
 
     /// <summary>Starts a gravity pass (<see cref="ApplyGravityAsync"/>) without waiting for it.</summary>
-    public void ApplyGravity(float delay) => _ = Runtime.Scheduler.RunFlow(() => ApplyGravityAsync(delay));
+    public void ApplyGravity(float delay) =>
+        Runtime.Scheduler.StartFlow(static pass => pass.board.ApplyGravityAsync(pass.delay), (board: this, delay));
 
     /// <summary>
     /// The fall and the refill, at once in the grid: every piece that is not a block falls to the lowest free cell
@@ -133,16 +135,16 @@ public sealed partial class GameBoard
             ExplodeTile(tile, true);
         }
 
-        await ApplyGravityAsync(gameConfig.gravityFallDelay);
+        await ApplyGravityAsync(gameConfig.gravityFallDelay).ConfigureAwait(false);
     }
 
     /// <summary>Waits on the game clock; false when the board was destroyed before or during the wait.</summary>
-    private async Task<bool> WaitAlive(double seconds)
-    {
-        await Runtime.Scheduler.Delay(seconds, lifetime.Token)
-            .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-        return !IsDestroyed;
-    }
+    /// <remarks>
+    /// The board's pooled steps (a gravity pass, the turn end, the generator refill) are awaited without the
+    /// context: the caller then goes on inline where the step ends, on the game thread, as it did when they were
+    /// tasks; a context-captured await of a pooled step would queue the caller instead, and allocate.
+    /// </remarks>
+    private ValueTask<bool> WaitAlive(double seconds) => Runtime.Scheduler.DelayQuietly(seconds, lifetime.Token);
 
     private void Fall(Tile piece, int x, int y, int pass)
     {
@@ -175,8 +177,7 @@ public sealed partial class GameBoard
         // The piece owns its new cell at once, so a cascade resolved before it lands sees it where the grid has it.
         piece.y = landing;
         // A fall still running from the previous pass is overtaken: the newer move is applied after it every frame.
-        Runtime.Tweens.MoveThen(
-            piece.view, GetCellPosition(x, landing), gameConfig.gravityFallSpeed, Ease.InQuad, LandingOf(piece, pass, soundsThePass: true));
+        StartFall(piece, GetCellPosition(x, landing), pass, soundsThePass: true);
     }
 
     private void Landed(Tile piece, int pass, bool soundsThePass)
@@ -207,7 +208,6 @@ public sealed partial class GameBoard
         // "Above" is read from the layout itself, one cell pitch beyond the top row, whichever way rows run.
         var top = GetCellPosition(x, 0);
         var pitch = level.height > 1 ? top - GetCellPosition(x, 1) : new Vector3(0f, tileH, 0f);
-        var tweens = Runtime.Tweens;
         for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not SpecialBlock; y++)
         {
             if (GetTile(x, y) is not null || GetLevelTile(x, y) is HoleTile)
@@ -218,8 +218,7 @@ public sealed partial class GameBoard
             var piece = CreateTile(x, y, true, false);
             piece.view.Position = top + (pitch * missing);
             SetTile(piece, x, y);
-            tweens.MoveThen(
-                piece.view, GetCellPosition(x, y), gameConfig.gravityFallSpeed, Ease.InQuad, LandingOf(piece, fallPass, soundsThePass: false));
+            StartFall(piece, GetCellPosition(x, y), fallPass, soundsThePass: false);
             missing--;
         }
     }

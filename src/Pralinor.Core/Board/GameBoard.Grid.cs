@@ -78,6 +78,30 @@ public sealed partial class GameBoard
         return tiles.IndexOf(tile);
     }
 
+    /// <summary>
+    /// The piece of the cell whose drawing position is nearest to <paramref name="point"/> (board units), or null
+    /// outside the board; the cells' pitch and direction are read from the layout.
+    /// </summary>
+    public Tile? PieceUnder(System.Numerics.Vector2 point)
+    {
+        if (level.width < 1 || level.height < 1 || tilePositions.Count < level.width * level.height)
+        {
+            return null;
+        }
+
+        var origin = GetCellPosition(0, 0);
+        var across = level.width > 1 ? GetCellPosition(1, 0).X - origin.X : tileW;
+        var down = level.height > 1 ? GetCellPosition(0, 1).Y - origin.Y : -tileH;
+        if (across == 0 || down == 0)
+        {
+            return null;
+        }
+
+        var x = (int)MathF.Round((point.X - origin.X) / across);
+        var y = (int)MathF.Round((point.Y - origin.Y) / down);
+        return GetTile(x, y);
+    }
+
     /// <summary>The drawing position of a cell; the origin for a cell that has none yet.</summary>
     public Vector3 GetCellPosition(int x, int y)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
@@ -19,6 +20,18 @@ public sealed partial class GameBoard
     // The hint timer is background activity: a board waiting for the player is settled.
     private static readonly WaitTag HintTag = new("hint");
 
+    // The swaps the running hint task chose from; refilled by each new task.
+    private readonly List<Swap> hintSwaps = [];
+
+    // The hint timer: started and not cancelled since; which start it is; and its task's wait. A token source per
+    // start was three objects at every turn end; the generation tells a superseded task apart instead.
+    private bool hintTimerRunning;
+    private int hintGeneration;
+    private WaitCanceller hintWait;
+
+    /// <summary>True from <see cref="StartHintTimer"/> until <see cref="CancelHintTimer"/>, even once the hint has shown.</summary>
+    public bool IsHintTimerRunning => hintTimerRunning;
+
     /// <summary>Starts the level's tutorials, then the hint timer; called when play begins.</summary>
     public void StartGame()
     {
@@ -38,30 +51,32 @@ public sealed partial class GameBoard
             return;
         }
 
-        suggestedMatchCancellationTokenSource = new CancellationTokenSource();
-        var token = suggestedMatchCancellationTokenSource.Token;
-        _ = Runtime.Scheduler.RunFlow(() => HighlightRandomMatchAsync(token));
+        hintTimerRunning = true;
+        Runtime.Scheduler.StartFlow(static hint => hint.board.HighlightRandomMatchAsync(hint.generation), (board: this, generation: hintGeneration));
     }
 
     /// <summary>
-    /// The hint task: nothing during awarding or a tutorial; with usable swaps, waits and then shows one unless
-    /// cancelled first; without any (and without a playable colour bomb, which shows itself at once), opens the
+    /// The hint task of the hint timer started as <paramref name="generation"/>: nothing during awarding or a
+    /// tutorial; with usable swaps, waits and then shows one unless the timer was cancelled or started again
+    /// meanwhile; without any (and without a playable colour bomb, which shows itself at once), opens the
     /// regeneration popup and rerolls the board.
     /// </summary>
-    public async Task HighlightRandomMatchAsync(CancellationToken cancellationToken)
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    public async ValueTask HighlightRandomMatchAsync(int generation)
     {
         if (currentlyAwarding || IsTutorialMode)
         {
             return;
         }
 
-        var swaps = GetSuggestedSwaps();
+        // Only the newest hint task reads the list after its wait: starting another cancels this one first.
+        var swaps = hintSwaps;
+        FillSuggestedSwaps(swaps);
         if (swaps.Count > 0)
         {
             // Every gravity pass cancels this wait; ending without an exception keeps that cheap.
-            await Runtime.Scheduler.Delay(GameplayConstants.TimeBetweenRandomMatchSuggestions, cancellationToken, HintTag)
-                .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
-            if (!cancellationToken.IsCancellationRequested)
+            var waited = Runtime.Scheduler.DelayQuietly(GameplayConstants.TimeBetweenRandomMatchSuggestions, out hintWait, HintTag);
+            if (await waited && generation == hintGeneration)
             {
                 HighlightRandomMatch(swaps);
             }
@@ -77,24 +92,43 @@ public sealed partial class GameBoard
     }
 
     /// <summary>
-    /// The possible swaps worth suggesting, in their order: none with a piece on a frozen cell or with a block.
-    /// Clears the shown hint first.
+    /// The possible swaps worth suggesting, in their order, in a new list: none with a piece on a frozen cell or
+    /// with a block. Clears the shown hint first.
     /// </summary>
     public List<Swap> GetSuggestedSwaps()
     {
-        ClearSuggestedMatch();
-        // A filtering loop into a list sized for all of them: a copy filtered with RemoveAll needed a new
-        // delegate over the board on every call, and the hint task calls this after every gravity pass.
         var swaps = new List<Swap>(possibleSwaps.Count);
+        FillSuggestedSwaps(swaps);
+        return swaps;
+    }
+
+    // The game's own askers refill a list they own, so asking after every gravity pass allocates nothing.
+    private void FillSuggestedSwaps(List<Swap> swaps)
+    {
+        ClearSuggestedMatch();
+        swaps.Clear();
         foreach (var swap in possibleSwaps)
         {
-            if (IsSuggestable(swap.tileA) && IsSuggestable(swap.tileB))
+            if (IsSuggestable(swap))
             {
                 swaps.Add(swap);
             }
         }
+    }
 
-        return swaps;
+    private int CountSuggestedSwaps()
+    {
+        ClearSuggestedMatch();
+        var count = 0;
+        foreach (var swap in possibleSwaps)
+        {
+            if (IsSuggestable(swap))
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>Shows one random swap of the list as a hint: the moved piece and the line it would complete pulse.</summary>
@@ -176,10 +210,10 @@ public sealed partial class GameBoard
         }
 
         log.Info("Waiting complete at {0}", scheduler.Time);
-        var swaps = GetSuggestedSwaps();
+        var suggested = CountSuggestedSwaps();
         log.Info("Get suggested swaps at {0}", scheduler.Time);
         var attempt = 0;
-        for (; swaps.Count == 0; attempt++)
+        for (; suggested == 0; attempt++)
         {
             if (attempt > MaxRegenerationAttempts - 1 || getHasPlayableColorBomb())
             {
@@ -189,8 +223,8 @@ public sealed partial class GameBoard
             log.Info("Start regenerating attempt {0} at {1}", attempt, scheduler.Time);
             RegenerateLevel();
             log.Info("Regenerating complete attempt {0} at {1}", attempt, scheduler.Time);
-            possibleSwaps = DetectPossibleSwaps();
-            swaps = GetSuggestedSwaps();
+            UpdatePossibleSwaps();
+            suggested = CountSuggestedSwaps();
             log.Info("Get suggested swaps for attempt {0} at {1}", attempt, scheduler.Time);
         }
 
@@ -199,7 +233,7 @@ public sealed partial class GameBoard
         // A thousand rerolls without a move means the pieces left cannot make one (too few candies, or blocks
         // sealing off the refill): rerolling again would spin for ever behind the popup, so the attempt is handed
         // back to the game scene instead.
-        if (swaps.Count == 0 && !getHasPlayableColorBomb())
+        if (suggested == 0 && !getHasPlayableColorBomb())
         {
             IsStuck = true;
             log.Info("The board is stuck at {0}", scheduler.Time);
@@ -209,6 +243,8 @@ public sealed partial class GameBoard
 
         StartHintTimer();
     }
+
+    private bool IsSuggestable(Swap swap) => IsSuggestable(swap.tileA) && IsSuggestable(swap.tileB);
 
     private bool IsSuggestable(Tile tile) => tile is not SpecialBlock && !isIce(GetLevelTile(tile.x, tile.y));
 

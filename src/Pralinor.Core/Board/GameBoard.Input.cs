@@ -14,6 +14,10 @@ public sealed partial class GameBoard
     /// <summary>Tells which pairs of swapped pieces make a combo.</summary>
     public readonly ComboDetector comboDetector = new();
 
+    // The dragged piece of the accepted swap now animating, and the callback that ends it, made once.
+    private Tile? acceptedSwapPiece;
+    private Action? endAcceptedSwap;
+
     /// <summary>The pointer is held.</summary>
     public bool drag;
 
@@ -77,11 +81,19 @@ public sealed partial class GameBoard
         lastOtherSelectedTile = null;
     }
 
-    /// <summary>The piece drawn on top under the pointer, or null when the top object is not a piece of this board.</summary>
-    public Tile? HitTestPiece() =>
-        Runtime.Pointer.TopMost(Runtime.View)?.Owner is Tile { board: var owner } piece && ReferenceEquals(owner, this)
+    /// <summary>
+    /// The piece drawn on top under the pointer, or null when the top object is not a piece of this board. The
+    /// piece of the cell under the pointer is looked up in the grid, and the view tree is asked only whether
+    /// something covers it there (a canvas node, or a board node drawn over it).
+    /// </summary>
+    public Tile? HitTestPiece()
+    {
+        var pointer = Runtime.Pointer;
+        return pointer.TopMost(Runtime.View, PieceUnder(pointer.BoardPosition)?.view)?.Owner is Tile { board: var owner } piece
+            && ReferenceEquals(owner, this)
             ? piece
             : null;
+    }
 
     private void SelectPressedPiece()
     {
@@ -165,39 +177,45 @@ public sealed partial class GameBoard
 
     private void StartComboSwap(Combo combo, Tile selected, Tile hit)
     {
-        var selectedMove = AnimateExchange(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder);
-        ExchangeInGrid(selected, hit);
-        RecordLastSwap(selected, hit);
-        selectedTile = null;
-        selectedMove.OnComplete(() =>
+        AnimateExchange(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder, () =>
         {
             EndSwapAnimation(selected);
             combo.Resolve(this, tiles, fxPool);
         });
+        ExchangeInGrid(selected, hit);
+        RecordLastSwap(selected, hit);
+        selectedTile = null;
     }
 
-    private void StartAcceptedSwap(Tile selected, Tile hit) =>
-        ExchangeAsSwap(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder).OnComplete(() =>
-        {
-            EndSwapAnimation(selected);
-            HandleMatches(true);
-        });
+    // Every turn starts with one: its end is a callback made once, reading the dragged piece from the board.
+    private void StartAcceptedSwap(Tile selected, Tile hit)
+    {
+        acceptedSwapPiece = selected;
+        ExchangeAsSwap(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder, endAcceptedSwap ??= EndAcceptedSwap);
+    }
+
+    private void EndAcceptedSwap()
+    {
+        var selected = acceptedSwapPiece!;
+        acceptedSwapPiece = null;
+        EndSwapAnimation(selected);
+        HandleMatches(true);
+    }
 
     /// <summary>
     /// An exchange whose matches are resolved as a player's swap: both pieces start moving, the grid holds each in
     /// the other's cell at once, and the swap (axis, pieces, new cells, colours) is recorded for the special candy
-    /// it may earn. Returns the dragged piece's move, whose end ends the swap.
+    /// it may earn. <paramref name="onArrived"/> runs when the dragged piece's move ends, which ends the swap.
     /// </summary>
-    private Tween ExchangeAsSwap(Tile selected, Tile hit, float seconds, int sortingOrder)
+    private void ExchangeAsSwap(Tile selected, Tile hit, float seconds, int sortingOrder, Action onArrived)
     {
-        var selectedMove = AnimateExchange(selected, hit, seconds, sortingOrder);
+        AnimateExchange(selected, hit, seconds, sortingOrder, onArrived);
         swapDirection = selected.x == hit.x ? SwapDirection.Vertical : SwapDirection.Horizontal;
         ExchangeInGrid(selected, hit);
         RecordLastSwap(selected, hit);
         RecordLastSwapColors(selected, hit);
         selectedTile = null;
-        possibleSwaps = DetectPossibleSwaps();
-        return selectedMove;
+        UpdatePossibleSwaps();
     }
 
     // The grid stays as it was: both pieces travel to each other's cell and back.
@@ -223,14 +241,13 @@ public sealed partial class GameBoard
         PlaySound("Error");
     }
 
-    /// <summary>Starts both moves of an exchange and returns the dragged piece's, whose end ends the swap.</summary>
-    private Tween AnimateExchange(Tile selected, Tile hit, float seconds, int sortingOrder)
+    /// <summary>Starts both moves of an exchange; <paramref name="onArrived"/> runs when the dragged piece's ends.</summary>
+    private void AnimateExchange(Tile selected, Tile hit, float seconds, int sortingOrder, Action onArrived)
     {
         var tweens = Runtime.Tweens;
         BeginSwapAnimation(selected, sortingOrder);
-        var selectedMove = tweens.MoveTo(selected.view, GetCellPosition(hit.x, hit.y), seconds);
-        tweens.MoveTo(hit.view, GetCellPosition(selected.x, selected.y), seconds);
-        return selectedMove;
+        tweens.MoveThen(selected.view, GetCellPosition(hit.x, hit.y), seconds, Ease.Linear, onArrived);
+        tweens.MoveUnwatched(hit.view, GetCellPosition(selected.x, selected.y), seconds);
     }
 
     private void BeginSwapAnimation(Tile selected, int sortingOrder)

@@ -64,7 +64,7 @@ public sealed partial class GameBoard
         tilePool.Reset();
         fxPool.Reset();
         tilePositions.Clear();
-        possibleSwaps = [];
+        ForgetPossibleSwaps();
 
         for (var index = 0; index < cellCount; index++)
         {
@@ -95,9 +95,15 @@ public sealed partial class GameBoard
     /// <summary>Cancels and drops the pending hint task.</summary>
     public void CancelHintTimer()
     {
-        suggestedMatchCancellationTokenSource?.Cancel();
-        suggestedMatchCancellationTokenSource?.Dispose();
-        suggestedMatchCancellationTokenSource = null;
+        if (!hintTimerRunning)
+        {
+            return;
+        }
+
+        hintTimerRunning = false;
+        hintGeneration++;
+        hintWait.Cancel();
+        hintWait = default;
     }
 
     private void BuildEligibleCollectables()

@@ -2,82 +2,105 @@ namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
 {
-    // Colour of each cell for the move search, with a one-cell frame around the board so walks need no bounds
-    // checks: a candy's colour, or a negative value for an empty cell, another piece or the frame.
-    private const int NoPiece = -2;
-    private const int NotACandy = -1;
-    private int[] swapSearchColors = [];
+    // The list every reader shares, and the grid as it stood at the last update, searched only when the list is
+    // next read: a turn updates the list after the swap and after every gravity pass, but only the last update
+    // before a read counts, and the search costs several times the copy.
+    private readonly List<Swap> possibleSwapList = [];
+    private readonly ColorSnapshot swapSearchColors = new();
+    private Tile?[] swapSearchTiles = [];
+    private bool swapSearchPending;
 
-    // The search collects into this reused list and hands out an exact-size copy: a fresh list grown swap by
-    // swap reallocated its array several times per search, and the result must be a new list because callers
-    // keep it (possibleSwaps, a hint waiting for its delay).
-    private readonly List<Swap> swapSearchFound = [];
+#pragma warning disable IDE1006 // given name of the game
+    /// <summary>
+    /// The swaps that would make a match on the grid as it stood at the last <see cref="UpdatePossibleSwaps"/>; the
+    /// one list, refilled in place.
+    /// </summary>
+    public List<Swap> possibleSwaps
+    {
+        get
+        {
+            if (swapSearchPending)
+            {
+                swapSearchPending = false;
+                FindPossibleSwaps(possibleSwapList, swapSearchColors, swapSearchTiles);
+            }
+
+            return possibleSwapList;
+        }
+    }
+#pragma warning restore IDE1006
+
+    /// <summary>
+    /// Records the grid as it is now as the one <see cref="possibleSwaps"/> describes (see
+    /// <see cref="DetectPossibleSwaps"/>); called whenever the grid has changed in a way a player could see. The
+    /// search itself waits for the next read, so updates nobody reads cost only the copy of the grid.
+    /// </summary>
+    public void UpdatePossibleSwaps()
+    {
+        swapSearchColors.Take(this);
+        var count = level.width * level.height;
+        if (swapSearchTiles.Length != count)
+        {
+            swapSearchTiles = new Tile?[count];
+        }
+
+        for (var index = 0; index < count; index++)
+        {
+            swapSearchTiles[index] = index < tiles.Count ? tiles[index] : null;
+        }
+
+        swapSearchPending = true;
+    }
+
+    private void ForgetPossibleSwaps()
+    {
+        swapSearchPending = false;
+        possibleSwapList.Clear();
+    }
 
     /// <summary>
     /// Every pair of neighbouring pieces whose exchange would put one of the two cells on a line of three or
-    /// more, in row-major order, the right neighbour before the lower one. Only the same-colour test decides a
-    /// line, so the exchange is tried on a snapshot of the cells' colours: the grid, the pieces and their views
-    /// are never touched.
+    /// more, in row-major order, the right neighbour before the lower one, in a new list the caller keeps (for
+    /// checks that compare it with <see cref="possibleSwaps"/>). Only the same-colour test decides a line, so the
+    /// exchange is tried on a snapshot of the cells' colours (the one the match search uses): the grid, the pieces and
+    /// their views are never touched.
     /// </summary>
     public List<Swap> DetectPossibleSwaps()
     {
-        var swaps = swapSearchFound;
+        var swaps = new List<Swap>();
+        colorSnapshot.Take(this);
+        FindPossibleSwaps(swaps, colorSnapshot, [.. tiles]);
+        return swaps;
+    }
+
+    private static void FindPossibleSwaps(List<Swap> swaps, ColorSnapshot colorSnapshot, Tile?[] tiles)
+    {
         swaps.Clear();
-        var width = level.width;
-        var height = level.height;
-        var stride = width + 2;
-        var colors = TakeColorSnapshot(width, height, stride);
+        var width = colorSnapshot.Width;
+        var height = colorSnapshot.Height;
+        var colors = colorSnapshot.Colors;
+        var stride = colorSnapshot.Stride;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                var cell = x + 1 + ((y + 1) * stride);
-                if (colors[cell] == NoPiece)
+                var cell = colorSnapshot.IndexOf(x, y);
+                if (colors[cell] == ColorSnapshot.NoPiece)
                 {
                     continue;
                 }
 
-                if (x < width - 1 && colors[cell + 1] != NoPiece && MatchesAfterExchange(colors, cell, cell + 1, stride))
+                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, cell + 1, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + 1 + (y * width)]!));
                 }
 
-                if (y < height - 1 && colors[cell + stride] != NoPiece && MatchesAfterExchange(colors, cell, cell + stride, stride))
+                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, cell + stride, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + ((y + 1) * width)]!));
                 }
             }
         }
-
-        var result = new List<Swap>(swaps.Count);
-        result.AddRange(swaps);
-        return result;
-    }
-
-    private int[] TakeColorSnapshot(int width, int height, int stride)
-    {
-        var size = stride * (height + 2);
-        if (swapSearchColors.Length != size)
-        {
-            swapSearchColors = new int[size];
-        }
-
-        var colors = swapSearchColors;
-        Array.Fill(colors, NoPiece);
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                colors[x + 1 + ((y + 1) * stride)] = tiles[x + (y * width)] switch
-                {
-                    null => NoPiece,
-                    Candy candy => (int)candy.color,
-                    _ => NotACandy,
-                };
-            }
-        }
-
-        return colors;
     }
 
     private static bool MatchesAfterExchange(int[] colors, int first, int second, int stride)

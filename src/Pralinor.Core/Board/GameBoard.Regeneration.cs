@@ -91,7 +91,7 @@ public sealed partial class GameBoard
     {
         for (var attempt = 0; ; attempt++)
         {
-            possibleSwaps = DetectPossibleSwaps();
+            UpdatePossibleSwaps();
             if (possibleSwaps.Count > 0 || attempt > MaxRegenerationAttempts - 1 || getHasPlayableColorBomb())
             {
                 return;

@@ -29,8 +29,6 @@ public sealed partial class GameBoard
     /// <summary>The drawing position of every cell, indexed like <see cref="tiles"/>.</summary>
     public readonly List<Vector3> tilePositions = [];
 
-    /// <summary>The swaps that would make a match; replaced as a whole whenever it is recomputed.</summary>
-    public List<Swap> possibleSwaps = [];
 
     /// <summary>The cell pitch in world units, measured from the first one-cell piece of the reset.</summary>
     public float tileW = 1f;
@@ -40,8 +38,6 @@ public sealed partial class GameBoard
 
     /// <summary>The pieces currently pulsing as a hint.</summary>
     public readonly List<Tile> suggestedMatch = [];
-
-    public CancellationTokenSource? suggestedMatchCancellationTokenSource;
 
     public bool currentlyAwarding;
     public bool canSkipAwarding;

@@ -55,7 +55,7 @@ public sealed partial class GameBoard
 
     // Drawn as a swap, so no other input acts until it ends; a four-match it makes is striped along its axis.
     private void StartSwitch(Tile moved, Tile met, IBoosterButton button) =>
-        ExchangeAsSwap(moved, met, SwitchBoosterSeconds, SwitchSortingOrder).OnComplete(() =>
+        ExchangeAsSwap(moved, met, SwitchBoosterSeconds, SwitchSortingOrder, () =>
         {
             if (IsDestroyed)
             {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Assets.Sugarloom3Kit.Common.Mechanics;
 
 namespace Pralinor.Game.Common;
@@ -27,7 +28,8 @@ public sealed partial class GameBoard
     /// that is not a hole gets a new random candy (never a collectable) after the generator's sparks have flown
     /// to it. True when it filled cells; the turn then needs another gravity pass.
     /// </summary>
-    public async Task<bool> FillEmptyTiles()
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    public async ValueTask<bool> FillEmptyTiles()
     {
         var generator = FindGemGenerator();
         if (generator is null)
@@ -68,7 +70,7 @@ public sealed partial class GameBoard
             fxPool.Show(EffectNames.GemCreatedParticles, tilePositions[index]);
         }
 
-        possibleSwaps = DetectPossibleSwaps();
+        UpdatePossibleSwaps();
         await WaitAlive(TurnEndStepSeconds);
         return true;
     }
@@ -121,10 +123,11 @@ public sealed partial class GameBoard
     /// fresh possible swaps, input unlocked). Then the hint timer restarts and the game scene checks for the end
     /// of the game. True when another gravity pass is needed; null when the board was destroyed meanwhile.
     /// </summary>
-    private async Task<bool?> EndTurnAsync()
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    private async ValueTask<bool?> EndTurnAsync()
     {
         CancelHintTimer();
-        var hasFilledTiles = await FillEmptyTiles();
+        var hasFilledTiles = await FillEmptyTiles().ConfigureAwait(false);
         if (IsDestroyed)
         {
             return null;
@@ -157,7 +160,7 @@ public sealed partial class GameBoard
             {
                 if (mechanic is ITurnEndUpdate update)
                 {
-                    await update.TurnEndUpdate(this);
+                    await update.TurnEndUpdate(this).ConfigureAwait(false);
                     if (IsDestroyed)
                     {
                         return null;
@@ -165,7 +168,7 @@ public sealed partial class GameBoard
                 }
             }
 
-            possibleSwaps = DetectPossibleSwaps();
+            UpdatePossibleSwaps();
             if (!await WaitAlive(TurnEndStepSeconds))
             {
                 return null;

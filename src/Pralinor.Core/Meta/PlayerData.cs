@@ -12,7 +12,8 @@ namespace Pralinor.Core.Meta;
 public sealed class PlayerData(IKeyValueStore store)
 {
     private const int PresentMark = 1;
-    private const string TutorialCompleted = "completed";
+    /// <summary>The value of a completion record; only its presence is ever read.</summary>
+    public const string TutorialCompleted = "completed";
 
     public IKeyValueStore Store { get; } = store ?? throw new ArgumentNullException(nameof(store));
 
@@ -184,6 +185,18 @@ public sealed class PlayerData(IKeyValueStore store)
     public bool IsTutorialCompleted(string tutorialKey) => Store.HasKey(StoreKeys.Tutorial(tutorialKey));
 
     public void CompleteTutorial(string tutorialKey) => Store.SetString(StoreKeys.Tutorial(tutorialKey), TutorialCompleted);
+
+    /// <summary>True once the booster lesson <paramref name="tutorialKey"/> has given the player its booster.</summary>
+    public bool IsTutorialGiftGiven(string tutorialKey) => Store.HasKey(StoreKeys.TutorialGift(tutorialKey));
+
+    /// <summary>
+    /// Gives one <paramref name="type"/> booster for the lesson <paramref name="tutorialKey"/> and marks the gift, in one
+    /// store write, so a kill can never give it twice or mark it without giving it.
+    /// </summary>
+    public void GiveTutorialBooster(string tutorialKey, BoosterType type) =>
+        Store.Apply(new StoreBatch()
+            .SetInt(StoreKeys.NumBoosters(type), Math.Max(0, GetBoosters(type)) + 1)
+            .SetInt(StoreKeys.TutorialGift(tutorialKey), PresentMark));
 
     public bool RewardedAdTutorialHasNotBoosterShown => Store.HasKey(StoreKeys.RewardedAdTutorialHasNotBooster);
 

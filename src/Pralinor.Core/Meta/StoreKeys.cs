@@ -34,6 +34,7 @@ public static class StoreKeys
     public const string AppAlreadyRated = "App_Already_Rated";
     public const string AvatarSelected = "avatar_selected";
     public const string TutorialPrefix = "Tutorial_";
+    public const string TutorialGiftPrefix = "TutorialGift_";
     public const string RewardedAdTutorialHasNotBooster = "RewardedAdTutorial_has_not_booster";
     public const string RewardedAdTutorialOnStartAfter = "RewardedAdTutorial_on_start_after";
     public const string LevelAttempts = "level_attempts";
@@ -57,6 +58,13 @@ public static class StoreKeys
     {
         ArgumentNullException.ThrowIfNull(tutorialKey);
         return TutorialPrefix + tutorialKey;
+    }
+
+    /// <summary>The mark that a booster lesson has given its booster, so it gives it only once.</summary>
+    public static string TutorialGift(string tutorialKey)
+    {
+        ArgumentNullException.ThrowIfNull(tutorialKey);
+        return TutorialGiftPrefix + tutorialKey;
     }
 
     private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);

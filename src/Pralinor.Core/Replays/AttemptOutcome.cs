@@ -20,17 +20,7 @@ public sealed record AttemptOutcome(string Board, int Score, int CurrentLimit, i
         AddIfDifferent(differences, "score", Score, actual.Score);
         AddIfDifferent(differences, "currentLimit", CurrentLimit, actual.CurrentLimit);
         AddIfDifferent(differences, "moves", Moves, actual.Moves);
-        var expectedRows = Board.Split('\n');
-        var actualRows = actual.Board.Split('\n');
-        for (var row = 0; row < Math.Max(expectedRows.Length, actualRows.Length); row++)
-        {
-            var expected = row < expectedRows.Length ? expectedRows[row] : "(none)";
-            var found = row < actualRows.Length ? actualRows[row] : "(none)";
-            if (expected != found)
-            {
-                differences.Add("board row " + row + ": expected " + expected + ", got " + found);
-            }
-        }
+        BoardRows.AddDifferences(differences, Board, actual.Board);
 
         return differences;
     }

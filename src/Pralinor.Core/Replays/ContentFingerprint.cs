@@ -14,9 +14,38 @@ public static class ContentFingerprint
     public static string Of(ContentFolder content, int level)
     {
         ArgumentNullException.ThrowIfNull(content);
+        return Hash(content, ["Levels/" + level, ConfigurationResource]);
+    }
+
+    /// <summary>
+    /// The same over everything a run of the game may read: the configuration, then every level file in the folder in
+    /// the order of their numbers, each named, so adding, removing or renumbering a level changes it too.
+    /// </summary>
+    public static string OfAll(ContentFolder content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        var levels = Path.GetDirectoryName(content.PathOf("Levels/1"))!;
+        var numbers = Directory.Exists(levels)
+            ? Directory.EnumerateFiles(levels, "*.json")
+                .Select(Path.GetFileNameWithoutExtension)
+                .Select(name => int.TryParse(name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number) ? number : -1)
+                .Where(number => number > 0)
+                .Order()
+            : Enumerable.Empty<int>();
+        return Hash(content, [ConfigurationResource, .. numbers.Select(number => "Levels/" + number)], named: true);
+    }
+
+    private static string Hash(ContentFolder content, IEnumerable<string> resources, bool named = false)
+    {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (var resource in new[] { "Levels/" + level, ConfigurationResource })
+        foreach (var resource in resources)
         {
+            if (named)
+            {
+                hash.AppendData(System.Text.Encoding.UTF8.GetBytes(resource));
+                hash.AppendData([0]);
+            }
+
             var path = content.PathOf(resource);
             try
             {

@@ -13,9 +13,8 @@ public sealed class ReplayRecorder
     private readonly int level;
     private readonly int seed;
     private readonly string? contentFingerprint;
-    private readonly List<RecordedFrames> frames = [];
+    private readonly RecordedFrameRuns frames = new();
     private readonly List<RecordedPointer> inputs = [];
-    private long frameCount;
     private long elapsedMicroseconds;
     private bool lastDown;
     private Vector2 lastBoard;
@@ -30,7 +29,7 @@ public sealed class ReplayRecorder
     }
 
     /// <summary>Frames recorded so far.</summary>
-    public long FrameCount => frameCount;
+    public long FrameCount => frames.Count;
 
     /// <summary>
     /// Records one frame: its length (as the scheduler was stepped by) and the pointer, written only when it was
@@ -40,15 +39,8 @@ public sealed class ReplayRecorder
     {
         ArgumentNullException.ThrowIfNull(pointer);
         var microseconds = GameTicks.FromSeconds(deltaSeconds, nameof(deltaSeconds));
-        if (frames.Count > 0 && frames[^1].Microseconds == microseconds)
-        {
-            frames[^1] = frames[^1] with { Count = frames[^1].Count + 1 };
-        }
-        else
-        {
-            frames.Add(new RecordedFrames(1, microseconds));
-        }
-
+        var frameCount = frames.Count;
+        frames.Add(microseconds);
         elapsedMicroseconds += microseconds;
         if (pointer.PressedThisFrame || pointer.ReleasedThisFrame || pointer.IsDown != lastDown
             || pointer.BoardPosition != lastBoard || pointer.CanvasPosition != lastCanvas)
@@ -59,8 +51,6 @@ public sealed class ReplayRecorder
                 pointer.CanvasPosition.Y));
             (lastDown, lastBoard, lastCanvas) = (pointer.IsDown, pointer.BoardPosition, pointer.CanvasPosition);
         }
-
-        frameCount++;
     }
 
     /// <summary>The recording so far, ending in <paramref name="expected"/>.</summary>
@@ -72,7 +62,7 @@ public sealed class ReplayRecorder
             Level = level,
             Seed = seed,
             ContentFingerprint = contentFingerprint,
-            Frames = [.. frames],
+            Frames = frames.ToList(),
             Inputs = [.. inputs],
             Expected = expected,
         };

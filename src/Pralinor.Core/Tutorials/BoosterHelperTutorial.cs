@@ -5,7 +5,8 @@ using Pralinor.Game.Common;
 /// <summary>
 /// A booster lesson: its HUD button is drawn and tapped above the cover until the board is in booster mode, then the
 /// hand points at a cell until the booster has been used or dropped. Records nothing, so it runs at every start of
-/// its level.
+/// its level. It never stands between a player and the level: a player who owns none of its booster is given one,
+/// once, and told so; once that one is spent the lesson no longer runs for a player who has none.
 /// </summary>
 public abstract class BoosterHelperTutorial : TutorialBase
 {
@@ -47,6 +48,20 @@ public abstract class BoosterHelperTutorial : TutorialBase
 
     protected abstract string[] Step1Texts { get; }
 
+    /// <summary>The first step's words when the lesson has just given the player its booster.</summary>
+    protected abstract string[] GiftTexts { get; }
+
+    /// <summary>The booster the lesson teaches.</summary>
+    public BoosterType Booster => boosterType;
+
+    /// <summary>Due on its level while the player owns the booster or has not yet been given one by the lesson.</summary>
+    public override bool IsActive(TutorialManager manager)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        return base.IsActive(manager)
+            && (manager.PlayerData.GetBoosters(boosterType) > 0 || !manager.PlayerData.IsTutorialGiftGiven(TutorialKey));
+    }
+
     protected abstract string[] Step2Texts { get; }
 
     public override TutorialStep[] Steps => [new(PressBoosterButton), new(UseBooster)];
@@ -60,10 +75,19 @@ public abstract class BoosterHelperTutorial : TutorialBase
 
     private async Task PressBoosterButton(TutorialManager manager)
     {
-        if (manager.GameUi?.FindBoosterButton(boosterType) is not { } found)
+        if (manager.GameUi is not { } gameUi || gameUi.FindBoosterButton(boosterType) is not { } found)
         {
             // Without the button there is nothing to press; the lesson goes on to the board.
             return;
+        }
+
+        var texts = Step1Texts;
+        if (manager.PlayerData.GetBoosters(boosterType) <= 0)
+        {
+            // A tap on an empty booster would offer to buy it, which a new player may not afford.
+            manager.PlayerData.GiveTutorialBooster(TutorialKey, boosterType);
+            gameUi.ShowBoosterAmounts();
+            texts = GiftTexts;
         }
 
         button = found;
@@ -71,13 +95,16 @@ public abstract class BoosterHelperTutorial : TutorialBase
         // The icon and badges on the button come up with it.
         LiftWithParts(manager, found, ButtonSortingOrder, buttonCanvas);
         found.HitTestable = true;
-        SetText(manager, step1Position, Step1Texts);
         ShowCover(manager);
+        manager.ShowHudCover(true);
         TurnHandUpright(manager, ViewSpace.Canvas);
-        // The canvas runs downwards, so "up" from the button is a smaller y.
+        // The canvas runs downwards, so "up" from the button is a smaller y; the fingertip comes down onto its top.
         var unit = new Vector3(0f, TutorialManager.CanvasUnitsPerWorldUnit, 0f);
         var origin = found.WorldPosition;
-        await PointUntil(manager, origin - (2 * unit), origin - unit, () => manager.Board.BoosterMode);
+        var (from, to) = (origin - (1.5f * unit), origin - (0.5f * unit));
+        manager.HandPath = (from, to);
+        Say(manager, step1Position, texts);
+        await PointUntil(manager, from, to, () => manager.Board.BoosterMode);
         SpotlightOff(manager);
     }
 
@@ -86,10 +113,12 @@ public abstract class BoosterHelperTutorial : TutorialBase
         TurnHandUpright(manager, ViewSpace.Board);
         var (x, y) = targetCell;
         var cell = CellPoint(manager, x, y);
-        manager.Handle.Position = cell;
-        SetText(manager, step2Position, Step2Texts);
-        // Board space runs upwards: one unit above the cell is a larger y.
-        await PointUntil(manager, cell + Vector3.UnitY, cell, () => !manager.Board.BoosterMode);
+        manager.Handle.Position = manager.HandPositionFor(cell);
+        // One row above the cell, whichever way the board's rows run in the world.
+        var above = cell + (LessonCanvas.RowsRunDown(manager.Board) ? -Vector3.UnitY : Vector3.UnitY);
+        manager.HandPath = (above, cell);
+        Say(manager, step2Position, Step2Texts);
+        await PointUntil(manager, above, cell, () => !manager.Board.BoosterMode);
         manager.Handle.Position = Vector3.Zero;
         SpotlightOff(manager);
     }

@@ -12,4 +12,7 @@ public interface ITutorialGameUi
 
     /// <summary>The node of the booster button whose <c>boosterType</c> is <paramref name="boosterType"/>, or none.</summary>
     ViewNode? FindBoosterButton(BoosterType boosterType);
+
+    /// <summary>Shows the stored count of every booster on its button again, after a lesson has given one.</summary>
+    void ShowBoosterAmounts();
 }

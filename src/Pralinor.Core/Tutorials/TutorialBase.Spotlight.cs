@@ -16,6 +16,11 @@ public abstract partial class TutorialBase
     // The drawn parts of a lifted 2×2 block or goal panel with the drawing order each had before.
     private readonly List<(ViewNode part, int order)> liftedParts = [];
 
+    private readonly HashSet<(int x, int y)> liftedCells = [];
+
+    // Lifted pieces that are only shown, with whether they took the pointer before.
+    private readonly List<(Tile piece, bool hitTestable)> shownOnly = [];
+
     private bool gemsSuggested;
     private ViewNode? liftedGoalPanel;
     private Action? turnHandler;
@@ -26,10 +31,14 @@ public abstract partial class TutorialBase
     protected static void ShowCover(TutorialManager manager) => manager.GameFieldCover.Visible = true;
 
     /// <summary>
-    /// Shows the cover and draws the pieces of <paramref name="cells"/> over it; with <paramref name="suggest"/> they
-    /// also pulse as a suggested match. Empty cells are skipped.
+    /// Shows the cover and draws the pieces of <paramref name="cells"/> and their cell layers (ice, honey, syrup, a
+    /// conveyor's belt) over it, keeping each cell's order among its own parts: the lowest of a cell's parts lands
+    /// just over the cover. With <paramref name="suggest"/> the pieces also pulse as a suggested match. Empty cells
+    /// still lift their layer. With <paramref name="pressable"/>, only the pieces of those cells take the pointer; the
+    /// others are there to be seen, and a press on them meets the cover, so no swap but the demanded one is possible.
     /// </summary>
-    protected void LiftPieces(TutorialManager manager, IEnumerable<(int x, int y)> cells, bool suggest = false)
+    protected void LiftPieces(TutorialManager manager, IEnumerable<(int x, int y)> cells, bool suggest = false,
+        IReadOnlyCollection<(int x, int y)>? pressable = null)
     {
         ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(cells);
@@ -38,13 +47,30 @@ public abstract partial class TutorialBase
         gemsSuggested |= suggest;
         foreach (var (x, y) in cells)
         {
-            if (manager.Board.GetTile(x, y) is not { } piece)
+            liftedCells.Add((x, y));
+            var piece = manager.Board.GetTile(x, y);
+            var element = manager.Board.GetTileElement(x, y);
+            var lowest = Math.Min(GameBoard.PieceSortingOrder, element?.view.SortingOrder ?? GameBoard.PieceSortingOrder);
+            var shift = order - lowest;
+            if (element is not null && !elemets.Exists(lifted => ReferenceEquals(lifted.element, element)))
+            {
+                elemets.Add((element, element.view.SortingOrder));
+                element.view.SortingOrder += shift;
+            }
+
+            if (piece is null || gems.Contains(piece))
             {
                 continue;
             }
 
             gems.Add(piece);
-            piece.view.SortingOrder = order;
+            piece.view.SortingOrder = GameBoard.PieceSortingOrder + shift;
+            if (pressable is not null && !pressable.Contains((x, y)))
+            {
+                shownOnly.Add((piece, piece.view.HitTestable));
+                piece.view.HitTestable = false;
+            }
+
             if (suggest)
             {
                 piece.view.SetTrigger(SuggestedMatchTrigger);
@@ -52,31 +78,8 @@ public abstract partial class TutorialBase
         }
     }
 
-    /// <summary>
-    /// Shows the cover and draws the pieces of <paramref name="cells"/> and their cell layers over it, keeping the
-    /// layers' order around the piece: the lowest layer (under the piece) lands just over the cover.
-    /// </summary>
-    protected void LiftPiecesAndElements(TutorialManager manager, IEnumerable<(int x, int y)> cells)
-    {
-        ArgumentNullException.ThrowIfNull(manager);
-        ArgumentNullException.ThrowIfNull(cells);
-        ShowCover(manager);
-        var shift = LiftedOrder(manager) - LayerDrawOrders.UnderPiece;
-        foreach (var (x, y) in cells)
-        {
-            if (manager.Board.GetTile(x, y) is { } piece)
-            {
-                gems.Add(piece);
-                piece.view.SortingOrder = GameBoard.PieceSortingOrder + shift;
-            }
-
-            if (manager.Board.GetTileElement(x, y) is { } element)
-            {
-                elemets.Add((element, element.view.SortingOrder));
-                element.view.SortingOrder += shift;
-            }
-        }
-    }
+    /// <summary>The board cells whose pieces, layers or blocks the step has drawn over the cover.</summary>
+    public IReadOnlyCollection<(int x, int y)> LiftedCells => liftedCells;
 
     /// <summary>
     /// Shows the cover and draws the 2×2 block that cell (<paramref name="x"/>, <paramref name="y"/>) belongs to over it:
@@ -93,8 +96,36 @@ public abstract partial class TutorialBase
             return;
         }
 
+        LiftDrawing(manager, parent.view);
+        var board = manager.Board;
+        for (var cy = 0; cy < board.level.height; cy++)
+        {
+            for (var cx = 0; cx < board.level.width; cx++)
+            {
+                if (ReferenceEquals(TwoByTwoLinking.ParentOf(board.GetTile(cx, cy)), parent))
+                {
+                    liftedCells.Add((cx, cy));
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shows the cover and draws <paramref name="drawing"/>, a board node of its own (a 2×2 block's picture, a
+    /// collection box's lid), over it with every node drawn on it, keeping their order among themselves; once, however
+    /// many cells name it.
+    /// </summary>
+    protected void LiftDrawing(TutorialManager manager, ViewNode drawing)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(drawing);
         ShowCover(manager);
-        LiftWithParts(manager, parent.view, parent.view.SortingOrder + LiftedOrder(manager), liftedParts);
+        if (liftedParts.Exists(lifted => ReferenceEquals(lifted.part, drawing)))
+        {
+            return;
+        }
+
+        LiftWithParts(manager, drawing, drawing.SortingOrder + LiftedOrder(manager), liftedParts);
     }
 
     /// <summary>
@@ -156,6 +187,7 @@ public abstract partial class TutorialBase
     {
         ArgumentNullException.ThrowIfNull(manager);
         ShowCover(manager);
+        manager.ShowHudCover(true);
         if (manager.GameUi is not { } gameUi || liftedGoalPanel is not null)
         {
             return;
@@ -164,6 +196,9 @@ public abstract partial class TutorialBase
         liftedGoalPanel = gameUi.GoalPanel;
         LiftWithParts(manager, liftedGoalPanel, LiftedOrder(manager), liftedParts);
     }
+
+    /// <summary>True while a step waits for the player's move: it hears the accepted moves.</summary>
+    public bool IsWaitingForMove => turnHandler is not null;
 
     /// <summary>Lets <paramref name="onTurn"/> hear every accepted move until the spotlight goes off.</summary>
     protected void ListenForMoves(TutorialManager manager, Action onTurn)
@@ -189,7 +224,9 @@ public abstract partial class TutorialBase
         }
 
         manager.GameFieldCover.Visible = false;
+        manager.ShowHudCover(false);
         manager.Handle.Visible = false;
+        manager.HandPath = null;
         StopListening(manager);
         foreach (var piece in gems)
         {
@@ -206,6 +243,13 @@ public abstract partial class TutorialBase
             }
         }
 
+        // Also for a piece gone back to its pool, whose view the pool hands out again.
+        foreach (var (piece, hitTestable) in shownOnly)
+        {
+            piece.view.HitTestable = hitTestable;
+        }
+
+        shownOnly.Clear();
         foreach (var (element, order) in elemets)
         {
             element.view.SortingOrder = order;
@@ -214,6 +258,7 @@ public abstract partial class TutorialBase
         PutBack(liftedParts);
         gems.Clear();
         elemets.Clear();
+        liftedCells.Clear();
         gemsSuggested = false;
         liftedGoalPanel = null;
     }
@@ -225,5 +270,69 @@ public abstract partial class TutorialBase
             manager.Board.OnTurn -= turnHandler;
             turnHandler = null;
         }
+    }
+
+    /// <summary>
+    /// Lifts every cell of the board that holds one of <paramref name="pieces"/> as the level laid it out: its piece with
+    /// its layers, its 2×2 block whole, and whatever is drawn over the cell without being its piece (a collection box's
+    /// lid). Found on the board, so the lesson follows its level's layout.
+    /// </summary>
+    protected void LiftCellsHolding(TutorialManager manager, LessonPiece[] pieces)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(pieces);
+        var board = manager.Board;
+        var cells = new List<(int x, int y)>();
+        for (var y = 0; y < board.level.height; y++)
+        {
+            for (var x = 0; x < board.level.width; x++)
+            {
+                if (board.GetLevelTile(x, y) is { } stored && Array.Exists(pieces, piece => piece.IsIn(stored)))
+                {
+                    cells.Add((x, y));
+                }
+            }
+        }
+
+        foreach (var (x, y) in cells)
+        {
+            LiftBlock(manager, x, y);
+        }
+
+        LiftPieces(manager, cells);
+        LiftDrawnOver(manager, cells);
+    }
+
+    // A collection box is drawn by a lid over its four cells, which is neither a cell's piece nor its layer.
+    private void LiftDrawnOver(TutorialManager manager, List<(int x, int y)> cells)
+    {
+        var board = manager.Board;
+        var half = new System.Numerics.Vector2(board.tileW, board.tileH) / 2;
+        var cover = manager.GameFieldCover.SortingOrder;
+        var drawn = manager.Runtime.View.InDrawingOrder();
+        var over = new List<ViewNode>();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var node = drawn[i];
+            if (node.Space == ViewSpace.Board && node.Parent is null && node.IsShown
+                && node.SortingOrder > GameBoard.PieceSortingOrder && node.SortingOrder < cover
+                && node.Owner is Tile { IsInPool: false } owner && !ReferenceEquals(board.GetTile(owner.x, owner.y), owner)
+                && cells.Exists(cell => IsOver(board, node, cell, half)))
+            {
+                over.Add(node);
+            }
+        }
+
+        foreach (var node in over)
+        {
+            LiftDrawing(manager, node);
+        }
+    }
+
+    private static bool IsOver(GameBoard board, ViewNode node, (int x, int y) cell, System.Numerics.Vector2 half)
+    {
+        var centre = board.GetCellPosition(cell.x, cell.y);
+        return MathF.Abs(node.WorldPosition.X - centre.X) <= half.X + 0.01f
+            && MathF.Abs(node.WorldPosition.Y - centre.Y) <= half.Y + 0.01f;
     }
 }

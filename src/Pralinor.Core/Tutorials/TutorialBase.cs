@@ -31,6 +31,12 @@ public abstract partial class TutorialBase
     /// <summary>The level on which the tutorial runs.</summary>
     public int TutorialLevel { get; }
 
+    /// <summary>
+    /// The kinds of piece this lesson introduces, which bind it to the first shipped level that holds any of them;
+    /// none for a lesson about play itself (a move, a special candy, a booster).
+    /// </summary>
+    public virtual LessonPiece[] Teaches => [];
+
     /// <summary>The tutorial's script, built fresh on every read.</summary>
     public abstract TutorialStep[] Steps { get; }
 

@@ -1,35 +1,51 @@
 /// <summary>
-/// The game's tutorials with the level each runs on, in the order they are tried at a level start. The levels that
-/// carry a tutorial are built so that the cells it names hold the pieces it expects. Levels 14 and 16 carry two
-/// lessons each; the later one in this list shows at a start of that level once the earlier one is done. Lessons
-/// whose mechanic has no shipped level yet keep a level number beyond the shipped ones.
+/// The game's lessons with the level each runs on, in the order they are tried at a level start; the lessons of one
+/// level run one after another (a piece before a booster, so the booster has its piece to work on). A lesson that
+/// teaches pieces runs on the first shipped level holding any of them, and every piece a shipped level holds is
+/// taught — the content tests hold the levels and this list to that, so a level that moves a piece's first
+/// appearance moves its lesson here. The cells a lesson names are laid out on its level for it.
 /// </summary>
 public static class TutorialCatalogue
 {
-    /// <summary>A fresh set of all 22 tutorials for one game scene.</summary>
+    /// <summary>A fresh set of every lesson for one game scene.</summary>
     public static TutorialBase[] CreateAll() =>
     [
         new StartTutorial(1),
         new LineBonusTutorial(2),
         new BombBonusTutorial(3),
-        new ColorBombBonusTutorial(11),
         new UnderLayerTutorial(4),
-        new LollipopHelperTutorial(7),
-        new BombHelperTutorial(8),
-        new ColorBombHelperTutorial(10),
-        new CrystalUnderGemTutorial(23),
         new AmberTutorial(5),
-        new WaterLillyTutorial(14),
-        new DropTutorial(13),
         new LayerBlockTutorial(6),
-        new ConnectedObsTutorial(12),
-        new BallTutorial(15),
-        new KeyPathTutorial(28),
-        new LampTutorial(31),
+        new ChocolateTutorial(7),
+        new UnbreakableTutorial(7),
+        new LollipopHelperTutorial(7),
+        new HoneycombTutorial(8),
+        new BombHelperTutorial(8),
         new PoisonedIceTutorial(9),
+        new RainbowTileTutorial(9),
+        new ColorBoxTutorial(10),
+        new ColorBombHelperTutorial(10),
+        new CollectionBoxTutorial(11),
+        new ColorBombBonusTutorial(11),
+        new ConnectedObsTutorial(12),
+        new DropTutorial(13),
+        new WaterLillyTutorial(14),
+        new MovablelillyTutorial(14),
+        new BallTutorial(15),
+        new LayeredCollectableTutorial(15),
         new ItemsGeneratorTutorial(16),
         new SyrupGeneratorTutorial(16),
         new RBGenTutorial(17),
-        new MovablelillyTutorial(14),
+        new BonusGeneratorTutorial(17),
+        new BonusBombGeneratorTutorial(17),
+        new BonusDoubleGeneratorTutorial(17),
+        new CollectableGeneratorTutorial(18),
+        new CherryGeneratorTutorial(18),
+        new BigBombBoxTutorial(19),
+        new GemGeneratorTutorial(19),
+        new LampTutorial(20),
+        new KeyPathTutorial(21),
+        new ConveyorTutorial(22),
+        new CrystalUnderGemTutorial(23),
     ];
 }

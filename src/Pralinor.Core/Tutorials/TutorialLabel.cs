@@ -12,6 +12,7 @@ public sealed class TutorialLabel
     public TutorialLabel(ViewTree tree, Vector3 position, Vector2 size)
     {
         ArgumentNullException.ThrowIfNull(tree);
+        Home = position;
         view = new ViewNode(PanelPicture, ViewSpace.Canvas)
         {
             Position = position,
@@ -39,7 +40,13 @@ public sealed class TutorialLabel
     /// <summary>The node that carries the shown text.</summary>
     public readonly ViewNode text;
 
+    /// <summary>Where the label stands unless a lesson moves it out of the way of what it shows.</summary>
+    public Vector3 Home { get; }
+
     public bool IsShown => view.Visible;
+
+    /// <summary>Puts the label at <paramref name="y"/> on the canvas, or back at its home without one.</summary>
+    public void MoveTo(float? y = null) => view.Position = y is { } height ? Home with { Y = height } : Home;
 
     public string? Text => text.Text;
 

@@ -6,7 +6,7 @@ using Pralinor.Game.UI;
 
 /// <summary>
 /// The game scene's tutorial runner: owns the dimming cover, the three text labels and the pointing hand, and
-/// starts the first tutorial due when the board starts a level. One per game scene.
+/// runs the tutorials due, one after another, when the board starts a level. One per game scene.
 /// </summary>
 public sealed class TutorialManager : IBoardTutorials
 {
@@ -39,6 +39,18 @@ public sealed class TutorialManager : IBoardTutorials
 
     /// <summary>Every tutorial text shows on a label of this size.</summary>
     public static readonly Vector2 LabelSize = new(660f, 150f);
+
+    /// <summary>
+    /// Where the hand picture's fingertip lies from the picture's centre, as a share of its size (x to the right, y
+    /// downwards, before rotation). The hand is placed so that this point, not the picture's centre, is on the point a
+    /// step shows; the picture is painted to match.
+    /// </summary>
+    public static readonly Vector2 HandFingertip = new(-0.04f, -0.455f);
+
+    /// <summary>How far the HUD's cover reaches beyond the canvas, so a window of another shape is dimmed to its edges.</summary>
+    private const float HudCoverReach = 2000f;
+
+    private readonly List<TutorialBase> dueThisStart = [];
 
     private readonly PlayerData playerData;
     private readonly Func<int> selectedLevel;
@@ -73,6 +85,7 @@ public sealed class TutorialManager : IBoardTutorials
         };
         tree.Add(GameFieldCover);
         tree.Add(Handle);
+        HudCover = MakeHudCover(tree);
         var centre = CanvasLayout.Centre;
         // Over the board, so a lesson's words never hide the goals and moves it talks about.
         var boardX = CanvasLayout.BoardAreaCentre.X;
@@ -87,6 +100,13 @@ public sealed class TutorialManager : IBoardTutorials
 
     /// <summary>The dimming overlay over the whole board; it catches the pointer for every piece it covers.</summary>
     public ViewNode GameFieldCover { get; }
+
+    /// <summary>
+    /// The dimming over the HUD around the board, shown while a step lifts a HUD widget (the goal panel, a booster
+    /// button) so that the widget stands out and nothing else of the HUD can be pressed. Canvas nodes, since the HUD
+    /// is; they leave the board's room free, which the board's own cover dims.
+    /// </summary>
+    public IReadOnlyList<ViewNode> HudCover { get; }
 
     /// <summary>The board whose level start last asked for tutorials.</summary>
     public GameBoard Board => board ?? throw new InvalidOperationException("No board has started a level yet.");
@@ -105,6 +125,9 @@ public sealed class TutorialManager : IBoardTutorials
 
     /// <summary>The pointing hand, in board space unless a step points at a HUD button.</summary>
     public ViewNode Handle { get; }
+
+    /// <summary>The points the hand's fingertip moves between while a step points, in the hand's space; none otherwise.</summary>
+    public (Vector3 from, Vector3 to)? HandPath { get; set; }
 
     public GameRuntime Runtime { get; }
 
@@ -132,10 +155,36 @@ public sealed class TutorialManager : IBoardTutorials
         MiddleBottom.Hide();
         MiddleCenter.Hide();
         GameFieldCover.Visible = false;
+        ShowHudCover(false);
         Handle.Visible = false;
     }
 
-    /// <summary>The board's hook at the start of play: remembers the board and starts the tutorials due.</summary>
+    /// <summary>Shows or hides the HUD's cover.</summary>
+    public void ShowHudCover(bool shown)
+    {
+        foreach (var part in HudCover)
+        {
+            part.Visible = shown;
+        }
+    }
+
+    /// <summary>
+    /// The position the hand node takes so that its fingertip (<see cref="HandFingertip"/>, turned with the hand) is
+    /// on <paramref name="point"/>, in the hand's space.
+    /// </summary>
+    public Vector3 HandPositionFor(Vector3 point)
+    {
+        var size = Handle.Size * Handle.Scale;
+        var tip = HandFingertip * size;
+        // The tip is measured downwards, like the screen; a board whose rows run up the world turns it over.
+        var down = Handle.Space == ViewSpace.Canvas || board is null || LessonCanvas.RowsRunDown(Board);
+        var radians = (down ? Handle.Rotation : -Handle.Rotation) * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(radians);
+        var turned = new Vector2((tip.X * cos) - (tip.Y * sin), (tip.X * sin) + (tip.Y * cos));
+        return point - new Vector3(turned.X, down ? turned.Y : -turned.Y, 0f);
+    }
+
+    /// <summary>The board's hook at the start of play: remembers the board and runs the tutorials due.</summary>
     public void StartLevelTutorials(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
@@ -149,22 +198,37 @@ public sealed class TutorialManager : IBoardTutorials
     }
 
     /// <summary>
-    /// Runs the first tutorial that <see cref="TutorialBase.IsActive"/> for the selected level, if any; a tutorial still
-    /// running from an earlier start of the level is stopped first. At most one tutorial runs per level start.
+    /// Runs the tutorials that <see cref="TutorialBase.IsActive"/> for the selected level, one after another in
+    /// catalogue order, each once per level start; a tutorial still running from an earlier start of the level is
+    /// stopped first. A level that brings several pieces teaches them all at its first start, so a player who wins it
+    /// at once has still met every one.
     /// </summary>
     public void StartTutorials()
     {
         StopTutorial();
-        var due = Array.Find(Tutorials, tutorial => tutorial.IsActive(this));
-        if (due is null)
+        dueThisStart.Clear();
+        dueThisStart.AddRange(Tutorials.Where(tutorial => tutorial.IsActive(this)));
+        RunNextDue();
+    }
+
+    private void RunNextDue()
+    {
+        while (dueThisStart.Count > 0)
         {
+            var due = dueThisStart[0];
+            dueThisStart.RemoveAt(0);
+            // An earlier lesson of this start may have settled what this one needed.
+            if (!due.IsActive(this))
+            {
+                continue;
+            }
+
+            FitCoverToBoard();
+            running = new CancellationTokenSource();
+            Running = due;
+            due.Run(this);
             return;
         }
-
-        FitCoverToBoard();
-        running = new CancellationTokenSource();
-        Running = due;
-        due.Run(this);
     }
 
     /// <summary>
@@ -180,6 +244,7 @@ public sealed class TutorialManager : IBoardTutorials
 
         // Taken down here rather than when the stopped flow next resumes, so a tutorial started right after is left alone.
         Running?.SpotlightOff(this);
+        dueThisStart.Clear();
         Board.IsTutorialMode = false;
         running.Cancel();
         running.Dispose();
@@ -204,7 +269,35 @@ public sealed class TutorialManager : IBoardTutorials
             running?.Dispose();
             running = null;
             Running = null;
+            RunNextDue();
         }
+    }
+
+    private ViewNode[] MakeHudCover(ViewTree tree)
+    {
+        var room = CanvasRect.Around(CanvasLayout.BoardAreaCentre, CanvasLayout.BoardAreaSize);
+        var far = HudCoverReach;
+        CanvasRect[] parts =
+        [
+            new(new Vector2(-far, -far), new Vector2(room.Min.X, CanvasLayout.Height + far)),
+            new(new Vector2(room.Max.X, -far), new Vector2(CanvasLayout.Width + far, CanvasLayout.Height + far)),
+            new(new Vector2(room.Min.X, -far), new Vector2(room.Max.X, room.Min.Y)),
+            new(new Vector2(room.Min.X, room.Max.Y), new Vector2(room.Max.X, CanvasLayout.Height + far)),
+        ];
+        return parts.Select(part =>
+        {
+            var node = new ViewNode(CoverPicture, ViewSpace.Canvas)
+            {
+                Position = new Vector3((part.Min + part.Max) / 2, 0f),
+                Size = part.Max - part.Min,
+                SortingOrder = CoverSortingOrder,
+                HitTestable = true,
+                Visible = false,
+                Owner = this,
+            };
+            tree.Add(node);
+            return node;
+        }).ToArray();
     }
 
     // The cover spans the board as laid out for this level, whatever its size.

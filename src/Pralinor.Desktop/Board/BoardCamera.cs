@@ -10,7 +10,7 @@ namespace Pralinor.Desktop.Board;
 internal readonly record struct BoardCamera(Vector2 WorldCentre, Vector2 ScreenCentre, float PixelsPerUnit, bool YDown)
 {
     /// <summary>Room left around the cells for the frame, in cells on every side.</summary>
-    public const float FrameMargin = 0.45f;
+    public const float FrameMargin = Pralinor.Game.UI.CanvasLayout.BoardFrameMargin;
 
     /// <summary>
     /// The camera for a board in the window area left for it. <paramref name="requestedHalfHeight"/> is the

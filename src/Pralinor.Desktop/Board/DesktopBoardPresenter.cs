@@ -1,19 +1,16 @@
 using System.Numerics;
-using Pralinor.Desktop.Hud;
 using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Board;
 
 /// <summary>
 /// The board's display and sound in the window: the camera fit is kept for the board camera, sounds go to the sound
-/// bank. On the single-board screen the HUD values and notices go to <see cref="Hud"/>; under the game flow the game
-/// scene keeps its own HUD, booster bar, popups and skip hint, and passes on only what the window does. Effects reach
-/// the window through their view nodes.
+/// bank. The game scene keeps its own HUD, booster bar, popups and skip hint and passes on only what the window does,
+/// so the level, limit, score, goals and popups never reach this display. Effects reach the window through their view
+/// nodes.
 /// </summary>
 internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screenSize, Action<string> playSound) : IBoardPresenter
 {
-    public HudState Hud { get; } = new(playSound);
-
     /// <summary>The board's own view fit: world units from the screen's middle to its top.</summary>
     public float RequestedHalfHeight { get; private set; }
 
@@ -21,33 +18,35 @@ internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screen
 
     public int ScreenHeight => screenSize().Height;
 
-    /// <summary>The single-board screen offers no boosters; the game flow's scene has the booster bar.</summary>
+    /// <summary>The booster bar is the game scene's.</summary>
     public void ShowBoosters(Level level) => ArgumentNullException.ThrowIfNull(level);
 
-    public void ShowLevel(Level level) => Hud.ShowLevel(level);
+    public void ShowLevel(Level level) => ArgumentNullException.ThrowIfNull(level);
 
-    public void ShowLimit(int currentLimit) => Hud.Limit = currentLimit;
+    public void ShowLimit(int currentLimit)
+    {
+    }
 
-    public void ShowScore(int score) => Hud.ShowScore(score);
+    public void ShowScore(int score)
+    {
+    }
 
-    public void UpdateGoals(GameState state) => Hud.UpdateGoals(state);
+    public void UpdateGoals(GameState state) => ArgumentNullException.ThrowIfNull(state);
 
-    /// <summary>The middle of the goals card in board units; the board screen moves it with the layout.</summary>
+    /// <summary>The middle of the game scene's goal panel in board units, as the window lays it out.</summary>
     public Vector3 GoalAreaPosition { get; set; }
 
     public void FitCamera(float halfHeight) => RequestedHalfHeight = halfHeight;
 
-    /// <summary>The single-board screen shows a popup the board opens (the regeneration notice) as a notice on its HUD.</summary>
-    public void OpenPopup(string name) => Hud.OpenNotice(name);
+    public void OpenPopup(string name) => ArgumentNullException.ThrowIfNull(name);
 
-    /// <summary>Shown at once, like <see cref="OpenPopup"/>.</summary>
     public Task OpenPopupAsync(string name)
     {
         OpenPopup(name);
         return Task.CompletedTask;
     }
 
-    /// <summary>The skip hint is the game flow's scene's; the single-board screen shows none.</summary>
+    /// <summary>The skip hint is the game scene's.</summary>
     public void ShowAwardingSkipHint(bool visible)
     {
     }

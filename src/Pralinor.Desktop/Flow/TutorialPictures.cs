@@ -20,10 +20,15 @@ public static class TutorialPictures
     public static void Cover(PieceCanvas canvas) =>
         canvas.Paint(Shapes.RoundedBox(Vector2.Zero, new Vector2(1.1f, 1.1f), 0f), (_, _) => Soft.WithAlpha(Soft.Rgb(24, 8, 40), 0.72f));
 
-    /// <summary>A white cartoon glove pointing up, its fingertip at the top middle of the picture.</summary>
+    /// <summary>
+    /// A white cartoon glove pointing up, its fingertip where the Core places the point a lesson shows
+    /// (<see cref="TutorialManager.HandFingertip"/>; the picture runs from −1 to 1 across its size).
+    /// </summary>
     public static void Hand(PieceCanvas canvas)
     {
-        var finger = Shapes.Capsule(new Vector2(-0.08f, 0.05f), new Vector2(-0.08f, -0.76f), 0.15f);
+        const float fingerRadius = 0.15f;
+        var tip = 2f * TutorialManager.HandFingertip;
+        var finger = Shapes.Capsule(new Vector2(tip.X, 0.05f), tip + new Vector2(0f, fingerRadius), fingerRadius);
         var fist = Shapes.RoundedBox(new Vector2(0.08f, 0.34f), new Vector2(0.4f, 0.32f), 0.2f);
         var thumb = Shapes.Capsule(new Vector2(-0.26f, 0.34f), new Vector2(-0.5f, 0.08f), 0.13f);
         var glove = finger.Union(fist).Union(thumb);

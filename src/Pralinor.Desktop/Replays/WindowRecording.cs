@@ -1,64 +1,49 @@
-using Pralinor.Core;
 using Pralinor.Core.Replays;
 using Pralinor.Desktop.Screens;
+using Pralinor.Game.Scenes;
 
 namespace Pralinor.Desktop.Replays;
 
 /// <summary>
-/// The --record file of this run: the attempt's level, seed and content fingerprint, then every frame the board
-/// screen plays. It is written once, when play ends or, if it never does, when the window closes.
+/// The --record file of this run: the run's start (content, seed, calendar, language, store) and then every frame the
+/// flow plays. It is written each time a level ends, after the game stopped on an error, and when the window closes,
+/// each time with the state the run stands in, so the file always holds the whole run so far.
 /// </summary>
-internal sealed class WindowRecording
+internal sealed class WindowRecording(string path, RunRecorder recorder)
 {
-    private readonly string path;
-    private readonly ReplayRecorder recorder;
-    private bool saved;
+    private bool levelEnded;
 
-    private WindowRecording(string path, ReplayRecorder recorder)
-    {
-        this.path = path;
-        this.recorder = recorder;
-    }
+    /// <summary>True once writing the file failed: the run's exit code says so.</summary>
+    public bool Failed { get; private set; }
 
-    /// <summary>Starts recording the attempt the board screen has just begun.</summary>
-    public static WindowRecording Start(string path, BoardScreen board, int level, int seed)
+    /// <summary>Writes the recording as soon as a level has ended (its end popup is on its way).</summary>
+    public void AfterFrame(GameRun run, WindowNotices notices, DesktopLog log)
     {
-        ArgumentNullException.ThrowIfNull(board);
-        var recorder = new ReplayRecorder(level, seed, ContentFingerprint.Of(new ContentFolder(FileUtils.ContentRoot), level));
-        board.Record(recorder);
-        return new WindowRecording(path, recorder);
-    }
-
-    /// <summary>Writes the recording as soon as play has ended.</summary>
-    public void AfterFrame(BoardScreen board, WindowNotices notices, DesktopLog log)
-    {
-        ArgumentNullException.ThrowIfNull(board);
-        if (board.HasEnded)
+        ArgumentNullException.ThrowIfNull(run);
+        var ended = run.Flow.Main?.GameScene is { gameFinished: true };
+        if (ended && !levelEnded)
         {
-            Save(board, notices, log);
+            Save(run, notices, log);
         }
+
+        levelEnded = ended;
     }
 
-    /// <summary>Writes the recording, ending where the attempt stands now, unless it was written already.</summary>
-    public void Save(BoardScreen board, WindowNotices notices, DesktopLog log)
+    /// <summary>Writes the recording, ending where the run stands now.</summary>
+    public void Save(GameRun run, WindowNotices notices, DesktopLog log)
     {
-        ArgumentNullException.ThrowIfNull(board);
+        ArgumentNullException.ThrowIfNull(run);
         ArgumentNullException.ThrowIfNull(notices);
         ArgumentNullException.ThrowIfNull(log);
-        if (saved)
-        {
-            return;
-        }
-
-        saved = true;
         try
         {
-            ReplayFile.Save(recorder.Finish(board.Outcome), path);
-            log.Info($"The attempt's recording ({recorder.FrameCount} frames) is written to {path}.");
+            ReplayFile.Save(recorder.Finish(run.Outcome), path);
+            log.Info($"The run's recording ({recorder.FrameCount} frames) is written to {path}.");
             notices.Show($"Recording saved to {path}");
         }
         catch (ReplayFileException failure)
         {
+            Failed = true;
             log.Error(failure.Message);
             notices.Show("The recording could not be saved: " + failure.Message);
         }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Desktop.Board;
-using Pralinor.Desktop.Hud;
 using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
@@ -12,25 +11,20 @@ using static Raylib_cs.Raylib;
 namespace Pralinor.Desktop.Screens;
 
 /// <summary>
-/// A board in the window with its HUD: fitted to the window each frame (camera, canvas scale, HUD cards), fed
-/// with the mouse and the keys as pointer input, and drawn with its frame, its pieces, the picked cell and the
-/// HUD. Shared by the single-board screen and the game flow's level.
+/// The level's board in the window: fitted each frame into its room on the flow's canvas, fed with the mouse and the
+/// keys as pointer input, and drawn with its frame, its pieces and the picked cell.
 /// </summary>
 internal sealed class BoardView(DesktopBoardPresenter presenter)
 {
     private static readonly Color CursorColour = new(255, 255, 255, 230);
     private static readonly Color PickedColour = new(255, 208, 80, 255);
 
-    private readonly HudRenderer hud = new();
     private readonly BoardFrame frame = new();
     private (int Width, int Height) fittedScreen;
-    private HudLayout layout;
     private BoardBounds bounds;
     private BoardCamera camera;
 
     public PointerGestures Gestures { get; } = new();
-
-    public DesktopBoardPresenter Presenter => presenter;
 
     /// <summary>The canvas scale of the last fit.</summary>
     public CanvasScaler Canvas { get; private set; }
@@ -45,21 +39,6 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
             var first = camera.ToScreen(bounds.CellCentre(0, 0));
             return string.Create(CultureInfo.InvariantCulture, $"cell00={first.X:F0},{first.Y:F0} pitch={camera.PixelsPerUnit * bounds.Pitch.X:F0}");
         }
-    }
-
-    /// <summary>
-    /// Fits the camera, the canvas and the HUD to the window for <paramref name="board"/> as it is now: the canvas
-    /// stretched as the configuration matches it for the screen, the board beside this view's own HUD cards. Collected
-    /// pieces fly to this view's goals card.
-    /// </summary>
-    public void Fit(GameBoard board, Rectangle window)
-    {
-        ArgumentNullException.ThrowIfNull(board);
-        var canvas = CanvasScaler.Fit(window.Width, window.Height, CanvasScaler.ConfiguredMatch(board.gameConfig, (int)window.Width, (int)window.Height));
-        bounds = BoardBounds.Of(board);
-        var framed = bounds.Size + (2 * BoardCamera.FrameMargin * bounds.Pitch);
-        layout = HudLayout.For(canvas.Size.X, canvas.Size.Y, framed.X / framed.Y);
-        FitCamera(board, window, canvas, layout.Board, canvas.ToScreen(layout.GoalsCentre));
     }
 
     /// <summary>
@@ -124,14 +103,6 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         ArgumentNullException.ThrowIfNull(renderer);
         ArgumentNullException.ThrowIfNull(kit);
         renderer.DrawGoalFlights(board.Runtime.View, camera, kit.Atlas, kit.Font);
-    }
-
-    /// <summary>Draws the HUD cards and the notice of the board's own display, over the board.</summary>
-    public void DrawHud(WindowKit kit)
-    {
-        ArgumentNullException.ThrowIfNull(kit);
-        hud.Draw(presenter.Hud, layout, Canvas, kit.Font, kit.Atlas);
-        HudRenderer.DrawNotice(presenter.Hud, layout, Canvas, kit.Font);
     }
 
     private static KeyFrame ReadKeys()

@@ -4,12 +4,13 @@ using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
 using Pralinor.Tests.Flow;
+using Pralinor.Tests.Tutorials;
 
 namespace Pralinor.Tests.Content;
 
 /// <summary>
 /// Every tutorial whose level is shipped, run in the whole game on that level: it is the one that starts there (the
-/// earlier lesson of a shared level already done), and a lesson that demands a swap takes the swap it points at
+/// earlier lessons of a shared level already done), and a lesson that demands a swap takes the swap it points at
 /// through the cover and ends.
 /// </summary>
 public class ShippedTutorialRunsTests
@@ -52,10 +53,7 @@ public class ShippedTutorialRunsTests
         var catalogue = TutorialCatalogue.CreateAll();
         var level = catalogue.Single(t => t.TutorialKey == key).TutorialLevel;
         var store = FlowFixtures.ReturningPlayer(level);
-        foreach (var earlier in catalogue.TakeWhile(t => t.TutorialKey != key).Where(t => t.TutorialLevel == level))
-        {
-            store.SetString(StoreKeys.Tutorial(earlier.TutorialKey), "completed");
-        }
+        TutorialFixture.CompleteEarlierLessons(store, catalogue, catalogue.Single(t => t.TutorialKey == key));
 
         TutorialManager? tutorials = null;
         var configuration = FileUtils.LoadJsonFile<GameConfiguration>("game_configuration");
@@ -92,9 +90,10 @@ public class ShippedTutorialRunsTests
             moves++;
         }
 
-        game.RunUntil(() => tutorials.Running is null && !game.Board.inputLocked, 60, key + " ends");
+        // A later lesson of the same level may follow at once.
+        game.RunUntil(() => tutorials.Running?.TutorialKey != key && !game.Board.inputLocked, 60, key + " ends");
         Assert.Equal(moves, game.Board.level.limit - game.Board.currentLimit);
-        Assert.False(game.Board.IsTutorialMode);
+        Assert.Equal(tutorials.Running is not null, game.Board.IsTutorialMode);
     }
 
     private static bool Settled(HeadlessGame game) => !game.Board.inputLocked && !game.Board.currentlySwapping;

@@ -1,5 +1,5 @@
 using Pralinor.Desktop;
-using Pralinor.Desktop.Board;
+using Pralinor.Core.Scripts;
 
 namespace Pralinor.Tests.Desktop;
 
@@ -32,7 +32,8 @@ public class CommandLineOptionsTests
     {
         var options = CommandLineOptions.Parse(["--play-swap", "3,0,3,1", "--size", "720x1280", "--frame-stats"]);
 
-        Assert.Equal((new GridCell(3, 0), new GridCell(3, 1)), options.PlaySwap);
+        Assert.Equal((new ScriptCell(3, 0), new ScriptCell(3, 1)), options.PlaySwap);
+        Assert.Equal("swap:3,0,3,1", Assert.Single(options.PlayedSteps).Text);
         Assert.Equal((720, 1280), options.WindowSize);
         Assert.True(options.FrameStats);
     }
@@ -71,7 +72,14 @@ public class CommandLineOptionsTests
     [InlineData(new[] { "--play-swap", "1,2,3" }, "--play-swap expects four cell numbers")]
     [InlineData(new[] { "--play-swap", "1,2,-3,4" }, "\"1,2,-3,4\"")]
     [InlineData(new[] { "--size", "1280" }, "--size expects a window size")]
-    [InlineData(new[] { "--size", "10x10" }, "64 pixels or more")]
+    [InlineData(new[] { "--size", "10x10" }, "64 to 8192 pixels each way")]
+    [InlineData(new[] { "--size", "100000x100000" }, "64 to 8192 pixels each way")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a path, not an empty one")]
+    [InlineData(new[] { "--content", " " }, "--content needs a path, not an empty one")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "Infinity" }, "--after expects a number of seconds from 0 to 3600")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "NaN" }, "--after expects a number of seconds from 0 to 3600")]
+    [InlineData(new[] { "--script", "wait:1e308" }, "--script: script step \"wait:1e308\" waits a number of seconds from 0 to 3600")]
+    [InlineData(new[] { "--script", "wheel:Infinity" }, "\"wheel:Infinity\"")]
     [InlineData(new[] { "--record" }, "--record needs a value")]
     [InlineData(new[] { "--replay" }, "--replay needs a value")]
     [InlineData(new[] { "--record", "a.json", "--replay", "b.json" }, "--record and --replay cannot be used together")]
@@ -83,5 +91,30 @@ public class CommandLineOptionsTests
         var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse(args));
 
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--screenshot")]
+    [InlineData("--record")]
+    public void A_file_flag_given_a_folder_is_refused_before_the_window_opens(string flag)
+    {
+        var folder = Path.GetTempPath();
+
+        var error = Assert.Throws<CommandLineException>(() => CommandLineOptions.Parse([flag, folder]));
+
+        Assert.Contains($"{flag} names the folder", error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for_not_an_unknown_argument(string flag) =>
+        Assert.True(CommandLineOptions.Parse(["--level", "2", flag]).HelpAsked);
+
+    [Fact]
+    public void Fixed_step_is_read()
+    {
+        Assert.True(CommandLineOptions.Parse(["--fixed-step"]).FixedStep);
+        Assert.False(CommandLineOptions.Parse([]).FixedStep);
     }
 }

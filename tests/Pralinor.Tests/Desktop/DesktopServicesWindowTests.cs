@@ -6,7 +6,6 @@ using Pralinor.Desktop.Platform;
 namespace Pralinor.Tests.Desktop;
 
 /// <summary>The game's start-up in a real window: the store and the analytics file in the data folder, whatever state it is in.</summary>
-[Collection(DesktopWindowCollection.Name)]
 public sealed class DesktopServicesWindowTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
@@ -23,7 +22,7 @@ public sealed class DesktopServicesWindowTests : IDisposable
         var (exitCode, output, errors) = Run(data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
-        Assert.Contains("screen=board moves=20", output, StringComparison.Ordinal);
+        Assert.Contains("screen=flow state=gameplay popup=none moves=20", output, StringComparison.Ordinal);
         var setAside = Assert.Single(Directory.GetFiles(data, "store.db.broken-*"));
         Assert.Equal(new string('x', 4096), File.ReadAllText(setAside));
         Assert.Contains($"The saved progress in {broken} could not be read", errors, StringComparison.Ordinal);
@@ -76,7 +75,7 @@ public sealed class DesktopServicesWindowTests : IDisposable
         var (exitCode, output, errors) = Run(data);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
-        Assert.Contains("screen=board", output, StringComparison.Ordinal);
+        Assert.Contains("screen=flow state=gameplay popup=none moves=20", output, StringComparison.Ordinal);
         Assert.True(new FileInfo(Path.Combine(data, "store.db")).Length > 0, "the store was not written");
         // Every line that is there is a whole event; the game flow decides which events a start sends.
         foreach (var line in File.ReadAllLines(Path.Combine(data, "events.jsonl")))
@@ -121,7 +120,8 @@ public sealed class DesktopServicesWindowTests : IDisposable
                     Xdotool.Tap(window, "s");
                 }
             },
-            Arguments(data, "--after", "3"));
+            // Room for the four key taps (over a second of real time) however busy the machine is.
+            Arguments(data, "--after", "10"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.True(pressed, "the window never said it was ready");
@@ -148,11 +148,12 @@ public sealed class DesktopServicesWindowTests : IDisposable
         return (output, errors);
     }
 
-    private (int ExitCode, string Output, string Errors) Run(string data) => DesktopProcess.Run(Arguments(data, "--after", "0.3"));
+    // Long enough for the level's goals preview to come and go, well within the start notices' time on screen.
+    private (int ExitCode, string Output, string Errors) Run(string data) => DesktopProcess.Run(Arguments(data, "--after", "4"));
 
     private string[] Arguments(string data, params string[] more) =>
     [
-        "--board", "--content", SwapLevelContent.Write(folder), "--data-dir", data, "--seed", "3",
+        "--level", "24", "--content", SwapLevelContent.Write(folder, level: 24), "--data-dir", data, "--seed", "3",
         "--screenshot", Path.Combine(folder.Path, "shot.png"), "--frame-report", .. more,
     ];
 }

@@ -2,7 +2,6 @@ using Pralinor.Desktop;
 
 namespace Pralinor.Tests.Desktop;
 
-[Collection(DesktopWindowCollection.Name)]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
@@ -15,10 +14,11 @@ public sealed class GameWindowTests : IDisposable
         var shot = Path.Combine(folder.Path, "shots", "level1.png");
 
         var (exitCode, output, errors) = DesktopProcess.Run(
-            "--board", "--screenshot", shot, "--frame-report", "--seed", "3", "--data-dir", Path.Combine(folder.Path, "data"));
+            "--level", "1", "--screenshot", shot, "--after", "3", "--frame-report", "--seed", "3", "--data-dir", Path.Combine(folder.Path, "data"));
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
-        Assert.Contains("screen=board", output, StringComparison.Ordinal);
+        // Entered as a returning player: the terms taken as agreed, the level in play with its moves.
+        Assert.Matches("frame-report .*screen=flow state=gameplay popup=none moves=\\d+ ", output);
         var picture = PngPixels.Read(shot);
         Assert.Equal((GameWindow.DefaultWidth, GameWindow.DefaultHeight), (picture.Width, picture.Height));
         // The backdrop, the checkered cells and six candy colours cannot take fewer colours than this.
@@ -37,10 +37,12 @@ public sealed class GameWindowTests : IDisposable
         var data = Path.Combine(folder.Path, "data");
 
         var (exitCode, output, errors) = DesktopProcess.Run(
-            "--board", "--content", content, "--screenshot", shot, "--after", "0", "--frame-report", "--data-dir", data);
+            "--level", "1", "--content", content, "--screenshot", shot, "--after", "1", "--frame-report", "--data-dir", data);
 
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
+        // The run stopped on the file it could not read, and says which.
+        Assert.True(exitCode == 1, $"exit code {exitCode}\n{errors}");
         Assert.Contains("screen=error", output, StringComparison.Ordinal);
+        Assert.Contains($"The game cannot use {Path.Combine(content, "Levels", "1.json")}", errors, StringComparison.Ordinal);
         Assert.True(PngPixels.Read(shot).CountColours() > 2, "the error screen shows no text");
         Assert.Contains("Levels/1", File.ReadAllText(Path.Combine(data, DesktopLog.FileName)), StringComparison.Ordinal);
     }

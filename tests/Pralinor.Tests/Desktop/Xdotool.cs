@@ -7,6 +7,9 @@ internal static class Xdotool
 {
     public const string MissingReason = "xdotool is not installed, so the window cannot be driven from outside.";
 
+    /// <summary>The display the events go to: the private one of the run in progress on this flow, else the tests' own.</summary>
+    public static AsyncLocal<string?> Display { get; } = new();
+
     public static bool IsInstalled()
     {
         try
@@ -33,6 +36,11 @@ internal static class Xdotool
     public static string Run(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Display.Value is { } display)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

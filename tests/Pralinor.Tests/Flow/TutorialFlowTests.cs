@@ -4,6 +4,8 @@ using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
 
+using Pralinor.Tests.Tutorials;
+
 namespace Pralinor.Tests.Flow;
 
 public sealed class TutorialFlowTests
@@ -75,8 +77,16 @@ public sealed class TutorialFlowTests
         Assert.True(tutorials.MiddleBottom.IsShown);
         Assert.Equal(ViewSpace.Canvas, tutorials.Handle.Space);
         Assert.Equal(new System.Numerics.Vector2(TutorialManager.CanvasUnitsPerWorldUnit), tutorials.Handle.Size);
-        Assert.Equal(button.WorldPosition.X, tutorials.Handle.Position.X, 0.01f);
-        Assert.True(tutorials.Handle.Position.Y < button.WorldPosition.Y, "the hand is not above the booster button");
+        var (_, onButton) = tutorials.HandPath!.Value;
+        Assert.Equal(button.WorldPosition.X, onButton.X, 0.01f);
+        Assert.True(onButton.Y < button.WorldPosition.Y, "the hand does not point down at the booster button");
+        // Any other booster button of the scene stays dimmed and takes no tap.
+        foreach (var other in game.GameScene.boosterBar.Buttons.Where(b => b != lollipop && b.Node.IsShown))
+        {
+            game.Tap(other.Node);
+            Assert.False(game.Board.BoosterMode);
+            Assert.Null(game.TopPopup);
+        }
 
         game.Tap(button);
         game.Step(BoosterHelperTutorial.HandMoveSeconds + BoosterHelperTutorial.HandPauseSeconds + 0.1);
@@ -138,6 +148,9 @@ public sealed class TutorialFlowTests
     {
         var store = FlowFixtures.ReturningPlayer(number);
         store.SetInt(StoreKeys.NumBoosters(booster), owned);
+        var catalogue = TutorialCatalogue.CreateAll();
+        TutorialFixture.CompleteEarlierLessons(store, catalogue,
+            catalogue.OfType<BoosterHelperTutorial>().Single(lesson => lesson.Booster == booster));
         var (game, tutorials) = ShippedLevel(number, store);
         game.Launch();
         game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");

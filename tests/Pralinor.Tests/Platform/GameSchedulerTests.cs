@@ -38,6 +38,26 @@ public sealed class GameSchedulerTests
     }
 
     [Fact]
+    public void A_cancelled_wait_left_in_the_queue_never_resumes_the_wait_made_after_it()
+    {
+        using var hint = new CancellationTokenSource();
+        scheduler.RunFlow(async () =>
+        {
+            events.Add("first " + await scheduler.DelayQuietly(1, hint.Token));
+            // Made as soon as the cancelled wait was read: it takes over that wait's completion object.
+            await scheduler.Delay(3);
+            events.Add("second " + scheduler.Time.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+        });
+        hint.Cancel();
+
+        scheduler.AdvanceTime(2);
+        Assert.Equal(["first False"], events);
+        scheduler.AdvanceTime(2);
+
+        Assert.Equal(["first False", "second 3.00"], events);
+    }
+
+    [Fact]
     public void A_frame_runs_posted_work_then_next_frame_waits_timers_conditions_tweens_and_end_of_frame_waits()
     {
         var tweens = new TweenService(scheduler);
@@ -216,10 +236,10 @@ public sealed class GameSchedulerTests
             events.Add("hint");
         });
         tweens.FadeTo(new ViewNode(), 0, 10).SetTag(hintTimer);
-        scheduler.RunFlow(() => scheduler.WaitUntil(() => false, tag: hintTimer));
+        scheduler.RunFlow(() => scheduler.WaitUntil(() => false, tag: hintTimer).AsTask());
         Assert.False(scheduler.HasPendingWork);
 
-        scheduler.RunFlow(() => scheduler.Delay(0.5));
+        scheduler.RunFlow(() => scheduler.Delay(0.5).AsTask());
         Assert.True(scheduler.HasPendingWork);
         Assert.True(scheduler.RunUntil(() => !scheduler.HasPendingWork, 1));
 
@@ -233,7 +253,7 @@ public sealed class GameSchedulerTests
     {
         Assert.False(scheduler.FastForwardToNextEvent());
 
-        scheduler.RunFlow(() => scheduler.Delay(3));
+        scheduler.RunFlow(() => scheduler.Delay(3).AsTask());
         Assert.False(scheduler.RunUntil(() => false, 2, SchedulerRunMode.FastForward));
         Assert.Equal(0, scheduler.Frame);
         Assert.False(scheduler.RunUntil(() => false, 2));

@@ -6,11 +6,13 @@ namespace Pralinor.Tests.Platform;
 public sealed class ViewTreeTests
 {
     private readonly ViewTree tree = new();
+    private readonly List<ViewNode> registered = [];
 
     private ViewNode Add(string name, int order, ViewSpace space = ViewSpace.Board, Vector3 position = default, Vector2? size = null)
     {
         var node = new ViewNode(name, space) { SortingOrder = order, Position = position, Size = size ?? Vector2.One };
         tree.Add(node);
+        registered.Add(node);
         return node;
     }
 
@@ -75,6 +77,79 @@ public sealed class ViewTreeTests
         Assert.False(tree.Remove(first));
         Assert.Equal([popup, second, background], Drawn());
     }
+
+    [Theory]
+    // How many nodes change order between two reads: a few are found and put back one by one, more are taken out
+    // in one pass, many make one full sort.
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void Nodes_given_a_new_order_between_reads_end_up_where_a_full_sort_puts_them(int changedPerRound)
+    {
+        var all = new List<ViewNode>();
+        for (var i = 0; i < 80; i++)
+        {
+            all.Add(Add("n" + i, i % 7 - 3, i % 11 == 0 ? ViewSpace.Canvas : ViewSpace.Board));
+        }
+
+        Assert.Equal(Expected(all), Drawn());
+        var draw = new Random(5);
+        for (var round = 0; round < 20; round++)
+        {
+            for (var change = 0; change < changedPerRound; change++)
+            {
+                var node = all[draw.Next(all.Count)];
+                node.SortingOrder = draw.Next(-4, 5);
+                // A swapped piece goes up and comes back down before the next read.
+                node.SortingOrder = draw.Next(2) == 0 ? node.SortingOrder : 10;
+            }
+
+            if (round % 5 == 4)
+            {
+                var removed = all[draw.Next(all.Count)];
+                removed.SortingOrder += 1;
+                tree.Remove(removed);
+                all.Remove(removed);
+                all.Add(Add("late" + round, draw.Next(-4, 5)));
+            }
+
+            Assert.Equal(Expected(all), Drawn());
+        }
+    }
+
+    [Fact]
+    public void A_hit_test_from_a_candidate_gives_the_answer_of_the_full_hit_test()
+    {
+        var piece = Add("piece", 0);
+        var later = Add("later piece", 0, position: new(0.8f, 0, 0));
+        var flight = Add("flight", 100, position: new(5, 5, 0));
+        var under = Add("background", -1, size: new(3, 3));
+        var points = new Vector2[] { new(0, 0), new(0.4f, 0), new(0.45f, 0.2f), new(1.4f, 0), new(5, 5) };
+        var moves = new Action[]
+        {
+            () => { },
+            () => flight.Position = Vector3.Zero,
+            () => piece.Visible = false,
+            () => later.SortingOrder = -2,
+            () => piece.HitTestable = false,
+        };
+
+        foreach (var move in moves)
+        {
+            move();
+            foreach (var candidate in new[] { piece, later, flight, under })
+            {
+                foreach (var point in points)
+                {
+                    Assert.Same(tree.HitTest(point, ViewSpace.Board), tree.HitTestFrom(candidate, point));
+                }
+            }
+        }
+    }
+
+    private List<ViewNode> Expected(List<ViewNode> nodes) =>
+        [.. nodes.OrderBy(node => node.Space).ThenBy(node => node.SortingOrder).ThenBy(registered.IndexOf)];
 
     [Fact]
     public void Firing_a_trigger_again_counts_a_new_serial()

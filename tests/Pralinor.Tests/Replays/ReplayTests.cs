@@ -107,7 +107,11 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"version\": 1", "\"version\": 2, \"laterMember\": true", "version 2 is not supported")]
+    [InlineData("\"version\": 1", "\"version\": 3, \"laterMember\": true", "version 3 is not supported")]
+    [InlineData("\"version\": 1", "\"version\": 2", "this is a recording of a whole run of the game (version 2)")]
+    [InlineData("\"count\": ", "\"count\": 9223372036854775807", "more than 10368000 frames")]
+    [InlineData("\"count\": ", "\"count\": 1000000000", "more than 10368000 frames")]
+    [InlineData("\"microseconds\": ", "\"microseconds\": 9223372036854775807", "a length of 0 to 3600000000 microseconds")]
     [InlineData("\"version\": 1", "\"version\": \"one\"", "\"version\" is missing or not a whole number")]
     [InlineData("\"format\": \"Pralinor replay\"", "\"format\": \"something else\"", "\"format\" is \"something else\"")]
     [InlineData("\"level\": 1", "\"level\": 0", "\"level\" must be 1 or more")]
@@ -120,9 +124,9 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(find, json, StringComparison.Ordinal);
         var index = json.IndexOf(find, StringComparison.Ordinal);
         var broken = json[..index] + replacement + json[(index + find.Length)..];
-        if (find == "\"time\": ")
+        if (find is "\"time\": " or "\"count\": " or "\"microseconds\": ")
         {
-            // The number that followed the replaced key now trails the new one; cut it off.
+            // The number that followed the replaced key now trails the new one (or a stand-in key); cut it off.
             var end = broken.IndexOfAny([',', '\n'], index + replacement.Length);
             broken = broken[..(index + replacement.Length)] + broken[end..];
         }

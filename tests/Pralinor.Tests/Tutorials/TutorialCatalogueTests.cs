@@ -1,7 +1,9 @@
+using System.Numerics;
 using Assets.Sugarloom3Kit.Common.Mechanics;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
+using Pralinor.Game.UI;
 
 namespace Pralinor.Tests.Tutorials;
 
@@ -17,7 +19,7 @@ public class TutorialCatalogueTests
         { nameof(LineBonusTutorial), [(2, 3), (3, 3), (4, 3), (4, 2), (5, 3)], (4, 3), (4, 2), 0, true },
         { nameof(BombBonusTutorial), [(1, 4), (2, 4), (3, 4), (4, 4), (3, 3), (3, 2)], (3, 4), (4, 4), 0, true },
         { nameof(ColorBombBonusTutorial), [(1, 4), (2, 4), (3, 4), (4, 4), (5, 4), (3, 3)], (3, 4), (3, 3), 0, true },
-        { nameof(AmberTutorial), [(3, 4), (4, 4), (5, 4), (4, 5)], (4, 4), (4, 5), 0, false },
+        { nameof(AmberTutorial), [(3, 4), (4, 4), (5, 4), (4, 5)], (4, 4), (4, 5), AmberTutorial.HoneySeconds, false },
         { nameof(BallTutorial), [(2, 1), (2, 2), (2, 3), (3, 1)], (2, 1), (3, 1), 3, true },
         { nameof(CrystalUnderGemTutorial), [(3, 4), (4, 4), (5, 4), (4, 5)], (4, 4), (4, 5), 5, true },
         { nameof(ItemsGeneratorTutorial), [(2, 6), (3, 6), (5, 6), (4, 6)], (4, 6), (5, 6), 4, true },
@@ -33,6 +35,7 @@ public class TutorialCatalogueTests
         var lesson = catalogue.Single(tutorial => tutorial.TutorialKey == name);
         var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard(lifted, gap), lesson.TutorialLevel,
             GameLanguage.English, catalogue);
+        TutorialFixture.CompleteEarlierLessons(fixture.Headless.PlayerData.Store, catalogue, lesson);
         fixture.StartGame();
         Assert.Same(lesson, fixture.Manager.Running);
         fixture.Step(explainSeconds + 0.1);
@@ -84,12 +87,12 @@ public class TutorialCatalogueTests
     }
 
     [Fact]
-    public void The_catalogue_holds_22_lessons_with_distinct_keys()
+    public void The_catalogues_lessons_have_distinct_keys_and_steps()
     {
         var catalogue = TutorialCatalogue.CreateAll();
 
-        Assert.Equal(22, catalogue.Length);
-        Assert.Equal(22, catalogue.Select(tutorial => tutorial.TutorialKey).Distinct().Count());
+        Assert.Equal(37, catalogue.Length);
+        Assert.Equal(catalogue.Length, catalogue.Select(tutorial => tutorial.TutorialKey).Distinct().Count());
         Assert.All(catalogue, tutorial => Assert.NotEmpty(tutorial.Steps));
     }
 
@@ -120,6 +123,7 @@ public class TutorialCatalogueTests
         var lesson = catalogue.OfType<BombHelperTutorial>().Single();
         var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0)), lesson.TutorialLevel,
             GameLanguage.English, catalogue);
+        TutorialFixture.CompleteEarlierLessons(fixture.Headless.PlayerData.Store, catalogue, lesson);
         fixture.Headless.PlayerData.SetBoosters(BoosterType.Bomb, 1);
         var button = fixture.Hud.FindBoosterButton(BoosterType.Bomb)!;
         var hand = fixture.Manager.Handle;
@@ -129,16 +133,26 @@ public class TutorialCatalogueTests
         Assert.Equal(BoosterHelperTutorial.ButtonSortingOrder, button.SortingOrder);
         Assert.True(button.HitTestable);
         Assert.Equal((ViewSpace.Canvas, BoosterHelperTutorial.UprightRotation), (hand.Space, hand.Rotation));
-        Assert.InRange(hand.Position.Y, button.Position.Y - (2 * TutorialManager.CanvasUnitsPerWorldUnit),
-            button.Position.Y - TutorialManager.CanvasUnitsPerWorldUnit);
-        Assert.Equal("- | " + BombHelperTutorial.Step1Text[0] + " | -", fixture.ShownTexts());
+        // The fingertip comes down onto the button's top.
+        var (_, onButton) = fixture.Manager.HandPath!.Value;
+        Assert.Equal(button.Position.X, onButton.X);
+        Assert.InRange(onButton.Y, button.Position.Y - (0.5f * BuyBoosterButton.Diameter), button.Position.Y);
+        // This HUD's buttons lie under the board's middle, so the words keep above the hand.
+        Assert.Equal(BombHelperTutorial.Step1Text[0] + " | - | -", fixture.ShownTexts());
+        // The rest of the HUD is dimmed and takes no press; the lifted button stands over the dimming.
+        Assert.All(fixture.Manager.HudCover, part => Assert.True(part.IsShown && part.HitTestable));
+        var otherButton = fixture.Hud.FindBoosterButton(BoosterType.Lollipop)!;
+        var hit = fixture.Headless.Runtime.View.HitTest(new Vector2(otherButton.Position.X, otherButton.Position.Y), ViewSpace.Canvas);
+        Assert.Contains(hit, fixture.Manager.HudCover);
+        Assert.Same(button, fixture.Headless.Runtime.View.HitTest(new Vector2(button.Position.X, button.Position.Y), ViewSpace.Canvas));
 
         fixture.Headless.EnableBoosterMode();
         fixture.Step(TutorialBase.HandMoveSeconds + TutorialBase.HandPauseSeconds);
         Assert.Equal((1, false), (button.SortingOrder, button.HitTestable));
         Assert.False(fixture.Manager.GameFieldCover.Visible);
+        Assert.All(fixture.Manager.HudCover, part => Assert.False(part.IsShown));
         Assert.Equal(ViewSpace.Board, hand.Space);
-        Assert.Equal(fixture.Board.GetCellPosition(4, 4).X, hand.Position.X);
+        Assert.Equal(fixture.Board.GetCellPosition(4, 4), fixture.Manager.HandPath!.Value.to);
         Assert.Equal("- | " + BombHelperTutorial.Step2Text[0] + " | -", fixture.ShownTexts());
 
         var bomb = new RecordingBoosterButton(BoosterType.Bomb);
@@ -154,6 +168,50 @@ public class TutorialCatalogueTests
         Assert.Equal("- | - | -", fixture.ShownTexts());
         Assert.False(fixture.IsCompleted(lesson));
         Assert.True(fixture.Manager.NextLevelHasTutorial);
+    }
+
+    [Theory]
+    [InlineData(BoosterType.Lollipop)]
+    [InlineData(BoosterType.Bomb)]
+    [InlineData(BoosterType.ColorBomb)]
+    public void A_booster_lesson_gives_a_player_who_has_none_one_booster_once_and_then_stands_aside(BoosterType type)
+    {
+        var catalogue = TutorialCatalogue.CreateAll();
+        var lesson = catalogue.OfType<BoosterHelperTutorial>().Single(tutorial => tutorial.Booster == type);
+        var fixture = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0)), lesson.TutorialLevel,
+            GameLanguage.English, catalogue);
+        TutorialFixture.CompleteEarlierLessons(fixture.Headless.PlayerData.Store, catalogue, lesson);
+        var gift = (string[])lesson.GetType().GetField("GiftText")!.GetValue(null)!;
+        fixture.StartGame();
+        fixture.Step(0.5);
+
+        Assert.Same(lesson, fixture.Manager.Running);
+        Assert.Equal(1, fixture.Headless.PlayerData.GetBoosters(type));
+        Assert.Equal(1, fixture.Hud.AmountsShown);
+        Assert.Contains(gift[0], fixture.ShownTexts());
+
+        // The given booster is used; a later start gives none and the lesson no longer runs for a player with none.
+        fixture.Headless.EnableBoosterMode();
+        fixture.Step(TutorialBase.HandMoveSeconds + TutorialBase.HandPauseSeconds);
+        var used = new RecordingBoosterButton(type);
+        fixture.Headless.BoosterPress(used, 4, 4);
+        fixture.Headless.BoosterRelease(used, 4, 4);
+        fixture.Headless.RunUntilSettled();
+        fixture.Step(TutorialBase.HandMoveSeconds + TutorialBase.HandPauseSeconds);
+        Assert.Equal(0, fixture.Headless.PlayerData.GetBoosters(type));
+        Assert.Null(fixture.Manager.Running);
+
+        Assert.False(fixture.Manager.NextLevelHasTutorial);
+        fixture.Manager.StartTutorials();
+        Assert.Null(fixture.Manager.Running);
+        Assert.Equal(0, fixture.Headless.PlayerData.GetBoosters(type));
+
+        // Bought later, the booster brings the lesson back, with its usual words.
+        fixture.Headless.PlayerData.SetBoosters(type, 2);
+        fixture.Manager.StartTutorials();
+        Assert.Same(lesson, fixture.Manager.Running);
+        Assert.DoesNotContain(gift[0], fixture.ShownTexts());
+        Assert.Equal(2, fixture.Headless.PlayerData.GetBoosters(type));
     }
 
     [Fact]

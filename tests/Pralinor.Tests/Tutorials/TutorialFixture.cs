@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Pralinor.Core;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
@@ -15,11 +16,34 @@ internal sealed class TutorialFixture
     private static readonly string[] Background = ["B", "Y", "P", "O"];
 
     public TutorialFixture(string text, int selectedLevel, GameLanguage language, params TutorialBase[] tutorials)
+        : this(HeadlessBoard.FromText(text), selectedLevel, language, tutorials)
     {
-        Headless = HeadlessBoard.FromText(text);
+    }
+
+    private TutorialFixture(HeadlessBoard headless, int selectedLevel, GameLanguage language, TutorialBase[] tutorials)
+    {
+        Headless = headless;
         SelectedLevel = selectedLevel;
         Hud = new TestGameUi(Headless.Runtime.View);
         Manager = new TutorialManager(Headless.Runtime, Headless.PlayerData, () => SelectedLevel, language, Hud, tutorials);
+    }
+
+    /// <summary>Shipped level <paramref name="level"/> as the game builds it from its file, with these lessons over it.</summary>
+    public static TutorialFixture OnShippedLevel(int level, int seed, GameLanguage language, params TutorialBase[] tutorials) =>
+        new(HeadlessBoard.Load(() => FileUtils.LoadJsonFile<Level>("Levels/" + level), seed,
+            () => FileUtils.LoadJsonFile<GameConfiguration>("game_configuration")), level, language, tutorials);
+
+    /// <summary>
+    /// Records as done every lesson of <paramref name="catalogue"/> that comes before <paramref name="lesson"/> on its
+    /// level, so that <paramref name="lesson"/> is the first to run there.
+    /// </summary>
+    public static void CompleteEarlierLessons(IKeyValueStore store, TutorialBase[] catalogue, TutorialBase lesson)
+    {
+        foreach (var earlier in catalogue.TakeWhile(tutorial => !ReferenceEquals(tutorial, lesson))
+                     .Where(tutorial => tutorial.TutorialLevel == lesson.TutorialLevel))
+        {
+            store.SetString(StoreKeys.Tutorial(earlier.TutorialKey), PlayerData.TutorialCompleted);
+        }
     }
 
     public HeadlessBoard Headless { get; }
@@ -101,5 +125,9 @@ internal sealed class TutorialFixture
         public ViewNode GoalPanel { get; }
 
         public ViewNode? FindBoosterButton(BoosterType boosterType) => buttons.GetValueOrDefault(boosterType);
+
+        public int AmountsShown { get; private set; }
+
+        public void ShowBoosterAmounts() => AmountsShown++;
     }
 }

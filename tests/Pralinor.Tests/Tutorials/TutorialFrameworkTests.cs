@@ -42,6 +42,8 @@ public class TutorialFrameworkTests
         // The goal panel is explained next, over the cover.
         Assert.Equal(StartTutorial.Step2Text[0] + " | - | -", fixture.ShownTexts());
         Assert.Equal(fixture.Lifted, fixture.Hud.GoalPanel.SortingOrder);
+        // The rest of the HUD is dimmed under the lifted panel, so the panel stands out.
+        Assert.All(fixture.Manager.HudCover, part => Assert.True(part.IsShown && part.SortingOrder < fixture.Lifted));
         fixture.Step(4);
 
         Assert.True(fixture.IsCompleted(lesson));
@@ -49,6 +51,7 @@ public class TutorialFrameworkTests
         Assert.False(fixture.Board.IsTutorialMode);
         Assert.False(fixture.Manager.GameFieldCover.Visible);
         Assert.Equal(2, fixture.Hud.GoalPanel.SortingOrder);
+        Assert.All(fixture.Manager.HudCover, part => Assert.False(part.IsShown));
         Assert.Null(fixture.Manager.Running);
         Assert.False(fixture.Manager.NextLevelHasTutorial);
 
@@ -58,7 +61,7 @@ public class TutorialFrameworkTests
     }
 
     [Fact]
-    public void Of_two_tutorials_on_one_level_the_second_runs_at_the_start_after_the_first_is_completed()
+    public void Of_two_tutorials_on_one_level_the_second_follows_the_first_in_the_same_start()
     {
         var first = new ConnectedObsTutorial(7);
         var second = new DropTutorial(7);
@@ -68,10 +71,22 @@ public class TutorialFrameworkTests
         Assert.Same(first, fixture.Manager.Running);
         fixture.Step(6.5);
         Assert.True(fixture.IsCompleted(first));
-        Assert.Null(fixture.Manager.Running);
-
-        fixture.Manager.StartTutorials();
         Assert.Same(second, fixture.Manager.Running);
+        Assert.True(fixture.Board.IsTutorialMode);
+        fixture.Step(8.5);
+        Assert.True(fixture.IsCompleted(second));
+        Assert.Null(fixture.Manager.Running);
+        Assert.False(fixture.Board.IsTutorialMode);
+
+        // Left during the first, the level starts over with the first; the second is not started by the stop.
+        var left = new TutorialFixture(TutorialFixture.DemandedMoveBoard([], (0, 0)), 7, GameLanguage.English,
+            new ConnectedObsTutorial(7), new DropTutorial(7));
+        left.StartGame();
+        left.Step(1);
+        left.Manager.StopTutorial();
+        left.Step(20);
+        Assert.Null(left.Manager.Running);
+        Assert.False(left.IsCompleted(left.Manager.Tutorials[1]));
     }
 
     [Fact]
@@ -102,6 +117,25 @@ public class TutorialFrameworkTests
         fixture.Step(2);
         Assert.Equal(StartTutorial.Step2Text[0] + " | - | -", fixture.ShownTexts());
         Assert.All(StartCells, cell => Assert.Equal(GameBoard.PieceSortingOrder, fixture.OrderAt(cell.x, cell.y)));
+    }
+
+    [Fact]
+    public void The_hands_fingertip_ends_on_the_piece_to_move_not_beside_it()
+    {
+        var fixture = StartLesson(out _);
+        fixture.StartGame();
+        fixture.Step(TutorialBase.HandMoveSeconds + 0.05);
+
+        // The piece to move is (5,4); it goes up to (5,3). The fingertip is the picture's point turned with the hand,
+        // counter-clockwise on this board whose rows run up the world.
+        var hand = fixture.Manager.Handle;
+        Assert.Equal((fixture.Board.GetCellPosition(5, 4), fixture.Board.GetCellPosition(5, 3)), fixture.Manager.HandPath);
+        var tip = new System.Numerics.Vector2(TutorialManager.HandFingertip.X * hand.Size.X, -TutorialManager.HandFingertip.Y * hand.Size.Y);
+        var (sin, cos) = MathF.SinCos(hand.Rotation * MathF.PI / 180f);
+        var fingertip = hand.Position + new System.Numerics.Vector3((tip.X * cos) - (tip.Y * sin), (tip.X * sin) + (tip.Y * cos), 0f);
+        var target = fixture.Board.GetCellPosition(5, 3);
+        Assert.True(System.Numerics.Vector3.Distance(target, fingertip) < 0.01f, "the fingertip is at " + fingertip + ", not on " + target);
+        Assert.True(System.Numerics.Vector3.Distance(target, hand.Position) > 0.3f, "the picture's centre, not its fingertip, is on the cell");
     }
 
     [Fact]

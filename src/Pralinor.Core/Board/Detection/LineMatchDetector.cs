@@ -15,25 +15,28 @@ public abstract class LineMatchDetector : MatchDetector
         this.alongRows = alongRows;
     }
 
-    public override List<Match> DetectMatches(GameBoard board)
+    public override void Collect(GameBoard board, ColorSnapshot snapshot, MatchPool pool, List<Match> result)
     {
-        ArgumentNullException.ThrowIfNull(board);
-        var result = new List<Match>();
-        var lines = alongRows ? board.level.height : board.level.width;
-        var length = alongRows ? board.level.width : board.level.height;
+        ArgumentNullException.ThrowIfNull(snapshot);
+        ArgumentNullException.ThrowIfNull(pool);
+        ArgumentNullException.ThrowIfNull(result);
+        var colors = snapshot.Colors;
+        var lines = alongRows ? snapshot.Height : snapshot.Width;
+        var length = alongRows ? snapshot.Width : snapshot.Height;
         var (stepX, stepY) = alongRows ? (1, 0) : (0, 1);
+        var step = alongRows ? 1 : snapshot.Stride;
         for (var line = 0; line < lines; line++)
         {
             var position = 0;
             while (position < length - 2)
             {
                 var (x, y) = alongRows ? (position, line) : (line, position);
-                if (board.GetTile(x, y) is Candy candy
-                    && board.IsSameColor(x + stepX, y + stepY, candy.color)
-                    && board.IsSameColor(x + (2 * stepX), y + (2 * stepY), candy.color))
+                var cell = snapshot.IndexOf(x, y);
+                var color = colors[cell];
+                if (color >= 0 && colors[cell + step] == color && colors[cell + (2 * step)] == color)
                 {
-                    var match = new Match(type);
-                    ExtendWhileSameColor(board, match, x, y, stepX, stepY, candy.color);
+                    var match = pool.Take(type);
+                    ExtendWhileSameColor(board, snapshot, match, x, y, stepX, stepY, color);
                     result.Add(match);
                     position += match.tiles.Count;
                 }
@@ -43,7 +46,5 @@ public abstract class LineMatchDetector : MatchDetector
                 }
             }
         }
-
-        return result;
     }
 }

@@ -5,9 +5,11 @@ public sealed class Match
 {
     public Match(MatchType type) => this.type = type;
 
-    public readonly MatchType type;
+#pragma warning disable CA1051 // the given field of the game, rewritten only when a pool hands the record out again
+    public MatchType type;
+#pragma warning restore CA1051
 
-    /// <summary>The pieces of the match; created with the record and never replaced.</summary>
+    /// <summary>The pieces of the match; the list is kept when a pool reuses the record.</summary>
     public readonly List<Tile> tiles = [];
 
     /// <summary>Appends one piece; duplicates are not checked.</summary>
@@ -16,6 +18,7 @@ public sealed class Match
     /// <summary>True when some piece of this match is also in <paramref name="other"/>.</summary>
     public bool SharesTileWith(Match other)
     {
+        ArgumentNullException.ThrowIfNull(other);
         foreach (var tile in tiles)
         {
             if (other.tiles.Contains(tile))
@@ -25,5 +28,12 @@ public sealed class Match
         }
 
         return false;
+    }
+
+    /// <summary>Empties the record for a new match of <paramref name="kind"/>.</summary>
+    internal void Reuse(MatchType kind)
+    {
+        type = kind;
+        tiles.Clear();
     }
 }

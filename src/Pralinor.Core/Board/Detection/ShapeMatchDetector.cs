@@ -7,9 +7,9 @@ namespace Pralinor.Game.Common;
 public abstract class ShapeMatchDetector : MatchDetector
 {
     private readonly MatchType type;
-    private readonly IReadOnlyList<ShapePattern> patterns;
+    private readonly ShapePattern[] patterns;
 
-    protected ShapeMatchDetector(MatchType type, IReadOnlyList<ShapePattern> patterns)
+    protected ShapeMatchDetector(MatchType type, ShapePattern[] patterns)
     {
         this.type = type;
         this.patterns = patterns;
@@ -18,40 +18,40 @@ public abstract class ShapeMatchDetector : MatchDetector
     /// <summary>The anchors of a row run from column 0 while the column is below this limit.</summary>
     protected abstract int AnchorColumnLimit(int width);
 
-    public override List<Match> DetectMatches(GameBoard board)
+    public override void Collect(GameBoard board, ColorSnapshot snapshot, MatchPool pool, List<Match> result)
     {
         ArgumentNullException.ThrowIfNull(board);
-        var result = new List<Match>();
-        var columnLimit = AnchorColumnLimit(board.level.width);
-        for (var y = 0; y < board.level.height; y++)
+        ArgumentNullException.ThrowIfNull(snapshot);
+        ArgumentNullException.ThrowIfNull(pool);
+        ArgumentNullException.ThrowIfNull(result);
+        var colors = snapshot.Colors;
+        var columnLimit = AnchorColumnLimit(snapshot.Width);
+        for (var y = 0; y < snapshot.Height; y++)
         {
             for (var x = 0; x < columnLimit; x++)
             {
-                if (board.GetTile(x, y) is not Candy anchor)
+                var color = colors[snapshot.IndexOf(x, y)];
+                if (color < 0)
                 {
                     continue;
                 }
 
-                // An index loop: enumerating the pattern list through its interface would allocate per anchor.
-                for (var index = 0; index < patterns.Count; index++)
+                foreach (var pattern in patterns)
                 {
-                    var pattern = patterns[index];
-                    if (Fits(board, pattern, x, y, anchor.color))
+                    if (Fits(snapshot, pattern, x, y, color))
                     {
-                        result.Add(Build(board, pattern, anchor, x, y));
+                        result.Add(Build(board, snapshot, pool, pattern, x, y, color));
                     }
                 }
             }
         }
-
-        return result;
     }
 
-    private static bool Fits(GameBoard board, ShapePattern pattern, int x, int y, CandyColor color)
+    private static bool Fits(ColorSnapshot snapshot, ShapePattern pattern, int x, int y, int color)
     {
         foreach (var (dx, dy) in pattern.Cells)
         {
-            if (!board.IsSameColor(x + dx, y + dy, color))
+            if (snapshot.Colors[snapshot.IndexOf(x + dx, y + dy)] != color)
             {
                 return false;
             }
@@ -60,10 +60,10 @@ public abstract class ShapeMatchDetector : MatchDetector
         return true;
     }
 
-    private Match Build(GameBoard board, ShapePattern pattern, Candy anchor, int x, int y)
+    private Match Build(GameBoard board, ColorSnapshot snapshot, MatchPool pool, ShapePattern pattern, int x, int y, int color)
     {
-        var match = new Match(type);
-        match.AddTile(anchor);
+        var match = pool.Take(type);
+        match.AddTile(board.GetTile(x, y)!);
         foreach (var (dx, dy) in pattern.Cells)
         {
             match.AddTile(board.GetTile(x + dx, y + dy)!);
@@ -71,7 +71,7 @@ public abstract class ShapeMatchDetector : MatchDetector
 
         foreach (var (dx, dy, stepX, stepY) in pattern.Extensions)
         {
-            ExtendWhileSameColor(board, match, x + dx, y + dy, stepX, stepY, anchor.color);
+            ExtendWhileSameColor(board, snapshot, match, x + dx, y + dy, stepX, stepY, color);
         }
 
         return match;

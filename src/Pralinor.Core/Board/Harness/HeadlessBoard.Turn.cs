@@ -20,6 +20,9 @@ public sealed partial class HeadlessBoard
 
     private readonly List<string> effects = [];
 
+    // Made once: the settle loop runs after every move of every simulated attempt.
+    private Func<bool>? isSettled;
+
     /// <summary>The end-of-game checks the board asked for.</summary>
     public RecordingBoardGameScene GameScene { get; private init; } = new();
 
@@ -43,6 +46,13 @@ public sealed partial class HeadlessBoard
 
     /// <summary>Writes down every host frame from now on, if set (see <see cref="RecordInto"/>).</summary>
     public ReplayRecorder? Recorder { get; private set; }
+
+    /// <summary>Forgets the effects, requests and sounds recorded so far, so a long run keeps its memory flat.</summary>
+    public void ForgetRecorded()
+    {
+        effects.Clear();
+        Presenter.Clear();
+    }
 
     /// <summary>The grid drawn in <see cref="TextGrid"/> tokens, rows separated by new lines.</summary>
     public string Render() => TextGrid.Render(Board);
@@ -122,7 +132,7 @@ public sealed partial class HeadlessBoard
     /// </summary>
     public void RunUntilSettled(double maxSeconds = DefaultSettleSeconds)
     {
-        if (!TryRunUntil(() => IsSettled, maxSeconds))
+        if (!TryRunUntil(isSettled ??= () => IsSettled, maxSeconds))
         {
             throw NotThere("did not settle within " + maxSeconds + " s of game time");
         }

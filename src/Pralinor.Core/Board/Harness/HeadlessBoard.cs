@@ -133,7 +133,7 @@ public sealed partial class HeadlessBoard
             }
         }
 
-        Board.possibleSwaps = Board.DetectPossibleSwaps();
+        Board.UpdatePossibleSwaps();
     }
 
     private bool IsLinkedMultiCell(LevelTile? drawn, Tile? built) =>

@@ -1,9 +1,14 @@
 namespace Pralinor.Game.Common;
 
-/// <summary>The headless display: remembers every request the board made, in order, as short texts.</summary>
+/// <summary>
+/// The headless display: remembers every request the board made, in order, as short texts. A request with a number
+/// (the score, the moves left) is kept as its words and the number and written out only when read, so a simulated
+/// turn that changes the score twenty times makes no texts.
+/// </summary>
 public sealed class RecordingBoardPresenter : IBoardPresenter
 {
-    private readonly List<string> requests = [];
+    private readonly List<Request> requests = [];
+    private readonly RequestTexts requestTexts;
     private readonly List<string> sounds = [];
 
     // The board plays a few sounds thousands of times in a simulated run; their request texts are made once each.
@@ -13,6 +18,7 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
+        requestTexts = new RequestTexts(requests);
     }
 
     public int ScreenWidth { get; }
@@ -20,7 +26,7 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     public int ScreenHeight { get; }
 
     /// <summary>Every request so far, such as "ShowLimit 20" or "PlaySound Error".</summary>
-    public IReadOnlyList<string> Requests => requests;
+    public IReadOnlyList<string> Requests => requestTexts;
 
     /// <summary>The names of the sounds played so far, in order.</summary>
     public IReadOnlyList<string> Sounds => sounds;
@@ -39,29 +45,29 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
 
     public bool SkipHintVisible { get; private set; }
 
-    public void ShowBoosters(Level level) => requests.Add("ShowBoosters " + level.id);
+    public void ShowBoosters(Level level) => requests.Add(new Request("ShowBoosters ", level.id));
 
-    public void ShowLevel(Level level) => requests.Add("ShowLevel " + level.id);
+    public void ShowLevel(Level level) => requests.Add(new Request("ShowLevel ", level.id));
 
     public void ShowLimit(int currentLimit)
     {
         LastLimit = currentLimit;
-        requests.Add("ShowLimit " + currentLimit);
+        requests.Add(new Request("ShowLimit ", currentLimit));
     }
 
     public void ShowScore(int score)
     {
         LastScore = score;
-        requests.Add("ShowScore " + score);
+        requests.Add(new Request("ShowScore ", score));
     }
 
     public void FitCamera(float halfHeight)
     {
         CameraHalfHeight = halfHeight;
-        requests.Add("FitCamera " + halfHeight.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        requests.Add(new Request("FitCamera " + halfHeight.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
-    public void OpenPopup(string name) => requests.Add("OpenPopup " + name);
+    public void OpenPopup(string name) => requests.Add(new Request("OpenPopup " + name));
 
     /// <summary>Records the popup like <see cref="OpenPopup"/>; it is on screen at once.</summary>
     public Task OpenPopupAsync(string name)
@@ -73,7 +79,7 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     public void ShowAwardingSkipHint(bool visible)
     {
         SkipHintVisible = visible;
-        requests.Add("ShowAwardingSkipHint " + visible);
+        requests.Add(new Request("ShowAwardingSkipHint " + visible));
     }
 
     public void UpdateGoals(GameState state) => GoalUpdates++;
@@ -87,7 +93,20 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
             soundRequests.Add(name, request);
         }
 
-        requests.Add(request);
+        requests.Add(new Request(request));
+    }
+
+    /// <summary>How many requests from index <paramref name="from"/> on read exactly <paramref name="text"/>; writes none out.</summary>
+    public int CountRequests(string text, int from)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var count = 0;
+        for (var index = from; index < requests.Count; index++)
+        {
+            count += requests[index].Reads(text) ? 1 : 0;
+        }
+
+        return count;
     }
 
     /// <summary>Forgets the requests and sounds recorded so far.</summary>
@@ -95,5 +114,42 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     {
         requests.Clear();
         sounds.Clear();
+    }
+
+    // A request's words, and its number when it has one (written after the words).
+    private readonly record struct Request(string Words, int? Number = null)
+    {
+        public override string ToString() =>
+            Number is { } number ? Words + number.ToString(System.Globalization.CultureInfo.CurrentCulture) : Words;
+
+        public bool Reads(string text)
+        {
+            if (Number is not { } number)
+            {
+                return string.Equals(Words, text, StringComparison.Ordinal);
+            }
+
+            Span<char> digits = stackalloc char[16];
+            return text.StartsWith(Words, StringComparison.Ordinal)
+                && number.TryFormat(digits, out var written, default, System.Globalization.CultureInfo.CurrentCulture)
+                && text.AsSpan(Words.Length).SequenceEqual(digits[..written]);
+        }
+    }
+
+    private sealed class RequestTexts(List<Request> requests) : IReadOnlyList<string>
+    {
+        public int Count => requests.Count;
+
+        public string this[int index] => requests[index].ToString();
+
+        public IEnumerator<string> GetEnumerator()
+        {
+            foreach (var request in requests)
+            {
+                yield return request.ToString();
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -21,7 +21,7 @@ public class Candy : Tile
             view.SetTrigger(KillTrigger);
         }
 
-        return [this];
+        return OwnReach(reachesItself: true);
     }
 
     public override void ShowExplosionFx(FxPool pool) => pool.Show(ColorExplosionName, CellPosition);

@@ -5,7 +5,7 @@ public class Collectable : Tile
 {
     public CollectableType type;
 
-    public override List<Tile?> Explode() => [];
+    public override List<Tile?> Explode() => OwnReach(reachesItself: false);
 
     public override void ShowExplosionFx(FxPool pool)
     {

@@ -3,7 +3,7 @@ namespace Pralinor.Game.Common;
 /// <summary>A colourless special candy. Reached by another explosion it removes only itself.</summary>
 public class ColorBomb : Tile
 {
-    public override List<Tile?> Explode() => [this];
+    public override List<Tile?> Explode() => OwnReach(reachesItself: true);
 
     public override void ShowExplosionFx(FxPool pool)
     {

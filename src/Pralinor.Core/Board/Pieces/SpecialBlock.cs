@@ -8,7 +8,7 @@ public class SpecialBlock : Tile
     /// <summary>Set once the block was counted, so one block counts once per life.</summary>
     public bool countedAsDestroyed;
 
-    public override List<Tile?> Explode() => [];
+    public override List<Tile?> Explode() => OwnReach(reachesItself: false);
 
     public override void ShowExplosionFx(FxPool pool)
     {

@@ -17,8 +17,27 @@ public abstract class Tile : PooledObject
     /// <summary>Marks a candy a generator is converting, so the same candy is not picked twice.</summary>
     public bool isInDescruction;
 
-    /// <summary>The pieces this piece's explosion reaches (may contain null entries for empty cells).</summary>
+    // The reach of a piece whose explosion reaches only itself or nothing, refilled at every explosion: every
+    // destroyed candy explodes, so a list made each time was one per piece per turn.
+    private readonly List<Tile?> ownReach = [];
+
+    /// <summary>
+    /// The pieces this piece's explosion reaches (may contain null entries for empty cells). Read it before the
+    /// piece explodes again: a piece that reaches at most itself hands out the same list each time.
+    /// </summary>
     public abstract List<Tile?> Explode();
+
+    /// <summary>The piece's own reach list, holding only the piece when <paramref name="reachesItself"/>, else nothing.</summary>
+    protected List<Tile?> OwnReach(bool reachesItself)
+    {
+        ownReach.Clear();
+        if (reachesItself)
+        {
+            ownReach.Add(this);
+        }
+
+        return ownReach;
+    }
 
     /// <summary>Shows this piece's explosion effect; never changes the game state.</summary>
     public virtual void ShowExplosionFx(FxPool pool)

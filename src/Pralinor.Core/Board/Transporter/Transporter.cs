@@ -58,6 +58,8 @@ public sealed partial class Transporter : IBoardConveyor
     /// <summary>The conveyors, each with its cells in the order they were found (not the order along the belt).</summary>
     public List<List<TransporterTile>> Transporters { get; } = [];
 
+    private static readonly Task<bool> NothingMoved = Task.FromResult(false);
+
     public bool HasTransporters => Transporters.Count > 0;
 
     /// <summary>
@@ -79,11 +81,17 @@ public sealed partial class Transporter : IBoardConveyor
     /// that carries no blocker moves each of its pieces (and each gap) one cell along its walk at the same time,
     /// the piece of the last walked cell going to the first. A piece takes its new cell, and its x and y, at once;
     /// its drawing slides there in 0.12 s, or shrinks away and grows back there when it jumps. Waits 0.12 s after
-    /// a shift, else until the end of the frame. True when any conveyor moved.
+    /// a shift, else until the end of the frame. True when any conveyor moved. A level without conveyors answers
+    /// at once.
     /// </summary>
-    public async Task<bool> UpdateTransporter(GameBoard board)
+    public Task<bool> UpdateTransporter(GameBoard board)
     {
         ArgumentNullException.ThrowIfNull(board);
+        return HasTransporters ? ShiftAsync(board) : NothingMoved;
+    }
+
+    private async Task<bool> ShiftAsync(GameBoard board)
+    {
         var moved = false;
         foreach (var conveyor in Transporters)
         {

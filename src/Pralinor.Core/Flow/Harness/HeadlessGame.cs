@@ -94,14 +94,7 @@ public sealed class HeadlessGame
     public GameBoard Board => GameScene.gameBoard;
 
     /// <summary>The topmost open popup of the shown scene (or of the start scene before the main one), or none.</summary>
-    public Popup? TopPopup
-    {
-        get
-        {
-            BaseScene? scene = Flow.Main is null ? Flow.Home : Main.ActiveScene;
-            return scene is { currentPopups.Count: > 0 } ? scene.currentPopups.Peek() : null;
-        }
-    }
+    public Popup? TopPopup => Flow.TopPopup;
 
     /// <summary>Starts the game: the start-up flow runs from the next frame on.</summary>
     public void Launch() => _ = Flow.Start();
@@ -114,6 +107,24 @@ public sealed class HeadlessGame
         wheelNotches = 0f;
         Runtime.Scheduler.AdvanceTime(GameScheduler.DefaultFrameSeconds);
         Flow.Update();
+    }
+
+    /// <summary>
+    /// Plays a script (see <see cref="Core.Scripts.FlowScript"/>) frame by frame until its last step is done, the script
+    /// setting the pointer as the window's --script does; a step that cannot be played is a
+    /// <see cref="Core.Scripts.FlowScriptException"/>.
+    /// </summary>
+    public void Play(string script)
+    {
+        var player = new Core.Scripts.FlowScriptPlayer(Flow, Core.Scripts.FlowScript.Parse(script), BoardToCanvas);
+        while (player.IsPlaying)
+        {
+            player.Frame(GameScheduler.DefaultFrameSeconds);
+            Runtime.Scheduler.AdvanceTime(GameScheduler.DefaultFrameSeconds);
+            Flow.Update();
+        }
+
+        pointerDown = false;
     }
 
     /// <summary>Runs frames for <paramref name="seconds"/> of game time.</summary>
@@ -233,9 +244,11 @@ public sealed class HeadlessGame
     public Vector2 CanvasPointOfCell(int x, int y)
     {
         var cell = Board.GetCellPosition(x, y);
-        return new Vector2(
-            UI.CanvasLayout.Centre.X + (cell.X * CanvasUnitsPerCell), UI.CanvasLayout.Centre.Y - (cell.Y * CanvasUnitsPerCell));
+        return BoardToCanvas(new Vector2(cell.X, cell.Y));
     }
+
+    private static Vector2 BoardToCanvas(Vector2 board) =>
+        new(UI.CanvasLayout.Centre.X + (board.X * CanvasUnitsPerCell), UI.CanvasLayout.Centre.Y - (board.Y * CanvasUnitsPerCell));
 
     private void PointAtCell(int x, int y, bool down)
     {

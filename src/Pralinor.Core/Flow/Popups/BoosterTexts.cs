@@ -16,6 +16,9 @@ public static class BoosterTexts
     public static readonly GameText SwitchDescription = new("booster_switch_description", "Switch two tessels.");
     public static readonly GameText ColorBombDescription = new("booster_color_bomb_description", TranslatedText.ColorBombText.English);
 
+    /// <summary>Why a bundle cannot be bought: {0} is its price, {1} the coins the player has.</summary>
+    public static readonly GameText NotEnoughCoins = new("booster_not_enough_coins", "You need {0} coins for this; you have {1}.");
+
     private static readonly Dictionary<BoosterType, (GameText Name, GameText Description)> ByBooster = new()
     {
         [BoosterType.Lollipop] = (LollipopName, LollipopDescription),

@@ -23,8 +23,8 @@ public sealed class GameFlow
 
     public MainScene? Main => Home.MainScene;
 
-    /// <summary>Starts the start-up flow on the scheduler.</summary>
-    public Task Start() => Services.runtime.Scheduler.RunFlow(Home.Start);
+    /// <summary>Starts the start-up flow on the scheduler; with <paramref name="openLevel"/> it enters that level (see <see cref="HomeScene.Start"/>).</summary>
+    public Task Start(int? openLevel = null) => Services.runtime.Scheduler.RunFlow(() => Home.Start(openLevel));
 
     /// <summary>
     /// The back key (Esc on the desktop). In a level it works like the pause button: it opens the pause popup,
@@ -41,6 +41,26 @@ public sealed class GameFlow
         game.OnPauseButtonPressed();
         return true;
     }
+
+    /// <summary>The topmost open popup of the shown scene (or of the start scene before the main one), or none.</summary>
+    public Popups.Popup? TopPopup
+    {
+        get
+        {
+            BaseScene? scene = Main is null ? Home : Main.ActiveScene;
+            return scene is { currentPopups.Count: > 0 } ? scene.currentPopups.Peek() : null;
+        }
+    }
+
+    /// <summary>
+    /// The level's board while it takes a move: its state is shown, play has begun and not ended, no popup is open,
+    /// and no swap, cascade or award is under way. Null otherwise.
+    /// </summary>
+    public Common.GameBoard? BoardTakingMoves =>
+        Main is { states.CurrentState: StateNames.Gameplay, GameScene: { gameStarted: true, gameFinished: false } scene } && TopPopup is null
+        && scene.gameBoard is { inputLocked: false, currentlySwapping: false, currentlyAwarding: false } board
+            ? board
+            : null;
 
     /// <summary>Reads this frame's pointer: clicks on canvas buttons and backdrops, then the shown state's frame.</summary>
     public void Update()

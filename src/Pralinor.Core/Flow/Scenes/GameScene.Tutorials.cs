@@ -14,6 +14,8 @@ public sealed partial class GameScene : ITutorialGameUi
     /// <summary>The shown button of that booster; a level that does not offer the booster has none to point at.</summary>
     public ViewNode? FindBoosterButton(BoosterType boosterType) => boosterBar.FindButton(boosterType);
 
+    public void ShowBoosterAmounts() => boosterBar.UpdateAmount();
+
     // The HUD is built after the board the tutorials serve, so it is handed over once it exists.
     private void ShowTutorialsTheHud()
     {

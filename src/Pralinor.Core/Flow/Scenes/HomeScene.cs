@@ -29,15 +29,23 @@ public sealed class HomeScene : BaseScene
     /// <summary>The main scene once it is loaded.</summary>
     public MainScene? MainScene { get; private set; }
 
-    /// <summary>The start-up, run once when the game starts; completes when the first screen is shown.</summary>
-    public async Task Start()
+    /// <summary>
+    /// The start-up, run once when the game starts; completes when the first screen is shown. With
+    /// <paramref name="openLevel"/> (a level maker's quick look) the game starts as for a returning player: the terms
+    /// count as agreed, and that level is entered straight from the start, as level 1 is for a new player.
+    /// </summary>
+    public async Task Start(int? openLevel = null)
     {
         Services.analytics.SendStart();
         var playerData = Services.session.PlayerData;
         if (!playerData.AgreedWithPrivacyPolicy)
         {
-            var consent = await OpenPopupAsync<ConsentPopup>(PopupNames.ConsentPopup);
-            await consent.ExecuteDialog();
+            if (openLevel is null)
+            {
+                var consent = await OpenPopupAsync<ConsentPopup>(PopupNames.ConsentPopup);
+                await consent.ExecuteDialog();
+            }
+
             playerData.AgreeWithPrivacyPolicy();
         }
 
@@ -51,7 +59,12 @@ public sealed class HomeScene : BaseScene
         MainScene = loadMainScene();
         background.Visible = false;
         await Scheduler.Delay(AfterLoadSeconds);
-        if (Services.session.lastSelectedLevel == 1)
+        if (openLevel is { } level)
+        {
+            Services.session.lastSelectedLevel = level;
+            await MainScene.states.ChangeState(StateNames.Gameplay);
+        }
+        else if (Services.session.lastSelectedLevel == 1)
         {
             await MainScene.levelScene.StartFirstLevel();
         }

@@ -23,4 +23,7 @@ public static class CanvasLayout
 
     /// <summary>The size of the board's room; the Desktop fits the board and its frame inside, keeping its shape.</summary>
     public static Vector2 BoardAreaSize { get; } = new(672f, 672f);
+
+    /// <summary>Room left around the board's cells for its frame, in cells on every side.</summary>
+    public const float BoardFrameMargin = 0.45f;
 }

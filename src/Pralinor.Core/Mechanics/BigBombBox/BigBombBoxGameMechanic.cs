@@ -32,7 +32,7 @@ public sealed class BigBombBoxGameMechanic : TwoByTwoBlockMechanic, ITurnEndUpda
     /// Clears the charge lock of every 2×2 block on the board (boxes and generators alike), once the turn has
     /// settled: each can take one charge again in the next turn.
     /// </summary>
-    public Task TurnEndUpdate(GameBoard gameBoard)
+    public ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         foreach (var piece in gameBoard.tiles)
@@ -43,7 +43,7 @@ public sealed class BigBombBoxGameMechanic : TwoByTwoBlockMechanic, ITurnEndUpda
             }
         }
 
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 
     /// <summary>

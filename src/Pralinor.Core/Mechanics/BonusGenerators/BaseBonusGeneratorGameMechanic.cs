@@ -38,19 +38,23 @@ public abstract class BaseBonusGeneratorGameMechanic : StagedGeneratorMechanic
     /// <summary>
     /// Once per turn, when the board is stable: chooses two candies per charged generator, restarts each charged
     /// generator with sparks to its two candies, and 0.6 s later turns each chosen candy still in its cell into the
-    /// kind's special candy of its colour; then recomputes the possible swaps.
+    /// kind's special candy of its colour; then recomputes the possible swaps. A turn that charged no generator of
+    /// the kind ends at once.
     /// </summary>
-    public override async Task TurnEndUpdate(GameBoard gameBoard)
+    public override ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
-        // Most turns end with nothing charged: choosing from no wanted candies draws nothing, so skip the board walk.
-        var chosen = Charged.Count == 0
-            ? []
-            : CandyChoice.Choose(gameBoard, CandyChoice.CandiesOnBoard(gameBoard), CandiesPerCharge * Charged.Count);
+        return Charged.Count == 0 ? ValueTask.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
+    }
+
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    private async ValueTask ConvertChosenCandiesAsync(GameBoard gameBoard)
+    {
+        var chosen = ChooseCandies(gameBoard, CandiesPerCharge * Charged.Count);
         gameBoard.Runtime.Log.Info("Start replacing candies");
         RestartAll(gameBoard, chosen, CandiesPerCharge, EffectNames.FromBonusGeneratorToCandy);
         ClearCharged();
-        if (chosen.Count == 0 || !await WaitForConversion(gameBoard))
+        if (chosen.Count == 0 || !await WaitForConversion(gameBoard).ConfigureAwait(false))
         {
             return;
         }
@@ -68,7 +72,7 @@ public abstract class BaseBonusGeneratorGameMechanic : StagedGeneratorMechanic
             gameBoard.fxPool.Show(EffectNames.CandyChangesToCandyFromLamp, special.view.Position);
         }
 
-        gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+        gameBoard.UpdatePossibleSwaps();
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
     /// <summary>Some chocolate was destroyed through this mechanic since the last turn end; that turn does not grow.</summary>
 #pragma warning disable IDE1006 // a given name of the game
     public bool explodedChocolate { get; private set; }
+
+    // Reused at every turn end: the chocolates the growth starts from.
+    private readonly List<Tile> chocolates = [];
 #pragma warning restore IDE1006
 
     /// <summary>Chocolate is no obstacle: an explosion over it also reaches the layer under it.</summary>
@@ -36,7 +39,7 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
     /// shuffled order) with a neighbouring candy (left, right, below, above) eats it, uncounted, and grows into its
     /// cell; plays "ChocolateExpand" and recomputes the possible swaps. At most one piece is eaten.
     /// </summary>
-    public Task TurnEndUpdate(GameBoard gameBoard)
+    public ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         if (!explodedChocolate)
@@ -45,7 +48,7 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
         }
 
         explodedChocolate = false;
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 
     /// <summary>
@@ -73,7 +76,7 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
 
     private void Grow(GameBoard gameBoard)
     {
-        var chocolates = new List<Tile>();
+        chocolates.Clear();
         foreach (var piece in gameBoard.tiles)
         {
             if (piece is Chocolate)
@@ -82,15 +85,23 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
             }
         }
 
-        if (chocolates.Count == 0
-            || NeighbourSpread.FindTarget(gameBoard, chocolates, (x, y) => NeighbourSpread.HoldsPlainPiece(gameBoard, x, y))
-                is not (int targetX, int targetY))
+        if (chocolates.Count > 0)
+        {
+            Spread(gameBoard);
+        }
+    }
+
+    // Apart from the turn end so the neighbour test's closure is made only when there is chocolate to spread.
+    private void Spread(GameBoard gameBoard)
+    {
+        if (NeighbourSpread.FindTarget(gameBoard, chocolates, (x, y) => NeighbourSpread.HoldsPlainPiece(gameBoard, x, y))
+            is not (int targetX, int targetY))
         {
             return;
         }
 
         CreateChocolate(gameBoard, targetX, targetY);
         gameBoard.PlaySound("ChocolateExpand");
-        gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+        gameBoard.UpdatePossibleSwaps();
     }
 }

@@ -118,11 +118,32 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
     /// <summary>
     /// For each colour, in colour order, whose quota is above 0 and reached: empties the cells of its boxes and
     /// lets their overlays play "Destroy" for half a second before they go back. True when an overlay went, so
-    /// the board runs another gravity pass to fill the opened cells. Refreshes the remaining counters.
+    /// the board runs another gravity pass to fill the opened cells. Refreshes the remaining counters. A board
+    /// without collection boxes answers at once.
     /// </summary>
-    public async Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
+    public Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
+        return unbreakable4x4Tiles.Count > 0 || HoldsCollectionBoxCell(gameBoard)
+            ? OpenReachedBoxesAsync(gameBoard)
+            : ICheckBeforeTurnEnd.NothingChanged;
+    }
+
+    private static bool HoldsCollectionBoxCell(GameBoard gameBoard)
+    {
+        foreach (var piece in gameBoard.tiles)
+        {
+            if (piece is Unbreakable block && IsCollectionBox(block.type))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private async Task<bool> OpenReachedBoxesAsync(GameBoard gameBoard)
+    {
         var epoch = levelEpoch;
         var result = false;
         foreach (var color in Enum.GetValues<CandyColor>())

@@ -31,11 +31,25 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
 
     /// <summary>
     /// Removes every group of linked blocks whose members are all active (effect, pool, empty cell; not counted),
-    /// pausing half a second after each. True when a group went, so the board fills the opened cells.
+    /// pausing half a second after each. True when a group went, so the board fills the opened cells. A board
+    /// without linked blocks answers at once.
     /// </summary>
-    public async Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
+    public Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
+        foreach (var tile in gameBoard.tiles)
+        {
+            if (tile is SpecialBlock block && IsLinked(block.type))
+            {
+                return RemoveActiveGroupsAsync(gameBoard);
+            }
+        }
+
+        return ICheckBeforeTurnEnd.NothingChanged;
+    }
+
+    private async Task<bool> RemoveActiveGroupsAsync(GameBoard gameBoard)
+    {
         var epoch = levelEpoch;
         var result = false;
         var all = new List<Tile>();

@@ -2,7 +2,7 @@ namespace Assets.Sugarloom3Kit.Common.Mechanics;
 
 /// <summary>
 /// The one place that lists the board's mechanics. Each mechanic class is created here in its
-/// <see cref="MechanicSlot"/>; a slot whose mechanic is not written yet stays null and every query skips it.
+/// <see cref="MechanicSlot"/>, every slot filled; a test's board may leave a slot null, and every query skips such a slot.
 /// </summary>
 public static class MechanicRegistry
 {

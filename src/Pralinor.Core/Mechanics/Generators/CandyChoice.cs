@@ -13,9 +13,19 @@ public static class CandyChoice
     public static List<T> Choose<T>(GameBoard gameBoard, IReadOnlyList<T> candidates, int wanted, Func<int, bool>? mayChooseMore = null)
         where T : class
     {
+        var chosen = new List<T>();
+        Choose(gameBoard, candidates, wanted, chosen, mayChooseMore);
+        return chosen;
+    }
+
+    /// <summary><see cref="Choose{T}(GameBoard, IReadOnlyList{T}, int, Func{int, bool}?)"/> into <paramref name="chosen"/>, emptied first.</summary>
+    public static void Choose<T>(GameBoard gameBoard, IReadOnlyList<T> candidates, int wanted, List<T> chosen, Func<int, bool>? mayChooseMore = null)
+        where T : class
+    {
         ArgumentNullException.ThrowIfNull(gameBoard);
         ArgumentNullException.ThrowIfNull(candidates);
-        var chosen = new List<T>();
+        ArgumentNullException.ThrowIfNull(chosen);
+        chosen.Clear();
         while (chosen.Count < wanted && chosen.Count < candidates.Count && (mayChooseMore is null || mayChooseMore(chosen.Count)))
         {
             var pick = candidates[gameBoard.RandomRange(0, candidates.Count)];
@@ -24,8 +34,6 @@ public static class CandyChoice
                 chosen.Add(pick);
             }
         }
-
-        return chosen;
     }
 
     /// <summary>Every piece of the grid that has a candy part (plain, striped or wrapped) and passes <paramref name="filter"/>.</summary>
@@ -33,6 +41,16 @@ public static class CandyChoice
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var candies = new List<Candy>(gameBoard.tiles.Count);
+        CandiesOnBoard(gameBoard, candies, filter);
+        return candies;
+    }
+
+    /// <summary><see cref="CandiesOnBoard(GameBoard, Func{Candy, bool}?)"/> into <paramref name="candies"/>, emptied first.</summary>
+    public static void CandiesOnBoard(GameBoard gameBoard, List<Candy> candies, Func<Candy, bool>? filter = null)
+    {
+        ArgumentNullException.ThrowIfNull(gameBoard);
+        ArgumentNullException.ThrowIfNull(candies);
+        candies.Clear();
         foreach (var piece in gameBoard.tiles)
         {
             if (piece is Candy candy && (filter is null || filter(candy)))
@@ -41,7 +59,6 @@ public static class CandyChoice
             }
         }
 
-        return candies;
     }
 
     /// <summary>

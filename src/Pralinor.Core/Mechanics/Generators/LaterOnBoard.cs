@@ -34,6 +34,6 @@ public static class LaterOnBoard
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var fx = gameBoard.fxPool.Show(effect, from);
-        gameBoard.Runtime.Tweens.MoveTo(fx.view, to, seconds);
+        gameBoard.Runtime.Tweens.MoveUnwatched(fx.view, to, seconds);
     }
 }

@@ -20,6 +20,10 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
     private readonly List<SpecialBlock> charged = [];
     private readonly List<HeldEffect> chargedEffects = [];
 
+    // Reused at every conversion: the candies of the board, and the ones chosen, read until the conversion ends.
+    private readonly List<Candy> candidates = [];
+    private readonly List<Candy> chosen = [];
+
     protected StagedGeneratorMechanic(SpecialBlockType baseType, string chargedEffect)
     {
         BaseType = baseType;
@@ -69,7 +73,7 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
     }
 
     /// <summary>Releases what the charged generators hold, once the turn has settled.</summary>
-    public abstract Task TurnEndUpdate(GameBoard gameBoard);
+    public abstract ValueTask TurnEndUpdate(GameBoard gameBoard);
 
     protected override bool Claims(SpecialBlockType type) => type >= BaseType && type <= ChargedType;
 
@@ -122,6 +126,17 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
         }
     }
 
+    /// <summary>
+    /// Up to <paramref name="wanted"/> distinct random candies of the board (<see cref="CandyChoice.Choose{T}(GameBoard, IReadOnlyList{T}, int, List{T}, Func{int, bool}?)"/>),
+    /// in a list of the mechanic's own that its next choice refills.
+    /// </summary>
+    protected List<Candy> ChooseCandies(GameBoard gameBoard, int wanted)
+    {
+        CandyChoice.CandiesOnBoard(gameBoard, candidates);
+        CandyChoice.Choose(gameBoard, candidates, wanted, chosen);
+        return chosen;
+    }
+
     /// <summary>Forgets this turn's charged generators, letting go of any glow still held.</summary>
     protected void ClearCharged()
     {
@@ -135,7 +150,8 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
     }
 
     /// <summary>Waits the conversion delay; false when the board went away or was reset meanwhile.</summary>
-    protected static async Task<bool> WaitForConversion(GameBoard gameBoard)
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder<>))]
+    protected static async ValueTask<bool> WaitForConversion(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var level = gameBoard.level;

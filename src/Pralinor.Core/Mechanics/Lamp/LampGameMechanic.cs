@@ -35,16 +35,22 @@ public sealed class LampGameMechanic : StagedGeneratorMechanic
     /// Once the turn has settled: up to three random candies per charged lamp (plain, striped or wrapped, each
     /// chosen once) are picked; every charged lamp goes dark, counted and scored as a fully lit lamp, sending a
     /// spark to each of its candies; 0.6 s later each chosen candy still in its cell becomes a plain lamp candy of
-    /// its colour and the possible swaps are recomputed.
+    /// its colour and the possible swaps are recomputed. A turn that charged no lamp ends at once.
     /// </summary>
-    public override async Task TurnEndUpdate(GameBoard gameBoard)
+    public override ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
-        var chosen = CandyChoice.Choose(gameBoard, CandyChoice.CandiesOnBoard(gameBoard), createCandiesFromLamp);
+        return Charged.Count == 0 ? ValueTask.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
+    }
+
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    private async ValueTask ConvertChosenCandiesAsync(GameBoard gameBoard)
+    {
+        var chosen = ChooseCandies(gameBoard, createCandiesFromLamp);
         gameBoard.Runtime.Log.Info("Start replacing candies");
         RestartAll(gameBoard, chosen, CandiesPerLamp, EffectNames.FromLampToCandy);
         ClearCharged();
-        if (chosen.Count == 0 || !await WaitForConversion(gameBoard))
+        if (chosen.Count == 0 || !await WaitForConversion(gameBoard).ConfigureAwait(false))
         {
             return;
         }
@@ -57,7 +63,7 @@ public sealed class LampGameMechanic : StagedGeneratorMechanic
             }
         }
 
-        gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+        gameBoard.UpdatePossibleSwaps();
     }
 
     private static void Convert(GameBoard gameBoard, Candy candy)

@@ -18,7 +18,7 @@ public sealed class MovableWaterlillyGameMechanic : HitCollectableGameMechanic, 
     /// Closes every open lily that was not opened in this turn (a new idle lily, with the turn-back particles),
     /// then clears every lily's just-activated mark.
     /// </summary>
-    public Task TurnEndUpdate(GameBoard gameBoard)
+    public ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         for (var index = 0; index < gameBoard.tiles.Count; index++)
@@ -44,7 +44,7 @@ public sealed class MovableWaterlillyGameMechanic : HitCollectableGameMechanic, 
             }
         }
 
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 
     /// <summary>Plays the closing particles of a movable water lily on cell (<paramref name="x"/>, <paramref name="y"/>).</summary>

@@ -78,6 +78,6 @@ public abstract class CandyConvertingBlockMechanic : TwoByTwoBlockMechanic
             gameBoard.fxPool.Show(ConversionEffect, collectable.view.Position);
         }
 
-        gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+        gameBoard.UpdatePossibleSwaps();
     }
 }

@@ -17,6 +17,9 @@ public sealed class PoisonedIceGameMechanic : ElementLayerMechanic, ITurnEndUpda
     /// <summary>Some poisoned ice was destroyed since the last turn end; that turn does not spread.</summary>
 #pragma warning disable IDE1006 // a given name of the game
     public bool explodedPoisonedIce { get; private set; }
+
+    // Reused at every turn end: the pieces on poisoned ice the spread starts from.
+    private readonly List<Tile> frozen = [];
 #pragma warning restore IDE1006
 
     public override bool IsIce => true;
@@ -28,16 +31,16 @@ public sealed class PoisonedIceGameMechanic : ElementLayerMechanic, ITurnEndUpda
     /// free neighbour (left, right, below, above) of the poisoned-ice pieces taken in shuffled order, plays
     /// "ChocolateExpand" and recomputes the possible swaps. At most one cell is infected.
     /// </summary>
-    public Task TurnEndUpdate(GameBoard gameBoard)
+    public ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         if (explodedPoisonedIce)
         {
             explodedPoisonedIce = false;
-            return Task.CompletedTask;
+            return ValueTask.CompletedTask;
         }
 
-        var frozen = new List<Tile>();
+        frozen.Clear();
         foreach (var piece in gameBoard.tiles)
         {
             if (piece is not null && IsPoisoned(gameBoard, piece.x, piece.y))
@@ -46,21 +49,25 @@ public sealed class PoisonedIceGameMechanic : ElementLayerMechanic, ITurnEndUpda
             }
         }
 
-        if (frozen.Count == 0)
+        if (frozen.Count > 0)
         {
-            return Task.CompletedTask;
+            Spread(gameBoard);
         }
 
+        return ValueTask.CompletedTask;
+    }
+
+    // Apart from the turn end so the neighbour test's closure is made only when there is poisoned ice to spread.
+    private void Spread(GameBoard gameBoard)
+    {
         var target = NeighbourSpread.FindTarget(
             gameBoard, frozen, (x, y) => NeighbourSpread.HoldsPlainPiece(gameBoard, x, y) && !IsPoisoned(gameBoard, x, y));
         if (target is (int targetX, int targetY))
         {
             CreatePoisonedIce(gameBoard, targetX, targetY);
             gameBoard.PlaySound("ChocolateExpand");
-            gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+            gameBoard.UpdatePossibleSwaps();
         }
-
-        return Task.CompletedTask;
     }
 
     /// <summary>

@@ -42,12 +42,20 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
     /// Once per turn, when the board is stable: chooses up to the requested number of candies on cells without a
     /// layer (never more than the goal still needs), restarts every charged generator with sparks to its three
     /// candies, lays a rainbow tile under each chosen candy 0.6 s later, and disables every generator once the goal's
-    /// amount has been requested.
+    /// amount has been requested. A turn that charged no generator ends at once while the goal still needs tiles.
     /// </summary>
-    public override async Task TurnEndUpdate(GameBoard gameBoard)
+    public override ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         var goal = GeneratedLayer.FirstGoalFor(gameBoard, ElementType.RainbowTile1);
+        return Charged.Count == 0 && (goal is null || totalGeneratedCount < goal.amount)
+            ? ValueTask.CompletedTask
+            : LayChosenTilesAsync(gameBoard, goal);
+    }
+
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    private async ValueTask LayChosenTilesAsync(GameBoard gameBoard, CollectElementGoal? goal)
+    {
         var candidates = CandyChoice.CandiesOnBoard(gameBoard, candy =>
             gameBoard.GetLevelTile(candy.x, candy.y) is { elementType: ElementType.None } and not HoleTile);
         var chosen = CandyChoice.Choose(gameBoard, candidates, createRainbowTileFromGenerator,
@@ -57,7 +65,7 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
 
         RestartAll(gameBoard, chosen, TilesPerCharge, EffectNames.FromRainbowTileGeneratorToCandy);
 
-        if (chosen.Count > 0 && !await WaitForConversion(gameBoard))
+        if (chosen.Count > 0 && !await WaitForConversion(gameBoard).ConfigureAwait(false))
         {
             return;
         }
@@ -70,7 +78,7 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
 
         if (chosen.Count > 0)
         {
-            gameBoard.possibleSwaps = gameBoard.DetectPossibleSwaps();
+            gameBoard.UpdatePossibleSwaps();
         }
 
         totalGeneratedCount += createRainbowTileFromGenerator;

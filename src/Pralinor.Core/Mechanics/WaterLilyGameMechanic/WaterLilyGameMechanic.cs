@@ -46,7 +46,7 @@ public sealed class WaterLilyGameMechanic : BlockMechanic, ITurnEndUpdate
     /// Closes every open lily that was not opened in this turn (a new idle lily, with the turn-back particles),
     /// then clears every lily's just-activated and counted marks.
     /// </summary>
-    public Task TurnEndUpdate(GameBoard gameBoard)
+    public ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         for (var index = 0; index < gameBoard.tiles.Count; index++)
@@ -74,7 +74,7 @@ public sealed class WaterLilyGameMechanic : BlockMechanic, ITurnEndUpdate
             }
         }
 
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 
     /// <summary>Plays the closing particles of a water-lily block on cell (<paramref name="x"/>, <paramref name="y"/>).</summary>

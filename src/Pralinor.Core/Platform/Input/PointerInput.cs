@@ -45,10 +45,13 @@ public sealed class PointerInput
 
     /// <summary>
     /// The top-most node under the pointer: a canvas node (a popup, a dimming cover, the HUD) hides the board under it.
+    /// <paramref name="boardCandidate"/>, when given, is a board node likely under the pointer (the piece of the cell
+    /// there); the tree then asks only the nodes over it (<see cref="ViewTree.HitTestFrom"/>), with the same answer.
     /// </summary>
-    public ViewNode? TopMost(ViewTree tree)
+    public ViewNode? TopMost(ViewTree tree, ViewNode? boardCandidate = null)
     {
         ArgumentNullException.ThrowIfNull(tree);
-        return tree.HitTest(CanvasPosition, ViewSpace.Canvas) ?? tree.HitTest(BoardPosition, ViewSpace.Board);
+        return tree.HitTest(CanvasPosition, ViewSpace.Canvas)
+            ?? (boardCandidate is null ? tree.HitTest(BoardPosition, ViewSpace.Board) : tree.HitTestFrom(boardCandidate, BoardPosition));
     }
 }

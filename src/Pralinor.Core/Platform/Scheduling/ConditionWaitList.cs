@@ -4,12 +4,15 @@ namespace Pralinor.Core.Platform;
 internal sealed class ConditionWaitList
 {
     private readonly List<ConditionWait> waits = [];
+    private readonly WaitPool pool;
+
+    public ConditionWaitList(WaitPool pool) => this.pool = pool;
 
     public bool HasAny => waits.Count > 0;
 
-    public Task Add(Func<bool> condition, CancellationToken token, WaitTag? tag)
+    public ValueTask Add(Func<bool> condition, CancellationToken token, WaitTag? tag)
     {
-        var completion = WaitCompletion.Create(token, tag);
+        var completion = WaitCompletion.Create(pool, token, tag);
         waits.Add(new ConditionWait(condition, completion));
         return completion.Task;
     }

@@ -6,14 +6,17 @@ namespace Pralinor.Core.Platform;
 /// </summary>
 internal sealed class FrameWaitList
 {
+    private readonly WaitPool pool;
     private List<WaitCompletion> waiting = [];
     private List<WaitCompletion> resuming = [];
 
+    public FrameWaitList(WaitPool pool) => this.pool = pool;
+
     public bool HasAny => waiting.Count > 0;
 
-    public Task Add(CancellationToken token)
+    public ValueTask Add(CancellationToken token)
     {
-        var completion = WaitCompletion.Create(token, null);
+        var completion = WaitCompletion.Create(pool, token, null);
         waiting.Add(completion);
         return completion.Task;
     }

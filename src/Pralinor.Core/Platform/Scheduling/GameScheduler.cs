@@ -13,13 +13,14 @@ public sealed class GameScheduler
     public const double DefaultFrameSeconds = 1.0 / 60;
 
     private readonly MainThreadContext context;
-    private readonly TimerQueue timers = new();
-    private readonly FrameWaitList nextFrameWaits = new();
-    private readonly FrameWaitList endOfFrameWaits = new();
-    private readonly ConditionWaitList conditionWaits = new();
+    private readonly TimerQueue timers;
+    private readonly FrameWaitList nextFrameWaits;
+    private readonly FrameWaitList endOfFrameWaits;
+    private readonly ConditionWaitList conditionWaits;
     private readonly Queue<WorkItem> ready = new();
     private readonly List<IFrameAnimator> animators = [];
     private readonly List<FlowFault> faults = [];
+    private readonly Stack<FlowWatch> flowWatches = new();
     private readonly DiagnosticsLog? log;
 
     // Cached once: the per-frame path hands these to the wait lists and must not allocate a delegate each time.
@@ -34,6 +35,11 @@ public sealed class GameScheduler
     {
         this.log = log;
         context = new MainThreadContext(this);
+        var pool = new WaitPool(this);
+        timers = new TimerQueue(pool);
+        nextFrameWaits = new FrameWaitList(pool);
+        endOfFrameWaits = new FrameWaitList(pool);
+        conditionWaits = new ConditionWaitList(pool);
         runReady = RunReady;
         runPosted = item =>
         {
@@ -97,14 +103,29 @@ public sealed class GameScheduler
     public void Post(Action action) => Dispatcher.Post(action);
 
     /// <summary>
-    /// Waits <paramref name="seconds"/> of game time, at least until the next frame. The task is cancelled when
-    /// <paramref name="token"/> is; a tagged wait does not count as pending work.
+    /// Waits <paramref name="seconds"/> of game time, at least until the next frame. The wait ends with a
+    /// <see cref="TaskCanceledException"/> when <paramref name="token"/> is cancelled; a tagged wait does not count
+    /// as pending work. Await it once: its completion object goes back to the scheduler's pool when read.
     /// </summary>
-    public Task Delay(double seconds, CancellationToken token = default, WaitTag? tag = null)
+    public ValueTask Delay(double seconds, CancellationToken token = default, WaitTag? tag = null) =>
+        AddTimedWait(seconds, token, tag).Task;
+
+    /// <summary>
+    /// <see cref="Delay"/> for flows that stop on cancellation without an exception: true when the time passed,
+    /// false when <paramref name="token"/> was cancelled first (or by the time the flow resumes).
+    /// </summary>
+    public ValueTask<bool> DelayQuietly(double seconds, CancellationToken token, WaitTag? tag = null) =>
+        AddTimedWait(seconds, token, tag).QuietTask;
+
+    /// <summary>
+    /// <see cref="DelayQuietly(double, CancellationToken, WaitTag?)"/> cancelled through <paramref name="canceller"/>
+    /// instead of a token: false when it was cancelled first.
+    /// </summary>
+    public ValueTask<bool> DelayQuietly(double seconds, out WaitCanceller canceller, WaitTag? tag = null)
     {
-        EnsureNotRacingAStep();
-        var length = Math.Max(GameTicks.FromSeconds(seconds, nameof(seconds)), 1);
-        return timers.Add(now + length, token, tag);
+        var wait = AddTimedWait(seconds, default, tag);
+        canceller = wait.Canceller;
+        return wait.QuietTask;
     }
 
     /// <summary>
@@ -118,18 +139,18 @@ public sealed class GameScheduler
         ArgumentNullException.ThrowIfNull(callback);
         EnsureNotRacingAStep();
         var length = Math.Max(GameTicks.FromSeconds(seconds, nameof(seconds)), 1);
-        timers.Add(now + length, new WorkItem(callback, state), tag);
+        timers.Add(now + length, callback, state, tag);
     }
 
     /// <summary>Resumes at the start of the next frame, before its timed waits.</summary>
-    public Task NextFrame(CancellationToken token = default)
+    public ValueTask NextFrame(CancellationToken token = default)
     {
         EnsureNotRacingAStep();
         return nextFrameWaits.Add(token);
     }
 
     /// <summary>Resumes at the end of the current frame, after the tweens (outside a step: of the next frame).</summary>
-    public Task EndOfFrame(CancellationToken token = default)
+    public ValueTask EndOfFrame(CancellationToken token = default)
     {
         EnsureNotRacingAStep();
         return endOfFrameWaits.Add(token);
@@ -139,7 +160,7 @@ public sealed class GameScheduler
     /// Resumes in the first frame whose poll finds <paramref name="condition"/> true; the condition is polled once per
     /// frame, after the timed waits. An exception from the condition fails the wait.
     /// </summary>
-    public Task WaitUntil(Func<bool> condition, CancellationToken token = default, WaitTag? tag = null)
+    public ValueTask WaitUntil(Func<bool> condition, CancellationToken token = default, WaitTag? tag = null)
     {
         ArgumentNullException.ThrowIfNull(condition);
         EnsureNotRacingAStep();
@@ -154,27 +175,28 @@ public sealed class GameScheduler
     public Task RunFlow(Func<Task> flow)
     {
         ArgumentNullException.ThrowIfNull(flow);
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(context);
-        try
-        {
-            Task started;
-            try
-            {
-                started = flow();
-            }
-#pragma warning disable CA1031 // A flow that throws before its first await is reported like one that faults later.
-            catch (Exception exception)
-#pragma warning restore CA1031
-            {
-                started = Task.FromException(exception);
-            }
+        using var scope = new GameContextScope(context);
+        return Watch(Start(static start => start(), flow, Task.FromException));
+    }
 
-            return Watch(started);
-        }
-        finally
+    /// <summary>
+    /// Starts a flow that nobody awaits, as <see cref="RunFlow"/> does (on the game thread's context; ended quietly
+    /// by cancellation; a fault recorded, logged and raised), without a task to hand back: the flow is given
+    /// <paramref name="state"/>, so a static lambda makes no closure, and its end is watched by a pooled watcher.
+    /// For the flows a turn starts again and again.
+    /// </summary>
+    public void StartFlow<TState>(Func<TState, ValueTask> flow, TState state)
+    {
+        ArgumentNullException.ThrowIfNull(flow);
+        using var scope = new GameContextScope(context);
+        var started = Start(flow, state, ValueTask.FromException);
+        if (started.IsCompleted)
         {
-            SynchronizationContext.SetSynchronizationContext(previous);
+            ObserveEnded(started);
+        }
+        else
+        {
+            FlowWatch.Watch(this, flowWatches, started);
         }
     }
 
@@ -256,6 +278,13 @@ public sealed class GameScheduler
 
     internal void AddAnimator(IFrameAnimator animator) => animators.Add(animator);
 
+    private WaitCompletion AddTimedWait(double seconds, CancellationToken token, WaitTag? tag)
+    {
+        EnsureNotRacingAStep();
+        var length = Math.Max(GameTicks.FromSeconds(seconds, nameof(seconds)), 1);
+        return timers.Add(now + length, token, tag);
+    }
+
     /// <summary>
     /// Waits and tweens are made on the game thread; a flow that lost the game's context (awaited something outside
     /// <see cref="RunFlow"/>) would otherwise change the wait lists while a frame runs them.
@@ -281,12 +310,46 @@ public sealed class GameScheduler
         }
     }
 
+    /// <summary>Reads the end of a flow started by <see cref="StartFlow{TState}"/>: quiet when cancelled, reported when faulted.</summary>
+    internal void ObserveEnded(ValueTask flow)
+    {
+        try
+        {
+            flow.GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopped on purpose, as in Watch.
+        }
+#pragma warning disable CA1031 // As in Watch: whatever the flow threw is reported.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            ReportFault(exception);
+        }
+    }
+
     internal void ReportFault(Exception exception)
     {
         var fault = new FlowFault(exception, Frame, Time);
         faults.Add(fault);
         log?.Error("Flow faulted at frame {0} ({1:0.000} s): {2}", fault.Frame, fault.Time, exception);
         FlowFaulted?.Invoke(fault);
+    }
+
+    // A flow that throws before its first await is reported like one that faults later.
+    private static TFlow Start<TState, TFlow>(Func<TState, TFlow> flow, TState state, Func<Exception, TFlow> faulted)
+    {
+        try
+        {
+            return flow(state);
+        }
+#pragma warning disable CA1031 // Whatever the flow's start throws becomes its fault.
+        catch (Exception exception)
+#pragma warning restore CA1031
+        {
+            return faulted(exception);
+        }
     }
 
     private static long FrameLength(double frameSeconds)
@@ -417,5 +480,20 @@ public sealed class GameScheduler
         {
             ReportFault(exception);
         }
+    }
+
+    // The game thread's context for the synchronous start of a flow (so its awaits capture it), and the caller's
+    // context back afterwards.
+    private readonly ref struct GameContextScope
+    {
+        private readonly SynchronizationContext? previous;
+
+        public GameContextScope(SynchronizationContext context)
+        {
+            previous = SynchronizationContext.Current;
+            SynchronizationContext.SetSynchronizationContext(context);
+        }
+
+        public void Dispose() => SynchronizationContext.SetSynchronizationContext(previous);
     }
 }

@@ -8,18 +8,24 @@ namespace Pralinor.Core.Platform;
 internal sealed class TimerQueue
 {
     private readonly PriorityQueue<TimerEntry, WaitOrder> waits = new();
+    private readonly WaitPool pool;
     private long nextSequence;
 
-    public Task Add(long deadline, CancellationToken token, WaitTag? tag)
+    public TimerQueue(WaitPool pool) => this.pool = pool;
+
+    public WaitCompletion Add(long deadline, CancellationToken token, WaitTag? tag)
     {
-        var completion = WaitCompletion.Create(token, tag);
-        waits.Enqueue(new TimerEntry(completion, default, tag), new WaitOrder(deadline, nextSequence++));
-        return completion.Task;
+        var completion = WaitCompletion.Create(pool, token, tag);
+        waits.Enqueue(new TimerEntry(completion.Wait, null, completion.Version, tag), new WaitOrder(deadline, nextSequence++));
+        return completion;
     }
 
-    /// <summary>Queues <paramref name="work"/> for the deadline, in the place a wait made now would take; it cannot be cancelled.</summary>
-    public void Add(long deadline, WorkItem work, WaitTag? tag) =>
-        waits.Enqueue(new TimerEntry(null, work, tag), new WaitOrder(deadline, nextSequence++));
+    /// <summary>
+    /// Queues <paramref name="callback"/> with <paramref name="state"/> for the deadline, in the place a wait made now
+    /// would take; it cannot be cancelled.
+    /// </summary>
+    public void Add(long deadline, SendOrPostCallback callback, object? state, WaitTag? tag) =>
+        waits.Enqueue(new TimerEntry(callback, state, 0, tag), new WaitOrder(deadline, nextSequence++));
 
     /// <summary>
     /// Resumes the earliest wait whose deadline has come, or hands its timed work to <paramref name="ready"/>, where a
@@ -69,32 +75,35 @@ internal sealed class TimerQueue
         return false;
     }
 
-    // A timed wait's completion, or timed work that runs in its place with no task and no flow behind it.
+    // A timed wait's completion object with the version it was made with, or the callback of timed work that runs
+    // in its place with no task and no flow behind it. Kept small: the heap moves entries at every wait made.
     private readonly struct TimerEntry
     {
-        private readonly WaitCompletion? wait;
-        private readonly WorkItem work;
+        private readonly object target;
+        private readonly object? state;
+        private readonly short version;
 
-        public TimerEntry(WaitCompletion? wait, WorkItem work, WaitTag? tag)
+        public TimerEntry(object target, object? state, short version, WaitTag? tag)
         {
-            this.wait = wait;
-            this.work = work;
+            this.target = target;
+            this.state = state;
+            this.version = version;
             Tag = tag;
         }
 
         public WaitTag? Tag { get; }
 
         // Timed work cannot be cancelled: it is pending until it runs.
-        public bool IsPending => wait is not { } completion || completion.IsPending;
+        public bool IsPending => target is not PooledWait wait || wait.IsPending(version);
 
         public bool TryResume(Queue<WorkItem> ready)
         {
-            if (wait is { } completion)
+            if (target is PooledWait wait)
             {
-                return completion.TryResume();
+                return wait.TryResume(version);
             }
 
-            ready.Enqueue(work);
+            ready.Enqueue(new WorkItem((SendOrPostCallback)target, state));
             return true;
         }
     }

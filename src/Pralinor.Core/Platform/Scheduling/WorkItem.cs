@@ -1,9 +1,10 @@
 namespace Pralinor.Core.Platform;
 
-/// <summary>One piece of queued main-thread work: a posted action or an await continuation.</summary>
+/// <summary>One piece of queued main-thread work: a posted action, a posted callback or an await continuation.</summary>
 internal readonly struct WorkItem
 {
     private readonly SendOrPostCallback? callback;
+    private readonly Action<object?>? continuation;
     private readonly object? state;
 
     public WorkItem(Action action)
@@ -17,11 +18,22 @@ internal readonly struct WorkItem
         this.state = state;
     }
 
+    /// <summary>The continuation of a flow awaiting a scheduler wait, queued without a wrapper around it.</summary>
+    public WorkItem(Action<object?> continuation, object? state)
+    {
+        this.continuation = continuation;
+        this.state = state;
+    }
+
     public void Invoke()
     {
         if (callback is not null)
         {
             callback(state);
+        }
+        else if (continuation is not null)
+        {
+            continuation(state);
         }
         else
         {

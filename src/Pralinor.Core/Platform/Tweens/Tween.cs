@@ -18,6 +18,7 @@ public sealed class Tween
     private long start;
     private Ease ease;
     private Action? onComplete;
+    private Action? onKilled;
     private TaskCompletionSource? completion;
     private CancellationTokenRegistration cancellation;
     private TweenState state;
@@ -146,7 +147,13 @@ public sealed class Tween
         state = TweenState.Killed;
         cancellation.Unregister();
         completion?.TrySetCanceled();
+        var killed = onKilled;
+        onKilled = null;
+        killed?.Invoke();
     }
+
+    /// <summary>Runs <paramref name="callback"/> if the tween is killed without completing, so its owner can take back what the completion would have used.</summary>
+    internal void OnKilled(Action callback) => onKilled = callback;
 
     /// <summary>Makes the tween new again, as if just made with these values; only for a tween that has ended.</summary>
     internal void Restart(ViewNode node, TweenProperty property, Vector4 target, long length, Ease easing, long now)
@@ -160,6 +167,7 @@ public sealed class Tween
         start = now;
         from = default;
         onComplete = null;
+        onKilled = null;
         completion = null;
         cancellation = default;
         state = TweenState.Waiting;

@@ -49,14 +49,26 @@ public sealed class TweenService : IFrameAnimator
     /// <summary>
     /// Moves the node like <see cref="MoveTo"/> and runs <paramref name="onComplete"/> when it arrives (not when it is
     /// killed), for a move nobody awaits or keeps: no tween is handed out, so the service reuses it once it has
-    /// ended. <see cref="Kill(ViewNode, bool)"/> stops it with the node's other tweens.
+    /// ended. <see cref="Kill(ViewNode, bool)"/> stops it with the node's other tweens; <paramref name="onKilled"/>, if
+    /// any, then runs instead of <paramref name="onComplete"/>.
     /// </summary>
-    public void MoveThen(ViewNode node, Vector3 target, double seconds, Ease ease, Action onComplete)
+    public void MoveThen(ViewNode node, Vector3 target, double seconds, Ease ease, Action onComplete, Action? onKilled = null)
     {
         ArgumentNullException.ThrowIfNull(onComplete);
         var tween = Start(node, TweenProperty.Position, new Vector4(target, 0), seconds, ease, reusable: true);
         tween.OnComplete(onComplete);
+        if (onKilled is not null)
+        {
+            tween.OnKilled(onKilled);
+        }
     }
+
+    /// <summary>
+    /// Moves the node like <see cref="MoveTo"/>, for a move nobody awaits, keeps or waits for: the service reuses it
+    /// once it has ended.
+    /// </summary>
+    public void MoveUnwatched(ViewNode node, Vector3 target, double seconds, Ease ease = Ease.Linear) =>
+        Start(node, TweenProperty.Position, new Vector4(target, 0), seconds, ease, reusable: true);
 
     public Tween ScaleTo(ViewNode node, Vector2 target, double seconds, Ease ease = Ease.Linear) =>
         Start(node, TweenProperty.Scale, new Vector4(target, 0, 0), seconds, ease);

@@ -82,6 +82,9 @@ public sealed class ViewNode
 
     internal long RegistrationSerial { get; set; }
 
+    /// <summary>Set while the tree has the node among those to put back in drawing order.</summary>
+    internal bool AwaitsReorder { get; set; }
+
     /// <summary>The position in <see cref="Space"/> units after adding the parents' positions.</summary>
     public Vector3 WorldPosition => Parent is null ? Position : Parent.WorldPosition + Position;
 
@@ -119,7 +122,7 @@ public sealed class ViewNode
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            Tree?.MarkOrderChanged();
+            Tree?.MarkOrderChanged(this);
         }
     }
 }

@@ -4,14 +4,20 @@ namespace Pralinor.Core.Platform;
 
 /// <summary>
 /// The nodes of one scene. Drawing order is board space before canvas space, then <see cref="ViewNode.SortingOrder"/>,
-/// then the order of registration, so equal orders always draw the same way. The order is re-sorted only when a
-/// node was added or changed its sorting order. Used on the game thread only.
+/// then the order of registration, so equal orders always draw the same way. Only the nodes added or given a new
+/// order since the last sort are put back in place. Used on the game thread only.
 /// </summary>
 public sealed class ViewTree
 {
+    // Beyond this many moved nodes one sort of the whole list is cheaper than putting each back.
+    private const int MostMovedPutBack = 32;
+
+    // Up to this many are found by reference, which reads no node; more are taken out in one pass over the nodes.
+    private const int MostMovedFoundOneByOne = 8;
+
     private readonly List<ViewNode> nodes = [];
+    private readonly List<ViewNode> moved = [];
     private long nextSerial;
-    private bool orderChanged;
 
     public int Count => nodes.Count;
 
@@ -27,7 +33,7 @@ public sealed class ViewTree
         node.Tree = this;
         node.RegistrationSerial = nextSerial++;
         nodes.Add(node);
-        orderChanged = true;
+        MarkOrderChanged(node);
     }
 
     /// <summary>Unregisters a node; false when it was not registered here.</summary>
@@ -37,6 +43,12 @@ public sealed class ViewTree
         if (!ReferenceEquals(node.Tree, this))
         {
             return false;
+        }
+
+        if (node.AwaitsReorder)
+        {
+            moved.Remove(node);
+            node.AwaitsReorder = false;
         }
 
         nodes.Remove(node);
@@ -58,10 +70,21 @@ public sealed class ViewTree
     public ViewNode? HitTest(Vector2 point, ViewSpace space)
     {
         SortIfChanged();
+        // Spaces are sorted apart, so the walk from the top skips the later space and stops at the earlier one.
         for (var i = nodes.Count - 1; i >= 0; i--)
         {
             var node = nodes[i];
-            if (node.Space == space && node.HitTestable && node.IsShown && node.Contains(point))
+            if (node.Space != space)
+            {
+                if (node.Space < space)
+                {
+                    break;
+                }
+
+                continue;
+            }
+
+            if (node.HitTestable && node.IsShown && node.Contains(point))
             {
                 return node;
             }
@@ -70,34 +93,105 @@ public sealed class ViewTree
         return null;
     }
 
-    internal void MarkOrderChanged() => orderChanged = true;
-
-    private void SortIfChanged()
+    /// <summary>
+    /// <see cref="HitTest"/> in <paramref name="candidate"/>'s space for a caller that already knows a node likely to
+    /// be under the point (the piece of the cell under the pointer): when the candidate is hit, only the nodes drawn
+    /// over it are asked whether one of them covers the point. The answer is always <see cref="HitTest"/>'s.
+    /// </summary>
+    public ViewNode? HitTestFrom(ViewNode candidate, Vector2 point)
     {
-        if (orderChanged)
+        ArgumentNullException.ThrowIfNull(candidate);
+        var space = candidate.Space;
+        if (!ReferenceEquals(candidate.Tree, this) || !candidate.HitTestable || !candidate.IsShown || !candidate.Contains(point))
         {
-            // A node raised for an animation and put back (a swapped piece) leaves the order as it was; one pass
-            // that finds it so is far cheaper than re-sorting hundreds of pooled nodes at every press.
-            if (!IsSorted())
-            {
-                nodes.Sort(DrawingOrderComparer.Instance);
-            }
+            return HitTest(point, space);
+        }
 
-            orderChanged = false;
+        SortIfChanged();
+        var at = nodes.BinarySearch(candidate, DrawingOrderComparer.Instance);
+        for (var i = nodes.Count - 1; i > at; i--)
+        {
+            var node = nodes[i];
+            if (node.Space == space && node.HitTestable && node.IsShown && node.Contains(point))
+            {
+                return node;
+            }
+        }
+
+        return candidate;
+    }
+
+    internal void MarkOrderChanged(ViewNode node)
+    {
+        if (!node.AwaitsReorder)
+        {
+            node.AwaitsReorder = true;
+            moved.Add(node);
         }
     }
 
-    private bool IsSorted()
+    // The nodes that did not move are still in order: the moved ones are taken out and each put back in its place
+    // (a swap raises one piece and lowers it again; sorting hundreds of pooled nodes for that was most of a press).
+    private void SortIfChanged()
     {
-        for (var i = 1; i < nodes.Count; i++)
+        if (moved.Count == 0)
         {
-            if (DrawingOrderComparer.Instance.Compare(nodes[i - 1], nodes[i]) > 0)
+            return;
+        }
+
+        if (moved.Count > MostMovedPutBack)
+        {
+            foreach (var node in moved)
             {
-                return false;
+                node.AwaitsReorder = false;
+            }
+
+            nodes.Sort(DrawingOrderComparer.Instance);
+            moved.Clear();
+            return;
+        }
+
+        if (moved.Count <= MostMovedFoundOneByOne)
+        {
+            foreach (var node in moved)
+            {
+                nodes.RemoveAt(IndexByReference(node));
+            }
+        }
+        else
+        {
+            var kept = 0;
+            for (var i = 0; i < nodes.Count; i++)
+            {
+                if (!nodes[i].AwaitsReorder)
+                {
+                    nodes[kept++] = nodes[i];
+                }
+            }
+
+            nodes.RemoveRange(kept, nodes.Count - kept);
+        }
+
+        foreach (var node in moved)
+        {
+            node.AwaitsReorder = false;
+            nodes.Insert(~nodes.BinarySearch(node, DrawingOrderComparer.Instance), node);
+        }
+
+        moved.Clear();
+    }
+
+    private int IndexByReference(ViewNode node)
+    {
+        for (var i = nodes.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(nodes[i], node))
+            {
+                return i;
             }
         }
 
-        return true;
+        throw new InvalidOperationException("A moved node is missing from its tree.");
     }
 
     private sealed class DrawingOrderComparer : IComparer<ViewNode>

@@ -1,3 +1,5 @@
+using Pralinor.Game.Common;
+
 /// <summary>Balls are worn down by matches beside them.</summary>
 public sealed class BallTutorial(int tutorialLevel) : TutorialBase(nameof(BallTutorial), tutorialLevel)
 {
@@ -20,6 +22,8 @@ public sealed class BallTutorial(int tutorialLevel) : TutorialBase(nameof(BallTu
     ];
 
     private bool ballTutorialCompleted;
+
+    public override LessonPiece[] Teaches => [LessonPiece.Of(CollectableType.Ball)];
 
     public override TutorialStep[] Steps =>
     [

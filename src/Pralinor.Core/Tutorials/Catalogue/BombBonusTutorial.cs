@@ -17,7 +17,7 @@ public sealed class BombBonusTutorial(int tutorialLevel) : TutorialBase(nameof(B
         new(async m =>
         {
             await DemandMove(m, [(1, 4), (2, 4), (3, 4), (4, 4), (3, 3), (3, 2)], TextPosition.Top, Step1Text,
-                CellPoint(m, 4, 4, 1), CellPoint(m, 3, 4, 1), OnTurn, () => bombBonusCompleted);
+                CellPoint(m, 4, 4), CellPoint(m, 3, 4), OnTurn, () => bombBonusCompleted);
             SetCompleted(m);
         }),
     ];

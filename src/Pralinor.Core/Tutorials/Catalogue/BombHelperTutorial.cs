@@ -22,7 +22,18 @@ public sealed class BombHelperTutorial(int tutorialLevel) : BoosterHelperTutoria
         "Tippe jetzt auf ein Feld, um die Bonbons darum herum zu sprengen!",
     ];
 
+    public static readonly string[] GiftText =
+    [
+        "Here is a bomb booster, on the house! Tap it!",
+        "Держи бустер «Бомба» в подарок! Нажми на него!",
+        "¡Aquí tienes un potenciador de bomba de regalo! ¡Tócalo!",
+        "Voici un bonus bombe offert\u00A0! Touche-le\u00A0!",
+        "Hier ist ein Bomben-Booster geschenkt! Tippe darauf!",
+    ];
+
     protected override string[] Step1Texts => Step1Text;
+
+    protected override string[] GiftTexts => GiftText;
 
     protected override string[] Step2Texts => Step2Text;
 }

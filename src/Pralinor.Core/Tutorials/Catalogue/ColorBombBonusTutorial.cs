@@ -26,7 +26,7 @@ public sealed class ColorBombBonusTutorial(int tutorialLevel) : TutorialBase(nam
         new(async m =>
         {
             await DemandMove(m, [(1, 4), (2, 4), (3, 4), (4, 4), (5, 4), (3, 3)], TextPosition.Top, Step1Text,
-                CellPoint(m, 3, 4, 1), CellPoint(m, 3, 3, 1), OnTurn, () => colorBombBonusCompleted);
+                CellPoint(m, 3, 4), CellPoint(m, 3, 3), OnTurn, () => colorBombBonusCompleted);
             SetCompleted(m);
         }),
         new(FlashCover),

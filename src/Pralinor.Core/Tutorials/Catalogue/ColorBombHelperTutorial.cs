@@ -22,7 +22,18 @@ public sealed class ColorBombHelperTutorial(int tutorialLevel) : BoosterHelperTu
         "Tippe jetzt auf ein Feld, um dort eine Farbbombe zu platzieren!",
     ];
 
+    public static readonly string[] GiftText =
+    [
+        "Here is a colour bomb booster, on the house! Tap it!",
+        "Держи бустер «Цветная бомба» в подарок! Нажми на него!",
+        "¡Aquí tienes un potenciador de bomba de color de regalo! ¡Tócalo!",
+        "Voici un bonus bombe de couleur offert\u00A0! Touche-le\u00A0!",
+        "Hier ist ein Farbbomben-Booster geschenkt! Tippe darauf!",
+    ];
+
     protected override string[] Step1Texts => Step1Text;
+
+    protected override string[] GiftTexts => GiftText;
 
     protected override string[] Step2Texts => Step2Text;
 }

@@ -1,21 +1,20 @@
-/// <summary>Linked obstacles break together.</summary>
-public sealed class ConnectedObsTutorial(int tutorialLevel) : TutorialBase(nameof(ConnectedObsTutorial), tutorialLevel)
+using Pralinor.Game.Common;
+
+/// <summary>Linked obstacles: every member of a group needs a hit, then the whole group goes.</summary>
+public sealed class ConnectedObsTutorial(int tutorialLevel) : PieceTutorial(nameof(ConnectedObsTutorial), tutorialLevel)
 {
     public static readonly string[] Step1Text =
     [
-        "Linked obstacles break together: hit one to break the whole chain!",
-        "Связанные препятствия разрушаются вместе: ударь одно, чтобы разбить всю цепь!",
-        "Los obstáculos unidos se rompen juntos: ¡golpea uno para romper toda la cadena!",
-        "Les obstacles liés cassent ensemble\u00A0: frappe-en un pour briser toute la chaîne\u00A0!",
-        "Verbundene Hindernisse brechen zusammen: Triff eines, um die ganze Kette zu zerstören!",
+        "Linked obstacles go together: hit every link of the chain once, and the whole chain breaks!",
+        "Связанные препятствия исчезают вместе: ударь каждое звено цепи по разу, и вся цепь разрушится!",
+        "Los obstáculos unidos desaparecen juntos: ¡golpea una vez cada eslabón de la cadena y se romperá entera!",
+        "Les obstacles liés partent ensemble\u00A0: frappe une fois chaque maillon de la chaîne et elle se brise tout entière\u00A0!",
+        "Verbundene Hindernisse verschwinden zusammen: Triff jedes Glied der Kette einmal, dann zerbricht die ganze Kette!",
     ];
 
-    public override TutorialStep[] Steps =>
-    [
-        new(async m =>
-        {
-            await Explain(m, m => LiftPieces(m, TutorialCells.Row(4, 2, 6)), TextPosition.Top, Step1Text, 6);
-            SetCompleted(m);
-        }),
-    ];
+    public override LessonPiece[] Teaches => [LessonPiece.Of(SpecialBlockType.ConnectedObs), LessonPiece.Of(SpecialBlockType.ConnectedObsActive)];
+
+    protected override double Seconds => 6;
+
+    protected override string[] Words => Step1Text;
 }

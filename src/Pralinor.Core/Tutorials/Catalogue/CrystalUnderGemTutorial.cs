@@ -1,22 +1,22 @@
-/// <summary>Crystals under the candies break when a match is made on them.</summary>
+/// <summary>Ice holds its candies, and breaks when they are lined up with others; such a match is demanded.</summary>
 public sealed class CrystalUnderGemTutorial(int tutorialLevel) : TutorialBase(nameof(CrystalUnderGemTutorial), tutorialLevel)
 {
     public static readonly string[] Step1Text =
     [
-        "Crystals hide under the candies. Make matches on top of them to break them!",
-        "Кристаллы спрятаны под конфетами. Собирай ряды над ними, чтобы разбить их!",
-        "Hay cristales bajo los caramelos. ¡Haz combinaciones encima para romperlos!",
-        "Des cristaux se cachent sous les bonbons. Fais des combinaisons dessus pour les briser\u00A0!",
-        "Unter den Bonbons verstecken sich Kristalle. Bilde darauf Reihen, um sie zu zerbrechen!",
+        "Ice holds its candies still. Line up other candies with them to break the ice!",
+        "Лёд не даёт конфетам двигаться. Собирай с ними ряды из других конфет, чтобы разбить лёд!",
+        "El hielo inmoviliza sus caramelos. ¡Alinea otros caramelos con ellos para romper el hielo!",
+        "La glace immobilise ses bonbons. Aligne d’autres bonbons avec eux pour briser la glace\u00A0!",
+        "Eis hält seine Bonbons fest. Bringe andere Bonbons mit ihnen in eine Reihe, um es zu zerbrechen!",
     ];
 
     public static readonly string[] Step2Text =
     [
-        "Make a match on the crystals!",
-        "Собери ряд на кристаллах!",
-        "¡Haz una combinación sobre los cristales!",
-        "Fais une combinaison sur les cristaux\u00A0!",
-        "Bilde eine Reihe auf den Kristallen!",
+        "Line up a candy with the frozen ones!",
+        "Поставь конфету в ряд с замороженными!",
+        "¡Alinea un caramelo con los congelados!",
+        "Aligne un bonbon avec les bonbons gelés\u00A0!",
+        "Bringe ein Bonbon mit den gefrorenen in eine Reihe!",
     ];
 
     private bool crystalUnderGemTutorialCompleted;

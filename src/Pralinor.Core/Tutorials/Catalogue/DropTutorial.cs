@@ -1,13 +1,15 @@
-/// <summary>An item to bring down to the bottom of the board, and the column it falls through.</summary>
+using Pralinor.Game.Common;
+
+/// <summary>The items to bring down to the bottom of the board, and the column one of them falls through.</summary>
 public sealed class DropTutorial(int tutorialLevel) : TutorialBase(nameof(DropTutorial), tutorialLevel)
 {
     public static readonly string[] Step1Text =
     [
-        "Bring this item down to the bottom of the board!",
-        "Опусти этот предмет на самый низ поля!",
-        "¡Lleva este objeto hasta el fondo del tablero!",
-        "Fais descendre cet objet jusqu’en bas du plateau\u00A0!",
-        "Bringe diesen Gegenstand bis zum unteren Rand des Bretts!",
+        "Bring these items down to the bottom of the board!",
+        "Опусти эти предметы на самый низ поля!",
+        "¡Lleva estos objetos hasta el fondo del tablero!",
+        "Fais descendre ces objets jusqu’en bas du plateau\u00A0!",
+        "Bringe diese Gegenstände bis zum unteren Rand des Bretts!",
     ];
 
     public static readonly string[] Step2Text =
@@ -19,11 +21,13 @@ public sealed class DropTutorial(int tutorialLevel) : TutorialBase(nameof(DropTu
         "Entferne die Bonbons darunter, damit er fallen kann!",
     ];
 
+    public override LessonPiece[] Teaches => [LessonPiece.Of(CollectableType.Watermelon), LessonPiece.Of(CollectableType.Cherry)];
+
     public override TutorialStep[] Steps =>
     [
         new(async m =>
         {
-            await Explain(m, m => LiftPieces(m, [(4, 2)]), TextPosition.Top, Step1Text, 3);
+            await Explain(m, m => LiftCellsHolding(m, Teaches), TextPosition.Top, Step1Text, 3);
             SetCompleted(m);
         }),
         new(async m =>

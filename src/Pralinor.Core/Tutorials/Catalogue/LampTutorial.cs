@@ -1,3 +1,5 @@
+using Pralinor.Game.Common;
+
 /// <summary>The lamps to light, then the goal panel that counts them.</summary>
 public sealed class LampTutorial(int tutorialLevel) : TutorialBase(nameof(LampTutorial), tutorialLevel)
 {
@@ -19,11 +21,13 @@ public sealed class LampTutorial(int tutorialLevel) : TutorialBase(nameof(LampTu
         "Bringe alle Lampen zum Leuchten, um das Ziel zu erreichen!",
     ];
 
+    public override LessonPiece[] Teaches => [LessonPiece.Of(SpecialBlockType.Lamp), LessonPiece.Of(SpecialBlockType.LampActive), LessonPiece.Of(SpecialBlockType.LampActive2)];
+
     public override TutorialStep[] Steps =>
     [
         new(async m =>
         {
-            await Explain(m, m => LiftPieces(m, [(0, 4), (4, 6), (8, 4)]), TextPosition.Top, Step1Text, 6);
+            await Explain(m, m => LiftCellsHolding(m, Teaches), TextPosition.Top, Step1Text, 6);
             SetCompleted(m);
         }),
         new(async m =>

@@ -1,5 +1,7 @@
-/// <summary>Layered blocks lose a layer per match beside them.</summary>
-public sealed class LayerBlockTutorial(int tutorialLevel) : TutorialBase(nameof(LayerBlockTutorial), tutorialLevel)
+using Pralinor.Game.Common;
+
+/// <summary>Marshmallows and layered blocks, which lose a layer per match beside them.</summary>
+public sealed class LayerBlockTutorial(int tutorialLevel) : PieceTutorial(nameof(LayerBlockTutorial), tutorialLevel)
 {
     public static readonly string[] Step1Text =
     [
@@ -10,12 +12,21 @@ public sealed class LayerBlockTutorial(int tutorialLevel) : TutorialBase(nameof(
         "Schichtblöcke verlieren mit jeder Reihe daneben eine Schicht!",
     ];
 
-    public override TutorialStep[] Steps =>
+    public override LessonPiece[] Teaches =>
     [
-        new(async m =>
-        {
-            await Explain(m, m => LiftPieces(m, TutorialCells.Block(0, 7, 4, 8)), TextPosition.Top, Step1Text, 5);
-            SetCompleted(m);
-        }),
+        LessonPiece.Of(SpecialBlockType.Marshmallow),
+        LessonPiece.Of(SpecialBlockType.Marshmallow2),
+        LessonPiece.Of(SpecialBlockType.Marshmallow3),
+        LessonPiece.Of(SpecialBlockType.Marshmallow4),
+        LessonPiece.Of(SpecialBlockType.MultilayerBlock),
+        LessonPiece.Of(SpecialBlockType.MultilayerBlock2),
+        LessonPiece.Of(SpecialBlockType.MultilayerBlock3),
+        LessonPiece.Of(SpecialBlockType.MultilayerBlock4),
+        LessonPiece.Of(SpecialBlockType.MultilayerBlock5),
+        LessonPiece.Of(SpecialBlockType.MultilayerBlock6),
+        LessonPiece.Of(SpecialBlockType.MultilayerBlock7),
+        LessonPiece.Of(SpecialBlockType.MultilayerBlock8),
     ];
+
+    protected override string[] Words => Step1Text;
 }

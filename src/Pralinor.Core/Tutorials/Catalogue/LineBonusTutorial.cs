@@ -30,7 +30,7 @@ public sealed class LineBonusTutorial(int tutorialLevel) : TutorialBase(nameof(L
         new(async m =>
         {
             await DemandMove(m, [(2, 3), (3, 3), (4, 3), (4, 2), (5, 3)], TextPosition.Top, Step1Text,
-                CellPoint(m, 4, 2, 1), CellPoint(m, 4, 3, 1), OnTurn, () => lineBonusCompleted);
+                CellPoint(m, 4, 2), CellPoint(m, 4, 3), OnTurn, () => lineBonusCompleted);
             SetCompleted(m);
         }),
         new(FlashCover),
@@ -40,7 +40,7 @@ public sealed class LineBonusTutorial(int tutorialLevel) : TutorialBase(nameof(L
             var scheduler = m.Runtime.Scheduler;
             stepStartTime = scheduler.Time;
             await DemandMove(m, [(3, 3), (3, 4), (4, 3), (5, 3)], TextPosition.Top, Step2Text,
-                CellPoint(m, 3, 4, 1), CellPoint(m, 3, 3, 1), OnTurn,
+                CellPoint(m, 3, 4), CellPoint(m, 3, 3), OnTurn,
                 () => lineBonusCompleted || scheduler.Time - stepStartTime > SecondHintSeconds);
             SetCompleted(m);
         }),

@@ -22,7 +22,18 @@ public sealed class LollipopHelperTutorial(int tutorialLevel) : BoosterHelperTut
         "Tippe jetzt auf ein Bonbon, um es zu zerschlagen!",
     ];
 
+    public static readonly string[] GiftText =
+    [
+        "Here is a lollipop booster, on the house! Tap it!",
+        "Держи бустер «Леденец» в подарок! Нажми на него!",
+        "¡Aquí tienes un potenciador de piruleta de regalo! ¡Tócalo!",
+        "Voici un bonus sucette offert\u00A0! Touche-le\u00A0!",
+        "Hier ist ein Lutscher-Booster geschenkt! Tippe darauf!",
+    ];
+
     protected override string[] Step1Texts => Step1Text;
+
+    protected override string[] GiftTexts => GiftText;
 
     protected override string[] Step2Texts => Step2Text;
 }

@@ -1,3 +1,5 @@
+using Pralinor.Game.Common;
+
 /// <summary>Movable water lilies, cleared by two hits in close succession.</summary>
 public sealed class MovablelillyTutorial(int tutorialLevel) : TutorialBase(nameof(MovablelillyTutorial), tutorialLevel)
 {
@@ -9,6 +11,8 @@ public sealed class MovablelillyTutorial(int tutorialLevel) : TutorialBase(nameo
         "Les nénuphars descendent le plateau. Touche chacun deux fois de suite pour l’enlever\u00A0!",
         "Seerosen treiben übers Brett. Triff jede zweimal hintereinander, um sie zu entfernen!",
     ];
+
+    public override LessonPiece[] Teaches => [LessonPiece.Of(CollectableType.MovableWaterlilly), LessonPiece.Of(CollectableType.MovableWaterlillyActive)];
 
     public override TutorialStep[] Steps =>
     [

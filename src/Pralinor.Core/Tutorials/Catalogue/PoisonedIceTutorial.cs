@@ -1,3 +1,5 @@
+using Pralinor.Game.Common;
+
 /// <summary>Poisoned ice spreads unless it is broken; a match on it is demanded.</summary>
 public sealed class PoisonedIceTutorial(int tutorialLevel) : TutorialBase(nameof(PoisonedIceTutorial), tutorialLevel)
 {
@@ -21,9 +23,11 @@ public sealed class PoisonedIceTutorial(int tutorialLevel) : TutorialBase(nameof
 
     private bool iceTutorialCompleted;
 
+    public override LessonPiece[] Teaches => [LessonPiece.Of(ElementType.PoisonedIce)];
+
     public override TutorialStep[] Steps =>
     [
-        new(m => Explain(m, m => LiftPiecesAndElements(m, [(2, 3), (3, 3), (4, 3), (5, 3), .. TutorialCells.Row(5, 1, 6)]),
+        new(m => Explain(m, m => LiftPieces(m, [(2, 3), (3, 3), (4, 3), (5, 3), .. TutorialCells.Row(5, 1, 6)]),
             TextPosition.MiddleBottom, Step1Text, 5)),
         new(async m =>
         {

@@ -24,7 +24,7 @@ public sealed class StartTutorial(int tutorialLevel) : TutorialBase(nameof(Start
     public override TutorialStep[] Steps =>
     [
         new(m => DemandMove(m, [(3, 3), (4, 3), (5, 3), (5, 4)], TextPosition.MiddleBottom, Step1Text,
-            CellPoint(m, 6, 4), CellPoint(m, 6, 3), OnTurn, () => startTutorialCompleted)),
+            CellPoint(m, 5, 4), CellPoint(m, 5, 3), OnTurn, () => startTutorialCompleted)),
         new(async m =>
         {
             await Explain(m, LiftGoalPanel, TextPosition.Top, Step2Text, 4);

@@ -1,3 +1,5 @@
+using Pralinor.Game.Common;
+
 /// <summary>The 2×2 syrup generator whose corner cell is (3,4).</summary>
 public sealed class SyrupGeneratorTutorial(int tutorialLevel) : TutorialBase(nameof(SyrupGeneratorTutorial), tutorialLevel)
 {
@@ -9,6 +11,8 @@ public sealed class SyrupGeneratorTutorial(int tutorialLevel) : TutorialBase(nam
         "Charge le générateur de sirop avec des combinaisons à côté pour verser du sirop sur le plateau\u00A0!",
         "Lade den Sirupgenerator mit Reihen daneben auf, damit er Sirup aufs Brett gießt!",
     ];
+
+    public override LessonPiece[] Teaches => [LessonPiece.Of(SpecialBlockType.SyrupGenerator)];
 
     public override TutorialStep[] Steps =>
     [

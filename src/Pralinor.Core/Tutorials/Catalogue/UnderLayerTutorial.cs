@@ -1,22 +1,18 @@
-/// <summary>The layers under the candies, lifted with their pieces.</summary>
-public sealed class UnderLayerTutorial(int tutorialLevel) : TutorialBase(nameof(UnderLayerTutorial), tutorialLevel)
+using Pralinor.Game.Common;
+
+/// <summary>Ice over the candies, which holds them until matches on it break it.</summary>
+public sealed class UnderLayerTutorial(int tutorialLevel) : PieceTutorial(nameof(UnderLayerTutorial), tutorialLevel)
 {
     public static readonly string[] Step1Text =
     [
-        "Match candies on these cells to clear what lies under them!",
-        "Собирай ряды на этих клетках, чтобы убрать то, что под ними!",
-        "¡Combina caramelos sobre estas casillas para limpiar lo que hay debajo!",
-        "Associe des bonbons sur ces cases pour enlever ce qu’il y a dessous\u00A0!",
-        "Kombiniere Bonbons auf diesen Feldern, um zu entfernen, was darunter liegt!",
+        "Ice holds the candy under it still. Make matches on the ice to break it!",
+        "Лёд не даёт конфете под ним двигаться. Собирай ряды на льду, чтобы разбить его!",
+        "El hielo inmoviliza el caramelo que cubre. ¡Haz combinaciones sobre el hielo para romperlo!",
+        "La glace immobilise le bonbon dessous. Fais des combinaisons sur la glace pour la briser\u00A0!",
+        "Eis hält das Bonbon darunter fest. Bilde Reihen auf dem Eis, um es zu zerbrechen!",
     ];
 
-    public override TutorialStep[] Steps =>
-    [
-        new(async m =>
-        {
-            await Explain(m, m => LiftPiecesAndElements(m, TutorialCells.Block(2, 6, 2, 6)), TextPosition.Top,
-                Step1Text, 5);
-            SetCompleted(m);
-        }),
-    ];
+    public override LessonPiece[] Teaches => [LessonPiece.Of(ElementType.Ice), LessonPiece.Of(ElementType.Ice2)];
+
+    protected override string[] Words => Step1Text;
 }

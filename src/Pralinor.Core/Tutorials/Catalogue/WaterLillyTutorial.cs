@@ -1,3 +1,5 @@
+using Pralinor.Game.Common;
+
 /// <summary>Water lilies, cleared by two hits in close succession.</summary>
 public sealed class WaterLillyTutorial(int tutorialLevel) : TutorialBase(nameof(WaterLillyTutorial), tutorialLevel)
 {
@@ -9,6 +11,8 @@ public sealed class WaterLillyTutorial(int tutorialLevel) : TutorialBase(nameof(
         "Touche un nénuphar deux fois de suite pour l’enlever\u00A0!",
         "Triff eine Seerose zweimal hintereinander, um sie zu entfernen!",
     ];
+
+    public override LessonPiece[] Teaches => [LessonPiece.Of(SpecialBlockType.WaterLily), LessonPiece.Of(SpecialBlockType.WaterLilyActive)];
 
     public override TutorialStep[] Steps =>
     [

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pralinor.Core.Platform;
+using Pralinor.Core.Scripts;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Desktop.Screens;
 using Pralinor.Game.UI;
@@ -17,9 +18,9 @@ namespace Pralinor.Desktop.Platform.Advertising;
 internal sealed class WindowHouseAds : IDisposable
 {
     /// <summary>The name the card's close button goes by in frame reports and flow scripts.</summary>
-    public const string CloseTarget = "Ad/Close";
+    public const string CloseTarget = FlowScriptPlayer.AdCloseTarget;
 
-    private readonly AdvertisingEventThread events;
+    private readonly AdvertisingEventThread? events;
     private readonly Action<bool>? silenceGame;
     private HouseAdCard? seen;
     private int totalSeconds;
@@ -28,12 +29,12 @@ internal sealed class WindowHouseAds : IDisposable
     private bool pressedOnClose;
 
     /// <param name="service">The house advertisements whose card is shown.</param>
-    /// <param name="events">The thread the service's events leave on; stopped with this.</param>
+    /// <param name="events">The thread the service's events leave on, stopped with this; none when they are raised on the game thread.</param>
     /// <param name="silenceGame">Called with true when a card appears and false when it goes (the sound manager's silence).</param>
-    public WindowHouseAds(HouseAdvertising service, AdvertisingEventThread events, Action<bool>? silenceGame = null)
+    public WindowHouseAds(HouseAdvertising service, AdvertisingEventThread? events, Action<bool>? silenceGame = null)
     {
         Service = service ?? throw new ArgumentNullException(nameof(service));
-        this.events = events ?? throw new ArgumentNullException(nameof(events));
+        this.events = events;
         this.silenceGame = silenceGame;
     }
 
@@ -77,27 +78,28 @@ internal sealed class WindowHouseAds : IDisposable
         }
     }
 
-    /// <summary>The mouse while a card is shown, in canvas units: a press and release on the close button closes the card.</summary>
-    public void FeedMouse(Vector2 canvasSize, Vector2 point, bool pressed, bool released)
+    /// <summary>
+    /// The mouse while a card is shown, in canvas units: true when a press and release on the close button clicked it,
+    /// which the run then closes the card for (as far as the service allows).
+    /// </summary>
+    public bool FeedMouse(Vector2 canvasSize, Vector2 point, bool pressed, bool released)
     {
         var onClose = HouseAdCardLayout.IsOnClose(canvasSize, point);
         if (pressed)
         {
             pressedOnClose = onClose;
+            return false;
         }
-        else if (released)
+
+        if (!released)
         {
-            if (pressedOnClose && onClose)
-            {
-                TryClose();
-            }
-
-            pressedOnClose = false;
+            return false;
         }
-    }
 
-    /// <summary>Presses the close button: true when the card closed, false while there is none or it may not be closed yet.</summary>
-    public bool TryClose() => Service.Current is { CanClose: true } && Service.Close();
+        var clicked = pressedOnClose && onClose;
+        pressedOnClose = false;
+        return clicked;
+    }
 
     /// <summary>" ad=KIND:SECONDS" while a card is shown, for the frame report; empty otherwise.</summary>
     public string Report => Service.Current is { } card
@@ -127,5 +129,5 @@ internal sealed class WindowHouseAds : IDisposable
     }
 
     /// <summary>Raises the events still queued and stops their thread; called when the window closes.</summary>
-    public void Dispose() => events.Dispose();
+    public void Dispose() => events?.Dispose();
 }

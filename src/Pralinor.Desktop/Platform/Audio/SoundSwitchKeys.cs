@@ -1,5 +1,6 @@
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
+using Pralinor.Core.Replays;
 using Pralinor.Desktop.Screens;
 using Pralinor.Game.UI;
 using Raylib_cs;
@@ -8,17 +9,18 @@ using static Raylib_cs.Raylib;
 namespace Pralinor.Desktop.Platform.Audio;
 
 /// <summary>
-/// M switches the music and S the sound effects, through the sound manager so the stored "music_enabled" and
-/// "sound_enabled" change with them; a brief notice says which way. They stand in for the pause popup's toggles.
+/// M switches the music and S the sound effects, as commands of the run (so a recording keeps them) that the sound
+/// manager carries out, changing the stored "music_enabled" and "sound_enabled"; a brief notice says which way. They stand in for the pause popup's toggles.
 /// </summary>
 internal static class SoundSwitchKeys
 {
     public const KeyboardKey MusicKey = KeyboardKey.M;
     public const KeyboardKey SoundKey = KeyboardKey.S;
 
-    public static void Handle(SoundManager sound, PlayerData playerData, WindowNotices notices, DesktopLog log)
+    /// <summary>Gives the run the switch of each key pressed this frame, and says which way it went.</summary>
+    public static void Handle(Action<RunCommand> give, PlayerData playerData, WindowNotices notices, DesktopLog log)
     {
-        ArgumentNullException.ThrowIfNull(sound);
+        ArgumentNullException.ThrowIfNull(give);
         ArgumentNullException.ThrowIfNull(playerData);
         ArgumentNullException.ThrowIfNull(notices);
         ArgumentNullException.ThrowIfNull(log);
@@ -26,13 +28,13 @@ internal static class SoundSwitchKeys
         {
             if (IsKeyPressed(MusicKey))
             {
-                sound.ToggleMusic();
+                give(RunCommand.ToggleMusic);
                 Confirm(playerData.MusicEnabled ? GameTexts.MusicOn : GameTexts.MusicOff, notices, log);
             }
 
             if (IsKeyPressed(SoundKey))
             {
-                sound.ToggleSound();
+                give(RunCommand.ToggleSound);
                 Confirm(playerData.SoundEnabled ? GameTexts.SoundOn : GameTexts.SoundOff, notices, log);
             }
         }

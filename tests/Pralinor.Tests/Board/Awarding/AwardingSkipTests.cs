@@ -53,7 +53,7 @@ public class AwardingSkipTests
         headless.Step(30);
         Assert.Equal((finalScore, awards, specials), (headless.GameState.score, Awards(headless), SpecialCandies(headless)));
         Assert.Equal((1, checks), (headless.GameScene.winPopups, headless.GameScene.endGameChecks));
-        Assert.Null(headless.Board.suggestedMatchCancellationTokenSource);
+        Assert.False(headless.Board.IsHintTimerRunning);
     }
 
     [Fact]

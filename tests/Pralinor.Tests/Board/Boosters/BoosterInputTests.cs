@@ -115,7 +115,7 @@ public class BoosterInputTests
         headless.Step(GameplayConstants.TimeBetweenRandomMatchSuggestions * 2);
 
         Assert.Empty(headless.Board.suggestedMatch);
-        Assert.Null(headless.Board.suggestedMatchCancellationTokenSource);
+        Assert.False(headless.Board.IsHintTimerRunning);
     }
 
     [Fact]

@@ -142,7 +142,7 @@ public partial class HintTaskTests
         headless.Runtime.Scheduler.AdvanceTime(GameBoard.RegenerationWaitSeconds + 1);
 
         Assert.Equal(BlockOnlyMove.ReplaceLineEndings("\n"), TextGrid.Render(board));
-        Assert.Null(board.suggestedMatchCancellationTokenSource);
+        Assert.False(board.IsHintTimerRunning);
         Assert.False(headless.Runtime.Scheduler.HasPendingWork);
         Assert.DoesNotContain(headless.Runtime.RecordedLog!.Entries, entry => entry.Text.StartsWith("Waiting complete", StringComparison.Ordinal));
     }

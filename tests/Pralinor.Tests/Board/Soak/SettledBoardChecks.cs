@@ -23,7 +23,7 @@ internal static class SettledBoardChecks
             problems.Add("work other than the hint timer is still waiting on the clock");
         }
 
-        if (board.suggestedMatchCancellationTokenSource is not { IsCancellationRequested: false })
+        if (!board.IsHintTimerRunning)
         {
             problems.Add("no hint timer was started when the turn settled");
         }

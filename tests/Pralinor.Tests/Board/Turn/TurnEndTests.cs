@@ -6,6 +6,26 @@ namespace Pralinor.Tests.Board.Turn;
 public class TurnEndTests
 {
     [Fact]
+    public void Mechanics_with_nothing_on_the_board_end_the_turn_at_once_and_log_nothing()
+    {
+        // The shipped registry: every mechanic is asked at the turn end, none has a piece here. The bottom row keeps
+        // a move whatever falls, so no reroll follows.
+        var headless = HeadlessBoard.FromText(
+            """
+            G P Y G P Y
+            P Y G P Y G
+            B B O B O P
+            O O P O P O
+            """);
+        headless.Runtime.RecordedLog!.Clear();
+
+        headless.Swipe(3, 2, 2, 2);
+        headless.RunUntilSettled();
+
+        Assert.Empty(headless.Runtime.RecordedLog.Lines);
+    }
+
+    [Fact]
     public void A_collectable_at_the_bottom_of_its_column_is_taken_counted_scored_and_flown_to_the_goals()
     {
         var cherries = new TurnTestMechanic { collectables = [CollectableType.Cherry], collectsAtBottom = true };

@@ -64,9 +64,9 @@ internal sealed class TurnTestMechanic : IGameMechanic, IElementGameMechanic, IS
         return Task.FromResult(checkAnswers.Count > 0 && checkAnswers.Dequeue());
     }
 
-    public Task TurnEndUpdate(GameBoard gameBoard)
+    public ValueTask TurnEndUpdate(GameBoard gameBoard)
     {
         log.Add("TurnEndUpdate");
-        return Task.CompletedTask;
+        return ValueTask.CompletedTask;
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Pralinor.Core;
 using Pralinor.Core.Meta;
 using Pralinor.Desktop.Platform;
 
@@ -8,10 +7,8 @@ namespace Pralinor.Tests.Desktop.Advertising;
 
 /// <summary>
 /// The house advertisements in a real window: the map's rewarded video watched to its end and closed with a real
-/// click pays the day's first reward, one closed early pays nothing; an interstitial after a win can be closed only
-/// once its countdown has run out. Each leaves its impression in the analytics file.
+/// click pays the day's first reward, one closed early pays nothing. Each leaves its impression in the analytics file.
 /// </summary>
-[Collection(DesktopWindowCollection.Name)]
 public sealed partial class HouseAdWindowTests : IDisposable
 {
     // From the first start's consent through level 1 out to the map, past its daily bonus, into the map's video.
@@ -65,36 +62,6 @@ public sealed partial class HouseAdWindowTests : IDisposable
         {
             Assert.Single(File.ReadLines(Path.Combine(data, "events.jsonl")), line => line.Contains("\"ad_impression\"", StringComparison.Ordinal));
         }
-    }
-
-    [SkippableFact]
-    public void An_interstitial_after_a_won_level_offers_its_close_button_only_once_its_countdown_has_run_out()
-    {
-        var noDisplay = DesktopProcess.MissingDisplayReason();
-        Skip.If(noDisplay is not null, noDisplay);
-        // Level 19 starts with no tutorial and lies past the levels that skip interstitials; one move wins it.
-        var content = SwapLevelContent.Write(folder, moves: 1, level: 19, score: 10);
-        // The start-up passes through level 1 on its way.
-        folder.Write("content/Levels/1.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "Levels", "1.json")));
-        var data = Path.Combine(folder.Path, "data");
-
-        var (exitCode, output, errors) = DesktopProcess.Run(
-            "--data-dir", data, "--seed", "3", "--content", content, "--level", "19", "--screenshot", Path.Combine(folder.Path, "shot.png"),
-            "--after", "0.5", "--frame-report", "--script",
-            $"wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen;swap:{SwapLevelContent.MatchingSwap};wait:4;tap:Popup/ButtonGreen;tap:Ad/Close");
-
-        Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
-        var lines = output.Split('\n');
-        for (var left = 5; left >= 0; left--)
-        {
-            var shown = lines.FirstOrDefault(line => line.StartsWith("flow ", StringComparison.Ordinal)
-                && line.Contains($" ad=Interstitial:{left} ", StringComparison.Ordinal));
-            Assert.True(shown is not null, $"no frame showed the interstitial with {left} s left\n{output}");
-            Assert.Equal(left == 0, shown.Contains(";Ad/Close@", StringComparison.Ordinal));
-        }
-
-        Assert.DoesNotContain(" ad=", lines.Single(line => line.StartsWith("frame-report ", StringComparison.Ordinal)), StringComparison.Ordinal);
-        Assert.Single(File.ReadLines(Path.Combine(data, "events.jsonl")), line => line.Contains("\"ad_impression\"", StringComparison.Ordinal));
     }
 
     private static (int Coins, string Count) Stored(string dataFolder)

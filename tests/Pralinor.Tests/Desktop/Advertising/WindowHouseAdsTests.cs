@@ -43,12 +43,16 @@ public sealed class WindowHouseAdsTests : IDisposable
         Show(kind);
         scheduler.AdvanceTime(shown);
         ads.Advance((float)shown);
-        var scaler = CanvasScaler.Fit(1280, 720);
+        var scaler = CanvasScaler.Letterbox(1280, 720, new System.Numerics.Vector2(1280, 720));
         var mayClose = ads.Service.Current!.CanClose;
         Assert.Equal(mayClose, ads.CloseNode(scaler) is not null);
 
-        ads.FeedMouse(Canvas, pressedOn ? OnClose : OffClose, pressed: true, released: false);
-        ads.FeedMouse(Canvas, releasedOn ? OnClose : OffClose, pressed: false, released: true);
+        // A click on the button is the run's close command, which closes the card as far as the service allows.
+        Assert.False(ads.FeedMouse(Canvas, pressedOn ? OnClose : OffClose, pressed: true, released: false));
+        if (ads.FeedMouse(Canvas, releasedOn ? OnClose : OffClose, pressed: false, released: true))
+        {
+            ads.Service.Close();
+        }
 
         Assert.Equal(closed, !ads.IsShown);
         Assert.Equal(closed ? "" : $" ad={kind}:{ads.Service.Current!.SecondsLeft}", ads.Report);
@@ -77,10 +81,10 @@ public sealed class WindowHouseAdsTests : IDisposable
     {
         Show(HouseAdKind.Interstitial);
         scheduler.AdvanceTime(4.9);
-        Assert.False(ads.TryClose());
+        Assert.False(ads.Service.Close());
         scheduler.AdvanceTime(0.1);
-        Assert.True(ads.TryClose());
-        Assert.False(ads.TryClose());
+        Assert.True(ads.Service.Close());
+        Assert.False(ads.Service.Close());
     }
 
     [Theory]
@@ -106,7 +110,7 @@ public sealed class WindowHouseAdsTests : IDisposable
         Assert.Equal((true, true), (music.Muted, sound.IsSilenced));
         Assert.Empty(speakers.Requests);
 
-        Assert.True(quietAds.TryClose());
+        Assert.True(quietAds.Service.Close());
         quietAds.Advance(0.016f);
         sound.PlaySound("Button");
 

@@ -9,12 +9,11 @@ namespace Pralinor.Tests.Desktop.Flow;
 /// swap (the candy at (5,4) with the one above it lines up three purples), the end popups, and the analytics file
 /// the run leaves in the data folder.
 /// </summary>
-[Collection(DesktopWindowCollection.Name)]
 public sealed class FlowScriptWindowTests : IDisposable
 {
-    private const string Consent = "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen";
+    internal const string Consent = "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen";
     private const string LessonSwap = "swap:5,4,5,3";
-    private const string Purples = """{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Purple", "amount": 3}""";
+    internal const string Purples = """{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Purple", "amount": 3}""";
     private const string Reds = """{"$type": "Pralinor.Game.Common.CollectCandyGoal", "candyType": "Red", "amount": 20}""";
 
     private readonly TemporaryFolder folder = new();
@@ -39,7 +38,7 @@ public sealed class FlowScriptWindowTests : IDisposable
         SkipWithoutDisplay();
         var data = Path.Combine(folder.Path, "data");
 
-        var (exitCode, output, errors) = Run(data, Consent + ";" + play, goals, moves);
+        var (exitCode, output, errors) = Run(folder, data, Consent + ";" + play, goals, moves);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         var last = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));
@@ -56,19 +55,6 @@ public sealed class FlowScriptWindowTests : IDisposable
         }
     }
 
-    [SkippableFact]
-    public void A_script_step_whose_target_never_shows_ends_the_run_with_an_error_naming_it()
-    {
-        SkipWithoutDisplay();
-
-        // Level 1 in play has no red button to tap.
-        var (exitCode, output, errors) = Run(Path.Combine(folder.Path, "data"), Consent + ";tap:Popup/ButtonRed;wait:1", Purples);
-
-        Assert.Equal(1, exitCode);
-        Assert.Contains("The --script step 5 \"tap:Popup/ButtonRed\" could not be played within 15 s of game time", errors, StringComparison.Ordinal);
-        Assert.Contains("screen=error", output, StringComparison.Ordinal);
-    }
-
     private static void SkipWithoutDisplay()
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
@@ -76,7 +62,7 @@ public sealed class FlowScriptWindowTests : IDisposable
     }
 
     // The shipped level 1, its lesson included, with the given moves and goals.
-    private (int ExitCode, string Output, string Errors) Run(string data, string script, string goals, int moves = 1)
+    internal static (int ExitCode, string Output, string Errors) Run(TemporaryFolder folder, string data, string script, string goals, int moves = 1)
     {
         var content = Path.Combine(folder.Path, "content");
         folder.Write("content/game_configuration.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "game_configuration.json")));

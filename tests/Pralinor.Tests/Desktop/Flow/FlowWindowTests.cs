@@ -7,7 +7,6 @@ namespace Pralinor.Tests.Desktop.Flow;
 /// The game flow in a real window, driven with real mouse clicks: consent on a fresh data folder, level 1 with its
 /// HUD, the pause popup, leaving the level for the map, and a clean exit.
 /// </summary>
-[Collection(DesktopWindowCollection.Name)]
 public sealed partial class FlowWindowTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();

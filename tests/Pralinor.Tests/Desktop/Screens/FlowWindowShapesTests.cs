@@ -8,11 +8,8 @@ namespace Pralinor.Tests.Desktop.Screens;
 /// A level with its HUD, booster column and tutorial in real windows of every common shape, opened at that size or
 /// resized to it: the whole canvas shows centred, and the board keeps to the room between the HUD and the boosters.
 /// </summary>
-[Collection(DesktopWindowCollection.Name)]
 public sealed partial class FlowWindowShapesTests : IDisposable
 {
-    private const string Consent = "wait:0.6;tap:Popup/CheckBoxOff;wait:0.3;tap:Popup/ButtonGreen";
-
     // Level 5: an 8 × 8 board, every booster offered, and a tutorial whose label lies over the board.
     private const int LevelColumns = 8;
 
@@ -32,17 +29,23 @@ public sealed partial class FlowWindowShapesTests : IDisposable
         var size = string.Create(CultureInfo.InvariantCulture, $"{width}x{height}");
         var done = false;
 
-        var (exitCode, output, errors) = DesktopProcess.Run(
+        string[] args =
+        [
+            "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "7", "--level", "5", "--size", resized ? "1280x720" : size,
+            "--script", "wait:4", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "0.5", "--frame-report",
+        ];
+
+        // Opened at its size, the window runs in game time; resized from outside, on the wall clock with real events.
+        var (exitCode, output, errors) = !resized ? DesktopProcess.Run(args) : DesktopProcess.Run(
             line =>
             {
-                if (resized && !done && line.StartsWith("window-ready", StringComparison.Ordinal))
+                if (!done && line.StartsWith("window-ready", StringComparison.Ordinal))
                 {
                     done = true;
                     Xdotool.Run("windowsize", Xdotool.GameWindow(), width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture));
                 }
             },
-            "--data-dir", Path.Combine(folder.Path, "data"), "--seed", "7", "--level", "5", "--size", resized ? "1280x720" : size,
-            "--script", Consent + ";wait:4", "--screenshot", Path.Combine(folder.Path, "shot.png"), "--after", "0.5", "--frame-report");
+            args);
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         var report = output.Split('\n').Last(line => line.StartsWith("frame-report", StringComparison.Ordinal));

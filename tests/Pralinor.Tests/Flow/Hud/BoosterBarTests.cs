@@ -90,18 +90,20 @@ public sealed class BoosterBarTests
     [InlineData(500, 200, 3)]
     [InlineData(300, 0, 3)]
     [InlineData(299, 299, 0)]
-    public void Buying_a_bomb_bundle_pays_its_price_or_without_enough_coins_changes_nothing_and_offers_it_again(
+    public void Buying_a_bomb_bundle_pays_its_price_or_without_enough_coins_changes_nothing_and_says_why(
         int coins, int coinsAfter, int bombsAfter)
     {
         var game = Playing(coins);
         var button = ButtonOf(game, BoosterType.Bomb);
         game.Tap(button.Node);
         var first = game.WaitForPopup<BuyBoostersPopup>();
+        var bought = bombsAfter > 0;
+        Assert.Equal(!bought, first.notEnoughCoinsText.IsShown);
+        Assert.Equal(bought ? null : "You need 300 coins for this; you have 299.", bought ? null : first.notEnoughCoinsText.Text);
 
         game.Tap(first.purchaseButton.node);
         game.Step(Popup.CloseAnimationSeconds + BaseScene.BackdropFadeInSeconds + 0.1);
 
-        var bought = bombsAfter > 0;
         Assert.Equal((coinsAfter, bombsAfter), (game.PlayerData.Coins, game.PlayerData.GetBoosters(BoosterType.Bomb)));
         Assert.Equal(bought, button.amountGroup.IsShown);
         Assert.Equal(bought ? "Start " + SoundNames.CoinsPopButton : "Start " + SoundNames.Button, Assert.Single(game.SoundOutput.Requests));
@@ -112,9 +114,11 @@ public sealed class BoosterBarTests
         }
         else
         {
+            // The offer stays open with its reason, for the player to close.
             var again = FlowFixtures.Popup<BuyBoostersPopup>(game);
-            Assert.NotSame(first, again);
-            Assert.Same(button, again.buyButton);
+            Assert.Same(first, again);
+            Assert.True(again.notEnoughCoinsText.IsShown);
+            Assert.Equal(BuyBoostersPopup.NoticeTrigger, again.notEnoughCoinsText.LastTrigger);
             Assert.DoesNotContain(game.Analytics.Events, e => e.StartsWith("Item", StringComparison.Ordinal));
             Assert.False(game.GameScene.BoosterMode);
         }

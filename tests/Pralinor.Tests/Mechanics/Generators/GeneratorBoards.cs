@@ -45,7 +45,7 @@ internal static class GeneratorBoards
     /// <summary>Runs an awaited turn-end hook on the game clock until it has finished.</summary>
     public static void RunTurnEnd(this HeadlessBoard headless, Assets.Sugarloom3Kit.Common.Mechanics.ITurnEndUpdate mechanic)
     {
-        var flow = headless.Runtime.Scheduler.RunFlow(() => mechanic.TurnEndUpdate(headless.Board));
+        var flow = headless.Runtime.Scheduler.RunFlow(() => mechanic.TurnEndUpdate(headless.Board).AsTask());
         headless.Runtime.Scheduler.RunUntil(() => flow.IsCompleted, 5);
         Assert.True(flow.IsCompletedSuccessfully);
     }

@@ -105,7 +105,7 @@ public class LampTests
         // The draw picks the third candy twice: a candy already chosen is not chosen again.
         random.Enqueue(2, 2, 0, 3, 1);
 
-        board.Await(() => board.Mechanic<LampGameMechanic>().TurnEndUpdate(board));
+        board.Await(() => board.Mechanic<LampGameMechanic>().TurnEndUpdate(board).AsTask());
 
         Assert.Equal(
             MechanicBoards.Picture(
@@ -133,7 +133,7 @@ public class LampTests
         var board = headless.Board;
         board.DestroySpecialBlocksInternal(board.GetTile(0, 0), null);
 
-        board.Await(() => board.Mechanic<LampGameMechanic>().TurnEndUpdate(board));
+        board.Await(() => board.Mechanic<LampGameMechanic>().TurnEndUpdate(board).AsTask());
 
         Assert.Equal(SpecialBlockType.Lamp, ((SpecialBlock)board.GetTile(0, 0)!).type);
         Assert.True(((Candy)board.GetTile(1, 0)!).isFromLamp);

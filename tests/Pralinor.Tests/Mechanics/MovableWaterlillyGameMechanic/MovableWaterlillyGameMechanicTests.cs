@@ -19,11 +19,11 @@ public class MovableWaterlillyGameMechanicTests
         Assert.Equal((CollectableType.MovableWaterlillyActive, true), (open.type, open.JustActivated));
         Assert.All(board.gameState.collectedCollectables.Values, count => Assert.Equal(0, count));
 
-        board.Await(() => mechanic.TurnEndUpdate(board));
+        board.Await(() => mechanic.TurnEndUpdate(board).AsTask());
         Assert.Same(open, board.GetTile(0, 0));
         Assert.False(open.JustActivated);
 
-        board.Await(() => mechanic.TurnEndUpdate(board));
+        board.Await(() => mechanic.TurnEndUpdate(board).AsTask());
         var closed = Assert.IsType<MovableWaterlilly>(board.GetTile(0, 0));
         Assert.Equal((CollectableType.MovableWaterlilly, 0, 0, board.GetCellPosition(0, 0)), (closed.type, closed.x, closed.y, closed.view.Position));
         Assert.True(open.IsInPool);
@@ -42,7 +42,7 @@ public class MovableWaterlillyGameMechanicTests
         mechanic.DestroyCollectable(board.GetTile(0, 0)!, 0, board);
         if (!sameTurn)
         {
-            board.Await(() => mechanic.TurnEndUpdate(board));
+            board.Await(() => mechanic.TurnEndUpdate(board).AsTask());
         }
 
         mechanic.DestroyCollectable(board.GetTile(0, 0)!, 0, board);

@@ -18,7 +18,7 @@ public class WaterLilyGameMechanicTests
         var open = Assert.IsType<WaterLily>(board.GetTile(0, 0));
         Assert.Equal((SpecialBlockType.WaterLilyActive, true, false), (open.type, open.JustActivated, open.countedAsDestroyed));
         Assert.Equal(1, board.gameState.collectedSpecialBlocks[SpecialBlockType.WaterLily]);
-        board.Await(() => mechanic.TurnEndUpdate(board));
+        board.Await(() => mechanic.TurnEndUpdate(board).AsTask());
         Assert.Same(open, board.GetTile(0, 0));
 
         mechanic.DestroyBlock(open, 0, board, board.GetTile(1, 0));
@@ -42,8 +42,8 @@ public class WaterLilyGameMechanicTests
         var mechanic = board.Mechanic<WaterLilyGameMechanic>();
 
         mechanic.DestroyBlock(board.GetTile(0, 0)!, 0, board, board.GetTile(1, 0));
-        board.Await(() => mechanic.TurnEndUpdate(board));
-        board.Await(() => mechanic.TurnEndUpdate(board));
+        board.Await(() => mechanic.TurnEndUpdate(board).AsTask());
+        board.Await(() => mechanic.TurnEndUpdate(board).AsTask());
 
         var closed = Assert.IsType<WaterLily>(board.GetTile(0, 0));
         Assert.Equal((SpecialBlockType.WaterLily, false, false), (closed.type, closed.JustActivated, closed.countedAsDestroyed));
