@@ -38,7 +38,7 @@ public sealed class PlayTally
 
     public int StuckWithoutMove { get; set; }
 
-    public int StuckInRegeneration { get; set; }
+    public int StuckBoards { get; set; }
 
     public long Turns { get; set; }
 
@@ -110,7 +110,7 @@ public sealed class PlayTally
         Score += result.Score;
         Stars[result.Stars]++;
         StuckWithoutMove += result.Stuck == BotStuck.NoUsableMove ? 1 : 0;
-        StuckInRegeneration += result.Stuck == BotStuck.EndlessRegeneration ? 1 : 0;
+        StuckBoards += result.Stuck == BotStuck.BoardStuck ? 1 : 0;
         if (result.Won)
         {
             Wins++;
@@ -154,7 +154,7 @@ public sealed class PlayTally
         Plays += other.Plays;
         Wins += other.Wins;
         StuckWithoutMove += other.StuckWithoutMove;
-        StuckInRegeneration += other.StuckInRegeneration;
+        StuckBoards += other.StuckBoards;
         Turns += other.Turns;
         Score += other.Score;
         Seconds += other.Seconds;
