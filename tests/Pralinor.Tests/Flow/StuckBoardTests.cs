@@ -20,6 +20,7 @@ public sealed class StuckBoardTests
     [Theory]
     [InlineData("retry")]
     [InlineData("map")]
+    [InlineData("esc")]
     public void A_stuck_board_ends_the_attempt_without_losing_it_and_offers_it_again(string choice)
     {
         var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1), FourCandies);
@@ -46,7 +47,15 @@ public sealed class StuckBoardTests
         }
         else
         {
-            game.Tap(popup.mapButton.node);
+            if (choice == "esc")
+            {
+                Assert.True(game.Flow.Back());
+            }
+            else
+            {
+                game.Tap(popup.mapButton.node);
+            }
+
             game.RunUntil(() => game.Main.states.CurrentState == StateNames.Levels && game.Main.loader.IsOpen, what: "the map shows");
             Assert.Equal(1, game.PlayerData.NextLevel);
         }

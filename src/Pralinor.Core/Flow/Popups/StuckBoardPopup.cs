@@ -45,6 +45,9 @@ public sealed class StuckBoardPopup : Popup
 
     protected override Vector2 PanelSize => new(640f, 480f);
 
+    // Esc leaves a finished board the way the map button does, rather than leaving the player on it with no popup.
+    protected override AnimatedButton? BackButton => mapButton;
+
     protected override void Build()
     {
         titleText = AddText(GameTexts.BoardStuckTitle, new Vector2(0f, -160f), new Vector2(560f, 56f));
