@@ -45,9 +45,17 @@ public sealed partial class GameBoard
 
         movesLeft.Reset(level.limit);
         awarding.Finish();
+        IsStuck = false;
         UnlockInput();
         ResetInput();
         gameState.Reset();
+        // Every goal's target is worked out now, from the level as stored, whoever asks first: worked out after the
+        // first move it would count only the layers left, and a generator's raise would start from nothing.
+        foreach (var goal in level.goals)
+        {
+            goal.GetCount(level);
+        }
+
         services.presenter.ShowLevel(level);
         services.presenter.ShowLimit(currentLimit);
         UpdateScore(0);

@@ -64,6 +64,11 @@ public static class FlowPictures
         yield return new(MapDecorations.CupcakePicture, DecorationPainters.Cupcake) { Drawing = PictureDrawing.Fit };
         yield return new(MapDecorations.CandyCanePicture, DecorationPainters.CandyCane) { Drawing = PictureDrawing.Fit };
         yield return new(MapDecorations.GumdropsPicture, DecorationPainters.Gumdrops) { Drawing = PictureDrawing.Fit };
+        foreach (var region in RegionPainters.All())
+        {
+            yield return region;
+        }
+
         yield return new(LevelPath.DotPicture, TrailPainters.Ahead);
         yield return new(LevelPath.PlayedDotPicture, TrailPainters.Travelled);
         yield return new(LevelAvatar.GirlAvatarPicture, AvatarPainters.Girl) { Scale = 2, Drawing = PictureDrawing.Fit };

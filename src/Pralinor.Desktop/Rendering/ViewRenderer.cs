@@ -300,6 +300,11 @@ internal sealed class ViewRenderer(Action<string> log)
         var lineHeight = size * CanvasTextFit.LineSpacing;
         var top = centre.Y - (fitted.Lines.Count * lineHeight / 2);
         var colour = Tint(node.Tint, node.Alpha * look.Alpha);
+        if (colour.A == 0)
+        {
+            return;
+        }
+
         // By index: the lines are a read-only list, whose enumerator would be boxed for every text of every frame.
         for (var i = 0; i < fitted.Lines.Count; i++)
         {
@@ -394,7 +399,7 @@ internal sealed class ViewRenderer(Action<string> log)
         var source = atlas.Source(picture);
         source = source with { Y = source.Y + (source.Height * hidden), Height = source.Height * (1f - hidden) };
         var destination = new Rectangle(centre.X - (size.X / 2), top + (size.Y * hidden), size.X, size.Y * (1f - hidden));
-        Raylib.DrawTexturePro(atlas.Texture, source, destination, Vector2.Zero, 0f, Tint(node.Tint, node.Alpha));
+        Raylib.DrawTexturePro(atlas.TextureOf(picture), source, destination, Vector2.Zero, 0f, Tint(node.Tint, node.Alpha));
     }
 
     private void StartEffect(EffectSystem effects, string name, Vector2 centre)

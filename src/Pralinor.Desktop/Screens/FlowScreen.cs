@@ -106,6 +106,49 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     /// <summary>A key's command (the sound switches) given to the run in this frame.</summary>
     public void Command(RunCommand command) => run.Command(command);
 
+    /// <summary>True when <paramref name="drawable"/> holds the picture of every node shown now.</summary>
+    public bool ShowsOnly(Func<string, bool> drawable)
+    {
+        ArgumentNullException.ThrowIfNull(drawable);
+        var nodes = flow.Services.runtime.View.InDrawingOrder();
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i] is { IsShown: true, PictureName: { } picture } && !drawable(picture))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>How far the start has come in this frame, for the start-up times and their benchmark.</summary>
+    public StartupMilestone Milestone
+    {
+        get
+        {
+            if (run.PlayedBoard is not null)
+            {
+                return flow.BoardTakingMoves is not null ? StartupMilestone.LevelTakesMoves : StartupMilestone.None;
+            }
+
+            var main = flow.Main;
+            if (main is not { states.CurrentState: StateNames.Levels } || main.loader.cover is { IsShown: true, Alpha: >= 1f })
+            {
+                return StartupMilestone.None;
+            }
+
+            return flow.TopPopup is null && TakesClick(main.levelScene.settingsButton.node) ? StartupMilestone.MapTakesClicks : StartupMilestone.MapShown;
+        }
+    }
+
+    // A click reaches a node when it is the top-most one under its own centre.
+    private bool TakesClick(ViewNode node)
+    {
+        var world = node.WorldPosition;
+        return node.IsShown && flow.Services.runtime.View.HitTest(new Vector2(world.X, world.Y), ViewSpace.Canvas) == node;
+    }
+
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
         var board = run.PlayedBoard;

@@ -70,6 +70,9 @@ public static class GameTexts
     public static readonly GameText BonusCandies = new("bonus_candies", "Bonus candies!");
     public static readonly GameText SkipAwarding = new("skip_awarding", "Click to skip");
     public static readonly GameText NextLevel = new("next_level", "Next level");
+    public static readonly GameText BoardStuckTitle = new("board_stuck_title", "No moves left!");
+    public static readonly GameText BoardStuckBody = new("board_stuck_body",
+        "This board cannot go on: no move is left and shuffling finds none. This attempt does not count. Play the level again.");
 
     /// <summary>What is left of a goal that asks for every piece of a kind (all chocolate, all poisoned ice).</summary>
     public static readonly GameText All = new("all", "All");

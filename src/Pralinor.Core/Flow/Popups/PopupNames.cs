@@ -17,6 +17,7 @@ public static class PopupNames
     public const string RegenLevelPopup = "Popups/RegenLevelPopup";
     public const string RewardedAdsPopup = "Popups/RewardedAdsPopup";
     public const string SettingsPopup = "Popups/SettingsPopup";
+    public const string StuckBoardPopup = "Popups/StuckBoardPopup";
     public const string SpecialCandiesAwardPopup = "Popups/SpecialCandiesAwardPopup";
     public const string SpinWheelPopup = "Popups/SpinWheelPopup";
     public const string SpinWheelPrizePopup = "Popups/SpinWheelPrizePopup";

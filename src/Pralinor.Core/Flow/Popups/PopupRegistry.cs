@@ -20,6 +20,7 @@ public static class PopupRegistry
         [PopupNames.RewardedAdsPopup] = () => new RewardedAdsPopup(),
         [PopupNames.SettingsPopup] = () => new SettingsPopup(),
         [PopupNames.SpecialCandiesAwardPopup] = () => new SpecialCandiesAwardPopup(),
+        [PopupNames.StuckBoardPopup] = () => new StuckBoardPopup(),
         [PopupNames.SpinWheelPopup] = () => new SpinWheelPopup(),
         [PopupNames.SpinWheelPrizePopup] = () => new SpinWheelPrizePopup(),
         [PopupNames.WinPopup] = () => new WinPopup(),
