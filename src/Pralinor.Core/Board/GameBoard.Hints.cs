@@ -81,7 +81,7 @@ public sealed partial class GameBoard
         if (!getHasPlayableColorBomb())
         {
             services.presenter.OpenPopup(RegenLevelPopup);
-            _ = Runtime.Scheduler.RunFlow(RegenerateLevelAsync);
+            Runtime.Scheduler.StartFlow(static board => board.RegenerateLevelAsync(), this);
         }
     }
 
@@ -189,7 +189,8 @@ public sealed partial class GameBoard
     /// playable colour bomb exists or 1000 attempts are spent, then starts a new hint task. A board destroyed during
     /// the half second is not touched.
     /// </summary>
-    public async Task RegenerateLevelAsync()
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    public async ValueTask RegenerateLevelAsync()
     {
         var log = Runtime.Log;
         var scheduler = Runtime.Scheduler;
