@@ -81,9 +81,19 @@ if [ -z "${ONLY_END:-}" ]; then
   # Level 6 from the map, its lollipop armed: the overlay and the caption asking for a cell.
   returning "$work/boosters" boosters
   shot flow-booster-mode 0.8 "$work/boosters" "wait:1;tap:Map/LevelCurrent;see:Game/PauseButton;wait:3;tap:Game/BoosterButton"
-  # Level 3 shows both kinds of goal: a score with its star and green candies to collect.
+  # Level 3 shows both kinds of goal, each captioned: a score with its cup and green candies to collect.
   shot flow-goals-preview 3.0 "" "" --level 3
   shot flow-hud-in-play 0.5 "$work/returning" "wait:3"
+  # Level 17's thresholds lie close together; its three star marks keep apart.
+  shot flow-hud-level-17 0.5 "$work/returning" "wait:3" --level 17
+  # The map's video hint, with its words beside the button: a returning player who has not had it yet.
+  returning "$work/hint"
+  python3 - "$work/hint/store.db" <<'PY'
+import sqlite3, sys
+with sqlite3.connect(sys.argv[1]) as store:
+    store.execute("delete from entries where key like 'RewardedAdTutorial%'")
+PY
+  shot flow-map-video-hint 1.5 "$work/hint" "wait:1.5"
   shot flow-pause 1 "" "$consent;wait:4;tap:Game/PauseButton"
   # Level 5 offers every booster and starts with a tutorial label: the whole canvas in a 4:3 and an ultrawide window.
   shot flow-4x3 0.5 "" "wait:4" --level 5 --size 1024x768
@@ -95,6 +105,8 @@ fi
 shot flow-awarding 3.3 "$work/returning" "$lesson" --content "$work/win"
 shot flow-win-popup 1.5 "$work/returning" "$lesson;see:Popup/ButtonGreen" --content "$work/win"
 shot flow-out-of-moves-popup 1 "$work/returning" "$lesson;see:Popup/ButtonRed" --content "$work/lose"
+# Each offer says what it gives, with the number's plural form: "+5 ходов" for coins, "+3 хода" for a video.
+shot flow-out-of-moves-popup-ru 1 "$work/returning" "$lesson;see:Popup/ButtonRed" --content "$work/lose" --language ru
 shot flow-lose-popup 1 "$work/returning" "$lesson;tap:Popup/ButtonRed;see:Popup/ButtonGreen" --content "$work/lose"
 if [ -z "${ONLY_END:-}" ]; then
   shot flow-rewarded-video 3.5 "" "$video"

@@ -8,7 +8,7 @@ namespace Pralinor.Desktop;
 internal sealed record CommandLineOptions
 {
     public const string Usage =
-        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--script STEPS] [--frame-stats] [--fixed-step] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es] [--record FILE | --replay FILE]";
+        "Usage: Pralinor.Desktop [--level N] [--seed N] [--data-dir DIR] [--content DIR] [--screenshot FILE [--after SECONDS]] [--frame-report] [--play-swap X1,Y1,X2,Y2] [--script STEPS] [--frame-stats] [--fixed-step] [--size WIDTHxHEIGHT] [--language en|fr|de|ru|es] [--record FILE | --replay FILE] [--edit N|new]";
 
     /// <summary>How long a screenshot run shows the window before it captures, so the first frames have settled.</summary>
     public const double DefaultScreenshotDelaySeconds = 0.5;
@@ -77,6 +77,9 @@ internal sealed record CommandLineOptions
     /// <summary>A recording to play back in the window in place of the mouse; it names the level and the seed.</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>--edit: the level editor on that level, or on a new one after the last (0 stands for "new").</summary>
+    public int? EditLevel { get; init; }
+
     /// <summary>Reads the arguments; a malformed command line is a <see cref="CommandLineException"/> naming the fault.</summary>
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
@@ -134,6 +137,9 @@ internal sealed record CommandLineOptions
                     break;
                 case "--replay":
                     options = options with { ReplayPath = ReadPath(args, ref i, flag) };
+                    break;
+                case "--edit":
+                    options = options with { EditLevel = ReadEditTarget(args, ref i, flag) };
                     break;
                 default:
                     throw new CommandLineException($"Unknown argument \"{flag}\".");
@@ -230,6 +236,18 @@ internal sealed record CommandLineOptions
     {
         var value = ReadInt(args, ref index, flag);
         return value >= 1 ? value : throw new CommandLineException($"{flag} expects a number from 1 up, not {value}.");
+    }
+
+    private static int ReadEditTarget(IReadOnlyList<string> args, ref int index, string flag)
+    {
+        if (index + 1 < args.Count && args[index + 1] == "new")
+        {
+            index++;
+            return 0;
+        }
+
+        var value = ReadInt(args, ref index, flag);
+        return value >= 1 ? value : throw new CommandLineException($"{flag} expects a level number from 1 up or \"new\", not {value}.");
     }
 
     private static (ScriptCell From, ScriptCell To) ReadSwap(IReadOnlyList<string> args, ref int index, string flag)

@@ -93,7 +93,9 @@ internal sealed class DesktopServices : IDisposable
     /// The session's calendar starts at the system's time and then follows game time, as a recorded run needs so its
     /// replay sees the same dates.
     /// </param>
-    public static DesktopServices Open(string dataFolder, GameLanguage? language, DesktopLog log, bool gameTimeCalendar = false)
+    /// <param name="loadConfiguration">Reads the configuration; the content folder's own when none is given.</param>
+    public static DesktopServices Open(
+        string dataFolder, GameLanguage? language, DesktopLog log, bool gameTimeCalendar = false, Func<Game.Common.GameConfiguration>? loadConfiguration = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         // The store's own report of a broken file is the SetAside message, logged here with the rest.
@@ -119,7 +121,7 @@ internal sealed class DesktopServices : IDisposable
             var system = new SystemClock();
             var calendar = gameTimeCalendar ? new ManualClock(system.Now, system.Now - system.UtcNow) : null;
             IClock clock = calendar is null ? system : calendar;
-            var manager = new PuzzleMatchManager(store, clock, [events]);
+            var manager = new PuzzleMatchManager(store, clock, [events], loadConfiguration);
             if (manager.ExtraMovesRefunded > 0)
             {
                 var refund = $"The game stopped during a level before the extra moves bought there were played; their {manager.ExtraMovesRefunded} coins were given back.";

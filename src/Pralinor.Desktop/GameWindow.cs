@@ -3,8 +3,10 @@ using Pralinor.Core.Scripts;
 using Pralinor.Core;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
+using Pralinor.Desktop.Editor;
 using Pralinor.Desktop.Effects;
 using Pralinor.Desktop.Hosting;
+using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Platform.Audio;
 using Pralinor.Desktop.Replays;
 using Pralinor.Desktop.Screens;
@@ -71,10 +73,11 @@ internal sealed class GameWindow(
             // Esc is the back and pause key: the loop asks the screen first and closes the window only when the
             // screen has no use for it (on the map and on the error screens).
             SetExitKey(KeyboardKey.Null);
+            LeftButton.Listen(log.Info);
             using var font = UiFont.Load(log);
             using var background = new WindowBackground();
             times.Mark("font");
-            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.Atlas, font, background));
+            using var atlas = PieceAtlas.Upload(ShowTitleUntilDone(work.FirstAtlasPage, font, background), mipmaps: false);
             times.Mark("atlas upload");
             work.StartWarmUp();
             using var audio = AudioDevice.Open(log.Info);
@@ -83,7 +86,8 @@ internal sealed class GameWindow(
             times.Mark("audio device");
             var notices = new WindowNotices();
             this.notices = notices;
-            var sound = services?.StartSound(sounds, music);
+            // The editor is quiet; its playtests start their own sound.
+            var sound = options.EditLevel is null ? services?.StartSound(sounds, music) : null;
             foreach (var notice in services?.StartNotices ?? [])
             {
                 notices.Show(notice);
@@ -92,16 +96,21 @@ internal sealed class GameWindow(
             // Every sound the board asks for goes through the sound manager, which knows whether sound is on.
             var host = new BoardHost(() => (GetScreenWidth(), GetScreenHeight()), name => sound?.PlaySound(name));
             var (flow, recorded) = startFailure is null && services is not null && sound is not null
-                ? FlowComposition.OpenScreen(options, services, sound, log, host, replay)
+                ? FlowComposition.OpenScreen(options, services, sound, log, host, replay, notices.Show)
                 : (null, null);
             using var shown = flow;
             recording = recorded;
+            var playtestHost = new Playtest.Host(options, log, host, sounds, music);
+            var editor = startFailure is null && options.EditLevel is { } edited
+                ? EditorLaunch.Open(edited, FileUtils.ContentRoot, (level, text) => Playtest.Open(level, text, new ContentFolder(FileUtils.ContentRoot), playtestHost))
+                : null;
+            using var editing = editor as IDisposable;
             var kit = new WindowKit(font, atlas, new EffectSystem(EffectCatalog.CreateDefault(), seed: 0), background);
             int exitCode;
             try
             {
                 times.Mark("game");
-                exitCode = Loop(flow ?? (IWindowScreen)startFailure!, kit, sounds, music, notices);
+                exitCode = Loop(editor ?? flow ?? (IWindowScreen)startFailure!, kit, sounds, music, notices);
             }
             finally
             {
@@ -212,13 +221,14 @@ internal sealed class GameWindow(
         }
 
         var painted = painting.GetAwaiter().GetResult();
-        times.Mark("atlas painting");
+        times.Mark("atlas first page");
         return painted;
     }
 
     private int Loop(IWindowScreen screen, WindowKit kit, SoundBank sounds, MusicPlayer music, WindowNotices notices)
     {
         var stats = options.FrameStats ? new FrameStats() : null;
+        var finish = new StartupFinish(work, times, log);
         var shownSeconds = 0.0;
         var reportedReady = false;
         var reportedBoardReady = false;
@@ -233,7 +243,12 @@ internal sealed class GameWindow(
 
             var flow = screen as FlowScreen;
             // While a recording plays, the player's keys do not reach the game; Esc still closes the window.
-            if (IsKeyPressed(KeyboardKey.Escape) && (flow is null || flow.IsReplaying || !flow.Back()))
+            if (IsKeyPressed(KeyboardKey.Escape) && !(screen is EditorHost editing ? editing.Back() : flow is not null && !flow.IsReplaying && flow.Back()))
+            {
+                break;
+            }
+
+            if (flow is { QuitRequested: true })
             {
                 break;
             }
@@ -249,7 +264,7 @@ internal sealed class GameWindow(
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
             sounds.Update();
             music.Update();
-            work.ReportFailures(log.Error);
+            work.ReportFailures(log.Info, log.Error);
             services?.RunClock.Step(seconds);
             notices.Advance(seconds);
             foreach (var notice in services?.TakeNotices() ?? [])
@@ -264,6 +279,11 @@ internal sealed class GameWindow(
 
             var window = new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight());
             screen = UpdateOrFail(screen, seconds, window, kit);
+            if (screen is EditorHost { HasLeft: true })
+            {
+                break;
+            }
+
             var gameWork = Stopwatch.GetElapsedTime(workStarted);
             flow = screen as FlowScreen;
             if (flow is not null)
@@ -272,10 +292,12 @@ internal sealed class GameWindow(
                 replay?.AfterFrame(flow.Run, notices, log);
             }
 
-            // A script, a scripted swap or a replay starts the screenshot's delay when it has been played.
-            var playing = flow is { IsPlayingScript: true };
+            // A script, a scripted swap or a replay starts the screenshot's delay when it has been played, and the
+            // editor's when it was last used.
+            var playing = flow is { IsPlayingScript: true } || screen is EditorHost { IsInUse: true };
             shownSeconds = playing ? 0 : shownSeconds + seconds;
             var capturing = options.ScreenshotPath is not null && !playing && shownSeconds >= options.ScreenshotDelaySeconds;
+            finish.BeforeDrawing(screen, kit.Atlas, sounds, music, frames);
             // In game time the game may run far ahead of what a screen can show: the frames between two shown ones
             // (a thirtieth of a second apart) are stepped without drawing, and the captured frame is always drawn.
             if (options.FixedStep && !capturing && frames > 0 && Stopwatch.GetElapsedTime(lastDrawn) < FixedStepDrawInterval)
@@ -321,6 +343,14 @@ internal sealed class GameWindow(
                 log.Info(times.Report("on screen"));
             }
 
+            if (screen is FlowScreen shown && times.Reached < StartupMilestone.LevelTakesMoves)
+            {
+                foreach (var milestone in times.Reach(shown.Milestone))
+                {
+                    log.Info(milestone);
+                }
+            }
+
             frames++;
             if (options.FrameReport && !reportedReady)
             {
@@ -347,6 +377,8 @@ internal sealed class GameWindow(
         {
             Console.WriteLine(stats.ToReportLine(GetScreenWidth(), GetScreenHeight()));
         }
+
+        log.Info(MemoryReport.Line());
 
         return stopped || replay is { EndedDifferently: true } ? StoppedExitCode : 0;
     }

@@ -1,53 +1,78 @@
+using System.Collections.Concurrent;
 using Pralinor.Desktop.Art;
 using Pralinor.Desktop.Audio;
+using Pralinor.Desktop.Platform;
 
 namespace Pralinor.Desktop;
 
 /// <summary>
-/// The start-up work that needs neither the window nor the sound card: painting the piece atlas, synthesising
-/// the sound effects and the music, and warming up the code of the first cascade (<see cref="JitWarmUp"/>). The
-/// first three start on the thread pool as the program starts, so they run while the store, the window and the
-/// font open; the warm-up follows once the atlas is up. The uploads to the graphics and audio devices stay on the
-/// window's thread.
+/// The start-up work that needs neither the window nor the sound card: the atlas's pages (read from the cache
+/// folder, or painted and kept there; the first screen's page first, the rest after it), the sound effects, the
+/// music (kept in the cache folder too), and a warm-up of the code of the first cascade (<see cref="JitWarmUp"/>).
+/// All but the warm-up start on the thread pool as the program starts, so they run while the store, the window and
+/// the font open; the warm-up follows once the first page is up. The uploads to the graphics and audio devices stay
+/// on the window's thread.
 /// </summary>
 internal sealed class StartupWork
 {
+    private const string FirstPageFile = "atlas-first-screen.bin";
+    private const string RestPageFile = "atlas-rest.bin";
+
+    private readonly ConcurrentQueue<string> notes = new();
     private bool warmUpReported;
 
-    private StartupWork()
+    private StartupWork(string? cacheFolder)
     {
-        Atlas = Task.Run(() => AtlasImage.Build(PictureCatalog.All, PieceAtlas.DefaultPictureSize));
+        FirstAtlasPage = Task.Run(() => AtlasCache.LoadOrPaint(cacheFolder, FirstPageFile, PictureCatalog.FirstScreen, PieceAtlas.DefaultPictureSize, notes.Enqueue));
+        // After the first page, so that on a first start the first screen's painting has every core it can use.
+        RestAtlasPage = FirstAtlasPage.ContinueWith(
+            _ => AtlasCache.LoadOrPaint(cacheFolder, RestPageFile, PictureCatalog.Rest, PieceAtlas.DefaultPictureSize, notes.Enqueue),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         Sounds = Task.Run(SoundBank.Synthesise);
-        Music = Task.Run(MusicPlayer.Synthesise);
+        Music = Task.Run(() => MusicSource.Prepare(cacheFolder, notes.Enqueue));
     }
 
-    public Task<AtlasImage> Atlas { get; }
+    /// <summary>The pictures of the first screen (see <see cref="PictureCatalog.FirstScreen"/>).</summary>
+    public Task<AtlasImage> FirstAtlasPage { get; }
+
+    /// <summary>The pieces and everything else (see <see cref="PictureCatalog.Rest"/>).</summary>
+    public Task<AtlasImage> RestAtlasPage { get; }
 
     public Task<float[][]> Sounds { get; }
 
-    public Task<byte[]> Music { get; }
+    public Task<MusicSource> Music { get; }
 
     /// <summary>The warm-up of the first cascade, once <see cref="StartWarmUp"/> has started it.</summary>
     public Task? WarmUp { get; private set; }
 
-    /// <summary>Starts all of it at once.</summary>
-    public static StartupWork Begin() => new();
+    /// <summary>Starts all of it at once, keeping what it makes in the user's cache folder.</summary>
+    public static StartupWork Begin() => new(UserCacheFolder.Resolve());
 
     /// <summary>
-    /// Starts the warm-up of the first cascade; called when the atlas is up, so that its compiling does not slow down
-    /// the steps before the first frame of the game.
+    /// Starts the warm-up of the first cascade; called when the first page is up, so that its compiling does not slow
+    /// down the steps before the first frame of the game.
     /// </summary>
     public void StartWarmUp() => WarmUp ??= JitWarmUp.Start();
 
-    /// <summary>Called once a frame: logs, once, that the warm-up failed (the game only runs its first move slower).</summary>
-    public void ReportFailures(Action<string> log)
+    /// <summary>
+    /// Called once a frame: logs what the work noted (a kept page painted again, a cache folder that cannot be
+    /// written), and, once, that the warm-up failed (the game only runs its first move slower).
+    /// </summary>
+    public void ReportFailures(Action<string> note, Action<string> error)
     {
+        ArgumentNullException.ThrowIfNull(note);
+        ArgumentNullException.ThrowIfNull(error);
+        while (notes.TryDequeue(out var text))
+        {
+            note(text);
+        }
+
         if (!warmUpReported && WarmUp is { IsCompleted: true })
         {
             warmUpReported = true;
             if (WarmUp.Exception is { } failure)
             {
-                log($"The warm-up of the first cascade failed: {failure.GetBaseException()}");
+                error($"The warm-up of the first cascade failed: {failure.GetBaseException()}");
             }
         }
     }

@@ -19,6 +19,7 @@ public sealed partial class GameBoard
     {
         CancelHintTimer();
         ClearSuggestedMatch();
+        ForgetSelection();
     }
 
     /// <summary>
@@ -66,7 +67,6 @@ public sealed partial class GameBoard
                 break;
             default:
                 DropBoosterMode();
-                selectedTile = piece;
                 return;
         }
 
@@ -75,8 +75,9 @@ public sealed partial class GameBoard
         UpdateGoalsAfterDestroy();
         ApplyGravity(0f);
         services.gameScene.DisableBoosterMode();
-        // A piece the booster took back to its pool may soon be handed out again elsewhere; only a survivor stays selected.
-        selectedTile = IndexInGrid(piece) >= 0 ? piece : null;
+        // The press that aimed the booster is no swipe: a piece left selected would be swapped with whatever lies
+        // under the pointer once the turn ends.
+        ForgetSelection();
     }
 
     /// <summary>
@@ -127,9 +128,10 @@ public sealed partial class GameBoard
     private bool IsBoosterVetoed(Tile piece) =>
         GameMechanics.FirstClaimant<IBoosterAlteredGameMechanic>(piece)?.IsBoosterDisabledForTile(piece) == true;
 
-    // Booster mode ends without a turn: the hint that booster mode stopped starts again.
+    // Booster mode ends without a turn: the hint that booster mode stopped starts again, and the switch's pick is dropped.
     private void DropBoosterMode()
     {
+        ForgetSelection();
         services.gameScene.DisableBoosterMode();
         StartHintTimer();
     }

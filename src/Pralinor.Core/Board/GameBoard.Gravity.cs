@@ -13,6 +13,21 @@ public sealed partial class GameBoard
     private int fallPass;
     private int fallPassHeard;
 
+    /// <summary>The passes of this turn that resolved matches: the swap's (or the booster's) and each cascade after it.</summary>
+    private int cascadeMatches = 1;
+
+    /// <summary>From this many passes on a turn earns a word of praise, a stronger one at each of the next two.</summary>
+    public const int PraisedPasses = 3;
+
+    private void CountCascadePass()
+    {
+        cascadeMatches++;
+        if (cascadeMatches is >= PraisedPasses and < PraisedPasses + 3)
+        {
+            services.presenter.ShowPraise(cascadeMatches);
+        }
+    }
+
     /// <summary>
     /// One gravity pass of the turn: locks input, waits <paramref name="delay"/> seconds, lets pieces fall and the
     /// columns refill, waits <c>applyGravityDelay</c> seconds and resolves the cascade; when nothing matches it ends the
@@ -61,8 +76,13 @@ public sealed partial class GameBoard
             }
 
             // A resolved match has already started the next pass: the cascade.
-            if (!HandleMatches(false))
+            if (HandleMatches(false))
             {
+                CountCascadePass();
+            }
+            else
+            {
+                cascadeMatches = 1;
                 var turnEnd = await EndTurnAsync().ConfigureAwait(false);
                 if (turnEnd is null)
                 {

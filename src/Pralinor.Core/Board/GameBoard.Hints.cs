@@ -11,6 +11,12 @@ public sealed partial class GameBoard
     /// <summary>How long the regeneration popup shows before the board is rerolled.</summary>
     public const double RegenerationWaitSeconds = 0.5;
 
+    /// <summary>
+    /// True once a regeneration spent every reroll without finding a move: this attempt cannot go on. Cleared when
+    /// the level is built again.
+    /// </summary>
+    public bool IsStuck { get; private set; }
+
     // The hint timer is background activity: a board waiting for the player is settled.
     private static readonly WaitTag HintTag = new("hint");
 
@@ -186,7 +192,9 @@ public sealed partial class GameBoard
 
     /// <summary>
     /// The in-play reroll behind the regeneration popup: after half a second, rerolls until a usable swap or a
-    /// playable colour bomb exists or 1000 attempts are spent, then starts a new hint task. A board destroyed during
+    /// playable colour bomb exists or 1000 attempts are spent, then starts a new hint task. When every attempt is
+    /// spent without a move, the board is stuck: <see cref="IsStuck"/> is set, the game scene is told once through
+    /// <see cref="IBoardGameScene.OnBoardStuck"/>, and no further hint or reroll is started. A board destroyed during
     /// the half second is not touched.
     /// </summary>
     [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
@@ -223,6 +231,17 @@ public sealed partial class GameBoard
 
         log.Info("Attempt count: {0}", attempt);
         log.Info("Level regenerating complete at {0}", scheduler.Time);
+        // A thousand rerolls without a move means the pieces left cannot make one (too few candies, or blocks
+        // sealing off the refill): rerolling again would spin for ever behind the popup, so the attempt is handed
+        // back to the game scene instead.
+        if (suggested == 0 && !getHasPlayableColorBomb())
+        {
+            IsStuck = true;
+            log.Info("The board is stuck at {0}", scheduler.Time);
+            services.gameScene.OnBoardStuck();
+            return;
+        }
+
         StartHintTimer();
     }
 

@@ -7,6 +7,12 @@ public sealed partial class GameBoard
     public const string PressedTrigger = "Pressed";
     public const string UnpressedTrigger = "Unpressed";
 
+    /// <summary>The sound of two pieces trading places in a swap the board takes (a refused one sounds "Error").</summary>
+    public const string SwapSound = "Swap";
+
+    /// <summary>Played on a piece that cannot move when the player tries to: a short shake.</summary>
+    public const string RefusedTrigger = "Refused";
+
     /// <summary>Pieces rest at this drawing order; the dragged piece is drawn above them while it swaps.</summary>
     public const int PieceSortingOrder = 0;
     public const int SwappingSortingOrder = 10;
@@ -21,8 +27,11 @@ public sealed partial class GameBoard
     /// <summary>The pointer is held.</summary>
     public bool drag;
 
-    /// <summary>The pressed piece, until a drag onto a neighbour consumes it.</summary>
+    /// <summary>The pressed or clicked piece, until a swap consumes it.</summary>
     public Tile? selectedTile;
+
+    // The press of this drag landed on the piece that was already picked: released there, it puts it down.
+    private bool pickedPressedAgain;
 
     /// <summary>The dragged piece of the last swap, in its new cell, with its colour (kept when it is not a candy).</summary>
     public Tile? lastSelectedTile;
@@ -37,32 +46,54 @@ public sealed partial class GameBoard
     public CandyColor lastOtherSelectedCandyColor;
 
     /// <summary>
-    /// Reads this frame's pointer and turns a press and a drag onto an orthogonal neighbour into a swap: a combo
-    /// when the pair makes one, a swap there and back (sound "Error", no move) when it would make no match, else
-    /// an exchange that counts a move and resolves its matches when the animation ends. Does nothing while the
-    /// board is swapping, locked by a turn or awarding. Called once per frame by the game scene while play runs.
+    /// Reads this frame's pointer and turns it into a swap: a press on a piece and a drag onto an orthogonal neighbour,
+    /// or a click on a piece (it stays selected) and then a press on a neighbour. The pair swaps as a combo when it
+    /// makes one, there and back (sound "Error", no move) when it would make no match, else as an exchange that
+    /// counts a move and resolves its matches when the animation ends. A piece that cannot move (a block, a piece
+    /// held by ice or honey) is never selected: a press on it plays "Error" and <see cref="RefusedTrigger"/>. While
+    /// the board is swapping, locked by a turn or awarding it takes no input and forgets any selection and drag, so
+    /// nothing pressed before acts once it listens again. Called once per frame by the game scene while play runs.
     /// </summary>
     public void HandleInput()
     {
         if (inputLocked || currentlySwapping || currentlyAwarding)
         {
+            ForgetSelection();
             return;
         }
 
         var pointer = Runtime.Pointer;
         if (pointer.PressedThisFrame)
         {
-            drag = true;
-            SelectPressedPiece();
+            if (!drag && selectedTile is { } picked && PickedNeighbourUnderPointer(picked))
+            {
+                // The second click of click-then-click plays the pair as the drag would.
+                drag = true;
+                DragOntoHitPiece(picked);
+            }
+            else
+            {
+                // A press that picks nothing up starts no drag and leaves a pick waiting.
+                var before = drag ? null : selectedTile;
+                drag = SelectPressedPiece();
+                pickedPressedAgain = drag && ReferenceEquals(before, selectedTile);
+            }
         }
 
         if (pointer.ReleasedThisFrame)
         {
             drag = false;
-            if (selectedTile is { } selected && IndexInGrid(selected) >= 0)
+            if (pickedPressedAgain)
+            {
+                // A second click on the picked piece puts it down.
+                ForgetSelection();
+            }
+            else if (SelectedPiece is { } selected)
             {
                 selected.view.SetTrigger(UnpressedTrigger);
             }
+
+            pickedPressedAgain = false;
         }
 
         if (drag && selectedTile is not null)
@@ -71,10 +102,33 @@ public sealed partial class GameBoard
         }
     }
 
+    /// <summary>
+    /// The selected piece waiting for its neighbour (after a click) or being dragged, when it is still on the board;
+    /// what the window frames.
+    /// </summary>
+    public Tile? SelectedPiece => selectedTile is { } selected && IndexInGrid(selected) >= 0 ? selected : null;
+
+    /// <summary>
+    /// Drops the selection and the drag: the pressed piece is released and nothing pressed before acts later. The
+    /// game scene calls it whenever the board does not read the pointer (a popup, booster mode, the level over).
+    /// </summary>
+    public void ForgetSelection()
+    {
+        if (SelectedPiece is { } selected)
+        {
+            selected.view.SetTrigger(UnpressedTrigger);
+        }
+
+        drag = false;
+        pickedPressedAgain = false;
+        selectedTile = null;
+    }
+
     /// <summary>Forgets the pointer, the selection and the last swap; part of every level reset.</summary>
     public void ResetInput()
     {
         drag = false;
+        pickedPressedAgain = false;
         currentlySwapping = false;
         selectedTile = null;
         lastSelectedTile = null;
@@ -95,23 +149,43 @@ public sealed partial class GameBoard
             : null;
     }
 
-    private void SelectPressedPiece()
+    // A press elsewhere than on a movable neighbour of the picked piece starts over with the piece pressed.
+    private bool PickedNeighbourUnderPointer(Tile picked)
     {
         var hit = HitTestPiece();
-        if (hit is null)
+        var pickedIndex = IndexInGrid(picked);
+        var hitIndex = hit is null ? -1 : IndexInGrid(hit);
+        if (pickedIndex < 0 || hitIndex < 0 || !CanMove(hit!, hitIndex))
         {
-            return;
+            return false;
         }
 
+        var width = level.width;
+        return Math.Abs((hitIndex % width) - (pickedIndex % width)) + Math.Abs((hitIndex / width) - (pickedIndex / width)) == 1;
+    }
+
+    private bool SelectPressedPiece()
+    {
+        var hit = HitTestPiece();
         var index = IndexInGrid(hit);
-        if (index < 0 || isIce(level.tiles[index]) || hit is SpecialBlock)
+        if (hit is null || index < 0)
         {
-            return;
+            return false;
+        }
+
+        if (!CanMove(hit, index))
+        {
+            hit.view.SetTrigger(RefusedTrigger);
+            PlaySound("Error");
+            return false;
         }
 
         selectedTile = hit;
         hit.view.SetTrigger(PressedTrigger);
+        return true;
     }
+
+    private bool CanMove(Tile piece, int index) => piece is not SpecialBlock && !isIce(level.tiles[index]);
 
     private void DragOntoHitPiece(Tile selected)
     {
@@ -158,6 +232,7 @@ public sealed partial class GameBoard
             return;
         }
 
+        PlaySound(SwapSound);
         PerformMove();
     }
 
@@ -179,6 +254,7 @@ public sealed partial class GameBoard
     {
         AnimateExchange(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder, () =>
         {
+            PutInItsCell(hit);
             EndSwapAnimation(selected);
             combo.Resolve(this, tiles, fxPool);
         });
@@ -198,6 +274,11 @@ public sealed partial class GameBoard
     {
         var selected = acceptedSwapPiece!;
         acceptedSwapPiece = null;
+        if (lastOtherSelectedTile is { } partner)
+        {
+            PutInItsCell(partner);
+        }
+
         EndSwapAnimation(selected);
         HandleMatches(true);
     }
@@ -241,7 +322,11 @@ public sealed partial class GameBoard
         PlaySound("Error");
     }
 
-    /// <summary>Starts both moves of an exchange; <paramref name="onArrived"/> runs when the dragged piece's ends.</summary>
+    /// <summary>
+    /// Starts both moves of an exchange; <paramref name="onArrived"/> runs when the dragged piece's ends, and should
+    /// first put the other piece in its cell (<see cref="PutInItsCell"/>): the matches resolved then may hit it (a
+    /// block the switch moved), and a hit that starts from a piece still on its way leaves it between two cells.
+    /// </summary>
     private void AnimateExchange(Tile selected, Tile hit, float seconds, int sortingOrder, Action onArrived)
     {
         var tweens = Runtime.Tweens;
@@ -249,6 +334,9 @@ public sealed partial class GameBoard
         tweens.MoveThen(selected.view, GetCellPosition(hit.x, hit.y), seconds, Ease.Linear, onArrived);
         tweens.MoveUnwatched(hit.view, GetCellPosition(selected.x, selected.y), seconds);
     }
+
+    // Ends the piece's move at once, at its target.
+    private void PutInItsCell(Tile piece) => Runtime.Tweens.Kill(piece.view, complete: true);
 
     private void BeginSwapAnimation(Tile selected, int sortingOrder)
     {

@@ -46,9 +46,17 @@ public sealed partial class GameBoard
         remainedMoves = 0;
         currentLimit = level.limit;
         currentlyAwarding = false;
+        IsStuck = false;
         inputLocked = false;
         ResetInput();
         gameState.Reset();
+        // Every goal's target is worked out now, from the level as stored, whoever asks first: worked out after the
+        // first move it would count only the layers left, and a generator's raise would start from nothing.
+        foreach (var goal in level.goals)
+        {
+            goal.GetCount(level);
+        }
+
         services.presenter.ShowLevel(level);
         services.presenter.ShowLimit(currentLimit);
         UpdateScore(0);

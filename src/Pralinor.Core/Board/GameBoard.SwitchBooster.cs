@@ -62,6 +62,7 @@ public sealed partial class GameBoard
                 return;
             }
 
+            PutInItsCell(met);
             EndSwapAnimation(moved);
             services.gameScene.DisableBoosterMode();
             var matched = HandleMatches(true);

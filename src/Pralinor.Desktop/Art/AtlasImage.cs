@@ -2,6 +2,9 @@ using System.Drawing;
 
 namespace Pralinor.Desktop.Art;
 
+/// <summary>One strip of an atlas's rows: the first row's index, how many rows, and their RGBA bytes.</summary>
+public delegate void StripReader(int top, int rows, ReadOnlySpan<byte> bytes);
+
 /// <summary>
 /// The atlas as plain pixels: every catalog picture painted at its size and packed with a gutter, so filtering
 /// never bleeds one picture into the next. Independent of the graphics device.
@@ -13,11 +16,15 @@ public sealed class AtlasImage
 
     private readonly Dictionary<string, Rectangle> regions;
 
-    private AtlasImage(int width, int height, byte[] rgba, Dictionary<string, Rectangle> regions)
+    private byte[]? rgba;
+    private Stream? kept;
+
+    private AtlasImage(int width, int height, byte[]? rgba, Stream? kept, Dictionary<string, Rectangle> regions)
     {
         Width = width;
         Height = height;
-        Rgba = rgba;
+        this.rgba = rgba;
+        this.kept = kept;
         this.regions = regions;
     }
 
@@ -25,19 +32,88 @@ public sealed class AtlasImage
 
     public int Height { get; }
 
-    /// <summary>Straight-alpha RGBA bytes, rows top to bottom.</summary>
-    public byte[] Rgba { get; }
+    /// <summary>
+    /// Straight-alpha RGBA bytes, rows top to bottom (read whole from the kept file on first use); empty once
+    /// <see cref="ReleasePixels"/> gave them up.
+    /// </summary>
+    public byte[] Rgba
+    {
+        get
+        {
+            if (rgba is null && kept is not null)
+            {
+                var bytes = GC.AllocateUninitializedArray<byte>(Width * Height * 4);
+                kept.ReadExactly(bytes);
+                ReleasePixels();
+                rgba = bytes;
+            }
+
+            return rgba ?? [];
+        }
+    }
 
     public IReadOnlyDictionary<string, Rectangle> Regions => regions;
 
     /// <summary>
-    /// Paints every picture of <paramref name="pictures"/> at <paramref name="pictureSize"/> pixels square (times the
-    /// entry's scale) and packs them in shelves, largest first.
+    /// An image whose pixels stay in <paramref name="pixels"/> (a kept file, positioned at them) until they are
+    /// uploaded, so they never need the whole page's worth of memory; the image owns the stream.
     /// </summary>
-    public static AtlasImage Build(IReadOnlyList<PictureEntry> pictures, int pictureSize)
+    internal static AtlasImage Kept(int width, int height, Dictionary<string, Rectangle> regions, Stream pixels) =>
+        new(width, height, null, pixels, regions);
+
+    /// <summary>
+    /// Hands the pixels over in strips of whole rows, top to bottom, each at most <paramref name="buffer"/> long, then
+    /// gives them up.
+    /// </summary>
+    public void ReadStrips(Span<byte> buffer, StripReader strip)
     {
+        ArgumentNullException.ThrowIfNull(strip);
+        var rowBytes = Width * 4;
+        var rowsPerStrip = Math.Max(1, buffer.Length / rowBytes);
+        for (var top = 0; top < Height; top += rowsPerStrip)
+        {
+            var rows = Math.Min(rowsPerStrip, Height - top);
+            var bytes = rows * rowBytes;
+            if (rgba is null && kept is not null)
+            {
+                kept.ReadExactly(buffer[..bytes]);
+                strip(top, rows, buffer[..bytes]);
+            }
+            else
+            {
+                strip(top, rows, Rgba.AsSpan(top * rowBytes, bytes));
+            }
+        }
+
+        ReleasePixels();
+    }
+
+    /// <summary>Lets go of the pixels (tens of megabytes) once the graphics device holds its own copy; the regions stay.</summary>
+    public void ReleasePixels()
+    {
+        rgba = [];
+        kept?.Dispose();
+        kept = null;
+    }
+
+    /// <summary>
+    /// Paints every picture of <paramref name="entries"/> at <paramref name="pictureSize"/> pixels square (times the
+    /// entry's scale) and packs them in shelves, largest first; a picture that is another's of the list shares its region.
+    /// </summary>
+    public static AtlasImage Build(IReadOnlyList<PictureEntry> entries, int pictureSize)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        // A picture that is another's pixels takes that one's region instead of a place of its own.
+        var scales = entries.Where(p => p.SameAs is null).ToDictionary(p => p.Name, p => p.Scale);
+        var copies = entries.Where(p => p.SameAs is { } original && scales.GetValueOrDefault(original) == p.Scale).ToList();
+        var pictures = entries.Except(copies).ToList();
         var sides = pictures.Select(p => pictureSize * p.Scale).ToArray();
         var regions = Pack(pictures, sides, out var width, out var height);
+        foreach (var copy in copies)
+        {
+            regions.Add(copy.Name, regions[copy.SameAs!]);
+        }
+
         var rgba = new byte[width * height * 4];
         // Largest first, so the few big covers are not left to paint alone after the small pieces are done.
         var order = Enumerable.Range(0, pictures.Count).OrderByDescending(i => sides[i]).ToArray();
@@ -53,7 +129,7 @@ public sealed class AtlasImage
             BleedIntoGutter(rgba, width, Rectangle.Inflate(region, Gutter, Gutter));
         });
 
-        return new AtlasImage(width, height, rgba, regions);
+        return new AtlasImage(width, height, rgba, null, regions);
     }
 
     // Shelves of a width near the square root of the total area; with the pictures sorted by size each shelf is as

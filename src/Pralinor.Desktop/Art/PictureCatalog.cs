@@ -6,6 +6,7 @@ using Pralinor.Desktop.Mechanics.KeyPath;
 using Pralinor.Desktop.Mechanics.Lamp;
 using Pralinor.Desktop.Mechanics.Transporter;
 using Pralinor.Game.Common;
+using Pralinor.Game.Scenes;
 
 namespace Pralinor.Desktop.Art;
 
@@ -17,6 +18,12 @@ public sealed record PictureEntry(string Name, Action<PieceCanvas> Paint)
 
     /// <summary>How the window lays the picture over a node's size.</summary>
     public PictureDrawing Drawing { get; init; } = PictureDrawing.Stretch;
+
+    /// <summary>
+    /// Another entry of the same page whose pixels this picture is (a goal icon is its piece): the atlas paints and
+    /// holds them once, under both names.
+    /// </summary>
+    public string? SameAs { get; init; }
 }
 
 /// <summary>
@@ -25,9 +32,32 @@ public sealed record PictureEntry(string Name, Action<PieceCanvas> Paint)
 /// </summary>
 public static class PictureCatalog
 {
+    // What the map and the popups a start may open over it (consent, daily bonus) draw, with the loading cover.
+    private static readonly string[] firstScreenPrefixes =
+        ["Map/", "Home/", "Popup/", "DailyBonus/", "Prize/", "particle_", DesktopPictureNames.Glow, StateLoader.PictureName];
+
     private static readonly PictureEntry[] entries = CreateEntries();
+    private static readonly PictureEntry[] firstScreen = [.. entries.Where(e => IsFirstScreen(e.Name))];
+    private static readonly PictureEntry[] rest = [.. entries.Where(e => !IsFirstScreen(e.Name))];
 
     public static IReadOnlyList<PictureEntry> All => entries;
+
+    /// <summary>
+    /// The pictures of the first screen: the map, the popups a start may open over it, the loading cover and the
+    /// particles they burst with. These are made and uploaded before the first frame; the window uploads the rest
+    /// behind it, or at once before a frame that would show one of those.
+    /// </summary>
+    public static IReadOnlyList<PictureEntry> FirstScreen => firstScreen;
+
+    /// <summary>Every other picture (the pieces, the HUD, the other popups), made behind the first screen.</summary>
+    public static IReadOnlyList<PictureEntry> Rest => rest;
+
+    private static readonly HashSet<string> names = [.. entries.Select(e => e.Name)];
+
+    /// <summary>True when the catalog paints a picture of that name.</summary>
+    public static bool Contains(string name) => names.Contains(name);
+
+    private static bool IsFirstScreen(string name) => firstScreenPrefixes.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal));
 
     private static PictureEntry[] CreateEntries()
     {

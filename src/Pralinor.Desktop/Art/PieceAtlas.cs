@@ -1,57 +1,100 @@
+using System.Buffers;
 using System.Numerics;
 using Raylib_cs;
 
 namespace Pralinor.Desktop.Art;
 
 /// <summary>
-/// Every catalog picture painted once at start-up into one mipmapped texture, so a frame only blits. Needs an
-/// open window (a graphics context); build it after the window and dispose it before the window closes.
+/// Every catalog picture painted once into mipmapped textures, so a frame only blits: the first screen's pictures
+/// on one page, uploaded before the first frame, the rest on a second page added behind it. Needs an open window (a
+/// graphics context); build it after the window and dispose it before the window closes.
 /// </summary>
 public sealed class PieceAtlas : IDisposable
 {
     /// <summary>Pictures are painted at this size; mipmaps keep them crisp down to a quarter of it.</summary>
     public const int DefaultPictureSize = 128;
 
-    private readonly Dictionary<string, Rectangle> sources;
+    private const int StripBytes = 1 << 20;
+
+    private readonly Dictionary<string, (int Page, Rectangle Source)> sources = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PictureDrawing> drawings;
-    private Texture2D texture;
+    private readonly List<Texture2D> pages = [];
     private bool disposed;
 
-    private PieceAtlas(Texture2D texture, Dictionary<string, Rectangle> sources, Dictionary<string, PictureDrawing> drawings)
-    {
-        this.texture = texture;
-        this.sources = sources;
-        this.drawings = drawings;
-    }
+    private PieceAtlas() =>
+        drawings = PictureCatalog.All.Where(e => e.Drawing != PictureDrawing.Stretch).ToDictionary(e => e.Name, e => e.Drawing);
 
-    public Texture2D Texture => texture;
+    /// <summary>The first page's texture.</summary>
+    public Texture2D Texture => pages[0];
 
     public IEnumerable<string> Names => sources.Keys;
 
-    /// <summary>Paints the catalog and uploads it; called once after the window is open.</summary>
-    public static PieceAtlas Build(int pictureSize = DefaultPictureSize) => Upload(AtlasImage.Build(PictureCatalog.All, pictureSize));
+    /// <summary>Paints the whole catalog and uploads it; called once after the window is open.</summary>
+    public static PieceAtlas Build(int pictureSize = DefaultPictureSize)
+    {
+        var atlas = Upload(AtlasImage.Build(PictureCatalog.FirstScreen, pictureSize));
+        atlas.AddPage(AtlasImage.Build(PictureCatalog.Rest, pictureSize));
+        return atlas;
+    }
 
-    /// <summary>Uploads the atlas painted beforehand (on any thread) from <see cref="PictureCatalog.All"/>; on the window's thread.</summary>
-    public static PieceAtlas Upload(AtlasImage pixels)
+    /// <summary>
+    /// Uploads a page painted beforehand (on any thread) from <see cref="PictureCatalog"/>, on the window's thread; its
+    /// pixels are given up once the device has them. Without <paramref name="mipmaps"/> the page is filtered plainly
+    /// until <see cref="AddMipmaps()"/>: making mipmaps costs a software renderer more than the upload itself.
+    /// </summary>
+    public static PieceAtlas Upload(AtlasImage pixels, bool mipmaps = true)
+    {
+        var atlas = new PieceAtlas();
+        atlas.AddPage(pixels, mipmaps);
+        return atlas;
+    }
+
+    /// <summary>True once every page has its mipmaps.</summary>
+    public bool HasMipmaps => pages.All(page => page.Mipmaps > 1);
+
+    /// <summary>Uploads another page, on the window's thread; its pixels are given up once the device has them.</summary>
+    public void AddPage(AtlasImage pixels, bool mipmaps = true)
     {
         ArgumentNullException.ThrowIfNull(pixels);
-        var texture = UploadTexture(pixels);
-        var sources = pixels.Regions.ToDictionary(r => r.Key, r => new Rectangle(r.Value.X, r.Value.Y, r.Value.Width, r.Value.Height));
-        var drawings = PictureCatalog.All.Where(e => e.Drawing != PictureDrawing.Stretch).ToDictionary(e => e.Name, e => e.Drawing);
-        return new PieceAtlas(texture, sources, drawings);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var page = pages.Count;
+        pages.Add(UploadTexture(pixels, mipmaps));
+        foreach (var (name, region) in pixels.Regions)
+        {
+            sources.Add(name, (page, new Rectangle(region.X, region.Y, region.Width, region.Height)));
+        }
+
+        pixels.ReleasePixels();
+    }
+
+    /// <summary>Makes the mipmaps of the pages uploaded without them, on the window's thread.</summary>
+    public void AddMipmaps()
+    {
+        for (var i = 0; i < pages.Count; i++)
+        {
+            if (pages[i].Mipmaps <= 1)
+            {
+                var texture = pages[i];
+                AddMipmaps(ref texture);
+                pages[i] = texture;
+            }
+        }
     }
 
     public bool Contains(string name) => sources.ContainsKey(name);
 
-    /// <summary>The picture's pixels inside <see cref="Texture"/>.</summary>
-    public Rectangle Source(string name) =>
-        sources.TryGetValue(name, out var source)
-            ? source
-            : throw new KeyNotFoundException($"The atlas has no picture named \"{name}\".");
+    /// <summary>The picture's pixels inside <see cref="TextureOf"/> its name.</summary>
+    public Rectangle Source(string name) => Find(name).Source;
+
+    /// <summary>The page texture that holds the picture.</summary>
+    public Texture2D TextureOf(string name) => pages[Find(name).Page];
 
     /// <summary>Draws a picture stretched over <paramref name="destination"/> (top-left corner and size).</summary>
-    public void Draw(string name, Rectangle destination, Color tint) =>
-        Raylib.DrawTexturePro(texture, Source(name), destination, Vector2.Zero, 0f, tint);
+    public void Draw(string name, Rectangle destination, Color tint)
+    {
+        var (page, source) = Find(name);
+        Raylib.DrawTexturePro(pages[page], source, destination, Vector2.Zero, 0f, tint);
+    }
 
     /// <summary>
     /// Draws a picture over a node of the given size centred on <paramref name="centre"/>, turned by degrees
@@ -59,11 +102,12 @@ public sealed class PieceAtlas : IDisposable
     /// </summary>
     public void Draw(string name, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
     {
-        var source = Source(name);
+        var (page, source) = Find(name);
+        var texture = pages[page];
         var drawing = drawings.GetValueOrDefault(name);
         if (drawing.IsNineSlice)
         {
-            DrawNineSlice(source, drawing.Border, centre, size, rotationDegrees, tint);
+            DrawNineSlice(texture, source, drawing.Border, centre, size, rotationDegrees, tint);
             return;
         }
 
@@ -76,7 +120,7 @@ public sealed class PieceAtlas : IDisposable
     }
 
     // Nine pieces turned together about the node's centre: each is placed at the centre with its offset as origin.
-    private void DrawNineSlice(Rectangle source, float border, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
+    private static void DrawNineSlice(Texture2D texture, Rectangle source, float border, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
     {
         var sourceEdge = border * source.Width;
         var edge = border * MathF.Min(size.X, size.Y);
@@ -109,31 +153,63 @@ public sealed class PieceAtlas : IDisposable
         }
 
         disposed = true;
-        Raylib.UnloadTexture(texture);
-        texture = default;
+        foreach (var page in pages)
+        {
+            Raylib.UnloadTexture(page);
+        }
+
+        pages.Clear();
     }
 
-    private static unsafe Texture2D UploadTexture(AtlasImage pixels)
-    {
-        fixed (byte* data = pixels.Rgba)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(image);
-            if (texture.Id == 0)
-            {
-                throw new InvalidOperationException("The piece atlas could not be uploaded; is the window open?");
-            }
+    private (int Page, Rectangle Source) Find(string name) =>
+        sources.TryGetValue(name, out var found)
+            ? found
+            : throw new KeyNotFoundException($"The atlas has no picture named \"{name}\".");
 
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return texture;
+    // Uploaded a strip of rows at a time, so the page never needs a second whole copy in memory beside the device's.
+    private static unsafe Texture2D UploadTexture(AtlasImage pixels, bool mipmaps)
+    {
+        var id = Rlgl.LoadTexture(null, pixels.Width, pixels.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
+        {
+            throw new InvalidOperationException("The piece atlas could not be uploaded; is the window open?");
         }
+
+        var texture = new Texture2D { Id = id, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var buffer = ArrayPool<byte>.Shared.Rent(StripBytes);
+        try
+        {
+            pixels.ReadStrips(buffer, (top, rows, bytes) =>
+            {
+                fixed (byte* data = bytes)
+                {
+                    Raylib.UpdateTextureRec(texture, new Rectangle(0, top, pixels.Width, rows), data);
+                }
+            });
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        if (mipmaps)
+        {
+            AddMipmaps(ref texture);
+        }
+        else
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        }
+
+        return texture;
+    }
+
+    private static void AddMipmaps(ref Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        // With mipmaps, raylib's bilinear filter reads the nearest mipmap (GL_LINEAR_MIPMAP_NEAREST): half the texture
+        // reads of trilinear filtering for every pixel a software renderer fills, and no visible difference at the
+        // sizes pieces are drawn.
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
     }
 }

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Pralinor.Desktop.Audio;
 
 /// <summary>
-/// The looping background tune, synthesised off the main thread while the game starts and streamed from memory
-/// once it is ready: the stream opens in the first <see cref="Update"/> after the synthesis ends, and a
+/// The looping background tune, made off the main thread while the game starts (or found in the cache folder) and
+/// streamed from its file once it is ready, so only the stream's small buffers stay in memory: the stream opens in the first <see cref="Update"/> after the synthesis ends, and a
 /// <see cref="Play"/> asked for before that starts the tune then. Switching music off mutes it without stopping
 /// it, so switching it back on continues where the tune is. Call <see cref="Update"/> once per frame to keep the
 /// stream fed.
@@ -13,7 +13,7 @@ namespace Pralinor.Desktop.Audio;
 public sealed unsafe class MusicPlayer : IDisposable
 {
     private readonly Action<string> log;
-    private Task<byte[]>? synthesis;
+    private Task<MusicSource>? synthesis;
     private byte* encoded;
     private bool loaded;
     private bool playAsked;
@@ -22,7 +22,7 @@ public sealed unsafe class MusicPlayer : IDisposable
     private float volume = 0.55f;
     private bool disposed;
 
-    private MusicPlayer(Task<byte[]>? synthesis, Action<string> log)
+    private MusicPlayer(Task<MusicSource>? synthesis, Action<string> log)
     {
         this.synthesis = synthesis;
         this.log = log;
@@ -49,16 +49,19 @@ public sealed unsafe class MusicPlayer : IDisposable
         }
     }
 
+    /// <summary>True once the tune is opened as a stream, or known not to be.</summary>
+    public bool IsSettled => synthesis is null;
+
     public bool IsPlaying => loaded && Raylib.IsMusicStreamPlaying(music);
 
     /// <summary>The tune as a wave file; CPU work only, safe on any thread.</summary>
     public static byte[] Synthesise() => WaveFile.Encode(BackgroundTune.Render());
 
     /// <summary>
-    /// A player for the tune <paramref name="synthesis"/> is making (see <see cref="Synthesise"/>); on a silent device
+    /// A player for the tune <paramref name="synthesis"/> is making (see <see cref="MusicSource.Prepare"/>); on a silent device
     /// nothing is loaded and play does nothing. A failed synthesis is logged once and leaves the game without music.
     /// </summary>
-    public static MusicPlayer Create(AudioDevice device, Task<byte[]> synthesis, Action<string> log)
+    public static MusicPlayer Create(AudioDevice device, Task<MusicSource> synthesis, Action<string> log)
     {
         ArgumentNullException.ThrowIfNull(device);
         ArgumentNullException.ThrowIfNull(synthesis);
@@ -103,10 +106,11 @@ public sealed unsafe class MusicPlayer : IDisposable
         {
             Raylib.UnloadMusicStream(music);
             NativeMemory.Free(encoded);
+            encoded = null;
         }
     }
 
-    private void Open(Task<byte[]> done)
+    private void Open(Task<MusicSource> done)
     {
         if (!done.IsCompletedSuccessfully)
         {
@@ -114,30 +118,37 @@ public sealed unsafe class MusicPlayer : IDisposable
             return;
         }
 
-        var bytes = done.Result;
-        // The stream reads the file from this memory for as long as it plays, so it must not move or be freed.
-        var memory = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(memory, bytes.Length));
-        fixed (byte* fileType = ".wav\0"u8)
+        var source = done.Result;
+        var stream = source.File is { } file ? Raylib.LoadMusicStream(file) : OpenInMemory(source);
+        if (!Raylib.IsMusicValid(stream))
         {
-            var stream = Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, memory, bytes.Length);
-            if (!Raylib.IsMusicValid(stream))
-            {
-                NativeMemory.Free(memory);
-                log("The synthesised background music could not be opened as a stream; the game plays on without it.");
-                return;
-            }
-
-            stream.Looping = true;
-            encoded = memory;
-            music = stream;
-            loaded = true;
+            NativeMemory.Free(encoded);
+            encoded = null;
+            source.Discard();
+            log("The background music could not be opened as a stream; the game plays on without it.");
+            return;
         }
 
+        stream.Looping = true;
+        music = stream;
+        loaded = true;
         Apply();
         if (playAsked)
         {
             Raylib.PlayMusicStream(music);
+        }
+    }
+
+    // The stream reads the file from this memory for as long as it plays, so it must not move or be freed.
+    private Music OpenInMemory(MusicSource source)
+    {
+        var bytes = source.Wave ?? [];
+        encoded = (byte*)NativeMemory.Alloc((nuint)Math.Max(bytes.Length, 1));
+        bytes.CopyTo(new Span<byte>(encoded, bytes.Length));
+        source.ReleaseWave();
+        fixed (byte* fileType = ".wav\0"u8)
+        {
+            return Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, encoded, bytes.Length);
         }
     }
 

@@ -32,6 +32,9 @@ public sealed class SoundBank : IDisposable
 
     public IEnumerable<string> Names => sounds.Keys;
 
+    /// <summary>True once the synthesis has ended and its clips are loaded (or its failure reported).</summary>
+    public bool IsSettled => synthesis is null;
+
     /// <summary>The samples of every catalog clip, in catalog order; CPU work only, safe on any thread.</summary>
     public static float[][] Synthesise()
     {
@@ -82,6 +85,9 @@ public sealed class SoundBank : IDisposable
                 sounds[SoundCatalog.All[i].Name] = Voices.Load(done.Result[i]);
             }
         }
+
+        // The device holds its own copy; whoever still holds the task keeps no samples alive.
+        Array.Clear(done.Result);
     }
 
     /// <summary>Plays a clip by name once. An unknown name plays nothing and is logged the first time.</summary>

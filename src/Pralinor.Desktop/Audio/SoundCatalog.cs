@@ -16,6 +16,13 @@ public static class SoundCatalog
             Add(s, new Tone(0f, 0.16f, 1250f, 0.8f) { EndFrequency = 620f, Decay = 22f, Bell = 0.25f });
             Add(s, new Tone(0.006f, 0.08f, 2600f, 0.15f) { EndFrequency = 1900f, Decay = 40f });
         }, 0.5f),
+        // Two candies trading places: a quick, soft swish that rises and falls.
+        new("Swap", 0.18f, s =>
+        {
+            AddNoise(s, 0f, 0.16f, 0.45f, 14f, 5000f, 900f, 5);
+            Add(s, new Tone(0f, 0.12f, 520f, 0.25f) { EndFrequency = 780f, Decay = 18f });
+            LowPass(s, 5200f);
+        }, 0.4f),
         // A refused swap: a dull two-step "uh-uh".
         new("Error", 0.34f, s =>
         {

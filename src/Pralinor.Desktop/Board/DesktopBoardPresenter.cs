@@ -51,5 +51,10 @@ internal sealed class DesktopBoardPresenter(Func<(int Width, int Height)> screen
     {
     }
 
+    // The level makers' board screen has no word of praise; the game scene shows it.
+    public void ShowPraise(int passes)
+    {
+    }
+
     public void PlaySound(string name) => playSound(name);
 }

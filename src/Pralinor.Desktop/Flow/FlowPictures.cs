@@ -46,7 +46,7 @@ public static class FlowPictures
         yield return new(GoalItem.TickPicture, StarPainters.Tick);
         yield return new(GameUi.CardPicture, HudPainters.Card) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.CardBorder) };
         yield return new(GameUi.TallCardPicture, HudPainters.TallCard) { Scale = 2, Drawing = PictureDrawing.NineSlice(HudPainters.TallCardBorder) };
-        yield return new(GameUi.ScoreGoalPicture, StarPainters.MapGold) { Drawing = PictureDrawing.Fit };
+        yield return new(GameUi.ScoreGoalPicture, StarPainters.Trophy) { Drawing = PictureDrawing.Fit };
         yield return new(ProgressBar.BarPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(ProgressBar.FillPicture, PanelPainters.BarFill) { Drawing = bar };
         yield return new(ProgressStar.OnPicture, StarPainters.Gold) { Drawing = PictureDrawing.Fit };
@@ -64,6 +64,11 @@ public static class FlowPictures
         yield return new(MapDecorations.CupcakePicture, DecorationPainters.Cupcake) { Drawing = PictureDrawing.Fit };
         yield return new(MapDecorations.CandyCanePicture, DecorationPainters.CandyCane) { Drawing = PictureDrawing.Fit };
         yield return new(MapDecorations.GumdropsPicture, DecorationPainters.Gumdrops) { Drawing = PictureDrawing.Fit };
+        foreach (var region in RegionPainters.All())
+        {
+            yield return region;
+        }
+
         yield return new(LevelPath.DotPicture, TrailPainters.Ahead);
         yield return new(LevelPath.PlayedDotPicture, TrailPainters.Travelled);
         yield return new(LevelAvatar.GirlAvatarPicture, AvatarPainters.Girl) { Scale = 2, Drawing = PictureDrawing.Fit };
@@ -90,6 +95,7 @@ public static class FlowPictures
         yield return new(DailyBonusWidget.InactiveBgSprite, c => RewardPainters.DayCard(c, active: false)) { Drawing = PictureDrawing.NineSlice(PanelPainters.PanelBorder) };
         yield return new(DailyBonusWidget.TickSprite, StarPainters.Tick);
         yield return new(SpinWheelPopup.WheelPicture, RewardPainters.Wheel) { Scale = 3 };
+        yield return new(SpinWheelPopup.WheelShadowPicture, RewardPainters.WheelShadow) { Scale = 3 };
         yield return new(SpinWheelPopup.PointerPicture, RewardPainters.Pointer);
         yield return new(RewardedAdsPopup.SliderTrackPicture, PanelPainters.BarTrack) { Drawing = bar };
         yield return new(RewardedAdsPopup.SliderPicture, PanelPainters.BarFill) { Drawing = bar };

@@ -19,7 +19,7 @@ public static class GoalIconPictures
         var painters = board.ToDictionary(e => e.Name, e => e.Paint);
         return Icons()
             .Where(icon => painters.ContainsKey(icon.Piece))
-            .Select(icon => new PictureEntry(icon.Goal, painters[icon.Piece]));
+            .Select(icon => new PictureEntry(icon.Goal, painters[icon.Piece]) { SameAs = icon.Piece });
     }
 
     /// <summary>Each goal picture with the board picture it copies.</summary>

@@ -11,13 +11,20 @@ public static class RewardPainters
     private static readonly CandyPalette[] segmentTones = [UiTones.Pink, UiTones.Blue, UiTones.Gold, UiTones.Green, UiTones.Violet, UiTones.Red, UiTones.Gold, UiTones.Blue];
 
     /// <summary>
+    /// The shadow under the prize wheel, drawn on a node that stays still while the wheel turns; painted solid, since
+    /// the node's own transparency makes it a shadow.
+    /// </summary>
+    public static void WheelShadow(PieceCanvas canvas) =>
+        canvas.Paint(Shapes.Circle(new Vector2(0.025f, 0.07f), 0.98f), (_, _) => Soft.Rgb(26, 5, 30), 0.12f);
+
+    /// <summary>
     /// The prize wheel: eight candy-coloured segments, the first centred at the top and the rest clockwise (where the
     /// popup lays the prizes), in a gold rim studded with lights.
     /// </summary>
+    /// <remarks>The wheel turns, so its shadow is a picture of its own (<see cref="WheelShadow"/>) that does not.</remarks>
     public static void Wheel(PieceCanvas canvas)
     {
         var rim = Shapes.Circle(Vector2.Zero, 0.97f);
-        CandyBody.PaintShadow(canvas, rim);
         CandyBody.PaintBody(canvas, rim, UiTones.Gold);
         canvas.Paint(Shapes.Circle(Vector2.Zero, 0.84f), (p, d) =>
         {

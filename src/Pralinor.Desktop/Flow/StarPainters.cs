@@ -17,6 +17,19 @@ public static class StarPainters
 
     public static void MapGold(PieceCanvas canvas) => CandyBody.Paint(canvas, mapStar, UiTones.Gold, new Vector2(-0.16f, -0.34f));
 
+    /// <summary>The score goal: a golden cup, so it is never read as the yellow star candy ("collect 1800 stars?").</summary>
+    public static void Trophy(PieceCanvas canvas)
+    {
+        var bowl = Shapes.Ellipse(new Vector2(0f, -0.3f), new Vector2(0.5f, 0.46f))
+            .Intersect(Shapes.RoundedBox(new Vector2(0f, -0.3f), new Vector2(0.6f, 0.36f), 0.02f))
+            .Union(Shapes.RoundedBox(new Vector2(0f, -0.62f), new Vector2(0.54f, 0.07f), 0.05f));
+        var handles = Shapes.Ring(new Vector2(-0.52f, -0.36f), 0.2f, 0.06f).Union(Shapes.Ring(new Vector2(0.52f, -0.36f), 0.2f, 0.06f));
+        var stem = Shapes.RoundedBox(new Vector2(0f, 0.24f), new Vector2(0.09f, 0.2f), 0.04f);
+        var foot = Shapes.RoundedBox(new Vector2(0f, 0.6f), new Vector2(0.38f, 0.13f), 0.07f)
+            .Union(Shapes.RoundedBox(new Vector2(0f, 0.42f), new Vector2(0.22f, 0.07f), 0.04f));
+        CandyBody.Paint(canvas, bowl.Union(handles).Union(stem).Union(foot), UiTones.Gold, new Vector2(-0.2f, -0.45f));
+    }
+
     public static void MapGrey(PieceCanvas canvas) => CandyBody.Paint(canvas, mapStar, UiTones.Slate, new Vector2(-0.16f, -0.34f));
 
     /// <summary>Sparkles in a ring around a star as it lands.</summary>

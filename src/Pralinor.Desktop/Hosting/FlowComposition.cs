@@ -24,10 +24,12 @@ internal static class FlowComposition
     /// <summary>
     /// The flow screen the window opens on: a runtime seeded from the recording being replayed, the command line, or a
     /// drawn seed (logged); the run on it, recorded when the options ask for it, and started on the
-    /// screen's first frame.
+    /// screen's first frame. The levels come from <paramref name="content"/>, the command line's content folder
+    /// unless another is given (the editor's playtest).
     /// </summary>
     public static (FlowScreen Screen, WindowRecording? Recording) OpenScreen(
-        CommandLineOptions options, DesktopServices services, SoundManager sound, DesktopLog log, BoardHost host, WindowReplay? replay)
+        CommandLineOptions options, DesktopServices services, SoundManager sound, DesktopLog log, BoardHost host, WindowReplay? replay,
+        Action<string>? notify = null, ContentFolder? content = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(services);
@@ -47,7 +49,7 @@ internal static class FlowComposition
         var events = exact ? null : new AdvertisingEventThread(fault => dispatcher.Post(() => ExceptionDispatchInfo.Throw(fault)));
         var house = new HouseAdvertising(runtime.Scheduler, events is null ? null : events.Post);
         var ads = new WindowHouseAds(house, events, sound.SetSilenced);
-        var content = new ContentFolder(FileUtils.ContentRoot);
+        content ??= new ContentFolder(FileUtils.ContentRoot);
         var flow = new GameFlow(RunComposition.Create(new RunPlatform
         {
             Runtime = runtime,
@@ -57,7 +59,7 @@ internal static class FlowComposition
             Advertising = house,
             Identity = new DesktopAdvertisingIdentity(),
             AdEvents = services.Events,
-            Opener = new SystemAddressOpener(log.Info),
+            Opener = new SystemAddressOpener(log.Info, notify: notify),
             Sound = sound,
             BoardPresenter = presenter,
             Language = TranslatedText.GetLanguage(),

@@ -26,6 +26,9 @@ internal sealed class TriggerAnimations
     public const string SuggestedMatch = "SuggestedMatch";
     public const string Reset = "Reset";
 
+    /// <summary>A piece that cannot move, tried by the player: a short, fading shudder, with no glow.</summary>
+    public const string Refused = GameBoard.RefusedTrigger;
+
     /// <summary>A collection box opening: its overlay swells with a glow and shrinks away in the half second it has.</summary>
     public const string Destroy = "Destroy";
 
@@ -216,6 +219,12 @@ internal sealed class TriggerAnimations
                 var rest = 1f - Smooth(t / ReleaseSeconds);
                 var bounce = MathF.Exp(-t * 12f) * MathF.Sin(t * 32f) * 0.05f;
                 return new NodeLook(new Vector2(1f + (0.12f * rest) + bounce, 1f + (0.08f * rest) - bounce), 0.6f * rest);
+            }
+
+            case Refused:
+            {
+                var shudder = MathF.Exp(-t * 9f) * MathF.Sin(t * 55f) * 0.12f;
+                return new NodeLook(new Vector2(1f + shudder, 1f - (0.5f * shudder)), 0f);
             }
 
             case Kill:

@@ -43,7 +43,7 @@ internal sealed class ViewRenderer(Action<string> log)
     private readonly ColorBombRays rays = new();
 
     // Fitting measures a text many times; a shown text keeps its layout from frame to frame.
-    private readonly Dictionary<(string Text, string? Picture, float Width, float Height), FittedText> fittedTexts = [];
+    private readonly Dictionary<(string Text, string? Picture, float Width, float Height, float? Letters), FittedText> fittedTexts = [];
 
     public TriggerAnimations Animations { get; } = new();
 
@@ -264,13 +264,13 @@ internal sealed class ViewRenderer(Action<string> log)
     /// <see cref="CanvasText.LetterHeight"/> of the node's height (never taller than a heading), shrunk until the
     /// text fits the room the picture leaves for it (<see cref="CaptionAreas"/>).
     /// </summary>
-    public static FittedText FitCanvasText(UiFont font, string text, string? picture, Vector2 nodeSize, float pixelsPerUnit)
+    public static FittedText FitCanvasText(UiFont font, string text, string? picture, Vector2 nodeSize, float pixelsPerUnit, float? letters = null)
     {
         ArgumentNullException.ThrowIfNull(font);
         var box = Vector2.Abs(nodeSize) * pixelsPerUnit;
         var area = CaptionAreas.For(picture);
         var (width, height) = area.On(box.X, box.Y);
-        var size = MathF.Min(box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
+        var size = MathF.Min(letters * pixelsPerUnit ?? box.Y * CanvasText.LetterHeight, MaxCanvasLetters * pixelsPerUnit);
         return CanvasTextFit.Fit(text, width * TextMargin, height, area.MaxLines, size, pixelsPerUnit,
             (line, letters) => font.Measure(line, letters).X);
     }
@@ -284,7 +284,7 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         var nodeSize = node.Size * node.Scale;
-        var key = (text, node.PictureName, MathF.Round(nodeSize.X * pixelsPerUnit), MathF.Round(nodeSize.Y * pixelsPerUnit));
+        var key = (text, node.PictureName, MathF.Round(nodeSize.X * pixelsPerUnit), MathF.Round(nodeSize.Y * pixelsPerUnit), node.TextLetters);
         if (!fittedTexts.TryGetValue(key, out var fitted))
         {
             if (fittedTexts.Count >= FittedTextCacheSize)
@@ -292,7 +292,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 fittedTexts.Clear();
             }
 
-            fitted = FitCanvasText(font, text, node.PictureName, nodeSize, pixelsPerUnit);
+            fitted = FitCanvasText(font, text, node.PictureName, nodeSize, pixelsPerUnit, node.TextLetters * node.Scale.Y);
             fittedTexts[key] = fitted;
         }
 
@@ -300,6 +300,11 @@ internal sealed class ViewRenderer(Action<string> log)
         var lineHeight = size * CanvasTextFit.LineSpacing;
         var top = centre.Y - (fitted.Lines.Count * lineHeight / 2);
         var colour = Tint(node.Tint, node.Alpha * look.Alpha);
+        if (colour.A == 0)
+        {
+            return;
+        }
+
         // By index: the lines are a read-only list, whose enumerator would be boxed for every text of every frame.
         for (var i = 0; i < fitted.Lines.Count; i++)
         {
@@ -394,7 +399,7 @@ internal sealed class ViewRenderer(Action<string> log)
         var source = atlas.Source(picture);
         source = source with { Y = source.Y + (source.Height * hidden), Height = source.Height * (1f - hidden) };
         var destination = new Rectangle(centre.X - (size.X / 2), top + (size.Y * hidden), size.X, size.Y * (1f - hidden));
-        Raylib.DrawTexturePro(atlas.Texture, source, destination, Vector2.Zero, 0f, Tint(node.Tint, node.Alpha));
+        Raylib.DrawTexturePro(atlas.TextureOf(picture), source, destination, Vector2.Zero, 0f, Tint(node.Tint, node.Alpha));
     }
 
     private void StartEffect(EffectSystem effects, string name, Vector2 centre)

@@ -68,16 +68,27 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         presenter.GoalAreaPosition = new Vector3(camera.ToWorld(goalsOnScreen), 0f);
     }
 
-    /// <summary>Sets this frame's pointer from the mouse and the keys, in board and canvas units.</summary>
-    public void FeedMouseAndKeys(GameBoard board, PointerInput pointer)
+    /// <summary>Sets this frame's pointer from the mouse (with this frame's <paramref name="button"/>) and the keys, in board and canvas units.</summary>
+    public void FeedMouseAndKeys(GameBoard board, PointerInput pointer, ButtonFrame button)
     {
         ArgumentNullException.ThrowIfNull(board);
         var mouse = GetMousePosition();
-        var mouseFrame = new MouseFrame(
-            camera.ToWorld(mouse), Canvas.ToCanvas(mouse),
-            IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left));
+        var mouseFrame = new MouseFrame(camera.ToWorld(mouse), Canvas.ToCanvas(mouse), button.Down, button.Pressed, button.Released);
         var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
-        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput, ToCanvas);
+        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput, ToCanvas, SelectedCell(board));
+    }
+
+    // The cell of the piece the board holds selected, as the window's grid counts cells.
+    private GridCell? SelectedCell(GameBoard board)
+    {
+        var index = board.IndexInGrid(board.SelectedPiece);
+        if (index < 0)
+        {
+            return null;
+        }
+
+        var centre = board.GetCellPosition(index % board.level.width, index / board.level.width);
+        return bounds.TryCell(new Vector2(centre.X, centre.Y), out var column, out var row) ? new GridCell(column, row) : null;
     }
 
     /// <summary>Where a board point is on the canvas, as the last fit placed the board.</summary>
@@ -93,7 +104,7 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         frame.Draw(board, bounds, camera, kit.Atlas);
         var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
         renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
-        DrawChoice(renderer.Animations.Time);
+        DrawChoice(SelectedCell(board), renderer.Animations.Time);
     }
 
     /// <summary>Draws the pieces flying to the goal panel, over whatever was drawn since the board (the HUD).</summary>
@@ -114,10 +125,10 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
 
     private static bool Stepped(KeyboardKey key) => IsKeyPressed(key) || IsKeyPressedRepeat(key);
 
-    private void DrawChoice(float time)
+    private void DrawChoice(GridCell? selected, float time)
     {
         var cell = camera.PixelsPerUnit * bounds.Pitch;
-        if (Gestures.Picked is { } picked)
+        if (selected is { } picked)
         {
             var pulse = 0.5f + (0.5f * MathF.Sin(time * 7f));
             Outline(picked, cell, 0.92f + (0.04f * pulse), 0.07f + (0.03f * pulse), PickedColour);

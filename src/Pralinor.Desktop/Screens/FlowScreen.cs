@@ -5,6 +5,7 @@ using Pralinor.Core.Platform;
 using Pralinor.Core.Replays;
 using Pralinor.Core.Scripts;
 using Pralinor.Desktop.Board;
+using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Platform.Advertising;
 using Pralinor.Desktop.Replays;
 using Pralinor.Desktop.Rendering;
@@ -65,6 +66,9 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     /// <summary>True while scripted actions (or a swap they started) or a replayed recording still feed the game.</summary>
     public bool IsPlayingScript => script.IsPlaying || view.Gestures.IsPlaying || replay is { IsPlaying: true };
 
+    /// <summary>The player confirmed "Quit the game?"; the window closes.</summary>
+    public bool QuitRequested => flow.QuitRequested;
+
     /// <summary>True while the frames come from a recording: the player's keys and mouse do not reach the game.</summary>
     public bool IsReplaying => replay is { IsPlaying: true };
 
@@ -95,12 +99,55 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
 
     /// <summary>
     /// The back key pressed: over an advertisement it is the card's close button (ignored while it may not close);
-    /// otherwise the flow pauses or unpauses a level; false where it has no use, so the window may close.
+    /// otherwise the flow's back key (the topmost popup closes, a level pauses, the map asks before quitting).
     /// </summary>
     public bool Back() => run.Command(RunCommand.Back);
 
     /// <summary>A key's command (the sound switches) given to the run in this frame.</summary>
     public void Command(RunCommand command) => run.Command(command);
+
+    /// <summary>True when <paramref name="drawable"/> holds the picture of every node shown now.</summary>
+    public bool ShowsOnly(Func<string, bool> drawable)
+    {
+        ArgumentNullException.ThrowIfNull(drawable);
+        var nodes = flow.Services.runtime.View.InDrawingOrder();
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            if (nodes[i] is { IsShown: true, PictureName: { } picture } && !drawable(picture))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>How far the start has come in this frame, for the start-up times and their benchmark.</summary>
+    public StartupMilestone Milestone
+    {
+        get
+        {
+            if (run.PlayedBoard is not null)
+            {
+                return flow.BoardTakingMoves is not null ? StartupMilestone.LevelTakesMoves : StartupMilestone.None;
+            }
+
+            var main = flow.Main;
+            if (main is not { states.CurrentState: StateNames.Levels } || main.loader.cover is { IsShown: true, Alpha: >= 1f })
+            {
+                return StartupMilestone.None;
+            }
+
+            return flow.TopPopup is null && TakesClick(main.levelScene.settingsButton.node) ? StartupMilestone.MapTakesClicks : StartupMilestone.MapShown;
+        }
+    }
+
+    // A click reaches a node when it is the top-most one under its own centre.
+    private bool TakesClick(ViewNode node)
+    {
+        var world = node.WorldPosition;
+        return node.IsShown && flow.Services.runtime.View.HitTest(new Vector2(world.X, world.Y), ViewSpace.Canvas) == node;
+    }
 
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
@@ -135,6 +182,8 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     private void FeedPointer(GameBoard? board, float seconds)
     {
         var pointer = flow.Services.runtime.Pointer;
+        // Taken every frame, so presses made while a script plays do not pile up for later.
+        var button = LeftButton.TakeFrame();
         if (script.IsPlaying)
         {
             script.Frame(seconds);
@@ -142,21 +191,19 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         else if (ads.IsShown)
         {
             pointer.Update(false, Nowhere, Nowhere);
-            if (ads.FeedMouse(canvas.Size, canvas.ToCanvas(GetMousePosition()), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left)))
+            if (ads.FeedMouse(canvas.Size, canvas.ToCanvas(GetMousePosition()), button.Pressed, button.Released))
             {
                 run.Command(RunCommand.CloseAd);
             }
         }
         else if (board is not null)
         {
-            view.FeedMouseAndKeys(board, pointer);
+            view.FeedMouseAndKeys(board, pointer, button);
         }
         else
         {
             var mouse = GetMousePosition();
-            pointer.Update(
-                IsMouseButtonDown(MouseButton.Left), IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left),
-                Nowhere, canvas.ToCanvas(mouse), GetMouseWheelMove());
+            pointer.Update(button.Down, button.Pressed, button.Released, Nowhere, canvas.ToCanvas(mouse), GetMouseWheelMove());
         }
     }
 

@@ -12,6 +12,11 @@ internal sealed class WindowBackground : IDisposable
 {
     private const int Glows = 16;
 
+    // OpenGL's GL_ONE, GL_ZERO and GL_FUNC_ADD: the source replaces what is there.
+    private const int CopyFactor = 1;
+    private const int ZeroFactor = 0;
+    private const int AddEquation = 0x8006;
+
     private static readonly Color Top = new(78, 46, 120, 255);
     private static readonly Color Bottom = new(28, 18, 58, 255);
 
@@ -26,9 +31,14 @@ internal sealed class WindowBackground : IDisposable
             Paint(wanted);
         }
 
-        // Render textures are stored bottom-up, so the source is read upside down.
+        // Render textures are stored bottom-up, so the source is read upside down. Copied, not blended: the glows
+        // left the texture's alpha below one, and blending would let the last frame show through them (and costs a
+        // software renderer a read of every pixel).
         var source = new Rectangle(0, 0, texture.Texture.Width, -texture.Texture.Height);
+        Rlgl.SetBlendFactors(CopyFactor, ZeroFactor, AddEquation);
+        BeginBlendMode(BlendMode.Custom);
         DrawTextureRec(texture.Texture, source, new Vector2(window.X, window.Y), Color.White);
+        EndBlendMode();
     }
 
     public void Dispose()

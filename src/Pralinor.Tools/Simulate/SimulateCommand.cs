@@ -1,3 +1,4 @@
+using Pralinor.Game.Common;
 using System.Globalization;
 using Pralinor.Core;
 using Spectre.Console;

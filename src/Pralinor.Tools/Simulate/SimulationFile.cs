@@ -1,3 +1,4 @@
+using Pralinor.Game.Common;
 using System.Text.Json;
 
 namespace Pralinor.Tools.Simulate;

@@ -1,3 +1,4 @@
+using Pralinor.Game.Common;
 using Spectre.Console;
 
 namespace Pralinor.Tools.Simulate;

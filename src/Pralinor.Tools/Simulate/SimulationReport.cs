@@ -1,3 +1,4 @@
+using Pralinor.Game.Common;
 using System.Globalization;
 using Spectre.Console;
 
@@ -50,7 +51,7 @@ internal static class SimulationReport
         }
 
         Row(table, tallies, "Stuck: no usable move", tally => Number(tally.StuckWithoutMove));
-        Row(table, tallies, "Stuck: endless regeneration", tally => Number(tally.StuckInRegeneration));
+        Row(table, tallies, "Stuck: board cannot go on", tally => Number(tally.StuckBoards));
         Row(table, tallies, "Turns per play", tally => Decimal(tally.TurnsPerPlay));
         Row(table, tallies, "Average score", tally => Decimal(tally.AverageScore));
         for (var goal = 0; goal < first.Goals.Count; goal++)
@@ -82,7 +83,7 @@ internal static class SimulationReport
                 WinRate(tally),
                 MovesLeft(tally) + " of " + tally.Limit,
                 string.Join('/', tally.Stars.Select(Number)),
-                Number(tally.StuckWithoutMove + tally.StuckInRegeneration),
+                Number(tally.StuckWithoutMove + tally.StuckBoards),
                 Decimal(tally.TurnsPerPlay),
                 HardestGoal(tally),
                 Speed(tally));

@@ -35,6 +35,32 @@ public class LevelResetTests
     }
 
     [Fact]
+    public void A_goal_that_counts_the_level_s_layers_counts_them_as_the_level_starts_not_after_the_first_move()
+    {
+        // The red row clears two of the three syrup layers; the third lies far from it.
+        const string Picture = """
+            R@Syrup1 R@Syrup1 G B
+            G B R G
+            B@Syrup1 Y O Y
+            """;
+        var goal = new CollectElementGoal { elementType = ElementType.Syrup1, amount = 0 };
+        var headless = HeadlessBoard.Load(() =>
+        {
+            var level = TextGrid.Parse(Picture);
+            level.goals = [goal];
+            return level;
+        });
+        headless.Arrange(Picture);
+        var board = headless.Board;
+
+        headless.Swipe(2, 1, 2, 0);
+        headless.RunUntilSettled();
+
+        Assert.Equal(3, goal.GetCount(board.level));
+        Assert.Equal(board.gameState.collectedElements.GetValueOrDefault(ElementType.Syrup1) == 3, goal.IsComplete(board.gameState, board.level));
+    }
+
+    [Fact]
     public void Each_cell_gets_its_element_or_none_and_conveyors_need_no_mechanic()
     {
         var log = new List<string>();

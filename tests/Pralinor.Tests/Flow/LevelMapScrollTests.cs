@@ -171,6 +171,41 @@ public sealed class LevelMapScrollTests
         Assert.Equal((1, false, moved), (reports, scene.scrollInProgress, scene.lastUpdatedPosition));
     }
 
+    [Fact]
+    public void Wherever_a_long_map_is_dragged_exactly_the_pieces_on_the_canvas_are_shown_and_buttons_keep_their_stars()
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(50), configuration: FlowFixtures.Configuration(levelsCount: 100));
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
+        game.Step(1);
+        var list = game.Main.levelScene.levelList;
+        var furniture = list.path.Dots.Select(dot => dot.Dot).Concat(list.decorations.Nodes).Concat(list.regions.Bands)
+            .Concat(list.regions.Signs).Concat(list.buttons.Select(button => button.buttonImage)).ToList();
+
+        foreach (var dragY in new[] { 0f, 333f, -1200f, 4000f, -20_000f, 20_000f })
+        {
+            game.Drag(OpenMap, OpenMap + new Vector2(0f, dragY), frames: 12);
+            game.Step(3);
+            Assert.All(furniture, node => Assert.True(node.IsShown == OnCanvas(node),
+                $"after a drag of {dragY}: a node at {node.WorldPosition} of size {node.Size} is {(node.IsShown ? "shown off" : "hidden on")} the canvas"));
+            // Each shown button carries its own number, and its stars and reward move with it.
+            Assert.All(list.buttons.Where(button => button.buttonImage.IsShown), button =>
+            {
+                Assert.Equal(button.numLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), button.numLevelTextBlue.Text);
+                Assert.All(button.stars.Append(button.RewardIcon), child => Assert.True(IsInside(child, button.buttonImage)));
+            });
+        }
+    }
+
+    private static bool IsInside(Core.Platform.ViewNode node, Core.Platform.ViewNode ancestor) =>
+        node.Parent is { } parent && (parent == ancestor || IsInside(parent, ancestor));
+
+    private static bool OnCanvas(Core.Platform.ViewNode node)
+    {
+        var (centre, half) = (node.WorldPosition, node.Size / 2f);
+        return centre.X + half.X >= 0f && centre.X - half.X <= CanvasLayout.Width && centre.Y + half.Y >= 0f && centre.Y - half.Y <= CanvasLayout.Height;
+    }
+
     private static float Scroll(HeadlessGame game) => game.Main.levelScene.scrollView.Position.Y;
 
     private static HeadlessGame OnTheMap(int nextLevel)

@@ -36,6 +36,30 @@ public sealed class LevelMapWidgetsTests
     }
 
     [Fact]
+    public void Each_group_of_ten_levels_lies_on_its_own_band_under_a_sign_naming_it()
+    {
+        var game = OnTheMap(12, levelsCount: 25);
+        var list = game.Main.levelScene.levelList;
+        var regions = list.regions;
+
+        Assert.Equal(["1–10", "11–20", "21–25"], regions.Signs.Select(sign => sign.Text));
+        Assert.Equal(3, regions.Bands.Select(band => band.PictureName).Distinct().Count());
+        foreach (var button in list.buttons)
+        {
+            var y = button.buttonImage.Position.Y;
+            // A button lies on its own band and clear of the overlap where the neighbouring band fades in.
+            var holding = regions.Bands.Where(band => Math.Abs(band.Position.Y - y) <= (band.Size.Y / 2f) - MapRegions.Overlap).ToList();
+            Assert.Equal([regions.Bands[(button.numLevel - 1) / 10]], holding);
+            var sign = regions.Signs[(button.numLevel - 1) / 10];
+            Assert.True(sign.Position.Y >= y, "the sign of level " + button.numLevel + "'s group is not at the group's start");
+        }
+
+        // The signs stand clear of the trail's sweets, whichever side those swing to.
+        var leftmostSweet = list.decorations.Nodes.Min(sweet => sweet.Position.X - (sweet.Size.X / 2f));
+        Assert.All(regions.Signs, sign => Assert.True(sign.Position.X + (sign.Size.X / 2f) < leftmostSweet, "a region sign reaches the sweets"));
+    }
+
+    [Fact]
     public void The_avatar_and_the_trail_follow_the_next_level_when_the_map_is_refreshed()
     {
         var game = OnTheMap(3);
@@ -71,11 +95,11 @@ public sealed class LevelMapWidgetsTests
     private static string PlayedTrail(LevelList list) => string.Join(' ', list.path.Dots
         .Where(dot => dot.Dot.PictureName == LevelPath.PlayedDotPicture).Select(dot => dot.ToLevel).Distinct());
 
-    private static HeadlessGame OnTheMap(int nextLevel, Action<Core.Platform.IKeyValueStore>? store = null)
+    private static HeadlessGame OnTheMap(int nextLevel, Action<Core.Platform.IKeyValueStore>? store = null, int levelsCount = 6)
     {
         var stored = FlowFixtures.ReturningPlayer(nextLevel);
         store?.Invoke(stored);
-        var game = FlowFixtures.Game(stored, configuration: FlowFixtures.Configuration(levelsCount: 6));
+        var game = FlowFixtures.Game(stored, configuration: FlowFixtures.Configuration(levelsCount: levelsCount));
         game.Launch();
         game.RunUntil(() => game.Flow.Main is { loader.IsOpen: true }, what: "the map shows");
         return game;

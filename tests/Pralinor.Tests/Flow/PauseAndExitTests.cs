@@ -47,7 +47,7 @@ public sealed class PauseAndExitTests
     }
 
     [Fact]
-    public void The_back_key_opens_and_closes_the_pause_popup_in_a_level_and_is_left_to_the_host_on_the_map()
+    public void The_back_key_opens_and_closes_the_pause_popup_in_a_level_and_asks_before_quitting_on_the_map()
     {
         var game = FlowFixtures.PlayingLevel1();
         Assert.True(game.Flow.Back());
@@ -61,7 +61,40 @@ public sealed class PauseAndExitTests
         var exit = game.WaitForPopup<ExitGamePopup>();
         game.Tap(exit.exitButton.node);
         game.RunUntil(() => game.Main.states.CurrentState == StateNames.Levels && game.Main.loader.IsOpen, what: "the map shows");
-        Assert.False(game.Flow.Back());
+        Assert.True(game.Flow.Back());
+        var quit = game.WaitForPopup<QuitGamePopup>();
+        Assert.False(game.Flow.QuitRequested);
+        game.Tap(quit.quitButton.node);
+        Assert.True(game.Flow.QuitRequested);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_topmost_popup_wherever_one_is_open_and_never_quits_unasked()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Tap(game.GameScene.settingsButton.node);
+        game.Tap(game.WaitForPopup<InGameSettingsPopup>().exitButton.node);
+        game.WaitForPopup<ExitGamePopup>();
+        game.Flow.Back();
+        game.Step(Popup.CloseAnimationSeconds + 0.2);
+        Assert.Null(game.TopPopup);
+        Assert.Equal(StateNames.Gameplay, game.Main.states.CurrentState);
+
+        game.RunUntil(() => game.Main.states.CurrentState == StateNames.Gameplay);
+        var leaving = game.Runtime.Scheduler.RunFlow(() => game.GameScene.StateManager.ChangeState(StateNames.Levels));
+        game.RunUntil(() => leaving.IsCompleted && game.Main.loader.IsOpen, what: "the map shows");
+        game.Main.levelScene.OpenSettings();
+        game.WaitForPopup<SettingsPopup>();
+        game.Flow.Back();
+        game.Step(Popup.CloseAnimationSeconds + 0.2);
+        Assert.Null(game.TopPopup);
+
+        game.Flow.Back();
+        game.WaitForPopup<QuitGamePopup>();
+        game.Flow.Back();
+        game.Step(Popup.CloseAnimationSeconds + 0.2);
+        Assert.Null(game.TopPopup);
+        Assert.False(game.Flow.QuitRequested);
     }
 
     [Fact]
@@ -109,6 +142,48 @@ public sealed class PauseAndExitTests
 
         Assert.IsType<LevelGoalsPopup>(game.TopPopup);
         Assert.Single(game.GameScene.currentPopups);
+    }
+
+    [Fact]
+    public void Pausing_once_the_winning_turn_has_settled_does_nothing_and_the_win_popup_comes_alone()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.Swipe(1, 1, 1, 0);
+        game.RunUntil(() => game.GameScene.gameFinished && !game.Board.inputLocked, what: "the winning turn settles");
+        game.GameScene.OnPauseButtonPressed();
+        game.WaitForPopup<WinPopup>();
+        game.Step(1);
+
+        Assert.Single(game.GameScene.currentPopups);
+        Assert.IsType<WinPopup>(game.TopPopup);
+    }
+
+    [Fact]
+    public void A_candy_picked_before_a_popup_is_put_down_and_the_resume_button_takes_no_move()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        game.PressCell(1, 1);
+        game.ReleaseCell(1, 1);
+        Assert.Same(game.Board.GetTile(1, 1), game.Board.SelectedPiece);
+
+        game.Tap(game.GameScene.settingsButton.node);
+        var pause = game.WaitForPopup<InGameSettingsPopup>();
+        Assert.Null(game.Board.SelectedPiece);
+        game.Tap(pause.resumeButton.node);
+        game.Step(Popup.CloseAnimationSeconds + 0.1);
+        Assert.Null(game.TopPopup);
+        game.PressCell(1, 0);
+        game.ReleaseCell(1, 0);
+        game.Step(1);
+
+        Assert.Equal(5, game.Board.currentLimit);
+        Assert.Same(game.Board.GetTile(1, 0), game.Board.SelectedPiece);
+
+        // Click-then-click on a neighbour is a move.
+        game.PressCell(1, 1);
+        game.ReleaseCell(1, 1);
+        game.RunUntil(() => game.GameScene.gameFinished, what: "the red row wins");
+        Assert.Equal(4, game.Board.currentLimit);
     }
 
     [Fact]

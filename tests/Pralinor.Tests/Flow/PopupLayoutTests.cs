@@ -67,8 +67,8 @@ public sealed class PopupLayoutTests
         var popup = game.WaitForPopup<NoMovesOrTimePopup>();
         var pill = popup.extraMovesForAds.node;
 
-        Assert.Equal(GameTexts.WatchVideo.English, pill.Text);
-        Assert.Equal(NoMovesOrTimePopup.VideoPillSize(GameTexts.WatchVideo.English), pill.Size);
+        Assert.Equal("+3 moves", pill.Text);
+        Assert.Equal(NoMovesOrTimePopup.VideoPillSize("+3 moves"), pill.Size);
         Assert.True(Bounds.Of(popup.panel).Encloses(Bounds.Of(pill)));
     }
 
@@ -100,10 +100,10 @@ public sealed class PopupLayoutTests
 
     [Theory]
     [InlineData("score 1000", "", "1000")]
-    [InlineData("Red 3; score 900", "Game/Red 3; Popup/Star 900", null)]
-    [InlineData("Red 3; Blue 18; Green 20; score 900", "Game/Red 3; Game/Blue 18; Game/Green 20; Popup/Star 900", null)]
+    [InlineData("Red 3; score 900", "Game/Red 3; Game/ScoreGoal 900", null)]
+    [InlineData("Red 3; Blue 18; Green 20; score 900", "Game/Red 3; Game/Blue 18; Game/Green 20; Game/ScoreGoal 900", null)]
     [InlineData("Red 3; Blue 18; Green 20; Yellow 4", "Game/Red 3; Game/Blue 18; Game/Green 20; Game/Yellow 4", null)]
-    public void The_goals_preview_shows_each_goal_as_a_picture_over_its_amount_and_the_score_as_a_star(
+    public void The_goals_preview_shows_each_goal_as_a_picture_over_its_amount_and_the_score_as_its_cup(
         string goals, string row, string? scoreAlone)
     {
         var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1), id =>
@@ -137,6 +137,47 @@ public sealed class PopupLayoutTests
     }
 
     [Theory]
+    [InlineData("pause")]
+    [InlineData("leave the level")]
+    [InlineData("help page")]
+    [InlineData("quit")]
+    public void A_popups_title_stands_taller_than_its_body_text(string which)
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        Popup popup;
+        switch (which)
+        {
+            case "pause":
+                game.Tap(game.GameScene.settingsButton.node);
+                popup = game.WaitForPopup<InGameSettingsPopup>();
+                break;
+            case "leave the level":
+                game.Tap(game.GameScene.settingsButton.node);
+                game.Tap(game.WaitForPopup<InGameSettingsPopup>().exitButton.node);
+                popup = game.WaitForPopup<ExitGamePopup>();
+                break;
+            case "help page":
+                _ = game.Runtime.Scheduler.RunFlow(() => InGamePages.ShowHelp(game.GameScene));
+                popup = game.WaitForPopup<AlertPopup>();
+                break;
+            default:
+                _ = game.Runtime.Scheduler.RunFlow(() => game.GameScene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup));
+                popup = game.WaitForPopup<QuitGamePopup>();
+                break;
+        }
+
+        var texts = popup.Group.Nodes.Where(node => node.IsShown && node.PictureName is null && node.Text is { Length: > 0 }).ToList();
+        var title = Assert.Single(texts, node => node.Size.Y == Popup.TitleHeight);
+        foreach (var text in texts.Where(node => node != title))
+        {
+            var letters = text.TextLetters ?? (text.Size.Y * CanvasText.LetterHeight);
+            Assert.True(letters < title.Size.Y * CanvasText.LetterHeight, $"\"{text.Text}\" is drawn at {letters}, the title \"{title.Text}\" smaller");
+        }
+    }
+
+    private const float PanelFrame = 44f;
+
+    [Theory]
     [InlineData("win")]
     [InlineData("out of moves")]
     [InlineData("lose")]
@@ -159,8 +200,8 @@ public sealed class PopupLayoutTests
         };
         game.Step(1);
 
-        // Inside the panel's frame; the win popup's stars sit on its top edge on purpose.
-        var inner = Bounds.Of(popup.panel).Inset(24f);
+        // Inside the panel's frame (its pink border is 44 units deep); the win popup's stars sit on its top edge on purpose.
+        var inner = Bounds.Of(popup.panel).Inset(PanelFrame);
         var onEdge = popup is WinPopup win ? win.stars : [];
         var items = popup.Group.Nodes.Where(node => node.IsShown && Shows(node) && NearestShowing(node.Parent) == popup.panel).ToList();
         Assert.True(items.Count >= 6, $"only {items.Count} items");

@@ -56,6 +56,27 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_map_takes_a_level_click_while_its_cover_opens_and_the_level_loads_behind_a_closed_cover()
+    {
+        var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(2));
+        game.Launch();
+        game.RunUntil(() => game.Flow.Main is { loader.loadingEnding: true }, what: "the cover starts opening");
+        game.Step(StateLoader.ClipSeconds / 3);
+        var loader = game.Main.loader;
+        Assert.True(loader.cover.IsShown, "the cover is still opening");
+
+        game.Tap(game.Main.levelScene.levelList.buttons[1].buttonImage);
+        game.RunUntil(() => game.Main.states.CurrentState == StateNames.Gameplay, what: "level 2 loads");
+
+        // The opening that was cut short does not hide the cover the level loads behind.
+        Assert.True(loader.cover.IsShown);
+        game.RunUntil(() => game.Flow.Main?.GameScene is { gameStarted: true }, what: "level 2 starts");
+        Assert.Equal(2, game.Board.level.id);
+        Assert.True(loader.IsOpen);
+        Assert.Null(game.Runtime.View.HitTest(new System.Numerics.Vector2(640, 360), ViewSpace.Canvas)?.Owner as StateLoader);
+    }
+
+    [Fact]
     public void A_returning_player_past_level_1_gets_the_map_without_the_consent_popup()
     {
         var game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(2));

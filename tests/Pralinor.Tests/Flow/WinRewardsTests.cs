@@ -40,6 +40,32 @@ public sealed class WinRewardsTests
         Assert.Single(game.Analytics.Events, e => e.EndsWith("LevelChest", StringComparison.Ordinal) && e.StartsWith("ItemAcquired", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void Replay_after_a_first_win_grants_the_reward_once_and_plays_the_won_level_again(int levelsCount)
+    {
+        var config = FlowFixtures.Configuration(levelsCount);
+        config.levelRewards = [new LevelReward { level = 1, reward = new SpinWheelItem(DailyBonusType.Coins3, 50) }];
+        var game = FlowFixtures.PlayingLevel1(configuration: config);
+        FlowFixtures.PlayRedRow(game);
+        game.Tap(FlowFixtures.Popup<WinPopup>(game).replayButton.node);
+        game.Tap(game.WaitForPopup<SpinWheelPrizePopup>().okButton.node);
+        FlowFixtures.RunUntilPlaying(game);
+
+        Assert.Equal(1, game.Board.level.id);
+        Assert.Equal(1050, game.PlayerData.Coins);
+
+        // Winning it again is a replay: no reward, and the replay button still plays level 1 (never a level past the last).
+        FlowFixtures.PlayRedRow(game);
+        game.Tap(FlowFixtures.Popup<WinPopup>(game).replayButton.node);
+        FlowFixtures.RunUntilPlaying(game);
+
+        Assert.Equal(1, game.Board.level.id);
+        Assert.Equal(1050, game.PlayerData.Coins);
+        Assert.Empty(game.Runtime.Scheduler.Faults);
+    }
+
     [Fact]
     public void The_rate_prompt_opens_once_for_its_level_and_no_interstitial_follows_it()
     {
@@ -76,8 +102,12 @@ public sealed class WinRewardsTests
 
         Assert.Equal((5, 10), (win.prevReward, win.nextReward));
         Assert.Equal(5f, win.rewardSliderValue);
+        Assert.Equal("0 / 5", win.rewardSliderText.Text);
         game.Step(WinPopup.RewardBarDelaySeconds + WinPopup.RewardBarSeconds + 0.1);
         Assert.Equal(6f, win.rewardSliderValue);
+        // The label counts as the fill shows: one of the five levels between the two rewards.
+        Assert.Equal("1 / 5", win.rewardSliderText.Text);
+        Assert.Equal(1f / 5f, win.rewardSliderFill.Scale.X, 0.001f);
     }
 
     [Fact]

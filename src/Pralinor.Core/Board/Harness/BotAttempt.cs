@@ -64,7 +64,7 @@ public sealed class BotAttempt
 
     /// <summary>
     /// Plays one move to the end of its turn (<see cref="BotTurn.Play"/>), the game judging as the turn ends. False
-    /// when the board fell into endless regeneration.
+    /// when the turn left the board stuck.
     /// </summary>
     public bool PlayMove(BoardMove move)
     {
@@ -90,7 +90,7 @@ public sealed class BotAttempt
 
     /// <summary>
     /// Lets <paramref name="bot"/> choose and play moves until the game ends the attempt, the bot finds no usable move,
-    /// or the board falls into endless regeneration (both a loss, <see cref="BotAttemptResult.Stuck"/>).
+    /// or the board is stuck (both a loss, <see cref="BotAttemptResult.Stuck"/>).
     /// </summary>
     public BotAttemptResult PlayToEnd(IBot bot)
     {
@@ -115,7 +115,7 @@ public sealed class BotAttempt
 
             if (!PlayMove(move))
             {
-                return Finish(BotStuck.EndlessRegeneration);
+                return Finish(BotStuck.BoardStuck);
             }
         }
     }

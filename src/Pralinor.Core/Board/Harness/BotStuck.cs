@@ -9,6 +9,6 @@ public enum BotStuck
     /// <summary>The settled board offered no usable move to the bot.</summary>
     NoUsableMove,
 
-    /// <summary>A move left a board that every reroll left without a move: the game would reroll for ever.</summary>
-    EndlessRegeneration,
+    /// <summary>A move left a board that no reroll could give a move: the board is stuck and the game ends the attempt.</summary>
+    BoardStuck,
 }

@@ -40,7 +40,7 @@ public sealed class GreedyBot : IBot
 
     /// <summary>
     /// Plays one turn: chooses a move and plays it to the end of its turn (<see cref="BotTurn.Play"/>). False when there
-    /// was no move, or when the board fell into endless regeneration.
+    /// was no move, or when the turn left the board stuck.
     /// </summary>
     public bool PlayTurn(HeadlessHost host)
     {

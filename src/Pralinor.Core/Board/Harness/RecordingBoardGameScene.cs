@@ -2,13 +2,15 @@ namespace Pralinor.Game.Common;
 
 /// <summary>
 /// The headless game scene: counts the end-of-game checks the board asked for, keeps the booster mode a test or
-/// the harness switches on, and counts the win popups the board opened.
+/// the harness switches on, counts the win popups the board opened and the times it
+/// said it was stuck.
 /// </summary>
 public sealed class RecordingBoardGameScene : IBoardGameScene
 {
     public int endGameChecks;
     public int boosterModeDisables;
     public int winPopups;
+    public int stuckBoards;
 
     /// <summary>Run at each check, for a test that looks at the board at that moment.</summary>
     public Action? onCheck;
@@ -24,6 +26,8 @@ public sealed class RecordingBoardGameScene : IBoardGameScene
         endGameChecks++;
         onCheck?.Invoke();
     }
+
+    public void OnBoardStuck() => stuckBoards++;
 
     public void DisableBoosterMode()
     {

@@ -86,6 +86,8 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
 
     public void UpdateGoals(GameState state) => GoalUpdates++;
 
+    public void ShowPraise(int passes) => requests.Add(new Request("ShowPraise ", passes));
+
     public void PlaySound(string name)
     {
         sounds.Add(name);

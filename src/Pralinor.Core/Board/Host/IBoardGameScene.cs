@@ -6,6 +6,12 @@ public interface IBoardGameScene
     /// <summary>Asked at the end of every turn, once gravity and refill have settled, to check goals and limit.</summary>
     void CheckEndGame();
 
+    /// <summary>
+    /// Told once when the board is stuck: no usable move and a thousand rerolls found none. The scene ends the
+    /// attempt without counting it as lost.
+    /// </summary>
+    void OnBoardStuck();
+
     /// <summary>True while a booster button has armed a booster and the scene routes input to the booster input.</summary>
     bool BoosterMode { get; }
 

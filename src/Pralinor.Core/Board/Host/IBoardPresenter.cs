@@ -42,4 +42,7 @@ public interface IBoardPresenter
     void ShowAwardingSkipHint(bool visible);
 
     void PlaySound(string name);
+
+    /// <summary>A cascade has reached <paramref name="passes"/> passes of matches (three or more): a word of praise.</summary>
+    void ShowPraise(int passes);
 }

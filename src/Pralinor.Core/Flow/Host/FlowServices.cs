@@ -49,4 +49,10 @@ public sealed class FlowServices
     public ITextLookup texts = new LocalisedTextLookup();
 
     public string Text(GameText text) => texts.Translate(text);
+
+    /// <summary>A number with the word it counts, in the run's language and its plural form for the number.</summary>
+    public string Count(CountedText text, int count) => texts.Count(text, count);
+
+    /// <summary>The player chose to quit the game; the host closes its window when it sees this.</summary>
+    public bool QuitRequested { get; set; }
 }

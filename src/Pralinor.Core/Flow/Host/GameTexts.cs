@@ -20,6 +20,11 @@ public static class GameTexts
     public static readonly GameText ConsentTerms = new("consent_terms", "Terms and privacy policy");
     public static readonly GameText Ok = new("ok", "OK");
     public static readonly GameText Goals = new("goals", "Goals");
+    public static readonly GameText GoalCollect = new("goal_collect", "Collect");
+    public static readonly GameText GoalClear = new("goal_clear", "Clear");
+    public static readonly GameText GoalBreak = new("goal_break", "Break");
+    public static readonly GameText GoalBringDown = new("goal_bring_down", "Bring down");
+    public static readonly GameText GoalPoints = new("goal_points", "Points");
     public static readonly GameText ScoreOnlyReached = new("score_only_reached", "Score reached!");
     public static readonly GameText ScoreNotReached = new("score_not_reached", "Score not reached");
     public static readonly GameText Regenerating = new("regenerating", TranslatedText.RegeneratingLevelText.English);
@@ -30,6 +35,26 @@ public static class GameTexts
     public static readonly GameText ExitTitle = new("exit_title", "Leave the level?");
     public static readonly GameText ExitBody = new("exit_body", "Your progress in this level will be lost.");
     public static readonly GameText Resume = new("resume", "Resume");
+
+    /// <summary>What an out-of-moves offer gives: "+5 moves".</summary>
+    public static readonly CountedText ExtraMoves = new(
+        ("+{0} move", "+{0} moves"),
+        ("+{0} coup", "+{0} coups"),
+        ("+{0} Zug", "+{0} Züge"),
+        ("+{0} ход", "+{0} хода", "+{0} ходов"),
+        ("+{0} movimiento", "+{0} movimientos"));
+    public static readonly GameText HelpTitle = new("help_title", "How to play");
+    public static readonly GameText HelpBody = new("help_body",
+        "Swap two neighbouring candies to line up three or more of one colour. Drag a candy onto its neighbour, or click one "
+        + "and then the other; the arrow keys and Space do the same. Meet the goals before the moves run out. "
+        + "{0} pauses or closes a window, {1} switches full screen, {2} and {3} switch music and sound.");
+    public static readonly GameText TermsTitle = new("terms_title", "Terms and privacy");
+    public static readonly GameText TermsBody = new("terms_body",
+        "The game keeps your progress, settings and coins in a file on this computer, with a log and play statistics "
+        + "beside it. Nothing leaves this machine: the game sends no data anywhere, and its advertisements are its own.");
+    public static readonly GameText QuitTitle = new("quit_title", "Quit the game?");
+    public static readonly GameText Quit = new("quit", "Quit");
+    public static readonly GameText Stay = new("stay", "Stay");
     public static readonly GameText Play = new("play", "Play");
     public static readonly GameText GiveUp = new("give_up", "Give up");
     public static readonly GameText WatchVideo = new("watch_video", "Watch a video");
@@ -39,9 +64,15 @@ public static class GameTexts
     public static readonly GameText LevelComplete = new("level_complete", "Level complete!");
     public static readonly GameText RateTitle = new("rate_title", "Enjoying the game? Please rate it!");
     public static readonly GameText Rate = new("rate", "Rate");
+    public static readonly GameText PraiseSweet = new("praise_sweet", "Sweet!");
+    public static readonly GameText PraiseDelicious = new("praise_delicious", "Delicious!");
+    public static readonly GameText PraiseDivine = new("praise_divine", "Divine!");
     public static readonly GameText BonusCandies = new("bonus_candies", "Bonus candies!");
     public static readonly GameText SkipAwarding = new("skip_awarding", "Click to skip");
     public static readonly GameText NextLevel = new("next_level", "Next level");
+    public static readonly GameText BoardStuckTitle = new("board_stuck_title", "No moves left!");
+    public static readonly GameText BoardStuckBody = new("board_stuck_body",
+        "This board cannot go on: no move is left and shuffling finds none. This attempt does not count. Play the level again.");
 
     /// <summary>What is left of a goal that asks for every piece of a kind (all chocolate, all poisoned ice).</summary>
     public static readonly GameText All = new("all", "All");

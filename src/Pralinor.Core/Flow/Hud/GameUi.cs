@@ -92,6 +92,50 @@ public sealed class GameUi
         {
             itemPool.Add(new GoalUiElement(canvas, goalGroup, sound, texts));
         }
+
+        // Beside the panel, over the board's edge, and never in the way of a press.
+        goalTooltip = canvas.Add(CardPicture, Vector2.Zero, new Vector2(220f, 56f), goalPanel);
+        goalTooltip.HitTestable = false;
+        goalTooltip.Visible = false;
+    }
+
+    /// <summary>The caption of the goal item under the pointer (what to do with it), shown beside the goal panel.</summary>
+    public readonly ViewNode goalTooltip;
+
+    /// <summary>
+    /// Shows the caption of the goal item at <paramref name="pointer"/> (canvas units) beside it, or hides it when no
+    /// item is there or the pointer is taken elsewhere (null). Called every frame by the game scene.
+    /// </summary>
+    public void ShowGoalTooltip(Vector2? pointer)
+    {
+        ViewNode? over = null;
+        GameText? caption = null;
+        if (pointer is { } point)
+        {
+            foreach (var item in goalItems)
+            {
+                if (item.node.IsShown && item.currentGoal is { } goal && item.node.Contains(point))
+                {
+                    (over, caption) = (item.node, GoalItem.CaptionOf(goal));
+                }
+            }
+
+            foreach (var score in (ViewNode[])[scoreGoalItem, scoreGoalOnlyItem])
+            {
+                if (score.IsShown && score.Contains(point))
+                {
+                    (over, caption) = (score, GameTexts.GoalPoints);
+                }
+            }
+        }
+
+        goalTooltip.Visible = over is not null;
+        if (over is not null && caption is { } shown)
+        {
+            goalTooltip.Text = texts.Translate(shown);
+            var offset = over.WorldPosition - goalPanel.WorldPosition;
+            goalTooltip.Position = new Vector3((CardWidth / 2f) + (goalTooltip.Size.X / 2f) + 8f, offset.Y, 0f);
+        }
     }
 
     public readonly ViewNode levelTitleText;

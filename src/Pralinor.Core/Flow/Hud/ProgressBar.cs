@@ -6,7 +6,8 @@ namespace Pralinor.Game.UI;
 
 /// <summary>
 /// The three-star bar under the score: filled in whole percent of the three-star score, with each star placed at
-/// its own threshold's share of the bar and lit, with the sound "StarProgressBar", each time the score crosses it.
+/// its own threshold's share of the bar (moved left as far as needed to keep a star's width from the next, so
+/// close thresholds never pile their stars up) and lit, with the sound "StarProgressBar", each time the score crosses it.
 /// </summary>
 public sealed class ProgressBar
 {
@@ -23,6 +24,7 @@ public sealed class ProgressBar
         this.sound = sound ?? throw new ArgumentNullException(nameof(sound));
         progressBarImage = group.Add(BarPicture, position, size, parent);
         fillImage = group.Add(FillPicture, Vector2.Zero, size, progressBarImage);
+        this.starSize = starSize;
         var star = new Vector2(starSize, starSize);
         star1Image = new ProgressStar(group, progressBarImage, star);
         star2Image = new ProgressStar(group, progressBarImage, star);
@@ -31,6 +33,8 @@ public sealed class ProgressBar
     }
 
     public readonly ViewNode progressBarImage;
+
+    private readonly float starSize;
 
     /// <summary>The filling: as wide as <see cref="progressSlider"/>'s share of the bar, from its left end.</summary>
     public readonly ViewNode fillImage;
@@ -80,9 +84,9 @@ public sealed class ProgressBar
         star1Achieved = Fall(star1Image, star1, star1Achieved, score);
         star2Achieved = Fall(star2Image, star2, star2Achieved, score);
         star3Achieved = Fall(star3Image, star3, star3Achieved, score);
-        Place(star1Image, star1);
-        Place(star2Image, star2);
-        Place(star3Image, star3);
+        var third = Place(star3Image, star3, float.PositiveInfinity);
+        var second = Place(star2Image, star2, third - starSize);
+        Place(star1Image, star1, second - starSize);
     }
 
     private bool Reach(ProgressStar star, int threshold, bool achieved, int score)
@@ -108,10 +112,13 @@ public sealed class ProgressBar
         return false;
     }
 
-    private void Place(ProgressStar star, int threshold)
+    // At the threshold's share of the bar, but no further right than rightmost; returns where it went.
+    private float Place(ProgressStar star, int threshold, float rightmost)
     {
         var width = progressBarImage.Size.X;
-        star.image.Position = new Vector3((width * WholePercent(threshold)) - (width * 0.5f), 0f, 0f);
+        var x = MathF.Min((width * WholePercent(threshold)) - (width * 0.5f), rightmost);
+        star.image.Position = new Vector3(x, 0f, 0f);
+        return x;
     }
 
     // The bar counts in whole percent of the three-star score; a level without one keeps everything at the start.

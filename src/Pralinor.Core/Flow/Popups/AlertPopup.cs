@@ -12,6 +12,8 @@ public sealed class AlertPopup : Popup
     public AnimatedButton okButton = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     /// <summary>Sets the title; a title never set keeps the layout's (empty).</summary>
     public void SetTitle(string title) => titleText.Text = title;
 
@@ -23,9 +25,9 @@ public sealed class AlertPopup : Popup
 
     protected override void Build()
     {
-        titleText = AddText(string.Empty, new Vector2(0f, -160f));
-        bodyText = AddText(string.Empty, new Vector2(0f, -20f), new Vector2(560f, 200f));
-        okButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 150f), OnButtonPressed);
+        titleText = AddTitle(string.Empty, new Vector2(0f, -160f));
+        bodyText = AddBody(string.Empty, new Vector2(0f, -20f), new Vector2(560f, 200f));
+        okButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 136f), OnButtonPressed);
         closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(290f, -190f), OnCloseButtonPressed, new Vector2(64f, 64f));
     }
 }

@@ -13,7 +13,7 @@ public static class BoosterTexts
     public static readonly GameText ColorBombName = new("booster_color_bomb_name", "Colorful candy");
     public static readonly GameText LollipopDescription = new("booster_lollipop_description", TranslatedText.MalletText.English);
     public static readonly GameText BombDescription = new("booster_bomb_description", TranslatedText.BombText.English);
-    public static readonly GameText SwitchDescription = new("booster_switch_description", "Switch two tessels.");
+    public static readonly GameText SwitchDescription = new("booster_switch_description", "Switch two candies.");
     public static readonly GameText ColorBombDescription = new("booster_color_bomb_description", TranslatedText.ColorBombText.English);
 
     /// <summary>Why a bundle cannot be bought: {0} is its price, {1} the coins the player has.</summary>

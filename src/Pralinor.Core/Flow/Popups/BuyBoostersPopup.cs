@@ -39,6 +39,8 @@ public sealed class BuyBoostersPopup : Popup
     public AnimatedButton purchaseButton = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     /// <summary>The pictures of the four boosters.</summary>
     public readonly string lollipopSprite = BuyBoosterButton.PictureOf(BoosterType.Lollipop);
     public readonly string bombSprite = BuyBoosterButton.PictureOf(BoosterType.Bomb);

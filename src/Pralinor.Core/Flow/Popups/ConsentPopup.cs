@@ -5,7 +5,7 @@ namespace Pralinor.Game.Popups;
 
 /// <summary>
 /// Asks the player once to accept the terms: a check box, a confirm button shown only while the box is ticked,
-/// and a link that opens the configuration's terms address.
+/// and a link to the terms: the configuration's address, or the game's own page when none is configured.
 /// </summary>
 public sealed class ConsentPopup : Popup
 {
@@ -25,11 +25,25 @@ public sealed class ConsentPopup : Popup
         confirmButton.node.Visible = value;
     }
 
+    /// <summary>Opens the configuration's terms address when there is one, else the in-game terms page.</summary>
     public void OnLinkPressed()
     {
         if (Services.session.gameConfig.termsAndPolicyLink is { Length: > 0 } link)
         {
             Services.opener.OpenAddress(link);
+        }
+        else if (parentScene is { } scene)
+        {
+            _ = Scheduler.RunFlow(() => InGamePages.ShowTerms(scene));
+        }
+    }
+
+    /// <summary>The terms must be accepted to play, so the back key asks whether to quit instead.</summary>
+    public override void OnBackKey()
+    {
+        if (parentScene is { } scene)
+        {
+            _ = Scheduler.RunFlow(() => scene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup));
         }
     }
 
@@ -40,8 +54,8 @@ public sealed class ConsentPopup : Popup
 
     protected override void Build()
     {
-        AddText(GameTexts.ConsentTitle, new Vector2(0f, -200f));
-        AddText(GameTexts.ConsentBody, new Vector2(0f, -100f), new Vector2(640f, 120f));
+        AddTitle(GameTexts.ConsentTitle, new Vector2(0f, -200f));
+        AddBody(GameTexts.ConsentBody, new Vector2(0f, -100f), new Vector2(640f, 120f));
         linkButton = AddButton(FlowPictureNames.Link, GameTexts.ConsentTerms, new Vector2(0f, 0f), OnLinkPressed, new Vector2(480f, 56f));
         // The box and its words make one row centred in the panel, whatever the words' length in the language.
         var labelWidth = Math.Min(CanvasText.EstimatedWidth(Services.Text(GameTexts.ConsentAgree), AgreeRowHeight) + 16f, 520f);

@@ -10,6 +10,8 @@ public sealed class ExitGamePopup : Popup
     public AnimatedButton exitButton = null!;
     public AnimatedButton resumeButton = null!;
     public AnimatedButton closeButton = null!;
+
+    protected override AnimatedButton? BackButton => closeButton;
     public bool exitStarted;
 
     /// <summary>Back to the map, once: a second tap is ignored.</summary>
@@ -32,8 +34,8 @@ public sealed class ExitGamePopup : Popup
 
     protected override void Build()
     {
-        AddText(GameTexts.ExitTitle, new Vector2(0f, -150f));
-        AddText(GameTexts.ExitBody, new Vector2(0f, -50f), new Vector2(560f, 100f));
+        AddTitle(GameTexts.ExitTitle, new Vector2(0f, -150f));
+        AddBody(GameTexts.ExitBody, new Vector2(0f, -50f), new Vector2(560f, 100f));
         exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.Exit, new Vector2(-130f, 120f), OnExitButtonPressed);
         resumeButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Resume, new Vector2(130f, 120f), Close);
         closeButton = AddButton(FlowPictureNames.ButtonClose, null, new Vector2(290f, -190f), Close, new Vector2(64f, 64f));

@@ -6,7 +6,7 @@ using Pralinor.Game.UI;
 namespace Pralinor.Game.Popups;
 
 /// <summary>
-/// The pause popup: sound and music toggles and the way out of the level. While it is open the pause button is
+/// The pause popup: sound and music toggles, the way back to play and the way out of the level. While it is open the pause button is
 /// lifted over its backdrop so a second tap on it closes the popup; a tap on the backdrop closes it too.
 /// </summary>
 public sealed class InGameSettingsPopup : Popup
@@ -26,6 +26,9 @@ public sealed class InGameSettingsPopup : Popup
     public ViewNode soundCaption = null!;
     public ViewNode musicCaption = null!;
     public AnimatedButton exitButton = null!;
+    public AnimatedButton resumeButton = null!;
+
+    protected override AnimatedButton? BackButton => resumeButton;
 
     private GameScene? GameScene => parentScene as GameScene;
 
@@ -67,10 +70,12 @@ public sealed class InGameSettingsPopup : Popup
 
     protected override void Build()
     {
-        AddText(GameTexts.Pause, new Vector2(0f, -160f));
+        AddTitle(GameTexts.Pause, new Vector2(0f, -160f));
         (soundButton, soundCaption) = AddToggle(SoundOnPicture, GameTexts.Sound, -130f, OnSoundButtonPressed);
         (musicButton, musicCaption) = AddToggle(MusicOnPicture, GameTexts.Music, 130f, OnMusicButtonPressed);
-        exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.Exit, new Vector2(0f, 140f), OnExitButtonPressed);
+        var buttonSize = new Vector2(220f, 68f);
+        exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.Exit, new Vector2(-125f, 140f), OnExitButtonPressed, buttonSize);
+        resumeButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Resume, new Vector2(125f, 140f), Close, buttonSize);
     }
 
     private (AnimatedButton Button, ViewNode Caption) AddToggle(string pictureName, GameText caption, float x, Action onClick)

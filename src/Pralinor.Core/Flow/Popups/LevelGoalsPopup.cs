@@ -7,16 +7,18 @@ using Pralinor.Game.UI;
 namespace Pralinor.Game.Popups;
 
 /// <summary>
-/// The goals preview at the start of every attempt: one picture per goal with its amount below it, the score goal
-/// as a star with the score to reach; a level whose only goal is its score shows that star large.
+/// The goals preview at the start of every attempt: one picture per goal with its amount and its caption ("Collect",
+/// "Points") below it, the score goal as a cup with the score to reach; a level whose only goal is its score shows
+/// that cup large.
 /// </summary>
 public sealed class LevelGoalsPopup : Popup
 {
     public const float ItemPitch = 130f;
-    public const string ScoreGoalPicture = WinPopup.StarPicture;
+    public const string ScoreGoalPicture = GameUi.ScoreGoalPicture;
 
     private static readonly Vector2 ItemSize = new(96f, 96f);
     private static readonly Vector2 AmountSize = new(128f, 48f);
+    private static readonly Vector2 CaptionSize = new(128f, 34f);
     private const float RowY = -10f;
 
     public readonly List<ViewNode> goalItems = [];
@@ -45,7 +47,8 @@ public sealed class LevelGoalsPopup : Popup
         for (var index = 0; index < items.Count; index++)
         {
             var item = Group.Add(items[index].PictureName, new Vector2(left + (index * ItemPitch), RowY), ItemSize, panel);
-            Group.Add(null, AmountOffset(ItemSize, AmountSize), AmountSize, item, items[index].AmountText);
+            var amount = Group.Add(null, AmountOffset(ItemSize, AmountSize), AmountSize, item, items[index].AmountText);
+            Group.Add(null, AmountOffset(AmountSize, CaptionSize), CaptionSize, amount, Services.Text(GoalItem.CaptionOf(items[index].Goal)));
             goalItems.Add(item);
         }
 
@@ -61,13 +64,15 @@ public sealed class LevelGoalsPopup : Popup
         // Play starts the moment the preview closes, and with it the level's tutorial: the preview leaves at once
         // rather than lingering half a second over the tutorial's first words.
         hasAnimator = false;
-        AddText(GameTexts.Goals, new Vector2(0f, -160f));
+        AddTitle(GameTexts.Goals, new Vector2(0f, -160f));
         scoreGoalGroup = Group.Add(ScoreGoalPicture, new Vector2(0f, RowY), ItemSize, panel);
         scoreGoalAmountText = Group.Add(null, AmountOffset(ItemSize, AmountSize), AmountSize, scoreGoalGroup);
+        Group.Add(null, AmountOffset(AmountSize, CaptionSize), CaptionSize, scoreGoalAmountText, Services.Text(GameTexts.GoalPoints));
         var onlySize = new Vector2(140f, 140f);
         scoreGoalOnlyItem = Group.Add(ScoreGoalPicture, new Vector2(0f, -30f), onlySize, panel);
         var onlyTextSize = new Vector2(320f, 56f);
         scoreGoalOnlyItemText = Group.Add(null, AmountOffset(onlySize, onlyTextSize), onlyTextSize, scoreGoalOnlyItem);
+        Group.Add(null, AmountOffset(onlyTextSize, CaptionSize), CaptionSize, scoreGoalOnlyItemText, Services.Text(GameTexts.GoalPoints));
         scoreGoalGroup.Visible = false;
         scoreGoalOnlyItem.Visible = false;
     }

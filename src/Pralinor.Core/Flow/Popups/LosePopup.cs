@@ -15,6 +15,8 @@ public sealed class LosePopup : EndGamePopup
     public AnimatedButton repeatButton = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     /// <summary>The interstitial events are subscribed.</summary>
     public bool showAds;
 

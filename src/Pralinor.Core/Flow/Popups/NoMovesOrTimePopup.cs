@@ -23,6 +23,8 @@ public sealed class NoMovesOrTimePopup : Popup
     public AnimatedButton extraMovesForAds = null!;
     public AnimatedButton exitButton = null!;
 
+    protected override AnimatedButton? BackButton => exitButton;
+
     public GameScene? gameScene;
     public GameConfiguration gameConfig = new();
 
@@ -125,20 +127,20 @@ public sealed class NoMovesOrTimePopup : Popup
 
     protected override void Build()
     {
-        title1Text = AddText(string.Empty, new Vector2(0f, -232f), new Vector2(350f, 56f));
+        title1Text = AddText(string.Empty, new Vector2(-30f, -232f), new Vector2(350f, 56f));
         // The balance in the top corner, beside its coin.
-        Group.Add(FlowPictureNames.Coin, new Vector2(200f, -232f), new Vector2(44f, 44f), panel);
-        numCoinsText = AddText(string.Empty, new Vector2(272f, -232f), new Vector2(96f, 40f));
-        coinParticles = Group.Add(null, new Vector2(200f, -232f), Vector2.Zero, panel);
-        // What a continue gives: the extra moves, large, over their caption.
-        AddText("+" + Services.session.gameConfig.numExtraMoves.ToString(CultureInfo.InvariantCulture), new Vector2(0f, -150f), new Vector2(200f, 96f));
-        AddText(GameTexts.Moves, new Vector2(0f, -82f), new Vector2(300f, 40f));
-        // The coin continue, with its price beside it.
-        playButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Play, new Vector2(-50f, 8f), OnPlayButtonPressed, new Vector2(280f, 80f));
-        Group.Add(FlowPictureNames.Coin, new Vector2(150f, 8f), new Vector2(48f, 48f), panel);
-        costText = AddText(string.Empty, new Vector2(222f, 8f), new Vector2(88f, 44f));
-        extraMovesForAds = AddButton(FlowPictureNames.ButtonVideo, GameTexts.WatchVideo, new Vector2(0f, 108f), OnPlayForAdButtonPressed,
-            VideoPillSize(Services.Text(GameTexts.WatchVideo)));
+        Group.Add(FlowPictureNames.Coin, new Vector2(184f, -232f), new Vector2(44f, 44f), panel);
+        numCoinsText = AddText(string.Empty, new Vector2(262f, -232f), new Vector2(96f, 40f));
+        coinParticles = Group.Add(null, new Vector2(184f, -232f), Vector2.Zero, panel);
+        // Each offer says what it gives, from the configuration: the coin continue with its price beside it, then the video.
+        var config = Services.session.gameConfig;
+        playButton = AddCaptionedButton(FlowPictureNames.ButtonGreen, Services.Count(GameTexts.ExtraMoves, config.numExtraMoves), new Vector2(-50f, -100f),
+            OnPlayButtonPressed, new Vector2(280f, 80f));
+        Group.Add(FlowPictureNames.Coin, new Vector2(150f, -100f), new Vector2(48f, 48f), panel);
+        costText = AddText(string.Empty, new Vector2(222f, -100f), new Vector2(88f, 44f));
+        var videoCaption = Services.Count(GameTexts.ExtraMoves, config.numExtraMovesAds);
+        extraMovesForAds = AddCaptionedButton(FlowPictureNames.ButtonVideo, videoCaption, new Vector2(0f, 40f), OnPlayForAdButtonPressed,
+            VideoPillSize(videoCaption));
         exitButton = AddButton(FlowPictureNames.ButtonRed, GameTexts.GiveUp, new Vector2(0f, 206f), OnExitButtonPressed);
     }
 

@@ -112,6 +112,21 @@ public abstract class Popup
         });
     }
 
+    /// <summary>
+    /// The back key (Esc) while this is the topmost popup: it presses <see cref="BackButton"/> as a click would, so
+    /// the popup goes the way its own way out goes; a popup without one (a preview that closes itself) ignores it.
+    /// </summary>
+    public virtual void OnBackKey()
+    {
+        if (!closing && BackButton is { } button)
+        {
+            button.OnClick();
+        }
+    }
+
+    /// <summary>The button the back key presses: the popup's close cross or the exit that leaves it the gentlest way.</summary>
+    protected virtual AnimatedButton? BackButton => null;
+
     /// <summary>A tap on the darkened backdrop; nothing unless a popup says otherwise.</summary>
     public virtual void OnBackgroundClick()
     {
@@ -151,6 +166,31 @@ public abstract class Popup
 
     protected ViewNode AddText(string text, Vector2 offset, Vector2? size = null) =>
         Group.Add(null, offset, size ?? new Vector2(560f, 48f), panel, text);
+
+    /// <summary>A popup's title is its largest text: its letters stand taller than any body's.</summary>
+    public const float TitleHeight = 64f;
+
+    /// <summary>The letters of a popup's body text, however many lines of room its box gives it.</summary>
+    public const float BodyLetters = 26f;
+
+    /// <summary>The popup's title, on a line of <see cref="TitleHeight"/>.</summary>
+    protected ViewNode AddTitle(string text, Vector2 offset) => AddText(text, offset, new Vector2(600f, TitleHeight));
+
+    protected ViewNode AddTitle(GameText text, Vector2 offset) => AddTitle(Services.Text(text), offset);
+
+    /// <summary>Body text in <paramref name="size"/>, in letters of <see cref="BodyLetters"/> (smaller when they must wrap to fit).</summary>
+    protected ViewNode AddBody(string text, Vector2 offset, Vector2 size)
+    {
+        var body = AddText(text, offset, size);
+        body.TextLetters = BodyLetters;
+        return body;
+    }
+
+    protected ViewNode AddBody(GameText text, Vector2 offset, Vector2 size) => AddBody(Services.Text(text), offset, size);
+
+    /// <summary>A button on the panel with a picture, a caption made at run time and one click action.</summary>
+    protected AnimatedButton AddCaptionedButton(string pictureName, string caption, Vector2 offset, Action onClick, Vector2 size) =>
+        new AnimatedButton(Group, Scheduler, pictureName, offset, size, panel, caption).OnClicked(onClick);
 
     /// <summary>A button on the panel with a picture, a text and one click action.</summary>
     protected AnimatedButton AddButton(string pictureName, GameText? text, Vector2 offset, Action onClick, Vector2? size = null) =>

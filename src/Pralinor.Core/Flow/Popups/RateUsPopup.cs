@@ -10,6 +10,8 @@ public sealed class RateUsPopup : Popup
     public AnimatedButton rateButton = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     /// <summary>Opens the store page, and the prompt is never offered again.</summary>
     public void Rate()
     {

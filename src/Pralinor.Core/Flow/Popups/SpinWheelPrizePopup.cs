@@ -16,6 +16,8 @@ public sealed class SpinWheelPrizePopup : Popup
     public ViewNode text = null!;
     public AnimatedButton okButton = null!;
 
+    protected override AnimatedButton? BackButton => okButton;
+
     /// <summary>The picture of a prize kind: "Prize/" and the kind's name.</summary>
     public static string PictureOf(DailyBonusType type) => "Prize/" + type;
 
@@ -40,6 +42,6 @@ public sealed class SpinWheelPrizePopup : Popup
     {
         image = Group.Add(null, new Vector2(0f, -60f), new Vector2(160f, 160f), panel);
         text = AddText(string.Empty, new Vector2(0f, 60f));
-        okButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 150f), OnButtonPressed);
+        okButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 136f), OnButtonPressed);
     }
 }

@@ -9,7 +9,8 @@ namespace Pralinor.Game.Popups;
 
 /// <summary>
 /// The won level: stars, score, goals, a bar towards the next level reward, and two exits — the next level (the
-/// highest unlocked one) or the map. Either exit grants the won level's reward on its first win, once.
+/// highest unlocked one), the map, or a fresh attempt at the won level. Every exit grants the won level's reward on
+/// its first win, once.
 /// </summary>
 public sealed partial class WinPopup : EndGamePopup
 {
@@ -19,6 +20,7 @@ public sealed partial class WinPopup : EndGamePopup
     public const double RewardBarDelaySeconds = 0.5;
     public const double RewardBarSeconds = 0.8;
     public const float RewardRow = 128f;
+    public const float ExitRow = 206f;
 
     public GameConfiguration gameConfig = new();
     public readonly ViewNode[] stars = new ViewNode[3];
@@ -30,7 +32,7 @@ public sealed partial class WinPopup : EndGamePopup
     public ViewNode rewardSlider = null!;
     public ViewNode rewardSliderFill = null!;
 
-    /// <summary>The levels won towards the next reward, as "won / reward level", above the bar.</summary>
+    /// <summary>The levels won towards the next reward, as "won since the last reward / levels between the two", above the bar.</summary>
     public ViewNode rewardSliderText = null!;
     public int prevReward;
     public int nextReward;
@@ -38,6 +40,8 @@ public sealed partial class WinPopup : EndGamePopup
 
     public AnimatedButton nextLevelButton = null!;
     public AnimatedButton mapButton = null!;
+
+    protected override AnimatedButton? BackButton => mapButton;
     public AnimatedButton replayButton = null!;
 
     /// <summary>One of the exits has been chosen; neither button reacts again.</summary>
@@ -90,6 +94,23 @@ public sealed partial class WinPopup : EndGamePopup
         await LoadNextLevel(disableAds: rateShown);
     });
 
+    /// <summary>
+    /// The replay button: once, the reward, then a fresh attempt at the level just won (not the one the win selected
+    /// next, which after the last level does not exist).
+    /// </summary>
+    public void Replay() => _ = Scheduler.RunFlow(async () =>
+    {
+        if (rewardTaken || parentScene is not GameScene scene)
+        {
+            return;
+        }
+
+        rewardTaken = true;
+        await CheckLevelReward();
+        Services.session.lastSelectedLevel = scene.level.id;
+        await ReplayGame();
+    });
+
     /// <summary>The map button: once, the reward, then back to the map.</summary>
     public void BackToMenu() => _ = Scheduler.RunFlow(async () =>
     {
@@ -130,9 +151,10 @@ public sealed partial class WinPopup : EndGamePopup
         rewardSliderText = Group.Add(null, new Vector2(0f, -34f), new Vector2(200f, 34f), rewardSlider);
         Group.Add(LevelButton.RewardIconPicture, new Vector2(200f, RewardRow - 6f), new Vector2(60f, 60f), panel);
         var exitSize = new Vector2(260f, 68f);
-        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(180f, 222f), NextLevel, exitSize);
-        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-180f, 222f), BackToMenu, exitSize);
-        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, 222f), OnReplayButtonPressed, new Vector2(72f, 72f));
+        // The exits stand clear of the panel's frame.
+        nextLevelButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.NextLevel, new Vector2(180f, ExitRow), NextLevel, exitSize);
+        mapButton = AddButton(FlowPictureNames.ButtonBlue, GameTexts.Map, new Vector2(-180f, ExitRow), BackToMenu, exitSize);
+        replayButton = AddButton(FlowPictureNames.ButtonReplay, null, new Vector2(0f, ExitRow), Replay, new Vector2(72f, 72f));
     }
 
     private void SetRewardSlider(float value)
@@ -144,8 +166,9 @@ public sealed partial class WinPopup : EndGamePopup
         var width = rewardSliderFill.Size.X;
         rewardSliderFill.Scale = new Vector2(fraction, 1f);
         rewardSliderFill.Position = new Vector3((-width / 2f) + (width * fraction / 2f), 0f, 0f);
-        rewardSliderText.Text = Math.Clamp(value, prevReward, nextReward).ToString("0", CultureInfo.InvariantCulture)
-            + " / " + nextReward.ToString(CultureInfo.InvariantCulture);
+        // The label counts what the fill shows: the levels won since the last reward, of those the next one needs.
+        rewardSliderText.Text = (Math.Clamp(value, prevReward, nextReward) - prevReward).ToString("0", CultureInfo.InvariantCulture)
+            + " / " + span.ToString(CultureInfo.InvariantCulture);
     }
 
     private async Task AnimateRewardSlider(float from, float to)

@@ -1,3 +1,4 @@
+using Pralinor.Game.Popups;
 using Pralinor.Game.UI;
 
 namespace Pralinor.Game.Scenes;
@@ -27,20 +28,35 @@ public sealed class GameFlow
     public Task Start(int? openLevel = null) => Services.runtime.Scheduler.RunFlow(() => Home.Start(openLevel));
 
     /// <summary>
-    /// The back key (Esc on the desktop). In a level it works like the pause button: it opens the pause popup,
-    /// or closes it when it is the open one, and does nothing over another popup. Anywhere else it is not
-    /// handled (false), and the host may end the game.
+    /// The back key (Esc on the desktop): the topmost popup goes its own gentlest way (<see cref="Popup.OnBackKey"/>);
+    /// with none open, a level pauses, and anywhere else the game asks "Quit the game?" first. Always handled (true):
+    /// the host ends the game only on <see cref="QuitRequested"/>.
     /// </summary>
     public bool Back()
     {
-        if (Main?.ActiveScene is not GameScene game)
+        BaseScene? scene = Main is null ? Home : Main.ActiveScene;
+        if (scene is null)
         {
-            return false;
+            // Between two screens: nothing to close yet.
+        }
+        else if (scene.currentPopups.Count > 0)
+        {
+            scene.currentPopups.Peek().OnBackKey();
+        }
+        else if (scene is GameScene game)
+        {
+            game.OnPauseButtonPressed();
+        }
+        else
+        {
+            _ = Services.runtime.Scheduler.RunFlow(() => scene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup));
         }
 
-        game.OnPauseButtonPressed();
         return true;
     }
+
+    /// <summary>The player chose to quit the game (in the quit prompt); the host ends the run.</summary>
+    public bool QuitRequested => Services.QuitRequested;
 
     /// <summary>The topmost open popup of the shown scene (or of the start scene before the main one), or none.</summary>
     public Popups.Popup? TopPopup

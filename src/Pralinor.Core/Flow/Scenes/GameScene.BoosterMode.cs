@@ -46,10 +46,14 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>Booster mode ends (the board calls it once the booster is applied or dropped): the overlay fades out over 0.2 s.</summary>
+    /// <summary>
+    /// Booster mode ends (the board calls it once the booster is applied or dropped): the overlay fades out over 0.2 s,
+    /// and the board forgets what the booster's press picked, so it is never played as a swap afterwards.
+    /// </summary>
     public void DisableBoosterMode()
     {
         BoosterMode = false;
+        gameBoard.ForgetSelection();
         currentBoosterButton = null;
         ingameBoosterBgTween?.Kill();
         Services.runtime.Tweens.Kill(ingameBoosterText);

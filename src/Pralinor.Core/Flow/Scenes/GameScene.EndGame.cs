@@ -48,6 +48,27 @@ public sealed partial class GameScene
         }
     }
 
+    /// <summary>
+    /// The board is stuck and cannot go on: the attempt ends without counting as lost (no failed-level report, no
+    /// attempt counted) and, after the end-of-game delay, the stuck-board popup offers a fresh attempt or the map.
+    /// Nothing happens once the attempt has ended otherwise.
+    /// </summary>
+    public void OnBoardStuck()
+    {
+        if (gameFinished)
+        {
+            return;
+        }
+
+        EndGame();
+        Services.runtime.Log.Info("The board of level {0} is stuck; the attempt is given back", level.id);
+        _ = Scheduler.RunFlow(async () =>
+        {
+            await Scheduler.Delay(GameplayConstants.EndGamePopupDelay, attempt.Token);
+            await OpenPopupAsync<StuckBoardPopup>(PopupNames.StuckBoardPopup);
+        });
+    }
+
     /// <summary>Opens the win popup after the end-of-game delay.</summary>
     public async Task OpenWinPopupAsync()
     {

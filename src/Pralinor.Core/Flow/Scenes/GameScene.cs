@@ -39,6 +39,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         BuildBoosterBar();
         ShowTutorialsTheHud();
         awardingSkipHint = BuildAwardingSkipHint();
+        praiseText = BuildPraise();
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);
@@ -163,8 +164,9 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
     /// <summary>
     /// The scene's frame: a press skips a skippable awarding show; otherwise, while the attempt runs and no popup is
-    /// open, the board reads the pointer as a swipe, or in booster mode as the booster's target. Called once per
-    /// frame while "gameplay" is shown.
+    /// open, the board reads the pointer as a swipe, or in booster mode as the booster's target. Otherwise the board
+    /// forgets its selection, so no press made before or through a popup acts later. Called once per frame while
+    /// "gameplay" is shown.
     /// </summary>
     public void Update()
     {
@@ -173,8 +175,11 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             gameBoard.EndAwardingSpecialCandies();
         }
 
-        if (!gameStarted || gameFinished || HasOpenPopup)
+        var listens = gameStarted && !gameFinished && !HasOpenPopup;
+        gameUi.ShowGoalTooltip(listens ? Services.runtime.Pointer.CanvasPosition : null);
+        if (!listens)
         {
+            gameBoard.ForgetSelection();
             return;
         }
 
@@ -190,11 +195,12 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
 
     /// <summary>
     /// The pause button: opens the in-game settings popup when no popup is open; when one is open, closes the
-    /// settings popup if that is it, and otherwise does nothing. The booster overlay keeps it from being tapped.
+    /// settings popup if that is it, and otherwise does nothing. The booster overlay keeps it from being tapped, and
+    /// once the attempt has ended (its end popup may still be on its way) it does nothing.
     /// </summary>
     public void OnPauseButtonPressed()
     {
-        if (DisplayInputBlocked)
+        if (DisplayInputBlocked || gameFinished)
         {
             return;
         }

@@ -55,4 +55,6 @@ internal sealed class GameScenePresenter(GameScene scene, IBoardPresenter displa
     }
 
     public void PlaySound(string name) => display.PlaySound(name);
+
+    public void ShowPraise(int passes) => scene.ShowPraise(passes);
 }

@@ -6,7 +6,8 @@ namespace Pralinor.Game.Scenes;
 /// <summary>
 /// The loading cover drawn over everything while the main scene changes state. Its closing and opening clips take
 /// <see cref="ClipSeconds"/> each and end by calling <see cref="OnLoadingStart"/> and <see cref="OnLoadingEnd"/>.
-/// It starts closed: the game launches behind it.
+/// It starts closed: the game launches behind it. An opening cover lets clicks through, so the screen under it
+/// answers from the first frame it shows.
 /// </summary>
 public sealed class StateLoader
 {
@@ -18,6 +19,7 @@ public sealed class StateLoader
 
     private readonly GameRuntime runtime;
     private readonly CancellationToken lifetime;
+    private Tween? opening;
 
     public StateLoader(GameRuntime runtime, CancellationToken lifetime)
     {
@@ -27,7 +29,7 @@ public sealed class StateLoader
         cover = new CanvasGroup(runtime.View, CoverSortingOrder).AddCover(PictureName, this);
     }
 
-    /// <summary>The cover; it catches every tap while shown.</summary>
+    /// <summary>The cover; it catches every tap while shown and closing or closed.</summary>
     public readonly ViewNode cover;
 
     public bool loadingStarting;
@@ -40,7 +42,15 @@ public sealed class StateLoader
     public async Task RunLoadingAnimation()
     {
         runtime.Log.Info("RunLoadingAnimation");
+        // A click through the opening cover may change the state at once: the opening ends where it is asked to.
+        if (loadingEnding)
+        {
+            opening?.Kill(complete: true);
+        }
+
+        opening = null;
         loadingStarting = true;
+        cover.HitTestable = true;
         cover.Visible = true;
         cover.SetTrigger(LoadingTrigger);
         _ = runtime.Tweens.FadeTo(cover, 1f, ClipSeconds).WithCancellation(lifetime).OnComplete(OnLoadingStart);
@@ -53,7 +63,8 @@ public sealed class StateLoader
         runtime.Log.Info("CompleteLoadingAnimation");
         cover.SetTrigger(CompleteLoadingTrigger);
         loadingEnding = true;
-        _ = runtime.Tweens.FadeTo(cover, 0f, ClipSeconds).WithCancellation(lifetime).OnComplete(OnLoadingEnd);
+        cover.HitTestable = false;
+        opening = runtime.Tweens.FadeTo(cover, 0f, ClipSeconds).WithCancellation(lifetime).OnComplete(OnLoadingEnd);
         await runtime.Scheduler.WaitUntil(() => !loadingEnding, lifetime);
     }
 

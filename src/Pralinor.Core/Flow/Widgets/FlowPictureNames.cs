@@ -56,6 +56,8 @@ public static class FlowPictureNames
             .Concat(RewardPictureNames.All)
             .Concat(LanguageNames.Codes.Select(code => SettingsPopup.FlagPicturePrefix + code))
             .Concat(MapDecorations.Pictures)
+            .Concat(Enumerable.Range(0, MapRegions.Tints).Select(MapRegions.BandPicture))
+            .Append(MapRegions.SignPicture)
             .Distinct(StringComparer.Ordinal);
     }
 }

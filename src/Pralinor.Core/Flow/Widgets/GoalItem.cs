@@ -38,6 +38,16 @@ public sealed record GoalItem(Goal Goal, string PictureName, string AmountText)
         };
     }
 
+    /// <summary>The goal's caption: what the player does with what its picture shows ("Collect", "Clear", "Points").</summary>
+    public static GameText CaptionOf(Goal goal) => goal switch
+    {
+        ReachScoreGoal => GameTexts.GoalPoints,
+        CollectElementGoal or DestroyAllChocolateGoal or DestroyAllPoisonedIceGoal => GameTexts.GoalClear,
+        CollectSpecialBlockGoal => GameTexts.GoalBreak,
+        CollectCollectableGoal => GameTexts.GoalBringDown,
+        _ => GameTexts.GoalCollect,
+    };
+
     /// <summary>The items of every goal that is not a score goal, in the level's order.</summary>
     public static List<GoalItem> AllFor(Level level, ITextLookup? texts = null)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pralinor.Core.Platform;
 using Pralinor.Game.Scenes;
 
 namespace Pralinor.Game.UI;
@@ -24,7 +25,8 @@ public sealed class LevelList
     {
         this.levelScene = levelScene ?? throw new ArgumentNullException(nameof(levelScene));
         var count = Math.Max(1, levelScene.Services.session.gameConfig.levelsCount);
-        // The decorations and the trail are made first so that they lie under the buttons.
+        // The regions, the decorations and the trail are made first so that they lie under the buttons.
+        regions = new MapRegions(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         decorations = new MapDecorations(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         path = new LevelPath(levelScene.canvas, levelScene.scrollView, count, TrailPoint);
         for (var level = 1; level <= count; level++)
@@ -39,6 +41,9 @@ public sealed class LevelList
 
     /// <summary>Every level button in level order.</summary>
     public readonly List<LevelButton> buttons = [];
+
+    /// <summary>The coloured band and the sign of each group of ten levels.</summary>
+    public readonly MapRegions regions;
 
     /// <summary>The sweets beside the trail.</summary>
     public readonly MapDecorations decorations;
@@ -89,16 +94,31 @@ public sealed class LevelList
         levelScene.ScrollToCurrentLevel();
     }
 
-    // A button's picture is drawn only while one of its corners lies on the canvas.
+    // A button's picture is drawn only while one of its corners lies on the canvas, and so is every other piece of
+    // the map: with a hundred levels most of the map lies off screen, and the window draws only what is shown.
     private void ShowButtonsOnScreen()
     {
         foreach (var button in buttons)
         {
-            var centre = button.buttonImage.WorldPosition;
-            var half = button.buttonImage.Size / 2f;
-            var onScreen = centre.X + half.X >= 0f && centre.X - half.X <= CanvasLayout.Width
-                && centre.Y + half.Y >= 0f && centre.Y - half.Y <= CanvasLayout.Height;
-            button.SetTextState(onScreen);
+            button.SetTextState(IsOnCanvas(button.buttonImage));
         }
+
+        foreach (var (_, dot) in path.Dots)
+        {
+            dot.Visible = IsOnCanvas(dot);
+        }
+
+        foreach (var node in decorations.Nodes.Concat(regions.Bands).Concat(regions.Signs))
+        {
+            node.Visible = IsOnCanvas(node);
+        }
+    }
+
+    private static bool IsOnCanvas(ViewNode node)
+    {
+        var centre = node.WorldPosition;
+        var half = node.Size / 2f;
+        return centre.X + half.X >= 0f && centre.X - half.X <= CanvasLayout.Width
+            && centre.Y + half.Y >= 0f && centre.Y - half.Y <= CanvasLayout.Height;
     }
 }

@@ -16,15 +16,32 @@ public static class TwoByTwoPlacement
     /// <summary>One line per 2×2 cell of the level that belongs to no square, naming its type and cell.</summary>
     public static List<string> Problems(Level level)
     {
-        ArgumentNullException.ThrowIfNull(level);
         var problems = new List<string>();
+        Walk(level, TwoByTwoKinds.IsTwoByTwo, onSquare: null, onStray: (type, x, y) => problems.Add(Describe(type, x, y)));
+        return problems;
+    }
+
+    /// <summary>
+    /// The top-left cells of the level's whole squares of every multi-cell type (the 2×2 blocks and the collection
+    /// boxes), found the way the board finds them when it is built.
+    /// </summary>
+    public static List<(int X, int Y)> Squares(Level level)
+    {
+        var squares = new List<(int X, int Y)>();
+        Walk(level, IsMultiCellType, onSquare: (x, y) => squares.Add((x, y)), onStray: null);
+        return squares;
+    }
+
+    private static void Walk(Level level, Func<SpecialBlockType, bool> isSquareType, Action<int, int>? onSquare, Action<SpecialBlockType, int, int>? onStray)
+    {
+        ArgumentNullException.ThrowIfNull(level);
         var covered = new bool[level.tiles.Count];
         for (var y = 0; y < level.height; y++)
         {
             for (var x = 0; x < level.width; x++)
             {
                 var index = x + (y * level.width);
-                if (index >= level.tiles.Count || covered[index] || TypeAt(level, x, y) is not { } type || !TwoByTwoKinds.IsTwoByTwo(type))
+                if (index >= level.tiles.Count || covered[index] || TypeAt(level, x, y) is not { } type || !isSquareType(type))
                 {
                     continue;
                 }
@@ -38,14 +55,13 @@ public static class TwoByTwoPlacement
                         covered[x + dx + ((y + dy) * level.width)] = true;
                     }
 
+                    onSquare?.Invoke(x, y);
                     continue;
                 }
 
-                problems.Add(Describe(type, x, y));
+                onStray?.Invoke(type, x, y);
             }
         }
-
-        return problems;
     }
 
     /// <summary>The problem text for a 2×2 cell of <paramref name="type"/> at (x, y) that belongs to no square.</summary>

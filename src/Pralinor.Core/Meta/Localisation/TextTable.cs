@@ -37,7 +37,15 @@ public static class TextTable
         Entry(GameTexts.ConsentAgree, "J’accepte", "Ich stimme zu", "Принимаю", "Acepto"),
         Entry(GameTexts.ConsentTerms, "Conditions et confidentialité", "Nutzungsbedingungen und Datenschutz", "Условия и конфиденциальность", "Condiciones y privacidad"),
         Entry(GameTexts.Ok, "OK", "OK", "ОК", "OK"),
+        Entry(GameTexts.PraiseSweet, $"Super{Nbsp}!", "Süß!", "Сладко!", "¡Dulce!"),
+        Entry(GameTexts.PraiseDelicious, $"Délicieux{Nbsp}!", "Köstlich!", "Вкуснотища!", "¡Delicioso!"),
+        Entry(GameTexts.PraiseDivine, $"Divin{Nbsp}!", "Himmlisch!", "Божественно!", "¡Divino!"),
         Entry(GameTexts.Goals, "Objectifs", "Ziele", "Цели", "Objetivos"),
+        Entry(GameTexts.GoalCollect, "Récolte", "Sammle", "Собери", "Recoge"),
+        Entry(GameTexts.GoalClear, "Enlève", "Entferne", "Убери", "Quita"),
+        Entry(GameTexts.GoalBreak, "Casse", "Zerbrich", "Разбей", "Rompe"),
+        Entry(GameTexts.GoalBringDown, "Fais descendre", "Bring nach unten", "Опусти вниз", "Baja"),
+        Entry(GameTexts.GoalPoints, "Score", "Punkte", "Очки", "Puntos"),
         Entry(GameTexts.ScoreOnlyReached, $"Score atteint{Nbsp}!", "Punktzahl erreicht!", "Очки набраны!", "¡Puntuación alcanzada!"),
         Entry(GameTexts.ScoreNotReached, "Score non atteint", "Punktzahl nicht erreicht", "Очки не набраны", "Puntuación no alcanzada"),
         Entry(GameTexts.Pause, "Pause", "Pause", "Пауза", "Pausa"),
@@ -51,6 +59,34 @@ public static class TextTable
             "Прогресс на этом уровне будет потерян.",
             "Perderás tu progreso en este nivel."),
         Entry(GameTexts.Resume, "Reprendre", "Weiter", "Продолжить", "Continuar"),
+        Entry(GameTexts.HelpTitle, "Comment jouer", "So wird gespielt", "Как играть", "Cómo jugar"),
+        Entry(GameTexts.HelpBody,
+            "Échange deux bonbons voisins pour en aligner trois ou plus de la même couleur. Fais glisser un bonbon sur son voisin, "
+            + $"ou clique sur l’un puis sur l’autre{Nbsp}; les flèches et Espace font de même. Atteins les objectifs avant la fin des coups. "
+            + "{0} met en pause ou ferme une fenêtre, {1} passe en plein écran, {2} et {3} coupent la musique et le son.",
+            "Tausche zwei benachbarte Bonbons, um drei oder mehr einer Farbe in eine Reihe zu bringen. Zieh ein Bonbon auf seinen "
+            + "Nachbarn oder klick erst das eine, dann das andere an; die Pfeiltasten und die Leertaste tun dasselbe. Erfülle die Ziele, "
+            + "bevor die Züge ausgehen. {0} pausiert oder schließt ein Fenster, {1} wechselt in den Vollbildmodus, {2} und {3} schalten Musik und Ton.",
+            "Меняй местами две соседние конфеты, чтобы собрать в ряд три или больше одного цвета. Перетащи конфету на соседнюю "
+            + "или щёлкни по одной, а затем по другой; стрелки и пробел делают то же самое. Выполни цели, пока не кончились ходы. "
+            + "{0} ставит паузу или закрывает окно, {1} включает полный экран, {2} и {3} выключают музыку и звук.",
+            "Intercambia dos caramelos vecinos para alinear tres o más del mismo color. Arrastra un caramelo sobre su vecino, "
+            + "o haz clic en uno y luego en el otro; las flechas y Espacio hacen lo mismo. Cumple los objetivos antes de que se acaben "
+            + "los movimientos. {0} pausa o cierra una ventana, {1} cambia a pantalla completa, {2} y {3} apagan la música y el sonido."),
+        Entry(GameTexts.TermsTitle, "Conditions et confidentialité", "Nutzungsbedingungen und Datenschutz", "Условия и конфиденциальность",
+            "Condiciones y privacidad"),
+        Entry(GameTexts.TermsBody,
+            "Le jeu garde ta progression, tes réglages et tes pièces dans un fichier sur cet ordinateur, avec un journal et des "
+            + $"statistiques de jeu à côté. Rien ne quitte cette machine{Nbsp}: le jeu n’envoie aucune donnée, et ses publicités sont les siennes.",
+            "Das Spiel speichert deinen Fortschritt, deine Einstellungen und Münzen in einer Datei auf diesem Computer, daneben ein "
+            + "Protokoll und Spielstatistiken. Nichts verlässt dieses Gerät: Das Spiel sendet keine Daten, und seine Werbung ist seine eigene.",
+            "Игра хранит твой прогресс, настройки и монеты в файле на этом компьютере, рядом с журналом и статистикой игры. "
+            + "Ничего не покидает это устройство: игра никуда не отправляет данные, а её реклама — её собственная.",
+            "El juego guarda tu progreso, tus ajustes y tus monedas en un archivo de este ordenador, junto a un registro y "
+            + "estadísticas de juego. Nada sale de esta máquina: el juego no envía datos a ningún sitio y sus anuncios son propios."),
+        Entry(GameTexts.QuitTitle, $"Quitter le jeu{Nbsp}?", "Spiel beenden?", "Выйти из игры?", "¿Salir del juego?"),
+        Entry(GameTexts.Quit, "Quitter", "Beenden", "Выйти", "Salir"),
+        Entry(GameTexts.Stay, "Rester", "Bleiben", "Остаться", "Quedarse"),
         Entry(GameTexts.Play, "Jouer", "Spielen", "Играть", "Jugar"),
         Entry(GameTexts.GiveUp, "Abandonner", "Aufgeben", "Сдаться", "Rendirse"),
         Entry(GameTexts.WatchVideo, "Regarder une vidéo", "Video ansehen", "Смотреть видео", "Ver un vídeo"),
@@ -66,6 +102,12 @@ public static class TextTable
         Entry(GameTexts.Rate, "Noter", "Bewerten", "Оценить", "Valorar"),
         Entry(GameTexts.BonusCandies, $"Bonbons bonus{Nbsp}!", "Bonus-Bonbons!", "Бонусные конфеты!", "¡Caramelos extra!"),
         Entry(GameTexts.SkipAwarding, "Clique pour passer", "Klicke zum Überspringen", "Нажми, чтобы пропустить", "Haz clic para saltar"),
+        Entry(GameTexts.BoardStuckTitle, $"Plus aucun coup{Nbsp}!", "Kein Zug mehr möglich!", "Ходов больше нет!", "¡No quedan movimientos!"),
+        Entry(GameTexts.BoardStuckBody,
+            $"Ce plateau ne peut plus continuer{Nbsp}: il ne reste aucun coup et le mélange n’en trouve aucun. Cette partie ne compte pas. Rejoue le niveau.",
+            "Dieses Spielfeld kann nicht weitergehen: Es gibt keinen Zug mehr, und auch Mischen findet keinen. Dieser Versuch zählt nicht. Spiel das Level noch einmal.",
+            "Это поле не может продолжаться: ходов не осталось, и перемешивание их не находит. Эта попытка не засчитывается. Сыграй уровень ещё раз.",
+            "Este tablero no puede continuar: no queda ningún movimiento y mezclar no encuentra ninguno. Este intento no cuenta. Vuelve a jugar el nivel."),
         Entry(GameTexts.NextLevel, "Niveau suivant", "Nächstes Level", "Дальше", "Siguiente nivel"),
         Entry(GameTexts.All, "Tous", "Alle", "Все", "Todos"),
         Entry(GameTexts.Moves, "Coups", "Züge", "Ходы", "Movimientos"),
@@ -83,6 +125,11 @@ public static class TextTable
         Entry(RewardTexts.SpinWheelTitle, "Tourne la roue", "Dreh am Glücksrad", "Крути колесо", "Gira la ruleta"),
         Entry(RewardTexts.Spin, "Tourner", "Drehen", "Крутить", "Girar"),
         Entry(RewardTexts.FreeSpin, "Gratuit", "Gratis", "Бесплатно", "Gratis"),
+        Entry(RewardTexts.VideoHint,
+            $"Regarde une courte vidéo ici pour gagner des pièces et des bonus{Nbsp}!",
+            "Schau hier ein kurzes Video und bekomme Münzen und Booster geschenkt!",
+            "Посмотри здесь короткое видео и получи монеты и бонусы!",
+            "¡Mira aquí un vídeo corto y gana monedas y potenciadores gratis!"),
         Entry(RewardTexts.RewardedAdsTitle,
             "Regarde des vidéos pour gagner des récompenses",
             "Sieh dir Videos an und hol dir Belohnungen",

@@ -44,6 +44,12 @@ public sealed class ViewNode
     /// <summary>Text the Desktop draws on the node, such as a counter on the HUD.</summary>
     public string? Text { get; set; }
 
+    /// <summary>
+    /// How tall the text's letters are, in <see cref="Space"/> units, when the node sets it (a popup's body, whose room
+    /// is several lines tall); otherwise they are a fixed share of the node's height. Either way they shrink to fit.
+    /// </summary>
+    public float? TextLetters { get; set; }
+
     /// <summary>Width and height at scale 1, in <see cref="Space"/> units; used for drawing and hit tests.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 

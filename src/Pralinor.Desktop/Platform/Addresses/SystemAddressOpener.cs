@@ -8,9 +8,10 @@ namespace Pralinor.Desktop.Platform.Addresses;
 /// <summary>
 /// Opens web addresses with the system's opener — xdg-open on Linux, open on macOS, explorer on Windows — started
 /// directly with the address as its one argument, never through a shell, so no character of it is ever interpreted.
-/// Only the addresses <see cref="WebAddress"/> accepts are passed on.
+/// Only the addresses <see cref="WebAddress"/> accepts are passed on. Each address handed on, and each that could
+/// not be, is told to <paramref name="notify"/> (the window's notice), since the browser may open far from the game.
 /// </summary>
-internal sealed class SystemAddressOpener(Action<string> log, IProcessStarter? starter = null) : IAddressOpener
+internal sealed class SystemAddressOpener(Action<string> log, IProcessStarter? starter = null, Action<string>? notify = null) : IAddressOpener
 {
     private readonly Action<string> log = log ?? throw new ArgumentNullException(nameof(log));
     private readonly IProcessStarter starter = starter ?? new OperatingSystemProcessStarter();
@@ -30,10 +31,12 @@ internal sealed class SystemAddressOpener(Action<string> log, IProcessStarter? s
         try
         {
             starter.Start(StartInfo(address));
+            notify?.Invoke($"Opened in your browser: {address}");
         }
         catch (Win32Exception e)
         {
             log($"The address {address} could not be opened: {OpenerProgram} did not start ({e.Message}).");
+            notify?.Invoke($"The browser could not be started for {address}");
         }
     }
 

@@ -44,6 +44,44 @@ public class BoosterInputTests
     }
 
     [Theory]
+    [InlineData(BoosterType.Lollipop)]
+    [InlineData(BoosterType.Bomb)]
+    public void No_selection_or_drag_survives_a_booster_so_the_pointer_passing_a_neighbour_later_plays_nothing(BoosterType booster)
+    {
+        // The marshmallow keeps a layer through the booster; a swipe whose release came during its swap went before.
+        var headless = HeadlessBoard.FromText(
+            """
+            R G R Y O
+            B R B O Y
+            Y O [Marshmallow2] P G
+            G P Y B R
+            """);
+        headless.PlayerData.SetBoosters(booster, 1);
+        var button = new RecordingBoosterButton(booster);
+        headless.Press(1, 1);
+        headless.DragTo(1, 0);
+        headless.Release(1, 0);
+        headless.RunUntilSettled();
+        var movesAfterSwipe = headless.CurrentLimit;
+
+        headless.EnableBoosterMode();
+        headless.BoosterPress(button, 2, 2);
+        headless.RunUntilSettled();
+        Assert.IsType<SpecialBlock>(headless.Board.GetTile(2, 2), exactMatch: false);
+        var sounds = headless.Sounds.Count;
+        var picture = headless.Render();
+        headless.PointerFrame(2, 1, isDown: true);
+        headless.PointerFrame(3, 2, isDown: true);
+        headless.RunUntilSettled();
+
+        Assert.Null(headless.Board.selectedTile);
+        Assert.False(headless.Board.drag);
+        Assert.Equal(movesAfterSwipe, headless.CurrentLimit);
+        Assert.Equal(picture, headless.Render());
+        Assert.Equal(sounds, headless.Sounds.Count);
+    }
+
+    [Theory]
     [InlineData("R [Unbreakable] B", BoosterType.Lollipop, false)]
     [InlineData("R [Unbreakable] B", BoosterType.Bomb, false)]
     [InlineData("R (Cherry) B", BoosterType.Lollipop, true)]

@@ -28,6 +28,23 @@ public class SwitchBoosterTests
     }
 
     [Theory]
+    [InlineData("[Marshmallow2]")]
+    [InlineData("[MultilayerBlock3]")]
+    public void A_block_the_switch_moves_into_the_match_it_makes_is_hit_in_its_new_cell_and_drawn_there(string block)
+    {
+        // The red moved onto the block completes the top row; the block, moved beside it, takes the hit.
+        var headless = HeadlessBoard.FromText($"R R {block} R G\nB O Y P B\nG Y B G Y");
+        headless.PlayerData.SetBoosters(BoosterType.Switch, 1);
+        var button = new RecordingBoosterButton(BoosterType.Switch);
+
+        headless.UseSwitchBooster(button, 3, 0, 2, 0);
+        headless.RunUntilSettled();
+
+        var moved = Assert.IsAssignableFrom<SpecialBlock>(headless.Board.GetTile(3, 0));
+        Assert.Equal(headless.Board.GetCellPosition(3, 0), moved.view.Position);
+    }
+
+    [Theory]
     // The moved green lands under the reds: the red it met completes the row and becomes a vertical stripe.
     [InlineData("R R G R\nB O R Y", 2, 0, 2, 1, ". . Rv .\nB O G Y")]
     // Moved sideways, the moved red completes the column at its new cell and becomes a horizontal stripe.

@@ -67,20 +67,20 @@ public sealed class BotVerdictTests
             (Cherry) G Y G
             """, new BoardMove(0, 3, 1, 3, false), true, 2
         },
-        // Three candies in one row are all that is left, and nothing refills: no reroll can give a move, and the
-        // popup opens again and again.
+        // Three candies in one row are all that is left, and nothing refills: no reroll can give a move, so after
+        // one popup the board is stuck and rerolls no more.
         {
             """
             [Unbreakable] [Unbreakable] [Unbreakable]
             R R G
             B B R
-            """, new BoardMove(2, 1, 2, 2, false), false, 2
+            """, new BoardMove(2, 1, 2, 2, false), false, 1
         },
     };
 
     [Theory]
     [MemberData(nameof(Regenerations))]
-    public void A_turn_is_stuck_only_when_the_regeneration_comes_back_on_a_settled_board(
+    public void A_turn_is_stuck_only_when_no_reroll_can_give_the_board_a_move(
         string picture, BoardMove move, bool settles, int popups)
     {
         var attempt = BotAttempt.Start(() => Unwinnable(picture), seed: 1);
@@ -89,10 +89,11 @@ public sealed class BotVerdictTests
         Assert.Equal(settles, attempt.PlayMove(move));
 
         Assert.Equal(popups, requests.Count(request => request == "OpenPopup " + GameBoard.RegenLevelPopup));
-        Assert.Equal(settles, attempt.Host.Headless.IsSettled);
+        Assert.Equal(!settles, attempt.Board.IsStuck);
+        Assert.True(attempt.Host.Headless.IsSettled);
         Assert.Equal(settles, UsableMoves.Of(attempt.Board).Count > 0);
         var result = BotAttempt.Play(new FirstMoveThenGreedy(move), () => Unwinnable(picture), seed: 1);
-        Assert.Equal(settles ? BotStuck.No : BotStuck.EndlessRegeneration, result.Stuck);
+        Assert.Equal(settles ? BotStuck.No : BotStuck.BoardStuck, result.Stuck);
         Assert.Equal(settles ? 2 : 1, result.Turns);
     }
 

@@ -116,6 +116,22 @@ public partial class HintTaskTests
     }
 
     [Fact]
+    public void A_board_no_reroll_can_give_a_move_tells_the_scene_once_and_stops_rerolling()
+    {
+        // Four candies can never line up three.
+        var headless = HeadlessBoard.FromText("R G\nB Y");
+        var board = headless.Board;
+
+        board.StartHintTimer();
+        headless.Runtime.Scheduler.AdvanceTime(30);
+
+        Assert.True(board.IsStuck);
+        Assert.Equal(1, headless.GameScene.stuckBoards);
+        Assert.Single(headless.Presenter.Requests, request => request == Popup);
+        Assert.False(headless.Runtime.Scheduler.HasPendingWork);
+    }
+
+    [Fact]
     public void A_board_destroyed_while_the_popup_shows_is_not_rerolled_and_gets_no_new_hint()
     {
         var headless = HeadlessBoard.FromText(BlockOnlyMove);

@@ -137,7 +137,8 @@ public sealed class SoakTests
         return moves;
     }
 
-    private static BoardMove AnyNeighbourDrag(GameBoard board, GameRandom random)
+    /// <summary>A drag from a random cell onto a random neighbour inside the board, usable or not.</summary>
+    internal static BoardMove AnyNeighbourDrag(GameBoard board, GameRandom random)
     {
         while (true)
         {

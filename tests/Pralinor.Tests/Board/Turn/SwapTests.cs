@@ -33,6 +33,7 @@ public class SwapTests
         Assert.Equal(GameBoard.SwapDirection.Vertical, board.swapDirection);
         Assert.Null(board.selectedTile);
         Assert.Equal(0, headless.GameState.score);
+        Assert.Equal([GameBoard.SwapSound], headless.Sounds);
 
         headless.FinishSwap();
         AssertPicture(
@@ -115,7 +116,7 @@ public class SwapTests
     }
 
     [Fact]
-    public void A_piece_in_ice_and_a_block_cannot_be_picked_up_and_a_miss_keeps_the_selection()
+    public void A_piece_in_ice_and_a_block_cannot_be_picked_up_and_refuse_with_a_shake_and_a_miss_keeps_the_selection()
     {
         var ice = new TurnTestMechanic { elements = [ElementType.Ice], isIce = true };
         var headless = TurnBoard(
@@ -130,9 +131,12 @@ public class SwapTests
         headless.Press(2, 2);
         headless.Release(2, 2);
         Assert.Null(board.selectedTile);
+        Assert.Equal(GameBoard.RefusedTrigger, headless.TriggerAt(2, 2));
         headless.Press(3, 1);
         headless.Release(3, 1);
         Assert.Null(board.selectedTile);
+        Assert.Equal(GameBoard.RefusedTrigger, headless.TriggerAt(3, 1));
+        Assert.Equal(["Error", "Error"], headless.Sounds);
 
         headless.Press(0, 0);
         Assert.Equal(GameBoard.PressedTrigger, headless.TriggerAt(0, 0));

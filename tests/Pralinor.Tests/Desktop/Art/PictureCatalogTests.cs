@@ -9,6 +9,27 @@ public class PictureCatalogTests
 
     public static TheoryData<string> PictureNamesInCatalog() => [.. PictureCatalog.All.Select(e => e.Name)];
 
+    public static TheoryData<string> StartScreens => ["consent", "map", "daily bonus"];
+
+    [Theory]
+    [MemberData(nameof(StartScreens))]
+    public void The_screens_a_start_opens_on_draw_only_the_first_pages_pictures(string screen)
+    {
+        var game = screen switch
+        {
+            "consent" => Pralinor.Desktop.Flow.UiSheetScreens.Consent(),
+            "map" => Pralinor.Desktop.Flow.UiSheetScreens.Map(),
+            _ => Pralinor.Desktop.Flow.UiSheetScreens.DailyBonus(),
+        };
+        var firstPage = PictureCatalog.FirstScreen.Select(e => e.Name).ToHashSet();
+        var nodes = game.Runtime.View.InDrawingOrder();
+        var shown = Enumerable.Range(0, nodes.Count).Select(i => nodes[i]).Where(n => n.IsShown).Select(n => n.PictureName).OfType<string>().ToList();
+
+        Assert.NotEmpty(shown);
+        Assert.Empty(shown.Where(PictureCatalog.Contains).Where(name => !firstPage.Contains(name)).Distinct());
+        Assert.Equal(PictureCatalog.All.Count, PictureCatalog.FirstScreen.Count + PictureCatalog.Rest.Count);
+    }
+
     [Theory]
     [MemberData(nameof(PictureNamesInCatalog))]
     public void Every_picture_paints_visible_pixels_inside_its_square(string name)

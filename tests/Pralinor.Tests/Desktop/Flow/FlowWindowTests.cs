@@ -5,7 +5,7 @@ namespace Pralinor.Tests.Desktop.Flow;
 
 /// <summary>
 /// The game flow in a real window, driven with real mouse clicks: consent on a fresh data folder, level 1 with its
-/// HUD, the pause popup, leaving the level for the map, and a clean exit.
+/// HUD, the pause popup, leaving the level for the map, and a clean exit through the quit prompt Esc opens.
 /// </summary>
 public sealed partial class FlowWindowTests : IDisposable
 {
@@ -16,7 +16,7 @@ public sealed partial class FlowWindowTests : IDisposable
 
     /// <summary>
     /// Each step: the screen it waits for (state and topmost popup), then a click on the node showing that picture,
-    /// nothing (the screen only has to appear, in this order), or the Esc key that closes the window.
+    /// nothing (the screen only has to appear, in this order), or the Esc key.
     /// </summary>
     private static readonly (string State, string Popup, string Action)[] Steps =
     [
@@ -26,11 +26,13 @@ public sealed partial class FlowWindowTests : IDisposable
         ("gameplay", "none", "Game/PauseButton"),
         ("gameplay", "InGameSettingsPopup", "Popup/ButtonRed"),
         ("gameplay", "ExitGamePopup", "Popup/ButtonRed"),
+        ("levels", "DailyBonusPopup", Escape),
         ("levels", "none", Escape),
+        ("levels", "QuitGamePopup", "Popup/ButtonRed"),
     ];
 
     [SkippableFact]
-    public void Consent_then_level_one_then_pause_and_exit_lead_to_the_map_and_the_game_closes_cleanly()
+    public void Consent_then_level_one_then_pause_and_exit_lead_to_the_map_and_the_game_quits_cleanly_when_asked()
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
@@ -59,8 +61,8 @@ public sealed partial class FlowWindowTests : IDisposable
                     done++;
                     if (action is Escape)
                     {
-                        // The window closes on the press; the release goes to the display, there being no window left.
-                        Xdotool.Run("keydown", "--window", Xdotool.GameWindow(), "Escape", "sleep", "0.15", "keyup", "Escape");
+                        Xdotool.Run("sleep", "0.6");
+                        Xdotool.Tap(Xdotool.GameWindow(), "Escape");
                     }
                 }
                 else if (NodePosition(line, action) is { } at)
@@ -73,7 +75,7 @@ public sealed partial class FlowWindowTests : IDisposable
 
         Assert.True(exitCode == 0, $"exit code {exitCode}\n{errors}");
         Assert.True(done == Steps.Length, $"stopped before step {done} {Steps[Math.Min(done, Steps.Length - 1)]}\n{output}");
-        Assert.False(File.Exists(Path.Combine(folder.Path, "never.png")), "the window closed on its screenshot, not on Esc");
+        Assert.False(File.Exists(Path.Combine(folder.Path, "never.png")), "the window closed on its screenshot, not on Quit");
         // In play the HUD reports the board under the pause button: level 1's twenty moves, nothing played.
         Assert.Contains(seen, line => line.Contains("state=gameplay popup=none moves=20 score=0 cell00=", StringComparison.Ordinal));
     }

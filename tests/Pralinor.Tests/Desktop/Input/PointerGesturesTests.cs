@@ -23,7 +23,10 @@ public class PointerGesturesTests
     [InlineData("click 1,0; click 2,0", 20, null)]
     [InlineData("click 0,0; click 2,2", 20, "2,2")]
     [InlineData("click 0,0; click 1,1", 20, "1,1")]
-    [InlineData("click 0,0; click 0,0", 20, "0,0")]
+    [InlineData("click 0,0; click 0,0", 20, null)]
+    [InlineData("click 0,0; press 0,0; drag 0,1; release 0,1", 19, null)]
+    [InlineData("tap 0,0; tap 0,1", 19, null)]
+    [InlineData("tap 0,0", 20, "0,0")]
     [InlineData("space; down; space", 19, null)]
     [InlineData("down; space; up; space", 19, null)]
     [InlineData("space; space", 20, null)]
@@ -43,7 +46,8 @@ public class PointerGesturesTests
         headless.RunUntilSettled();
 
         Assert.Equal(movesLeft, headless.CurrentLimit);
-        Assert.Equal(picked, driver.Gestures.Picked is { } cell ? $"{cell.Column},{cell.Row}" : null);
+        var selected = headless.Board.SelectedPiece;
+        Assert.Equal(picked, selected is null ? null : $"{selected.x},{selected.y}");
         if (movesLeft < 20)
         {
             Assert.NotEqual(Board.Replace("\r", string.Empty, StringComparison.Ordinal), headless.Render());
@@ -67,6 +71,27 @@ public class PointerGesturesTests
 
         Assert.False(driver.Gestures.IsPlaying);
         Assert.True(headless.Runtime.Pointer.ReleasedThisFrame);
+    }
+
+    [Fact]
+    public void Clicks_on_two_neighbours_while_the_board_is_busy_hold_back_no_later_press_from_what_opens_next()
+    {
+        var headless = HeadlessBoard.FromText(Board);
+        var driver = new Driver(headless);
+        var popupButton = new Vector2(640f, 400f);
+
+        foreach (var cell in new[] { "0,0", "0,1" })
+        {
+            driver.Frame(driver.Mouse(cell, down: true, pressed: true, released: false), default, boardTakesInput: false);
+            driver.Frame(driver.Mouse(cell, down: false, pressed: false, released: true), default, boardTakesInput: false);
+        }
+
+        driver.Frame(new MouseFrame(new Vector2(-1e6f), popupButton, true, true, false), default, boardTakesInput: false);
+        Assert.True(headless.Runtime.Pointer.PressedThisFrame);
+        Assert.Equal(popupButton, headless.Runtime.Pointer.CanvasPosition);
+        driver.Frame(new MouseFrame(new Vector2(-1e6f), popupButton, false, false, true), default, boardTakesInput: false);
+        Assert.True(headless.Runtime.Pointer.ReleasedThisFrame);
+        Assert.False(driver.Gestures.IsPlaying);
     }
 
     [Theory]
@@ -116,6 +141,12 @@ public class PointerGesturesTests
                 case "release":
                     Frame(Mouse(words[1], down: false, pressed: false, released: true), default);
                     break;
+                case "tap":
+                    // A press and its release between two frames, as a touchpad's tap.
+                    Frame(Mouse(words[1], down: false, pressed: true, released: true), default);
+                    FinishGestures();
+                    headless.RunUntilSettled();
+                    break;
                 case "click":
                     Frame(Mouse(words[1], down: true, pressed: true, released: false), default);
                     Frame(Mouse(words[1], down: false, pressed: false, released: true), default);
@@ -144,11 +175,12 @@ public class PointerGesturesTests
             var board = headless.Board;
             headless.Runtime.Scheduler.Step(GameScheduler.DefaultFrameSeconds);
             var takes = boardTakesInput ?? (!board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding);
-            Gestures.Frame(headless.Runtime.Pointer, bounds, mouse, keys, takes, ToCanvas);
+            var selected = board.SelectedPiece is { } piece ? new GridCell(piece.x, piece.y) : (GridCell?)null;
+            Gestures.Frame(headless.Runtime.Pointer, bounds, mouse, keys, takes, ToCanvas, selected);
             board.HandleInput();
         }
 
-        private MouseFrame Mouse(string cell, bool down, bool pressed, bool released)
+        public MouseFrame Mouse(string cell, bool down, bool pressed, bool released)
         {
             var parts = cell.Split(',');
             var world = bounds.CellCentre(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));

@@ -30,7 +30,7 @@ public sealed class BoosterBarTests
     {
         { BoosterType.Lollipop, "Lollipop", "Destroy one candy you choose on the board" },
         { BoosterType.Bomb, "Tasty Bomb", "Destroy square of candies around the selected cell" },
-        { BoosterType.Switch, "Switch", "Switch two tessels." },
+        { BoosterType.Switch, "Switch", "Switch two candies." },
         { BoosterType.ColorBomb, "Colorful candy", "Create colorful candy in the selected cell" },
     };
 

@@ -17,6 +17,30 @@ public sealed class ProgressBarTests
     };
 
     [Theory]
+    [InlineData(5000, 6200, 9000)]
+    [InlineData(6000, 6400, 7500)]
+    [InlineData(7000, 7400, 7500)]
+    [InlineData(1500, 2500, 3000)]
+    public void The_stars_never_overlap_and_keep_their_order_however_close_the_thresholds(int score1, int score2, int score3)
+    {
+        var hud = new HudFixture();
+        hud.Ui.InitializeProgressBar(score1, score2, score3);
+        var bar = hud.Ui.progressBar;
+        var stars = new[] { bar.star1Image.image, bar.star2Image.image, bar.star3Image.image };
+        var size = stars[0].Size.X;
+
+        for (var index = 1; index < stars.Length; index++)
+        {
+            Assert.True(stars[index].Position.X - stars[index - 1].Position.X >= size - 0.01f,
+                $"star {index} is {stars[index].Position.X - stars[index - 1].Position.X} from star {index + 1}, less than its {size}");
+        }
+
+        // Far-apart thresholds keep their stars exactly at their share of the bar.
+        var width = bar.progressBarImage.Size.X;
+        Assert.Equal(width / 2f, stars[2].Position.X, 0.01f);
+    }
+
+    [Theory]
     [MemberData(nameof(Scores))]
     public void The_bar_fills_in_whole_percent_and_each_star_lights_with_one_sound_as_it_is_crossed(
         int[] scores, float fill, bool[] lit, int sounds)
@@ -52,7 +76,9 @@ public sealed class ProgressBarTests
 
         var bar = hud.Ui.progressBar;
         var width = bar.progressBarImage.Size.X;
-        Assert.Equal([0f, width * 0.49f, width * 0.5f], (float[])[bar.star1Image.image.Position.X, bar.star2Image.image.Position.X, bar.star3Image.image.Position.X]);
+        // 2 999 of 3 000 is 99 %, a hair from the third star: the second keeps a star's width to its left.
+        var star = bar.star2Image.image.Size.X;
+        Assert.Equal([0f, (width * 0.5f) - star, width * 0.5f], (float[])[bar.star1Image.image.Position.X, bar.star2Image.image.Position.X, bar.star3Image.image.Position.X]);
         Assert.Equal([false, false, false], (bool[])[bar.star1Achieved, bar.star2Achieved, bar.star3Achieved]);
         Assert.Equal(0f, bar.progressSlider);
         Assert.False(bar.fillImage.Visible);

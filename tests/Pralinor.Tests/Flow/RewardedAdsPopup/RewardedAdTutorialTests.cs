@@ -66,6 +66,14 @@ public sealed class RewardedAdTutorialTests
         game.Tap(bonus.closeButton.node);
         game.Step(1);
         Assert.True(rewards.rewardedAdTutorial.isTutorialActive);
+        // The hint says what the button gives, left of it and level with it, clear of the button itself.
+        var hint = rewards.rewardedAdTutorial.hintText;
+        var button = rewards.rewardedAdButton.button.node;
+        Assert.True(hint.IsShown);
+        Assert.Equal(RewardTexts.VideoHint.English, hint.Text);
+        Assert.Equal(button.WorldPosition.Y, hint.WorldPosition.Y);
+        Assert.True(hint.WorldPosition.X + (hint.Size.X / 2f) < button.WorldPosition.X - (button.Size.X / 2f));
+        Assert.True(hint.WorldPosition.X - (hint.Size.X / 2f) >= 0f);
         game.Tap(rewards.rewardedAdButton.button.node);
         game.Tap(game.WaitForPopup<RewardedAdsPopup>().closeButton.node);
         game.Step(1);

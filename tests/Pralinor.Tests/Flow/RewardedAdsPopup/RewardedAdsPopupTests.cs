@@ -130,6 +130,23 @@ public sealed class RewardedAdsPopupTests
         Assert.False(game.Store.HasKey("RewardedAdTutorial_has_not_booster"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_days_progress_fills_the_track_from_its_left_end(int watchedToday)
+    {
+        var game = OpenPopup(available: true, watchedToday: watchedToday);
+        var popup = (RewardedAdsPopup)game.TopPopup!;
+        var fill = popup.progressSlider;
+        var track = fill.Parent!;
+
+        var fillLeft = fill.WorldPosition.X - (fill.Size.X * fill.Scale.X / 2f);
+        var trackLeft = track.WorldPosition.X - (track.Size.X / 2f);
+        Assert.Equal(trackLeft, fillLeft, 0.01f);
+        Assert.Equal(watchedToday / (float)Pralinor.Core.Meta.RewardedAdsSystem.countPerDay, fill.Scale.X, 0.001f);
+    }
+
     private static HeadlessGame OpenPopup(bool available, int watchedToday = 0)
     {
         var game = OnTheMap(ClaimedToday, before: g =>

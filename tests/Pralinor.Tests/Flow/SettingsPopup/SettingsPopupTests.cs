@@ -97,28 +97,45 @@ public sealed class SettingsPopupTests
         Assert.Equal(afterTap, game.Store.GetInt(StoreKeys.SoundEnabled));
     }
 
-    [Theory]
-    [InlineData(true, HelpPage)]
-    [InlineData(false, StorePage)]
-    public void Help_opens_the_problem_report_page_and_rate_the_store_page_through_the_opener(bool help, string address)
+    [Fact]
+    public void Rate_opens_the_store_page_through_the_opener()
     {
         var (game, popup) = SettingsOnTheMap();
-        game.Tap((help ? popup.helpButton : popup.rateButton).node);
+        game.Tap(popup.rateButton.node);
 
-        Assert.Equal([address], game.Outputs.OpenedAddresses);
+        Assert.Equal([StorePage], game.Outputs.OpenedAddresses);
+        Assert.IsType<SettingsPopup>(game.TopPopup);
+    }
+
+    [Theory]
+    [InlineData(HelpPage)]
+    [InlineData(null)]
+    public void Help_opens_the_in_game_page_whatever_address_is_configured_and_closes_back_to_the_settings(string? address)
+    {
+        var config = Configuration();
+        config.helpPageLink = address;
+        var (game, popup) = SettingsOnTheMap(configuration: config);
+        game.Tap(popup.helpButton.node);
+        var page = game.WaitForPopup<AlertPopup>();
+
+        Assert.Empty(game.Outputs.OpenedAddresses);
+        Assert.Equal(GameTexts.HelpTitle.English, page.titleText.Text);
+        Assert.Contains("Esc", page.bodyText.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("{", page.bodyText.Text, StringComparison.Ordinal);
+        game.Flow.Back();
+        game.Step(Popup.CloseAnimationSeconds + 0.1);
         Assert.IsType<SettingsPopup>(game.TopPopup);
     }
 
     [Fact]
-    public void Help_without_a_configured_address_opens_nothing_and_says_so_in_the_log()
+    public void With_no_store_page_configured_the_rate_button_is_left_out()
     {
         var config = Configuration();
-        config.helpPageLink = null;
-        var (game, popup) = SettingsOnTheMap(configuration: config);
-        game.Tap(popup.helpButton.node);
+        config.storePageLink = "";
+        var (_, popup) = SettingsOnTheMap(configuration: config);
 
-        Assert.Empty(game.Outputs.OpenedAddresses);
-        Assert.Contains(game.Runtime.RecordedLog!.Lines, line => line.Contains("helpPageLink", StringComparison.Ordinal));
+        Assert.False(popup.rateButton.node.Visible);
+        Assert.Equal(0f, popup.helpButton.node.Position.X);
     }
 
     [Fact]

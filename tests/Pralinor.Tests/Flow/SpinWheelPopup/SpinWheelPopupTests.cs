@@ -30,6 +30,11 @@ public sealed class SpinWheelPopupTests
         Assert.Equal(SpinWheelSegments.Triggers[landed.selectedItem], wheel.wheelAnimator.LastTrigger);
         game.Step(SpinWheelAnimation.SpinSeconds - 0.2);
         Assert.Same(wheel, game.TopPopup);
+        // The wheel has turned; its shadow lies under it, still, as the light falls from one side.
+        Assert.NotEqual(0f, wheel.wheelAnimator.Rotation);
+        Assert.Equal(0f, wheel.wheelShadow.Rotation);
+        Assert.Equal(wheel.wheelAnimator.WorldPosition, wheel.wheelShadow.WorldPosition);
+        Assert.True(wheel.wheelShadow.SortingOrder <= wheel.wheelAnimator.SortingOrder);
         // Kept with the spin itself, so a kill while the wheel turns cannot lose the prize.
         Assert.Equal(landed.selectedItem + 1, game.PlayerData.GetBoosters(BoosterType.Bomb));
 

@@ -30,7 +30,10 @@ public sealed class RussianPopupsTests : IDisposable
 
         var outOfMoves = game.WaitForPopup<NoMovesOrTimePopup>();
         Assert.Equal("Ходы закончились!", outOfMoves.title1Text.Text);
-        Assert.Equal(["Играть", "Сдаться"], new[] { outOfMoves.playButton, outOfMoves.exitButton }.Select(button => button.node.Text));
+        // Each offer says what it gives, in the plural form its number takes: 5 moves for coins, 3 for a video.
+        Assert.Equal(["+5 ходов", "+3 хода", "Сдаться"],
+            new[] { outOfMoves.playButton, outOfMoves.extraMovesForAds, outOfMoves.exitButton }.Select(button => button.node.Text));
+        Assert.DoesNotContain(outOfMoves.Group.Nodes, node => node.Text is "+5" or "Ходы");
         game.Tap(outOfMoves.exitButton.node);
 
         var lose = game.WaitForPopup<LosePopup>();

@@ -109,6 +109,15 @@ public class TextTableTests
         Assert.DoesNotContain(russian, char.IsAsciiLetter);
     }
 
+    [Theory]
+    [InlineData("tessel")]
+    [InlineData("tile")]
+    [InlineData("element")]
+    public void No_english_text_uses_a_word_of_the_code_instead_of_the_players_word(string word)
+    {
+        Assert.DoesNotContain(TextTable.All, entry => entry.Localised.English.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void A_text_the_table_lacks_is_reported_by_its_key()
     {

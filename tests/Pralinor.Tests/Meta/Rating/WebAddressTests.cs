@@ -53,9 +53,10 @@ public class WebAddressTests
     {
         var starter = new RecordingStarter();
         var log = new List<string>();
+        var notices = new List<string>();
 
         Assert.Null(WebAddress.Check(address));
-        new SystemAddressOpener(log.Add, starter).OpenAddress(address);
+        new SystemAddressOpener(log.Add, starter, notices.Add).OpenAddress(address);
 
         var start = Assert.Single(starter.Started);
         Assert.Equal(SystemAddressOpener.OpenerProgram, start.FileName);
@@ -63,6 +64,7 @@ public class WebAddressTests
         Assert.Equal([address], start.ArgumentList);
         Assert.Empty(start.Arguments);
         Assert.Empty(log);
+        Assert.Equal(["Opened in your browser: " + address], notices);
     }
 
     [Theory]

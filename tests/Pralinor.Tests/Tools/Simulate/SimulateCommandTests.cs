@@ -93,7 +93,7 @@ public sealed class SimulateCommandTests : IDisposable
         Assert.Equal(0, ToolCommands.Run(["simulate", "--level", "1", "--plays", "2", "--content", root], captured.Console));
 
         // Without the stuck rule the run would reroll for ever and end as a failure (exit code 1).
-        var stuck = int.Parse(Row(captured.Text, "Stuck: no usable move")) + int.Parse(Row(captured.Text, "Stuck: endless regeneration"));
+        var stuck = int.Parse(Row(captured.Text, "Stuck: no usable move")) + int.Parse(Row(captured.Text, "Stuck: board cannot go on"));
         Assert.InRange(stuck, 1, 2);
     }
 

@@ -1,3 +1,4 @@
+using Pralinor.Game.Common;
 using Pralinor.Tools;
 using Pralinor.Tools.Simulate;
 

@@ -23,6 +23,8 @@ public sealed class DailyBonusPopup : Popup
     public AnimatedButton claimButton = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     /// <summary>Shows the cycle with today (<paramref name="day"/>, 0–6) and the days before it marked, and keeps today's reward.</summary>
     public void SetInfo(int day)
     {

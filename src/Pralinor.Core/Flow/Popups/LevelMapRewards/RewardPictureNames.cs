@@ -10,7 +10,7 @@ public static class RewardPictureNames
     [
         LevelMapRewards.SpinWheelButtonPicture, RewardedAdWidget.ButtonPicture, RewardedAdTutorial.PanelPicture,
         DailyBonusWidget.ActiveBgSprite, DailyBonusWidget.InactiveBgSprite, DailyBonusWidget.TickSprite,
-        SpinWheelPopup.WheelPicture, SpinWheelPopup.PointerPicture,
+        SpinWheelPopup.WheelPicture, SpinWheelPopup.WheelShadowPicture, SpinWheelPopup.PointerPicture,
         RewardedAdsPopup.SliderTrackPicture, RewardedAdsPopup.SliderPicture,
     ];
 }

@@ -11,6 +11,7 @@ public static class RewardTexts
     public static readonly GameText Spin = new("spin", "Spin");
     public static readonly GameText FreeSpin = new("free_spin", "Free");
     public static readonly GameText RewardedAdsTitle = new("rewarded_ads_title", "Watch videos for rewards");
+    public static readonly GameText VideoHint = new("video_hint", "Watch a short video here for free coins and boosters!");
     public static readonly GameText Loading = new("loading", "Loading…");
     public static readonly GameText Close = new("close", "Close");
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
@@ -6,8 +7,8 @@ using Pralinor.Game.UI;
 namespace Pralinor.Game.Popups;
 
 /// <summary>
-/// The once-a-run hint on the level map that points at the rewarded-video button: the map is dimmed and only the
-/// button is left to tap, until the rewarded ads popup it opens has closed.
+/// The once-a-run hint on the level map that points at the rewarded-video button: the map is dimmed, a line beside
+/// the button says what it gives, and only the button is left to tap, until the rewarded ads popup it opens has closed.
 /// </summary>
 public sealed class RewardedAdTutorial
 {
@@ -27,7 +28,14 @@ public sealed class RewardedAdTutorial
         var layer = new CanvasGroup(levelScene.Services.runtime.View, TutorialSortingOrder);
         panel = layer.AddCover(PanelPicture, this);
         panel.Visible = false;
+        hintText = layer.Add(null, Vector2.Zero, HintSize, panel, levelScene.Services.Text(RewardTexts.VideoHint));
+        hintText.HitTestable = false;
     }
+
+    /// <summary>The words beside the button while the hint runs; they go with the cover.</summary>
+    public readonly ViewNode hintText;
+
+    private static readonly Vector2 HintSize = new(520f, 120f);
 
     /// <summary>The hint has been considered in this run (or a daily bonus took its place); cleared when it did not run.</summary>
     public bool ShownInCurrentSession;
@@ -83,6 +91,9 @@ public sealed class RewardedAdTutorial
     {
         button.node.SortingOrder = TutorialSortingOrder + 1;
         isTutorialActive = true;
+        // Left of the button, level with it; the cover lies at the canvas's origin.
+        var at = button.node.WorldPosition - panel.WorldPosition;
+        hintText.Position = new Vector3(at.X - (button.node.Size.X / 2f) - 24f - (HintSize.X / 2f), at.Y, 0f);
         panel.Visible = true;
         await levelScene.Services.runtime.Scheduler.WaitUntil(() => !isTutorialActive);
     }

@@ -28,6 +28,8 @@ public sealed class RewardedAdsPopup : Popup
     public ViewNode progressText = null!;
     public AnimatedButton closeButton = null!;
 
+    protected override AnimatedButton? BackButton => closeButton;
+
     /// <summary>One marker per reward of the day, showing its picture; marker i stays while reward i is still to come.</summary>
     public readonly List<ViewNode> rewards = [];
 
@@ -82,7 +84,10 @@ public sealed class RewardedAdsPopup : Popup
         var prize = await levelScene.OpenPopupAsync<SpinWheelPrizePopup>(PopupNames.SpinWheelPrizePopup);
         prize.SetInfo(reward, AnalyticsContexts.LevelChest);
         await prize.ExecuteDialog();
-        await Services.runtime.Tweens.ScaleTo(progressSlider, SliderScale(RewardedAds.RewardedAdsCount), SliderSeconds);
+        // Both in step, so the fill grows from the track's left end (a node scales about its centre).
+        var watched = RewardedAds.RewardedAdsCount;
+        _ = Services.runtime.Tweens.MoveTo(progressSlider, SliderPosition(watched), SliderSeconds);
+        await Services.runtime.Tweens.ScaleTo(progressSlider, SliderScale(watched), SliderSeconds);
         paying = false;
         UpdateProgress();
         if (!RewardedAds.IsAvailable)
@@ -124,7 +129,14 @@ public sealed class RewardedAdsPopup : Popup
 
     private static Vector2 SliderScale(int count) => new(Math.Clamp(count, 0, RewardedAdsSystem.countPerDay) / (float)RewardedAdsSystem.countPerDay, 1f);
 
-    private void SetSlider(int count) => progressSlider.Scale = SliderScale(count);
+    private Vector3 SliderPosition(int count) =>
+        new((progressSlider.Size.X / 2f) * (SliderScale(count).X - 1f), 0f, 0f);
+
+    private void SetSlider(int count)
+    {
+        progressSlider.Scale = SliderScale(count);
+        progressSlider.Position = SliderPosition(count);
+    }
 
     private void ShowAvailability(bool available)
     {

@@ -43,6 +43,8 @@ public sealed class SettingsPopup : Popup
     public SettingsSlider soundSlider = null!;
     public SettingsSlider musicSlider = null!;
     public AnimatedButton closeButton = null!;
+
+    protected override AnimatedButton? BackButton => closeButton;
     public AnimatedButton rateButton = null!;
     public AnimatedButton helpButton = null!;
     public readonly List<AnimatedButton> languageButtons = [];
@@ -111,16 +113,13 @@ public sealed class SettingsPopup : Popup
     /// <summary>Opens the game's store page.</summary>
     public void OnRateButtonPressed() => Services.rateHelper.RateUs();
 
-    /// <summary>Opens the maker's problem-report page, the configuration's help address.</summary>
+    /// <summary>Opens the in-game help page (how to play, the controls) over this popup.</summary>
     public void OnHelpButtonPressed()
     {
-        if (Services.session.gameConfig.helpPageLink is { Length: > 0 } link)
+        if (parentScene is { } scene)
         {
-            Services.opener.OpenAddress(link);
-            return;
+            _ = Scheduler.RunFlow(() => InGamePages.ShowHelp(scene));
         }
-
-        Services.runtime.Log.Warning("No help page address is configured (helpPageLink); the help button opens nothing.");
     }
 
     /// <summary>
@@ -165,8 +164,12 @@ public sealed class SettingsPopup : Popup
         languageName = AddText(string.Empty, new Vector2(0f, 148f), new Vector2(300f, 34f));
         ShowLanguage();
 
+        // With no store page configured there is nothing to rate on: the button is left out, never sent to a made-up address.
+        var canRate = Services.rateHelper.StorePageAddress.Length > 0;
         rateButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Rate, new Vector2(-130f, 212f), OnRateButtonPressed, new Vector2(220f, 70f));
-        helpButton = AddButton(FlowPictureNames.ButtonBlue, SettingsTexts.Help, new Vector2(130f, 212f), OnHelpButtonPressed, new Vector2(220f, 70f));
+        rateButton.node.Visible = canRate;
+        helpButton = AddButton(FlowPictureNames.ButtonBlue, SettingsTexts.Help, new Vector2(canRate ? 130f : 0f, 212f), OnHelpButtonPressed,
+            new Vector2(220f, 70f));
         captions.Add((rateButton.node, GameTexts.Rate));
         captions.Add((helpButton.node, SettingsTexts.Help));
 

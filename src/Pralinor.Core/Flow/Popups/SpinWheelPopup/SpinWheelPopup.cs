@@ -19,6 +19,11 @@ public sealed class SpinWheelPopup : Popup
     public const string RewardContext = TesselAnalytics.TCSpinWheel;
 
     public const string WheelPicture = "SpinWheel/Wheel";
+
+    /// <summary>The wheel's shadow, a node of its own under the wheel: light falls from one side, however the wheel turns.</summary>
+    public const string WheelShadowPicture = "SpinWheel/WheelShadow";
+
+    private const float ShadowAlpha = 0.38f;
     public const string PointerPicture = "SpinWheel/Pointer";
 
     public readonly string dateLastSpinKey = StoreKeys.DateLastSpin;
@@ -26,11 +31,16 @@ public sealed class SpinWheelPopup : Popup
 
     /// <summary>The wheel's animated node; its rotation and triggers are the spin.</summary>
     public ViewNode wheelAnimator = null!;
+
+    /// <summary>The shadow under the wheel; it never turns.</summary>
+    public ViewNode wheelShadow = null!;
     public SpinWheel wheel = null!;
     public ViewNode coinImage = null!;
     public ViewNode costText = null!;
     public AnimatedButton spinButton = null!;
     public AnimatedButton closeButton = null!;
+
+    protected override AnimatedButton? BackButton => closeButton;
 
     public SpinWheelWidget blueDarkItem = null!;
     public SpinWheelWidget greenItem = null!;
@@ -169,6 +179,8 @@ public sealed class SpinWheelPopup : Popup
     protected override void Build()
     {
         AddText(RewardTexts.SpinWheelTitle, new Vector2(0f, -305f));
+        wheelShadow = Group.Add(WheelShadowPicture, new Vector2(0f, -40f), new Vector2(400f, 400f), panel);
+        wheelShadow.Alpha = ShadowAlpha;
         wheelAnimator = Group.Add(WheelPicture, new Vector2(0f, -40f), new Vector2(400f, 400f), panel);
         Group.Add(PointerPicture, new Vector2(0f, -250f), new Vector2(60f, 60f), panel);
         wheel = new SpinWheel(this);

@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Pralinor.Tools.Simulate;
+namespace Pralinor.Game.Common;
 
 /// <summary>The seeds <see cref="From"/> to <see cref="To"/>, both included; a range never runs past the ends of int.</summary>
-internal readonly record struct SeedRange(int From, int To)
+public readonly record struct SeedRange(int From, int To)
 {
     [System.Text.Json.Serialization.JsonIgnore]
     public long Count => (long)To - From + 1;

@@ -1,7 +1,6 @@
 using Pralinor.Game.Common;
-using Pralinor.Tools.Simulate;
 
-namespace Pralinor.Tests.Tools.Simulate;
+namespace Pralinor.Tests.Board.Bots;
 
 public sealed class PlayTallyTests
 {

@@ -1,13 +1,12 @@
 using System.Text.Json.Serialization;
-using Pralinor.Game.Common;
 
-namespace Pralinor.Tools.Simulate;
+namespace Pralinor.Game.Common;
 
 /// <summary>
 /// The figures of a series of plays of one level by one bot, kept as counts so that two tallies of other seeds add up
 /// (<see cref="Add(PlayTally)"/>) to exactly the tally of one run over all of them. It is also the --json form.
 /// </summary>
-internal sealed class PlayTally
+public sealed class PlayTally
 {
     private const double Z95 = 1.959963984540054;
 
@@ -39,7 +38,7 @@ internal sealed class PlayTally
 
     public int StuckWithoutMove { get; set; }
 
-    public int StuckInRegeneration { get; set; }
+    public int StuckBoards { get; set; }
 
     public long Turns { get; set; }
 
@@ -111,7 +110,7 @@ internal sealed class PlayTally
         Score += result.Score;
         Stars[result.Stars]++;
         StuckWithoutMove += result.Stuck == BotStuck.NoUsableMove ? 1 : 0;
-        StuckInRegeneration += result.Stuck == BotStuck.EndlessRegeneration ? 1 : 0;
+        StuckBoards += result.Stuck == BotStuck.BoardStuck ? 1 : 0;
         if (result.Won)
         {
             Wins++;
@@ -155,7 +154,7 @@ internal sealed class PlayTally
         Plays += other.Plays;
         Wins += other.Wins;
         StuckWithoutMove += other.StuckWithoutMove;
-        StuckInRegeneration += other.StuckInRegeneration;
+        StuckBoards += other.StuckBoards;
         Turns += other.Turns;
         Score += other.Score;
         Seconds += other.Seconds;
