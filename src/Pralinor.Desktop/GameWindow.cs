@@ -332,8 +332,9 @@ internal sealed class GameWindow(
             }
 
             // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
-            // In the editor every frame counts: its bots play on other threads the whole time it is shown.
-            if (stats is not null && (flow is { Run.IsBoardBusy: true } || screen is EditorHost { Playing: null }) && frames > WarmUpFrames)
+            // Frames that move things count: a busy board, the map under a drag or gliding, and every editor frame
+            // (its bots play on other threads the whole time it is shown).
+            if (stats is not null && (flow is { Run.IsBoardBusy: true } || flow is { Run.IsMapMoving: true } || screen is EditorHost { Playing: null }) && frames > WarmUpFrames)
             {
                 stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, gameWork.TotalSeconds);
             }

@@ -44,6 +44,10 @@ public sealed class GameRun
     /// <summary>True while a level is in play and its board is busy with a move: a swap, a cascade, the end-of-level awards.</summary>
     public bool IsBoardBusy => PlayedBoard is { } board && (board.inputLocked || board.currentlySwapping || board.currentlyAwarding);
 
+    /// <summary>True while the level map is shown and moving under a drag or its glide after one.</summary>
+    public bool IsMapMoving =>
+        Flow.Main is { states.CurrentState: StateNames.Levels, levelScene.Scroller: { } scroller } && (scroller.Dragging || scroller.Velocity != 0);
+
     /// <summary>Where the run stands now, as a recording's end state.</summary>
     public RunOutcome Outcome => RunOutcome.Of(this);
 
