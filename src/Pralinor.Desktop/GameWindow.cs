@@ -332,7 +332,8 @@ internal sealed class GameWindow(
             }
 
             // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
-            if (stats is not null && flow is { Run.IsBoardBusy: true } && frames > WarmUpFrames)
+            // In the editor every frame counts: its bots play on other threads the whole time it is shown.
+            if (stats is not null && (flow is { Run.IsBoardBusy: true } || screen is EditorHost { Playing: null }) && frames > WarmUpFrames)
             {
                 stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, gameWork.TotalSeconds);
             }

@@ -38,7 +38,7 @@ public class SettledTurnBenchmarks
             var level = content.LoadJsonFile<Level>("Levels/" + Level);
             level.limit = int.MaxValue;
             return level;
-        }, seed: Level, () => configuration));
+        }, seed: Level, () => configuration, keepLog: false));
         bot = new GreedyBot(new GameRandom(Level));
     }
 
@@ -51,7 +51,6 @@ public class SettledTurnBenchmarks
         host.Board.StartGame();
         host.Headless.RunUntilSettled();
         host.Headless.ForgetRecorded();
-        host.Headless.Runtime.RecordedLog?.Clear();
         turn = 0;
     }
 

@@ -86,7 +86,8 @@ public sealed partial class GameBoard
             var destroyable = isDestroyableItem(tile);
             if (destroyable && tile.IsSpecialCandy() && (explodeByTiles is null || Array.IndexOf(explodeByTiles, tile) < 0))
             {
-                foreach (var reached in tile.Explode())
+                var pattern = tile.Explode();
+                foreach (var reached in pattern)
                 {
                     // The pattern holds the piece itself, which is destroyed below and must not be counted twice.
                     if (reached is not null && !ReferenceEquals(reached, tile))
@@ -94,6 +95,8 @@ public sealed partial class GameBoard
                         ExplodeTile(reached, true);
                     }
                 }
+
+                tile.GiveBackReach(pattern);
             }
 
             // A pattern fired above may have reached back to the piece and destroyed it already.
@@ -331,7 +334,8 @@ public sealed partial class GameBoard
             return;
         }
 
-        var reached = isDestroyableItem(tile) ? tile.Explode() : NothingReached;
+        var destroyable = isDestroyableItem(tile);
+        var reached = destroyable ? tile.Explode() : NothingReached;
         chain.Add(tile);
         foreach (var next in reached)
         {
@@ -339,6 +343,11 @@ public sealed partial class GameBoard
             {
                 ExplodeTileRecursive(next, chain);
             }
+        }
+
+        if (destroyable)
+        {
+            tile.GiveBackReach(reached);
         }
     }
 

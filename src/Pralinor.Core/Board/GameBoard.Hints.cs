@@ -87,7 +87,7 @@ public sealed partial class GameBoard
         if (!getHasPlayableColorBomb())
         {
             services.presenter.OpenPopup(RegenLevelPopup);
-            _ = Runtime.Scheduler.RunFlow(RegenerateLevelAsync);
+            Runtime.Scheduler.StartFlow(static board => board.RegenerateLevelAsync(), this);
         }
     }
 
@@ -197,7 +197,8 @@ public sealed partial class GameBoard
     /// <see cref="IBoardGameScene.OnBoardStuck"/>, and no further hint or reroll is started. A board destroyed during
     /// the half second is not touched.
     /// </summary>
-    public async Task RegenerateLevelAsync()
+    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    public async ValueTask RegenerateLevelAsync()
     {
         var log = Runtime.Log;
         var scheduler = Runtime.Scheduler;

@@ -30,7 +30,13 @@ public static class GoalEditing
         return Kinds[Wrap(index + steps, Kinds.Length)](goal);
     }
 
-    public static string KindName(Goal goal) => goal.GetType().Name;
+    /// <summary>The goal's class as level files tag it, without its "Goal" ending, so the settings row stays short.</summary>
+    public static string KindName(Goal goal)
+    {
+        ArgumentNullException.ThrowIfNull(goal);
+        var name = goal.GetType().Name;
+        return name.EndsWith("Goal", StringComparison.Ordinal) ? name[..^4] : name;
+    }
 
     /// <summary>What the goal counts, or null for the kinds that count one fixed thing.</summary>
     public static string? TargetName(Goal goal) => goal switch

@@ -32,9 +32,17 @@ public sealed class GameRuntime
     /// <summary>The lines logged so far, for runtimes made by <see cref="CreateHeadless"/>; none otherwise.</summary>
     public MemoryLogSink? RecordedLog { get; private init; }
 
-    /// <summary>A runtime for tests and tools: its own generator seeded with <paramref name="seed"/>, and a log kept in memory.</summary>
-    public static GameRuntime CreateHeadless(int seed = 1)
+    /// <summary>
+    /// A runtime for tests and tools: its own generator seeded with <paramref name="seed"/>, and a log kept in memory,
+    /// or with <paramref name="keepLog"/> false no log at all, so nothing is formatted for lines nobody reads.
+    /// </summary>
+    public static GameRuntime CreateHeadless(int seed = 1, bool keepLog = true)
     {
+        if (!keepLog)
+        {
+            return new GameRuntime(new DiagnosticsLog(), new GameRandom(seed));
+        }
+
         var recorded = new MemoryLogSink();
         return new GameRuntime(new DiagnosticsLog(recorded), new GameRandom(seed)) { RecordedLog = recorded };
     }

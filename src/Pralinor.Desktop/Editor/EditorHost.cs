@@ -24,6 +24,9 @@ internal sealed class EditorHost(EditorScreen editor, Func<int, string, Playtest
     /// </summary>
     public bool IsInUse => playtest is not null || editor.HadInput;
 
+    /// <summary>The level played from the editor, while one is.</summary>
+    public FlowScreen? Playing => playtest?.Screen;
+
     /// <summary>Esc: ends a playtest, else goes to the editor; true while the window stays open.</summary>
     public bool Back()
     {

@@ -25,7 +25,15 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
     private static readonly Color RandomMark = new(255, 255, 255, 150);
 
     private (int X, int Y)? lastDragCell;
+    private static readonly CellPictures[] PaletteCellPictures = [.. Palette.Entries.Select(CellPictures.OfEntry)];
+
     private EditorLayout? lastLayout;
+    private EditorLayout? cachedLayout;
+    private (float Width, float Height) cachedWindow;
+    private int? cachedRevision;
+    private IReadOnlyList<SettingRow> rows = [];
+    private CellPictures[] cells = [];
+    private List<(int X, int Y)> squares = [];
     private int? playedRevision;
 
     public EditorSession Session => session;
@@ -111,8 +119,29 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
         }
     }
 
-    private EditorLayout Layout(Rectangle window) =>
-        new(window, session.Editor.Level.width, session.Editor.Level.height, EditorSettings.Rows(session.Editor).Count);
+    // What a frame draws is worked out again only when the level or the window changed, so the frames in between
+    // spend their time drawing, not allocating.
+    private EditorLayout Layout(Rectangle window)
+    {
+        var revision = session.Editor.Revision;
+        if (cachedRevision != revision)
+        {
+            cachedRevision = revision;
+            rows = EditorSettings.Rows(session.Editor);
+            var level = session.Editor.Level;
+            cells = [.. level.tiles.Select(CellPictures.Of)];
+            squares = TwoByTwoPlacement.Squares(level);
+            cachedLayout = null;
+        }
+
+        if (cachedLayout is null || cachedWindow != (window.Width, window.Height))
+        {
+            cachedWindow = (window.Width, window.Height);
+            cachedLayout = new EditorLayout(window, session.Editor.Level.width, session.Editor.Level.height, rows.Count);
+        }
+
+        return cachedLayout;
+    }
 
     // The left button comes from the window's event queue, so a click shorter than a frame still paints.
     private void ReadMouse(EditorLayout layout, ButtonFrame left)
@@ -179,7 +208,6 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
     {
         var level = session.Editor.Level;
         var squareCells = new HashSet<(int, int)>();
-        var squares = TwoByTwoPlacement.Squares(level);
         foreach (var (left, top) in squares)
         {
             squareCells.UnionWith([(left, top), (left + 1, top), (left, top + 1), (left + 1, top + 1)]);
@@ -190,7 +218,7 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
             for (var x = 0; x < level.width; x++)
             {
                 var bounds = layout.Cell(x, y);
-                var pictures = CellPictures.Of(level.tiles[x + (y * level.width)]);
+                var pictures = cells[x + (y * level.width)];
                 if (pictures.IsHole)
                 {
                     continue;
@@ -218,7 +246,7 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
         {
             var corner = layout.Cell(left, top);
             var whole = new Rectangle(corner.X, corner.Y, corner.Width * 2, corner.Height * 2);
-            DrawPicture(kit, CellPictures.Of(level.tiles[left + (top * level.width)]).Piece, Inset(whole, 0.04f));
+            DrawPicture(kit, cells[left + (top * level.width)].Piece, Inset(whole, 0.04f));
         }
 
         var cursor = layout.Cell(session.Cursor.X, session.Cursor.Y);
@@ -238,7 +266,7 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
 
         foreach (var (entry, bounds) in layout.PaletteCells)
         {
-            var pictures = CellPictures.OfEntry(Palette.Entries[entry]);
+            var pictures = PaletteCellPictures[entry];
             DrawRectangleRec(bounds, new Color(255, 255, 255, 28));
             if (pictures.IsHole)
             {
@@ -282,7 +310,6 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
 
     private void DrawSettings(EditorLayout layout, WindowKit kit)
     {
-        var rows = EditorSettings.Rows(session.Editor);
         var focused = session.Panel == EditorPanel.Settings;
         kit.Font.Draw("Settings" + (focused ? " (arrows choose and change, Delete removes a goal)" : string.Empty), new Vector2(layout.Settings.X, layout.Settings.Y), 17f, focused ? Focus : PanelText);
         foreach (var (row, bounds) in layout.SettingCells)

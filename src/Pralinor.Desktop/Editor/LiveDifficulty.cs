@@ -24,7 +24,8 @@ internal sealed class LiveDifficulty : IDisposable
     public LiveDifficulty(Func<GameConfiguration> configuration)
     {
         this.configuration = configuration;
-        workers = new Thread[Math.Max(1, Environment.ProcessorCount - 2)];
+        // Half the cores: the other half draw the window (a software renderer draws on several threads of its own).
+        workers = new Thread[Math.Max(1, Environment.ProcessorCount / 2)];
         for (var index = 0; index < workers.Length; index++)
         {
             // Below the window's thread, so drawing keeps its frame time while every other core plays.

@@ -42,13 +42,14 @@ public sealed partial class HeadlessBoard
     /// A board of the given level on a headless runtime seeded with <paramref name="seed"/>, built through the
     /// real <see cref="GameBoard.LoadLevel"/> (so the reroll that guarantees a first move may change plain
     /// candies). <paramref name="randomRange"/> replaces the generator for callers that script every draw;
-    /// <paramref name="conveyor"/>, if any, replaces the board's own conveyors at every turn end.
+    /// <paramref name="conveyor"/>, if any, replaces the board's own conveyors at every turn end. With
+    /// <paramref name="keepLog"/> false the runtime keeps no log (<see cref="GameRuntime.RecordedLog"/> is null).
     /// </summary>
     public static HeadlessBoard Load(Func<Level> levelFactory, int seed = 1,
         Func<GameConfiguration>? configurationFactory = null, Func<IGameMechanic?[]>? createMechanics = null,
-        Func<int, int, int>? randomRange = null, IBoardConveyor? conveyor = null)
+        Func<int, int, int>? randomRange = null, IBoardConveyor? conveyor = null, bool keepLog = true)
     {
-        var runtime = GameRuntime.CreateHeadless(seed);
+        var runtime = GameRuntime.CreateHeadless(seed, keepLog);
         var content = new InMemoryBoardContent(levelFactory, configurationFactory);
         var presenter = new RecordingBoardPresenter();
         var advertising = new RecordingBoardAdvertising();

@@ -11,8 +11,10 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     private readonly RequestTexts requestTexts;
     private readonly List<string> sounds = [];
 
-    // The board plays a few sounds thousands of times in a simulated run; their request texts are made once each.
+    // The board plays a few sounds and opens a few popups thousands of times in a simulated run; their request
+    // texts are made once each.
     private readonly Dictionary<string, string> soundRequests = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> popupRequests = new(StringComparer.Ordinal);
 
     public RecordingBoardPresenter(int screenWidth = 1280, int screenHeight = 720)
     {
@@ -67,7 +69,7 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
         requests.Add(new Request("FitCamera " + halfHeight.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
-    public void OpenPopup(string name) => requests.Add(new Request("OpenPopup " + name));
+    public void OpenPopup(string name) => requests.Add(new Request(MadeOnce(popupRequests, "OpenPopup ", name)));
 
     /// <summary>Records the popup like <see cref="OpenPopup"/>; it is on screen at once.</summary>
     public Task OpenPopupAsync(string name)
@@ -89,13 +91,7 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     public void PlaySound(string name)
     {
         sounds.Add(name);
-        if (!soundRequests.TryGetValue(name, out var request))
-        {
-            request = "PlaySound " + name;
-            soundRequests.Add(name, request);
-        }
-
-        requests.Add(new Request(request));
+        requests.Add(new Request(MadeOnce(soundRequests, "PlaySound ", name)));
     }
 
     /// <summary>How many requests from index <paramref name="from"/> on read exactly <paramref name="text"/>; writes none out.</summary>
@@ -116,6 +112,17 @@ public sealed class RecordingBoardPresenter : IBoardPresenter
     {
         requests.Clear();
         sounds.Clear();
+    }
+
+    private static string MadeOnce(Dictionary<string, string> made, string words, string name)
+    {
+        if (!made.TryGetValue(name, out var text))
+        {
+            text = words + name;
+            made.Add(name, text);
+        }
+
+        return text;
     }
 
     // A request's words, and its number when it has one (written after the words).

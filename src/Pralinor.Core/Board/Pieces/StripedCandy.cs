@@ -13,7 +13,7 @@ public class StripedCandy : Candy
     public override List<Tile?> Explode()
     {
         var owner = board ?? throw new InvalidOperationException("A striped candy explodes only on a board.");
-        var line = new List<Tile?>();
+        var line = RentReach(direction == StripeDirection.Horizontal ? owner.level.width : owner.level.height);
         if (direction == StripeDirection.Horizontal)
         {
             for (var column = 0; column < owner.level.width; column++)

@@ -21,11 +21,33 @@ public abstract class Tile : PooledObject
     // destroyed candy explodes, so a list made each time was one per piece per turn.
     private readonly List<Tile?> ownReach = [];
 
+    // Lists of wider reaches given back after use. A pattern can reach back to a piece whose earlier reach is still
+    // being read, so each explosion gets a list of its own; made on the first explosion that needs one.
+    private Stack<List<Tile?>>? spareReaches;
+
     /// <summary>
     /// The pieces this piece's explosion reaches (may contain null entries for empty cells). Read it before the
-    /// piece explodes again: a piece that reaches at most itself hands out the same list each time.
+    /// piece explodes again: a piece that reaches at most itself hands out the same list each time. Hand it to
+    /// <see cref="GiveBackReach"/> once read, so the next explosion reuses it.
     /// </summary>
     public abstract List<Tile?> Explode();
+
+    /// <summary>Takes back a list <see cref="Explode"/> handed out and that nobody reads any more.</summary>
+    public void GiveBackReach(List<Tile?> reach)
+    {
+        ArgumentNullException.ThrowIfNull(reach);
+        if (ReferenceEquals(reach, ownReach))
+        {
+            return;
+        }
+
+        reach.Clear();
+        (spareReaches ??= new Stack<List<Tile?>>()).Push(reach);
+    }
+
+    /// <summary>An empty list for a reach wider than the piece, from those given back or new.</summary>
+    protected List<Tile?> RentReach(int capacity) =>
+        spareReaches is not null && spareReaches.TryPop(out var spare) ? spare : new List<Tile?>(capacity);
 
     /// <summary>The piece's own reach list, holding only the piece when <paramref name="reachesItself"/>, else nothing.</summary>
     protected List<Tile?> OwnReach(bool reachesItself)

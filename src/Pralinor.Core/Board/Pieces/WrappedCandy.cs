@@ -6,7 +6,7 @@ public class WrappedCandy : Candy
     public override List<Tile?> Explode()
     {
         var owner = board ?? throw new InvalidOperationException("A wrapped candy explodes only on a board.");
-        var square = new List<Tile?>(9);
+        var square = RentReach(9);
         for (var row = y - 1; row <= y + 1; row++)
         {
             for (var column = x - 1; column <= x + 1; column++)
