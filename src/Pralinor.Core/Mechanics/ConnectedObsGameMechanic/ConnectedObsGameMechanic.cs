@@ -7,7 +7,7 @@ namespace Assets.Sugarloom3Kit.Common.Mechanics;
 /// orthogonally adjacent linked blocks vanishes together at the first check after all of its members are active.
 /// Each block shows chain links only towards the members of its group (<see cref="LinkedObstacleSides"/>).
 /// </summary>
-public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEnd, IAfterLevelReset
+public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEnd
 {
     /// <summary>The pause after each vanishing group, so groups leave one after the other.</summary>
     public const double GroupRemovalSeconds = 0.5;
@@ -20,13 +20,25 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
     /// <summary>Linked obstacles keep their state in the grid; a reset only ends any check still waiting.</summary>
     public override void Reset() => levelEpoch++;
 
-    /// <summary>Gives every linked block of the new level the links to its group.</summary>
-    public void OnAfterLevelReset(GameBoard gameBoard) => ShowLinks(gameBoard);
+    /// <summary>
+    /// Gives <paramref name="block"/>, made for cell (<paramref name="x"/>, <paramref name="y"/>) of the stored
+    /// <paramref name="level"/>, the links to its group there when it is a linked block; other blocks are left alone.
+    /// </summary>
+    public static SpecialBlock ShowLinks(SpecialBlock block, Level level, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        if (IsLinked(block.type))
+        {
+            block.view.PictureName = PictureNames.LinkedBlock(block.type, LinkedObstacleSides.Of(level, x, y));
+        }
+
+        return block;
+    }
 
     /// <summary>
     /// Gives every linked block on the board the picture whose chain links join exactly the linked blocks beside it.
-    /// A group only changes when a conveyor carries its blocks or a new level is built, and each turn's check runs
-    /// after the conveyors.
+    /// Once the level's blocks are made, a group only changes when a conveyor carries its blocks, and each turn's
+    /// check runs after the conveyors.
     /// </summary>
     public static void ShowLinks(GameBoard gameBoard)
     {
