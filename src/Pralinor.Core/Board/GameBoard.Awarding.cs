@@ -12,10 +12,10 @@ public sealed partial class GameBoard
     private readonly List<int> plainCandyCells = [];
 
     /// <summary>True while the end-of-level show runs; player input is ignored and gravity passes resolve no match.</summary>
-    public bool CurrentlyAwarding => currentlyAwarding;
+    public bool CurrentlyAwarding => awarding.IsRunning;
 
     /// <summary>True while a tap may end the show (<see cref="EndAwardingSpecialCandies"/>).</summary>
-    public bool CanSkipAwarding => canSkipAwarding;
+    public bool CanSkipAwarding => awarding.CanSkip;
 
     /// <summary>
     /// The game scene's condition for the show, checked when all goals are complete: a move-limited level that
@@ -36,8 +36,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        ReleaseAwardingCancellation();
-        currentAwardingCancellationToken = CancellationTokenSource.CreateLinkedTokenSource(lifetime.Token);
+        awarding.Arm(lifetime.Token);
         // The turn that won the level started a hint timer; the show must not be interrupted by a hint.
         CancelHintTimer();
         ClearSuggestedMatch();
@@ -54,18 +53,18 @@ public sealed partial class GameBoard
     /// </summary>
     public async Task AwardSpecialCandiesAsync()
     {
-        var token = currentAwardingCancellationToken?.Token
+        var token = awarding.Token
             ?? throw new InvalidOperationException("The show runs only through AwardSpecialCandies, which gives it its cancellation.");
         var scheduler = Runtime.Scheduler;
-        currentlyAwarding = true;
+        awarding.MarkRunning();
         await scheduler.Delay(gameConfig.beforeSpecialCandiesDelay, token);
         await services.presenter.OpenPopupAsync(SpecialCandiesAwardPopup);
         token.ThrowIfCancellationRequested();
         await scheduler.Delay(gameConfig.afterSpecialCandiesDelay, token);
 
         services.presenter.ShowAwardingSkipHint(true);
-        canSkipAwarding = true;
-        remainedMoves = currentLimit;
+        awarding.AllowSkip();
+        RememberMovesLeftOnWin();
 
         while (currentLimit > 0 && currentlyAwarding)
         {
@@ -76,7 +75,7 @@ public sealed partial class GameBoard
             }
 
             PlaySound(BoosterAwardSound);
-            currentLimit--;
+            movesLeft.Spend();
             UpdateLimitText();
             await scheduler.Delay(GameplayConstants.TimeBetweenRewardedCandiesCreation, token);
         }
@@ -86,7 +85,7 @@ public sealed partial class GameBoard
             var special = FirstSpecialCandy();
             if (special is null)
             {
-                ReleaseAwardingCancellation();
+                awarding.Release();
                 FinishAwarding();
                 services.gameScene.OpenWinPopup();
                 return;
@@ -109,7 +108,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        ReleaseAwardingCancellation();
+        awarding.Release();
         FinishAwarding();
         var specialCandies = 0;
         foreach (var piece in tiles)
@@ -178,21 +177,13 @@ public sealed partial class GameBoard
     private void PayOutMoves(int units)
     {
         UpdateScore(gameConfig.movesScore * units);
-        currentLimit = 0;
+        movesLeft.Set(0);
         UpdateLimitText();
     }
 
     private void FinishAwarding()
     {
-        currentlyAwarding = false;
-        canSkipAwarding = false;
+        awarding.Finish();
         services.presenter.ShowAwardingSkipHint(false);
-    }
-
-    private void ReleaseAwardingCancellation()
-    {
-        currentAwardingCancellationToken?.Cancel();
-        currentAwardingCancellationToken?.Dispose();
-        currentAwardingCancellationToken = null;
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class GameBoard
 
         ClearSuggestedMatch();
         CancelHintTimer();
-        inputLocked = true;
+        LockInput();
         if (!await WaitAlive(delay))
         {
             return;

@@ -34,6 +34,15 @@ public sealed partial class GameBoard
         }
     }
 
+    /// <summary>Stores a piece reference (or null) in the cell of index <paramref name="cell"/>, which must exist.</summary>
+    internal void SetTileAt(int cell, Tile? tile) => tiles[cell] = tile;
+
+    /// <summary>Stores the layer object (or null) of the cell of index <paramref name="cell"/>, which must exist.</summary>
+    internal void SetTileElementAt(int cell, TileElement? element) => tileElements[cell] = element;
+
+    /// <summary>Adds the layer object of the next cell, while a level reset creates the layers in cell order.</summary>
+    internal void AddTileElement(TileElement? element) => tileElements.Add(element);
+
     /// <summary>
     /// The layer object of the cell, or null outside the board, for a cell whose stored element type is None,
     /// and for a cell without a layer object.

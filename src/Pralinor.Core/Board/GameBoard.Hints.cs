@@ -23,14 +23,10 @@ public sealed partial class GameBoard
     // The swaps the running hint task chose from; refilled by each new task.
     private readonly List<Swap> hintSwaps = [];
 
-    // The hint timer: started and not cancelled since; which start it is; and its task's wait. A token source per
-    // start was three objects at every turn end; the generation tells a superseded task apart instead.
-    private bool hintTimerRunning;
-    private int hintGeneration;
-    private WaitCanceller hintWait;
+    private readonly HintTimer hintTimer = new();
 
     /// <summary>True from <see cref="StartHintTimer"/> until <see cref="CancelHintTimer"/>, even once the hint has shown.</summary>
-    public bool IsHintTimerRunning => hintTimerRunning;
+    public bool IsHintTimerRunning => hintTimer.IsRunning;
 
     /// <summary>Starts the level's tutorials, then the hint timer; called when play begins.</summary>
     public void StartGame()
@@ -51,8 +47,8 @@ public sealed partial class GameBoard
             return;
         }
 
-        hintTimerRunning = true;
-        Runtime.Scheduler.StartFlow(static hint => hint.board.HighlightRandomMatchAsync(hint.generation), (board: this, generation: hintGeneration));
+        hintTimer.Start();
+        Runtime.Scheduler.StartFlow(static hint => hint.board.HighlightRandomMatchAsync(hint.generation), (board: this, generation: hintTimer.Generation));
     }
 
     /// <summary>
@@ -75,8 +71,8 @@ public sealed partial class GameBoard
         if (swaps.Count > 0)
         {
             // Every gravity pass cancels this wait; ending without an exception keeps that cheap.
-            var waited = Runtime.Scheduler.DelayQuietly(GameplayConstants.TimeBetweenRandomMatchSuggestions, out hintWait, HintTag);
-            if (await waited && generation == hintGeneration)
+            var waited = hintTimer.Wait(Runtime.Scheduler, GameplayConstants.TimeBetweenRandomMatchSuggestions, HintTag);
+            if (await waited && hintTimer.IsCurrent(generation))
             {
                 HighlightRandomMatch(swaps);
             }

@@ -129,7 +129,7 @@ public sealed partial class GameBoard
     {
         drag = false;
         pickedPressedAgain = false;
-        currentlySwapping = false;
+        swapInProgress.EndAnimation();
         selectedTile = null;
         lastSelectedTile = null;
         lastOtherSelectedTile = null;
@@ -291,7 +291,7 @@ public sealed partial class GameBoard
     private void ExchangeAsSwap(Tile selected, Tile hit, float seconds, int sortingOrder, Action onArrived)
     {
         AnimateExchange(selected, hit, seconds, sortingOrder, onArrived);
-        swapDirection = selected.x == hit.x ? SwapDirection.Vertical : SwapDirection.Horizontal;
+        RecordSwapAxis(selected.x == hit.x ? SwapDirection.Vertical : SwapDirection.Horizontal);
         ExchangeInGrid(selected, hit);
         RecordLastSwap(selected, hit);
         RecordLastSwapColors(selected, hit);
@@ -341,12 +341,12 @@ public sealed partial class GameBoard
     private void BeginSwapAnimation(Tile selected, int sortingOrder)
     {
         selected.view.SortingOrder = sortingOrder;
-        currentlySwapping = true;
+        swapInProgress.BeginAnimation();
     }
 
     private void EndSwapAnimation(Tile selected)
     {
-        currentlySwapping = false;
+        swapInProgress.EndAnimation();
         selected.view.SortingOrder = PieceSortingOrder;
     }
 

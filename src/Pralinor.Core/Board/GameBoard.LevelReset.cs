@@ -22,8 +22,8 @@ public sealed partial class GameBoard
     {
         services.advertising.PreloadInterstitial();
         // A show still running belongs to the level being left.
-        ReleaseAwardingCancellation();
-        canSkipAwarding = false;
+        awarding.Release();
+        awarding.ForbidSkip();
 
         level = services.content.ReadSelectedLevel();
         services.presenter.ShowBoosters(level);
@@ -43,11 +43,10 @@ public sealed partial class GameBoard
 
         BuildEligibleCollectables();
 
-        remainedMoves = 0;
-        currentLimit = level.limit;
-        currentlyAwarding = false;
+        movesLeft.Reset(level.limit);
+        awarding.Finish();
         IsStuck = false;
-        inputLocked = false;
+        UnlockInput();
         ResetInput();
         gameState.Reset();
         // Every goal's target is worked out now, from the level as stored, whoever asks first: worked out after the
@@ -93,18 +92,7 @@ public sealed partial class GameBoard
     }
 
     /// <summary>Cancels and drops the pending hint task.</summary>
-    public void CancelHintTimer()
-    {
-        if (!hintTimerRunning)
-        {
-            return;
-        }
-
-        hintTimerRunning = false;
-        hintGeneration++;
-        hintWait.Cancel();
-        hintWait = default;
-    }
+    public void CancelHintTimer() => hintTimer.Cancel();
 
     private void BuildEligibleCollectables()
     {

@@ -16,7 +16,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        currentLimit--;
+        movesLeft.Spend();
         if (currentLimit <= 2)
         {
             // Asked only so the out-of-moves offer is ready; the answer is not needed here.
@@ -26,10 +26,7 @@ public sealed partial class GameBoard
         if (currentLimit <= 4)
         {
             services.advertising.PreloadInterstitial();
-            if (currentLimit < 0)
-            {
-                currentLimit = 0;
-            }
+            movesLeft.ClampAtZero();
         }
 
         UpdateLimitText();

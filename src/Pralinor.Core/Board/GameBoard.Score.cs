@@ -20,7 +20,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        currentLimit = extraCount;
+        movesLeft.Set(extraCount);
         UpdateLimitText();
     }
 

@@ -12,13 +12,7 @@ public sealed partial class GameBoard
     /// <summary>The level in play, read fresh at every reset and changed by the board while it plays.</summary>
     public Level level = new();
 
-    /// <summary>Moves left when the level was won; 0 after a reset.</summary>
-    public int remainedMoves;
-
     public readonly GameState gameState = new();
-
-    /// <summary>Moves (or seconds, for a timed level) left.</summary>
-    public int currentLimit;
 
     /// <summary>The piece of every cell (null = none), indexed by <c>x + y * width</c>.</summary>
     public readonly List<Tile?> tiles = [];
@@ -39,24 +33,11 @@ public sealed partial class GameBoard
     /// <summary>The pieces currently pulsing as a hint.</summary>
     public readonly List<Tile> suggestedMatch = [];
 
-    public bool currentlyAwarding;
-    public bool canSkipAwarding;
-    public CancellationTokenSource? currentAwardingCancellationToken;
-
-    /// <summary>Input is ignored while set; the turn pipeline sets and clears it.</summary>
-    public bool inputLocked;
-
     /// <summary>The collectables that refills may still spawn.</summary>
     public readonly List<CollectableType> eligibleCollectables = [];
 
     /// <summary>The conveyor already moved in this turn.</summary>
     public bool isTransporterProcessed;
-
-    /// <summary>The axis of the player's last swap; decides the stripes of a four-match.</summary>
-    public SwapDirection swapDirection;
-
-    /// <summary>True from the start of a swap animation until it ends.</summary>
-    public bool currentlySwapping;
 
     /// <summary>Boosters used in this level, by kind.</summary>
     public readonly Dictionary<BoosterType, int> boosterUsing = new()

@@ -174,7 +174,7 @@ public sealed partial class GameBoard
                 return null;
             }
 
-            inputLocked = false;
+            UnlockInput();
             isTransporterProcessed = false;
         }
 

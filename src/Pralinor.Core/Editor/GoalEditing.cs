@@ -81,40 +81,47 @@ public static class GoalEditing
     /// <summary>Changes the amount by <paramref name="steps"/> (a score goal by 100 a step), never below 0.</summary>
     public static bool StepAmount(Goal goal, int steps)
     {
-        switch (goal)
+        if (goal is ReachScoreGoal score)
         {
-            case ReachScoreGoal score:
-                score.score = Math.Max(0, score.score + (steps * 100));
-                return true;
-            case CollectCandyGoal candies:
-                candies.amount = Math.Max(0, candies.amount + steps);
-                return true;
-            case CollectElementGoal elements:
-                elements.amount = Math.Max(0, elements.amount + steps);
-                return true;
-            case CollectSpecialBlockGoal blocks:
-                blocks.amount = Math.Max(0, blocks.amount + steps);
-                return true;
-            case CollectCollectableGoal collectables:
-                collectables.amount = Math.Max(0, collectables.amount + steps);
-                return true;
-            case CollectCandyFromLampGoal lamps:
-                lamps.amount = Math.Max(0, lamps.amount + steps);
-                return true;
-            default:
-                return false;
+            score.score = Math.Max(0, score.score + (steps * 100));
+            return true;
         }
+
+        if (!CountsAmount(goal))
+        {
+            return false;
+        }
+
+        ref var amount = ref Amount(goal);
+        amount = Math.Max(0, amount + steps);
+        return true;
     }
 
-    private static int AmountOf(Goal goal) => goal switch
+    // A goal made from one without an amount starts at ten.
+    private static int AmountOf(Goal goal) => CountsAmount(goal) ? Amount(goal) : 10;
+
+    private static bool CountsAmount(Goal goal) =>
+        goal is CollectCandyGoal or CollectElementGoal or CollectSpecialBlockGoal or CollectCollectableGoal or CollectCandyFromLampGoal;
+
+    // The counting goals keep their amount in a field of their own class each.
+    private static ref int Amount(Goal goal)
     {
-        CollectCandyGoal candies => candies.amount,
-        CollectElementGoal elements => elements.amount,
-        CollectSpecialBlockGoal blocks => blocks.amount,
-        CollectCollectableGoal collectables => collectables.amount,
-        CollectCandyFromLampGoal lamps => lamps.amount,
-        _ => 10,
-    };
+        switch (goal)
+        {
+            case CollectCandyGoal candies:
+                return ref candies.amount;
+            case CollectElementGoal elements:
+                return ref elements.amount;
+            case CollectSpecialBlockGoal blocks:
+                return ref blocks.amount;
+            case CollectCollectableGoal collectables:
+                return ref collectables.amount;
+            case CollectCandyFromLampGoal lamps:
+                return ref lamps.amount;
+            default:
+                throw new ArgumentException(goal.GetType().Name + " has no amount.", nameof(goal));
+        }
+    }
 
     private static T Step<T>(T value, int steps)
         where T : struct, Enum

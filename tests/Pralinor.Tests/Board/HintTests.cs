@@ -58,7 +58,10 @@ public class HintTests
     {
         var headless = HeadlessBoard.FromText(OneMove);
         headless.Board.IsTutorialMode = tutorial;
-        headless.Board.currentlyAwarding = awarding;
+        if (awarding)
+        {
+            headless.Board.MarkAwardingRunning();
+        }
 
         headless.Board.StartHintTimer();
         headless.Runtime.Scheduler.AdvanceTime(20);

@@ -159,11 +159,11 @@ public class LevelResetTests
         var board = headless.Board;
         var oldPieces = board.tiles.ToArray();
         board.UpdateScore(120);
-        board.currentLimit = 3;
-        board.inputLocked = true;
-        board.currentlyAwarding = true;
-        board.canSkipAwarding = true;
-        board.remainedMoves = 4;
+        board.SetMovesLeft(3);
+        board.LockInput();
+        board.MarkAwardingRunning();
+        board.AllowAwardingSkip();
+        board.RememberMovesLeftOnWin();
         headless.Presenter.Clear();
 
         board.ResetLevelData();

@@ -44,7 +44,7 @@ public class ScoreAndLimitTests
     {
         var headless = HeadlessBoard.FromText("R G B");
         var board = headless.Board;
-        board.currentLimit = before;
+        board.SetMovesLeft(before);
         var turns = 0;
         board.OnTurn += () => turns++;
         var preloadsBefore = headless.Advertising.interstitialPreloads;

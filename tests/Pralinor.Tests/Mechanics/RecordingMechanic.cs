@@ -51,7 +51,7 @@ internal sealed class RecordingMechanic : IGameMechanic, IElementGameMechanic, I
         log.Add(name + " CreateElement " + idx);
         for (var count = 0; count < elementsPerCell; count++)
         {
-            gameBoard.tileElements.Add(gameBoard.tilePool.GetElementPool(levelTile.elementType).Get());
+            gameBoard.AddTileElement(gameBoard.tilePool.GetElementPool(levelTile.elementType).Get());
         }
     }
 

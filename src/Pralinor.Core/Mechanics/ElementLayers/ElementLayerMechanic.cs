@@ -43,7 +43,7 @@ public abstract class ElementLayerMechanic : IGameMechanic, IElementGameMechanic
         var element = gameBoard.tilePool.GetElementPool(layer.Type).Get();
         element.view.Position = gameBoard.tilePositions[idx];
         element.view.SortingOrder = layer.DrawOrder;
-        gameBoard.tileElements.Add(element);
+        gameBoard.AddTileElement(element);
     }
 
     /// <summary>
@@ -71,7 +71,7 @@ public abstract class ElementLayerMechanic : IGameMechanic, IElementGameMechanic
         old?.ReturnToPool();
         if (idx < gameBoard.tileElements.Count)
         {
-            gameBoard.tileElements[idx] = replacement;
+            gameBoard.SetTileElementAt(idx, replacement);
         }
 
         stored.elementType = layer.Next;

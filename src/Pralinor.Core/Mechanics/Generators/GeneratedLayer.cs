@@ -20,7 +20,7 @@ public static class GeneratedLayer
             stale.ReturnToPool();
         }
 
-        gameBoard.tileElements[idx] = element;
+        gameBoard.SetTileElementAt(idx, element);
         gameBoard.level.tiles[idx]!.elementType = type;
         return element;
     }

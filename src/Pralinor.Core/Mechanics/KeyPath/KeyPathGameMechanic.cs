@@ -173,7 +173,7 @@ public sealed class KeyPathGameMechanic : IGameMechanic, ISpecialBlockGameMechan
         GetKeyPathNeighbour(gameBoard, segment)?.NeightbourhoodWasDestroyed = true;
         BlockSteps.CountAndScore(gameBoard, segment);
         segment.ShowExplosionFx(gameBoard.fxPool);
-        gameBoard.tiles[blockIdx] = null;
+        gameBoard.SetTileAt(blockIdx, null);
         segment.UpdateConnection(gameBoard);
         segment.ReturnToPool();
     }
@@ -181,7 +181,7 @@ public sealed class KeyPathGameMechanic : IGameMechanic, ISpecialBlockGameMechan
     private static void TakeKey(GameBoard gameBoard, KeyPathBlock key, int blockIdx)
     {
         BlockSteps.CountAndScore(gameBoard, key);
-        gameBoard.tiles[blockIdx] = null;
+        gameBoard.SetTileAt(blockIdx, null);
         gameBoard.FlyToGoalPanel(key, KeyFlightSeconds);
     }
 }

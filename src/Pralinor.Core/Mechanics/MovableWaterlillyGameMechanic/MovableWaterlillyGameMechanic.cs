@@ -30,7 +30,7 @@ public sealed class MovableWaterlillyGameMechanic : HitCollectableGameMechanic, 
                 idle.x = open.x;
                 idle.y = open.y;
                 idle.view.Position = gameBoard.tilePositions[index];
-                gameBoard.tiles[index] = idle;
+                gameBoard.SetTileAt(index, idle);
                 open.ReturnToPool();
                 CreateWaterLilyTurnBackParticles(gameBoard, idle.x, idle.y);
             }

@@ -91,7 +91,7 @@ public sealed class PoisonedIceGameMechanic : ElementLayerMechanic, ITurnEndUpda
         stored.elementType = ElementType.PoisonedIce;
         // The replaced layer's object would otherwise stay drawn under the new ice.
         gameBoard.tileElements[idx]?.ReturnToPool();
-        gameBoard.tileElements[idx] = element;
+        gameBoard.SetTileElementAt(idx, element);
         CountLayer(gameBoard, ElementType.PoisonedIce);
         gameBoard.fxPool.Show(EffectNames.PoisonedIceSpawn, position);
         return element;

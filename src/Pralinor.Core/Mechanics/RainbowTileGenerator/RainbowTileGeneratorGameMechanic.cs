@@ -117,7 +117,7 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
             disabled.view.Position = gameBoard.tilePositions[idx];
             disabled.countedAsDestroyed = false;
             old.ReturnToPool();
-            gameBoard.tiles[idx] = disabled;
+            gameBoard.SetTileAt(idx, disabled);
         }
     }
 }

@@ -39,7 +39,7 @@ public static class BlockSteps
         }
 
         block.ReturnToPool();
-        gameBoard.tiles[blockIdx] = replacement;
+        gameBoard.SetTileAt(blockIdx, replacement);
         return replacement;
     }
 

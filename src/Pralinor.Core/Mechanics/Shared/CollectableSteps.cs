@@ -37,7 +37,7 @@ public static class CollectableSteps
         }
 
         hit.ReturnToPool();
-        gameBoard.tiles[blockIdx] = replacement;
+        gameBoard.SetTileAt(blockIdx, replacement);
         gameBoard.PlaySound(HitSound);
     }
 }

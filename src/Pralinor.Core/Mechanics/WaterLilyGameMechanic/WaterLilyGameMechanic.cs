@@ -59,7 +59,7 @@ public sealed class WaterLilyGameMechanic : BlockMechanic, ITurnEndUpdate
                 idle.y = open.y;
                 idle.countedAsDestroyed = false;
                 idle.view.Position = gameBoard.tilePositions[index];
-                gameBoard.tiles[index] = idle;
+                gameBoard.SetTileAt(index, idle);
                 open.ReturnToPool();
                 CreateWaterLilyTurnBackParticles(gameBoard, idle.x, idle.y);
             }

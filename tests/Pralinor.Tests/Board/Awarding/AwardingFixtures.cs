@@ -47,7 +47,7 @@ internal static class AwardingFixtures
             configurationFactory: configuration ?? Configuration,
             createMechanics: () => Registry());
         headless.Arrange(text);
-        headless.Board.currentLimit = movesLeft;
+        headless.Board.SetMovesLeft(movesLeft);
         return headless;
     }
 

@@ -161,7 +161,7 @@ public class BoosterInputTests
     {
         var headless = TurnBoard(Board);
         var button = new RecordingBoosterButton(BoosterType.Lollipop);
-        headless.Board.inputLocked = true;
+        headless.Board.LockInput();
 
         headless.UseBooster(button, 1, 1);
 

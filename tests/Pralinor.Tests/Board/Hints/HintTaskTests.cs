@@ -79,7 +79,10 @@ public partial class HintTaskTests
         var headless = HeadlessBoard.FromText(BlockOnlyMove);
         var board = headless.Board;
         board.IsTutorialMode = tutorial;
-        board.currentlyAwarding = awarding;
+        if (awarding)
+        {
+            board.MarkAwardingRunning();
+        }
 
         board.StartHintTimer();
         headless.Runtime.Scheduler.AdvanceTime(20);

@@ -121,7 +121,7 @@ public class MatchResolutionTests
             B G B R
             """,
             configurationFactory: Timings, createMechanics: () => Registry(), randomRange: random.Range);
-        headless.Board.swapDirection = GameBoard.SwapDirection.Vertical;
+        headless.Board.RecordSwapAxis(GameBoard.SwapDirection.Vertical);
         random.Enqueue(2);
 
         headless.Board.HandleMatches(false);

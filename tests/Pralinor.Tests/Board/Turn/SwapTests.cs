@@ -176,7 +176,7 @@ public class SwapTests
     public void The_last_move_brings_the_limit_to_zero_and_never_below()
     {
         var headless = TurnBoard(ThreeAfterSwap);
-        headless.Board.currentLimit = 1;
+        headless.Board.SetMovesLeft(1);
 
         headless.Swipe(2, 0, 2, 1);
         Assert.Equal(0, headless.CurrentLimit);
@@ -198,7 +198,7 @@ public class SwapTests
             """);
         var board = headless.Board;
         var dragged = board.GetTile(0, 0);
-        board.swapDirection = GameBoard.SwapDirection.Vertical;
+        board.RecordSwapAxis(GameBoard.SwapDirection.Vertical);
 
         headless.Swipe(0, 0, 1, 0);
 

@@ -118,7 +118,7 @@ public class TurnEndTests
             Y P O Y
             """,
             configurationFactory: Timings, createMechanics: () => Registry(), conveyor: conveyor);
-        headless.Board.currentLimit = limit;
+        headless.Board.SetMovesLeft(limit);
 
         headless.Board.ApplyGravity(0);
         headless.RunUntilSettled();
@@ -161,7 +161,7 @@ public class TurnEndTests
             Y P O Y
             """,
             hooks);
-        headless.Board.currentlyAwarding = true;
+        headless.Board.MarkAwardingRunning();
 
         headless.Board.ApplyGravity(0);
         headless.Step(1);

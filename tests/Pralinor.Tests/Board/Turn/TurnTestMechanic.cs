@@ -44,7 +44,7 @@ internal sealed class TurnTestMechanic : IGameMechanic, IElementGameMechanic, IS
         var element = gameBoard.tilePool.GetElementPool(levelTile.elementType).Get();
         // The layer lies under its piece for the pointer, so only the board's own rules decide about input.
         element.view.HitTestable = false;
-        gameBoard.tileElements.Add(element);
+        gameBoard.AddTileElement(element);
     }
 
     public void DestroyElement(int idx, GameBoard gameBoard) => log.Add("DestroyElement " + idx);
