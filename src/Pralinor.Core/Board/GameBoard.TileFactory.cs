@@ -1,3 +1,5 @@
+using Assets.Sugarloom3Kit.Common.Mechanics;
+
 namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
@@ -14,7 +16,7 @@ public sealed partial class GameBoard
         CandyTile { type: CandyType.RandomCandy } => CreateTile(x, y, false, false),
         CandyTile candy => Prepare(tilePool.GetCandyPool((CandyColor)(int)candy.type).Get(), x, y),
         SpecialCandyTile special => Prepare(TakeSpecialCandy(special.type), x, y),
-        SpecialBlockTile block => Prepare(tilePool.GetSpecialBlockPool(block.type).Get(), x, y),
+        SpecialBlockTile block => Prepare(ConnectedObsGameMechanic.ShowLinks(tilePool.GetSpecialBlockPool(block.type).Get(), level, x, y), x, y),
         CollectableTile collectable => Prepare(tilePool.GetCollectablePool(collectable.type).Get(), x, y),
         _ => null,
     };

@@ -53,7 +53,28 @@ public static class BoardPainters
         Frame(canvas, band, p => -band(p));
     }
 
-    /// <summary>Paints frosting inside <paramref name="band"/>; <paramref name="depth"/> grows towards the board.</summary>
+    /// <summary>A band along the top and one along the bottom of the picture, the board beyond each.</summary>
+    public static void FrameChannel(PieceCanvas canvas) =>
+        Frame(canvas, p => FrameInner - MathF.Abs(p.Y), p => MathF.Abs(p.Y) - FrameInner);
+
+    /// <summary>Bands on the left, bottom and right joined in a round end; the gap between them opens upwards.</summary>
+    public static void FrameGapEnd(PieceCanvas canvas)
+    {
+        var gap = Shapes.RoundedBox(new Vector2(0f, -1f), new Vector2(FrameInner, 1f + FrameInner), FrameInner);
+        Frame(canvas, p => -gap(p), p => 1f - FrameInner - MathF.Min(1f - MathF.Abs(p.X), 1f - p.Y));
+    }
+
+    /// <summary>A ring of frosting round a small opening in the middle of the picture, the board on all four sides.</summary>
+    public static void FrameRing(PieceCanvas canvas)
+    {
+        var gap = Shapes.Circle(Vector2.Zero, FrameInner);
+        Frame(canvas, p => -gap(p), p => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - FrameInner);
+    }
+
+    /// <summary>
+    /// Paints frosting inside <paramref name="band"/>; <paramref name="depth"/> grows towards the board, reaching
+    /// 1 - FrameInner where the band meets it, as far from the board side as a straight band's depth is.
+    /// </summary>
     private static void Frame(PieceCanvas canvas, ShapeField band, Func<Vector2, float> depth)
     {
         canvas.Paint(band.Offset(0.06f), (_, _) => new Vector4(0.12f, 0.02f, 0.12f, 0.45f), 0.12f);

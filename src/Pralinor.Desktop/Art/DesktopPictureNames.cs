@@ -15,6 +15,15 @@ public static class DesktopPictureNames
     /// <summary>An inner (notch) corner of the frame; drawn in an outside cell with the board below and to the right.</summary>
     public const string FrameInnerCorner = "frame_inner_corner";
 
+    /// <summary>Two straight pieces facing each other, for a gap one cell wide: board above and below.</summary>
+    public const string FrameChannel = "frame_channel";
+
+    /// <summary>The rounded end of a gap one cell wide: board to the left, below and to the right, open above.</summary>
+    public const string FrameGapEnd = "frame_gap_end";
+
+    /// <summary>A round frame for a one-cell hole with the board on all four sides.</summary>
+    public const string FrameRing = "frame_ring";
+
     // White particle sprites, tinted by the effect that uses them.
     public const string ParticleDot = "particle_dot";
     public const string ParticleSparkle = "particle_sparkle";

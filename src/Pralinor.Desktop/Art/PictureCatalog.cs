@@ -77,6 +77,9 @@ public static class PictureCatalog
         list.Add(new(DesktopPictureNames.FrameEdge, BoardPainters.FrameEdge));
         list.Add(new(DesktopPictureNames.FrameCorner, BoardPainters.FrameCorner));
         list.Add(new(DesktopPictureNames.FrameInnerCorner, BoardPainters.FrameInnerCorner));
+        list.Add(new(DesktopPictureNames.FrameChannel, BoardPainters.FrameChannel));
+        list.Add(new(DesktopPictureNames.FrameGapEnd, BoardPainters.FrameGapEnd));
+        list.Add(new(DesktopPictureNames.FrameRing, BoardPainters.FrameRing));
         list.Add(new(DesktopPictureNames.ParticleDot, ParticlePainters.Dot));
         list.Add(new(DesktopPictureNames.ParticleSparkle, ParticlePainters.Sparkle));
         list.Add(new(DesktopPictureNames.ParticleShard, ParticlePainters.Shard));

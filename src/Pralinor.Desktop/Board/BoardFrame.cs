@@ -7,7 +7,8 @@ namespace Pralinor.Desktop.Board;
 
 /// <summary>
 /// The frosting frame around the playable cells, holes included: straight pieces where the board meets an
-/// outside cell, outer corners at its convex corners and inner corners in its notches. The pieces are worked
+/// outside cell, outer corners at its convex corners, inner corners in its notches, and channels, gap ends and
+/// rings in the cells a hole leaves between parts of the board. The pieces are worked
 /// out once per level and only drawn each frame.
 /// </summary>
 internal sealed class BoardFrame
@@ -53,16 +54,29 @@ internal sealed class BoardFrame
                 var left = IsPlayable(level, column - 1, row);
                 var right = IsPlayable(level, column + 1, row);
 
-                // Two sides of the board meeting in this cell make a notch and one side a straight piece. A hole
-                // the board closes around (three or four sides, or two opposite ones) stays open, its own gap in the board.
+                // Every side of this cell that meets the board gets frosting: one side a straight piece, two
+                // neighbouring sides a notch, two opposite sides a channel, three the round end of a gap and four
+                // a ring, so a hole inside the board is framed all round like the board's outline.
                 var sides = (up ? 1 : 0) + (down ? 1 : 0) + (left ? 1 : 0) + (right ? 1 : 0);
-                if (sides == 2 && (up || down) && (left || right))
+                if (sides == 1)
+                {
+                    yield return (DesktopPictureNames.FrameEdge, cell, down ? 0f : left ? 90f : up ? 180f : 270f);
+                }
+                else if (sides == 2 && (up || down) && (left || right))
                 {
                     yield return (DesktopPictureNames.FrameInnerCorner, cell, down ? (right ? 0f : 90f) : (left ? 180f : 270f));
                 }
-                else if (sides == 1)
+                else if (sides == 2)
                 {
-                    yield return (DesktopPictureNames.FrameEdge, cell, down ? 0f : left ? 90f : up ? 180f : 270f);
+                    yield return (DesktopPictureNames.FrameChannel, cell, up ? 0f : 90f);
+                }
+                else if (sides == 3)
+                {
+                    yield return (DesktopPictureNames.FrameGapEnd, cell, !up ? 0f : !right ? 90f : !down ? 180f : 270f);
+                }
+                else if (sides == 4)
+                {
+                    yield return (DesktopPictureNames.FrameRing, cell, 0f);
                 }
 
                 if (!down && !right && IsPlayable(level, column + 1, row + 1))

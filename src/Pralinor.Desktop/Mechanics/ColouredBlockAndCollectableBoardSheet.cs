@@ -47,7 +47,7 @@ public static class ColouredBlockAndCollectableBoardSheet
             {
                 var destination = new Rectangle(origin + new Vector2(x, y) * cell, cell, cell);
                 atlas.Draw((x + y) % 2 == 0 ? PictureNames.DarkCell : PictureNames.LightCell, destination, Color.White);
-                if (PictureOf(level.tiles[x + (y * level.width)]) is { } picture)
+                if (PictureOf(level, x, y) is { } picture)
                 {
                     atlas.Draw(picture, destination, Color.White);
                 }
@@ -73,9 +73,10 @@ public static class ColouredBlockAndCollectableBoardSheet
         Raylib.DrawText("each counter shows the candies of its colour still to collect", (int)origin.X, (int)(origin.Y + (cell * level.height) + 16), 18, label);
     }
 
-    private static string? PictureOf(LevelTile? stored) => stored switch
+    private static string? PictureOf(Level level, int x, int y) => level.tiles[x + (y * level.width)] switch
     {
         CandyTile candy => PictureNames.Candy((CandyColor)(int)candy.type),
+        SpecialBlockTile block when LinkedObstacleSides.IsLinked(block.type) => PictureNames.LinkedBlock(block.type, LinkedObstacleSides.Of(level, x, y)),
         SpecialBlockTile block => PictureNames.Block(block.type),
         CollectableTile collectable => PictureNames.Collectable(collectable.type),
         _ => null,

@@ -22,8 +22,13 @@ public static class ColouredBlockAndCollectablePictures
         }
 
         yield return new(PictureNames.Block(SpecialBlockType.ColorBoxAllColors), ColorBoxPainter.AllColors);
-        yield return new(PictureNames.Block(SpecialBlockType.ConnectedObs), c => LinkedObstaclePainter.Paint(c, active: false));
-        yield return new(PictureNames.Block(SpecialBlockType.ConnectedObsActive), c => LinkedObstaclePainter.Paint(c, active: true));
+        for (var sides = LinkSides.None; sides <= (LinkSides.Up | LinkSides.Right | LinkSides.Down | LinkSides.Left); sides++)
+        {
+            var linked = sides;
+            yield return new(PictureNames.LinkedBlock(SpecialBlockType.ConnectedObs, linked), c => LinkedObstaclePainter.Paint(c, active: false, linked));
+            yield return new(PictureNames.LinkedBlock(SpecialBlockType.ConnectedObsActive, linked), c => LinkedObstaclePainter.Paint(c, active: true, linked));
+        }
+
         yield return new(PictureNames.Block(SpecialBlockType.WaterLily), c => WaterLilyPainters.Block(c, open: false));
         yield return new(PictureNames.Block(SpecialBlockType.WaterLilyActive), c => WaterLilyPainters.Block(c, open: true));
         yield return new(PictureNames.Collectable(CollectableType.MovableWaterlilly), c => WaterLilyPainters.Movable(c, open: false));

@@ -25,6 +25,45 @@ public static class PictureNames
 
     public static string Block(SpecialBlockType type) => "block_" + Words(type.ToString());
 
+    // Chosen every turn end for every linked obstacle, so the names are made once.
+    private static readonly string[][] linkedBlocks =
+        [LinkedBlockNames(SpecialBlockType.ConnectedObs), LinkedBlockNames(SpecialBlockType.ConnectedObsActive)];
+
+    /// <summary>
+    /// A linked obstacle with chain links on <paramref name="sides"/>: "block_connected_obs_linked_up_left"; with no
+    /// side linked it is the lone block, <see cref="Block"/>'s picture.
+    /// </summary>
+    public static string LinkedBlock(SpecialBlockType type, LinkSides sides) => type switch
+    {
+        SpecialBlockType.ConnectedObs => linkedBlocks[0][(int)sides & 15],
+        SpecialBlockType.ConnectedObsActive => linkedBlocks[1][(int)sides & 15],
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Not a linked obstacle type."),
+    };
+
+    private static string[] LinkedBlockNames(SpecialBlockType type)
+    {
+        var names = new string[16];
+        for (var sides = 0; sides < names.Length; sides++)
+        {
+            var name = new StringBuilder(Block(type));
+            if (sides != 0)
+            {
+                name.Append("_linked");
+                foreach (var side in (ReadOnlySpan<LinkSides>)[LinkSides.Up, LinkSides.Right, LinkSides.Down, LinkSides.Left])
+                {
+                    if (((LinkSides)sides).HasFlag(side))
+                    {
+                        name.Append('_').Append(Words(side.ToString()));
+                    }
+                }
+            }
+
+            names[sides] = name.ToString();
+        }
+
+        return names;
+    }
+
     /// <summary>The 2 × 2 overlay of a colour collection box: "overlay_unbreakable_collection_red".</summary>
     public static string UnbreakableCollectionOverlay(SpecialBlockType type) => "overlay_" + Words(type.ToString());
 

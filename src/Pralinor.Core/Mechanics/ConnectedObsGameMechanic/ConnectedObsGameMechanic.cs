@@ -5,6 +5,7 @@ namespace Assets.Sugarloom3Kit.Common.Mechanics;
 /// <summary>
 /// Linked obstacles: each idle block turns active at its first hit (counted and scored then), and a group of
 /// orthogonally adjacent linked blocks vanishes together at the first check after all of its members are active.
+/// Each block shows chain links only towards the members of its group (<see cref="LinkedObstacleSides"/>).
 /// </summary>
 public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEnd
 {
@@ -19,13 +20,51 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
     /// <summary>Linked obstacles keep their state in the grid; a reset only ends any check still waiting.</summary>
     public override void Reset() => levelEpoch++;
 
+    /// <summary>
+    /// Gives <paramref name="block"/>, made for cell (<paramref name="x"/>, <paramref name="y"/>) of the stored
+    /// <paramref name="level"/>, the links to its group there when it is a linked block; other blocks are left alone.
+    /// </summary>
+    public static SpecialBlock ShowLinks(SpecialBlock block, Level level, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(block);
+        if (IsLinked(block.type))
+        {
+            block.view.PictureName = PictureNames.LinkedBlock(block.type, LinkedObstacleSides.Of(level, x, y));
+        }
+
+        return block;
+    }
+
+    /// <summary>
+    /// Gives every linked block on the board the picture whose chain links join exactly the linked blocks beside it.
+    /// Once the level's blocks are made, a group only changes when a conveyor carries its blocks, and each turn's
+    /// check runs after the conveyors.
+    /// </summary>
+    public static void ShowLinks(GameBoard gameBoard)
+    {
+        ArgumentNullException.ThrowIfNull(gameBoard);
+        for (var y = 0; y < gameBoard.level.height; y++)
+        {
+            for (var x = 0; x < gameBoard.level.width; x++)
+            {
+                if (gameBoard.GetTile(x, y) is SpecialBlock block && IsLinked(block.type))
+                {
+                    block.view.PictureName = PictureNames.LinkedBlock(block.type, LinkedObstacleSides.Of(gameBoard, x, y));
+                }
+            }
+        }
+    }
+
     /// <summary>An idle linked block becomes active (its idle type counted and scored, no sound); an active one ignores hits.</summary>
     public override void DestroyBlock(Tile tile, int blockIdx, GameBoard gameBoard, Tile? explodedTile)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         if (tile is SpecialBlock { type: SpecialBlockType.ConnectedObs } block)
         {
-            BlockSteps.Downgrade(gameBoard, block, blockIdx, SpecialBlockType.ConnectedObsActive);
+            if (BlockSteps.Downgrade(gameBoard, block, blockIdx, SpecialBlockType.ConnectedObsActive) is { } active)
+            {
+                active.view.PictureName = PictureNames.LinkedBlock(active.type, LinkedObstacleSides.Of(gameBoard, active.x, active.y));
+            }
         }
     }
 
@@ -41,6 +80,7 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
         {
             if (tile is SpecialBlock block && IsLinked(block.type))
             {
+                ShowLinks(gameBoard);
                 return RemoveActiveGroupsAsync(gameBoard);
             }
         }
@@ -123,6 +163,5 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
     // Explosions hand over idle and active links alike; only an idle one reacts.
     protected override bool IsLayered(SpecialBlockType type) => true;
 
-    private static bool IsLinked(SpecialBlockType type) =>
-        type is SpecialBlockType.ConnectedObs or SpecialBlockType.ConnectedObsActive;
+    private static bool IsLinked(SpecialBlockType type) => LinkedObstacleSides.IsLinked(type);
 }

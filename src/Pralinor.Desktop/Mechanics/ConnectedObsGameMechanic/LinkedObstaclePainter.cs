@@ -1,12 +1,14 @@
 using System.Numerics;
 using Pralinor.Desktop.Art;
+using Pralinor.Game.Common;
 
 namespace Pralinor.Desktop.Mechanics;
 
 /// <summary>
-/// Linked obstacles: a slate block with a chain link at the middle of every edge that reaches the edge of its
-/// square, so neighbouring blocks join into one visible chain. The active block has cracked, glowing seams and
-/// golden, opened links: one more hit is no longer needed, only its partners.
+/// Linked obstacles: a slate block with a chain link at the middle of each edge the game links to a member of its
+/// group, reaching the edge of its square, so the members join into one visible chain and a group's outline shows
+/// where it ends. The active block has cracked, glowing seams and golden, opened links: one more hit is no longer
+/// needed, only its partners.
 /// </summary>
 public static class LinkedObstaclePainter
 {
@@ -19,11 +21,22 @@ public static class LinkedObstaclePainter
     private static readonly CandyPalette gold = new(
         Soft.Rgb(255, 248, 200), Soft.Rgb(255, 206, 70), Soft.Rgb(210, 140, 20), Soft.Rgb(110, 66, 6));
 
-    public static void Paint(PieceCanvas canvas, bool active)
+    private static readonly (LinkSides side, Vector2 centre, bool horizontal)[] edges =
+    [
+        (LinkSides.Up, new Vector2(0f, -0.82f), false), (LinkSides.Down, new Vector2(0f, 0.82f), false),
+        (LinkSides.Left, new Vector2(-0.82f, 0f), true), (LinkSides.Right, new Vector2(0.82f, 0f), true),
+    ];
+
+    public static void Paint(PieceCanvas canvas, bool active, LinkSides sides)
     {
         var links = active ? gold : chain;
-        foreach (var (centre, horizontal) in new[] { (new Vector2(0f, -0.82f), false), (new Vector2(0f, 0.82f), false), (new Vector2(-0.82f, 0f), true), (new Vector2(0.82f, 0f), true) })
+        foreach (var (side, centre, horizontal) in edges)
         {
+            if (!sides.HasFlag(side))
+            {
+                continue;
+            }
+
             var radii = horizontal ? new Vector2(0.24f, 0.12f) : new Vector2(0.12f, 0.24f);
             var outer = Shapes.Ellipse(centre, radii + new Vector2(0.07f));
             var link = outer.Subtract(Shapes.Ellipse(centre, radii - new Vector2(0.01f)));
