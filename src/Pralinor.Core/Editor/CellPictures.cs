@@ -30,6 +30,17 @@ public readonly record struct CellPictures(bool IsHole, string? Under, string? P
         return new(IsHole: false, over ? null : layer, piece, over ? layer : null, cell is CandyTile { type: CandyType.RandomCandy });
     }
 
+    /// <summary>The pictures of cell (x, y) of <paramref name="level"/>: a linked obstacle shows its links to its group.</summary>
+    public static CellPictures Of(Level level, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var cell = level.tiles[x + (y * level.width)];
+        var pictures = Of(cell);
+        return cell is SpecialBlockTile block && LinkedObstacleSides.IsLinked(block.type)
+            ? pictures with { Piece = PictureNames.LinkedBlock(block.type, LinkedObstacleSides.Of(level, x, y)) }
+            : pictures;
+    }
+
     /// <summary>The picture the palette shows for an entry: what it paints on a plain cell.</summary>
     public static CellPictures OfEntry(PaletteEntry entry)
     {

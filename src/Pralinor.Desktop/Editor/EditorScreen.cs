@@ -129,7 +129,7 @@ internal sealed class EditorScreen(EditorSession session, LiveDifficulty difficu
             cachedRevision = revision;
             rows = EditorSettings.Rows(session.Editor);
             var level = session.Editor.Level;
-            cells = [.. level.tiles.Select(CellPictures.Of)];
+            cells = [.. Enumerable.Range(0, level.tiles.Count).Select(index => CellPictures.Of(level, index % level.width, index / level.width))];
             squares = TwoByTwoPlacement.Squares(level);
             cachedLayout = null;
         }
