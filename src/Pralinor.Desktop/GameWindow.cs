@@ -236,6 +236,7 @@ internal sealed class GameWindow(
         var frames = 0;
         while (!WindowShouldClose())
         {
+            PressedKeys.TakeFrame();
             if (IsKeyPressed(KeyboardKey.F11))
             {
                 ToggleBorderlessWindowed();

@@ -83,7 +83,6 @@ internal sealed class EditorHost(EditorScreen editor, Func<int, string, Playtest
     {
         playtest?.Dispose();
         playtest = null;
-        EditorKeys.Forget();
         editor.Session.PlaytestEnded();
     }
 }

@@ -1,38 +1,18 @@
 using Pralinor.Core.Editor;
+using Pralinor.Desktop.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Pralinor.Desktop.Editor;
 
 /// <summary>
-/// The editor's keys, read once a frame and turned into the commands the editor's session carries out. The keys
-/// come from the window's queue of presses, so a key let go within the frame it was pressed in still counts.
+/// The editor's keys, read once a frame and turned into the commands the editor's session carries out; a key let go
+/// within the frame it was pressed in still counts (<see cref="PressedKeys"/>).
 /// </summary>
 internal static class EditorKeys
 {
-    private static readonly HashSet<KeyboardKey> Queued = [];
-
     /// <summary>The commands of the keys pressed (or repeating, for the arrows) since the last frame, in a fixed order.</summary>
     public static IEnumerable<EditorCommand> Read()
-    {
-        Queued.Clear();
-        for (var key = GetKeyPressed(); key != 0; key = GetKeyPressed())
-        {
-            Queued.Add((KeyboardKey)key);
-        }
-
-        return Commands();
-    }
-
-    /// <summary>Drops the keys queued while another screen had the keyboard (a playtest), so none reaches the editor late.</summary>
-    public static void Forget()
-    {
-        while (GetKeyPressed() != 0)
-        {
-        }
-    }
-
-    private static IEnumerable<EditorCommand> Commands()
     {
         var control = IsKeyDown(KeyboardKey.LeftControl) || IsKeyDown(KeyboardKey.RightControl);
         var shift = IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift);
@@ -127,7 +107,7 @@ internal static class EditorKeys
         }
     }
 
-    private static bool Once(KeyboardKey key) => Queued.Contains(key) || IsKeyPressed(key);
+    private static bool Once(KeyboardKey key) => PressedKeys.WasPressed(key);
 
     // Held keys repeat at the system's rate, so a level maker can sweep the cursor or a value.
     private static bool Pressed(KeyboardKey key) => Once(key) || IsKeyPressedRepeat(key);

@@ -1,10 +1,10 @@
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
 using Pralinor.Core.Replays;
+using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Screens;
 using Pralinor.Game.UI;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace Pralinor.Desktop.Platform.Audio;
 
@@ -26,13 +26,13 @@ internal static class SoundSwitchKeys
         ArgumentNullException.ThrowIfNull(log);
         try
         {
-            if (IsKeyPressed(MusicKey))
+            if (PressedKeys.WasPressed(MusicKey))
             {
                 give(RunCommand.ToggleMusic);
                 Confirm(playerData.MusicEnabled ? GameTexts.MusicOn : GameTexts.MusicOff, notices, log);
             }
 
-            if (IsKeyPressed(SoundKey))
+            if (PressedKeys.WasPressed(SoundKey))
             {
                 give(RunCommand.ToggleSound);
                 Confirm(playerData.SoundEnabled ? GameTexts.SoundOn : GameTexts.SoundOff, notices, log);
