@@ -20,6 +20,9 @@ internal sealed class LiveDifficulty : IDisposable
     private readonly SemaphoreSlim work = new(0);
     private volatile Run? current;
     private volatile bool disposed;
+    private Run? copiedRun;
+    private int copiedCount = -1;
+    private IReadOnlyList<PlayTally> copies = [];
 
     public LiveDifficulty(Func<GameConfiguration> configuration)
     {
@@ -48,7 +51,10 @@ internal sealed class LiveDifficulty : IDisposable
     /// <summary>Stops playing: the level cannot be played as it is.</summary>
     public void Stop() => current = null;
 
-    /// <summary>Copies of the tallies of the current run, in <see cref="Plan"/>'s order; empty when nothing is played.</summary>
+    /// <summary>
+    /// Copies of the tallies of the current run, in <see cref="Plan"/>'s order; empty when nothing is played. The
+    /// copies are made again only when a play has been counted or the run changed since the last call.
+    /// </summary>
     public IReadOnlyList<PlayTally> Tallies()
     {
         var run = current;
@@ -57,6 +63,20 @@ internal sealed class LiveDifficulty : IDisposable
             return [];
         }
 
+        var counted = Volatile.Read(ref run.Counted);
+        if (run == copiedRun && counted == copiedCount)
+        {
+            return copies;
+        }
+
+        copiedRun = run;
+        copiedCount = counted;
+        copies = Copy(run);
+        return copies;
+    }
+
+    private static List<PlayTally> Copy(Run run)
+    {
         var copies = new List<PlayTally>(run.Tallies.Length);
         foreach (var tally in run.Tallies)
         {
@@ -119,6 +139,8 @@ internal sealed class LiveDifficulty : IDisposable
                 {
                     tally.Add(result);
                 }
+
+                Interlocked.Increment(ref run.Counted);
             }
         }
     }
@@ -145,6 +167,9 @@ internal sealed class LiveDifficulty : IDisposable
         public Level First { get; }
 
         public PlayTally[] Tallies { get; }
+
+        /// <summary>Plays counted into the tallies so far.</summary>
+        public int Counted;
 
         public Level ReadLevel() => GameJsonReader.Read<Level>(levelText, "the edited level");
 
