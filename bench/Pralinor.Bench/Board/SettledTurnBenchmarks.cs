@@ -70,6 +70,10 @@ public class SettledTurnBenchmarks
             var swap = swaps[(turn + tried) % count];
             host.Headless.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
             host.Headless.RunUntilSettled();
+
+            // A drag onto a block leaves the pressed piece picked, and the next press on its neighbour would play that
+            // pair as a second click: the next swap is tried from nothing picked.
+            host.Board.ForgetSelection();
         }
 
         if (host.Moves == moves)

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -205,10 +206,6 @@ public sealed partial class GameBoard
         fxPool.Show(EffectNames.CollectableExplosion, position);
         PlaySound(CollectableSound);
         collectable.LiftUntilReturned(CollectedSortingOrder);
-        Runtime.Tweens.MoveTo(collectable.view, services.presenter.GoalAreaPosition, CollectedFlightSeconds).OnComplete(() =>
-        {
-            collectable.Explode();
-            collectable.ReturnToPool();
-        });
+        Runtime.Tweens.MoveThen(collectable.view, services.presenter.GoalAreaPosition, CollectedFlightSeconds, Ease.Linear, collectable.ExplodeAndReturn);
     }
 }
