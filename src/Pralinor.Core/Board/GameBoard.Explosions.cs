@@ -1,5 +1,3 @@
-using Assets.Sugarloom3Kit.Common.Mechanics;
-
 namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
@@ -157,7 +155,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        var mechanic = GameMechanics.FirstClaimant<IElementGameMechanic>(level.tiles[index]);
+        var mechanic = elementMechanics.FirstClaimant(level.tiles[index]);
         if (mechanic is null)
         {
             return;
@@ -207,7 +205,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        var mechanic = GameMechanics.FirstClaimant<ISpecialBlockGameMechanic>(block);
+        var mechanic = blockMechanics.FirstClaimant(block);
         if (mechanic is not null)
         {
             mechanic.DestroyBlock(block, index, this, explodedTile);
@@ -251,7 +249,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        var mechanic = GameMechanics.FirstClaimant<ICollectableGameMechanic>(tile);
+        var mechanic = collectableMechanics.FirstClaimant(tile);
         if (mechanic is null || mechanic.isCollectableByBottom)
         {
             return;
@@ -385,7 +383,7 @@ public sealed partial class GameBoard
     }
 
     private bool IsCollectedByBottom(Tile tile) =>
-        tile is Collectable && GameMechanics.FirstClaimant<ICollectableGameMechanic>(tile) is { isCollectableByBottom: true };
+        tile is Collectable && collectableMechanics.FirstClaimant(tile) is { isCollectableByBottom: true };
 
     /// <summary>Clears the piece's cell and returns it to its pool, unless a mechanic already took it away.</summary>
     private void RemovePiece(Tile piece)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Assets.Sugarloom3Kit.Common.Mechanics;
 
 namespace Pralinor.Game.Common;
 
@@ -67,12 +66,9 @@ public sealed partial class GameBoard
         }
         else
         {
-            foreach (var mechanic in GameMechanics)
+            foreach (var beforeMatch in beforeMatchMechanics)
             {
-                if (mechanic is IBeforeHandleMatch beforeMatch)
-                {
-                    beforeMatch.onBeforeHandleMatch(this);
-                }
+                beforeMatch.onBeforeHandleMatch(this);
             }
 
             // A resolved match has already started the next pass: the cascade.
@@ -95,7 +91,7 @@ public sealed partial class GameBoard
 
         if (!IsDestroyed && changed && !cancellationToken.IsCancellationRequested)
         {
-            ApplyGravity(GameMechanics.MaxDelayAfterDestroy());
+            ApplyGravity(MaxDelayAfterDestroy());
         }
     }
 

@@ -44,10 +44,11 @@ public sealed partial class GameBoard
             swapSearchTiles = new Tile?[count];
         }
 
-        for (var index = 0; index < count; index++)
-        {
-            swapSearchTiles[index] = index < tiles.Count ? tiles[index] : null;
-        }
+        // One block copy: the search array is of the grid's own element type, so no store is checked one by one.
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tiles);
+        var copied = Math.Min(count, cells.Length);
+        cells[..copied].CopyTo(swapSearchTiles);
+        Array.Clear(swapSearchTiles, copied, count - copied);
 
         swapSearchPending = true;
     }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Assets.Sugarloom3Kit.Common.Mechanics;
 using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
@@ -143,29 +142,23 @@ public sealed partial class GameBoard
 
         var checkCollectables = CheckCollectables();
         var needToUpdateGems = false;
-        foreach (var mechanic in GameMechanics)
+        foreach (var check in turnEndCheckMechanics)
         {
-            if (mechanic is ICheckBeforeTurnEnd check)
+            needToUpdateGems |= await check.CheckBeforeTurnEnd(this);
+            if (IsDestroyed)
             {
-                needToUpdateGems |= await check.CheckBeforeTurnEnd(this);
-                if (IsDestroyed)
-                {
-                    return null;
-                }
+                return null;
             }
         }
 
         if (!hasFilledTiles && !checkCollectables && !needToUpdateGems)
         {
-            foreach (var mechanic in GameMechanics)
+            foreach (var update in turnEndUpdateMechanics)
             {
-                if (mechanic is ITurnEndUpdate update)
+                await update.TurnEndUpdate(this).ConfigureAwait(false);
+                if (IsDestroyed)
                 {
-                    await update.TurnEndUpdate(this).ConfigureAwait(false);
-                    if (IsDestroyed)
-                    {
-                        return null;
-                    }
+                    return null;
                 }
             }
 
