@@ -268,27 +268,31 @@ public sealed partial class GameBoard
     /// </summary>
     public void UpdateGoalsAfterDestroy()
     {
-        var anyChocolate = false;
-        foreach (var piece in tiles)
-        {
-            if (piece is Chocolate)
-            {
-                anyChocolate = true;
-                break;
-            }
-        }
-
-        if (!anyChocolate)
+        // A flag already set stays set, so the board is searched only while it is not.
+        if (!gameState.destroyedAllChocolates && !AnyChocolate())
         {
             gameState.destroyedAllChocolates = true;
         }
 
-        if (!AnyPieceOnPoisonedIce())
+        if (!gameState.destroyedAllPoisonedIce && !AnyPieceOnPoisonedIce())
         {
             gameState.destroyedAllPoisonedIce = true;
         }
 
         UpdateGoalDisplay();
+    }
+
+    private bool AnyChocolate()
+    {
+        foreach (var piece in tiles)
+        {
+            if (piece is Chocolate)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -314,9 +318,12 @@ public sealed partial class GameBoard
 
     private bool AnyPieceOnPoisonedIce()
     {
-        for (var index = 0; index < tiles.Count && index < level.tiles.Count; index++)
+        var pieces = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tiles);
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(level.tiles);
+        var count = Math.Min(pieces.Length, cells.Length);
+        for (var index = 0; index < count; index++)
         {
-            if (tiles[index] is not null && level.tiles[index]?.elementType == ElementType.PoisonedIce)
+            if (pieces[index] is not null && cells[index]?.elementType == ElementType.PoisonedIce)
             {
                 return true;
             }

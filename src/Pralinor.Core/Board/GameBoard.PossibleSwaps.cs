@@ -106,11 +106,25 @@ public sealed partial class GameBoard
 
     private static bool MatchesAfterExchange(int[] colors, int first, int second, int stride)
     {
+        // A line through a cell after the exchange needs a neighbour of the colour moved there, other than the cell it
+        // came from (which now holds the other colour): without one on either side the lines are not searched.
+        var (firstColor, secondColor) = (colors[first], colors[second]);
+        if (firstColor != secondColor && !HasNeighbourOf(colors, second, first, firstColor, stride)
+            && !HasNeighbourOf(colors, first, second, secondColor, stride))
+        {
+            return false;
+        }
+
         (colors[first], colors[second]) = (colors[second], colors[first]);
         var matches = IsOnLine(colors, first, stride) || IsOnLine(colors, second, stride);
         (colors[first], colors[second]) = (colors[second], colors[first]);
         return matches;
     }
+
+    private static bool HasNeighbourOf(int[] colors, int cell, int except, int color, int stride) =>
+        color >= 0
+        && ((cell - 1 != except && colors[cell - 1] == color) || (cell + 1 != except && colors[cell + 1] == color)
+            || (cell - stride != except && colors[cell - stride] == color) || (cell + stride != except && colors[cell + stride] == color));
 
     private static bool IsOnLine(int[] colors, int cell, int stride)
     {

@@ -104,7 +104,7 @@ public sealed class ViewTree
         var top = candidate;
         foreach (var node in hitTargets[(int)space])
         {
-            if (node.Contains(point) && DrawingOrderComparer.Instance.Compare(node, top) > 0 && node.IsShown)
+            if (DrawingOrderComparer.Instance.Compare(node, top) > 0 && node.Contains(point) && node.IsShown)
             {
                 top = node;
             }
