@@ -12,6 +12,10 @@ public sealed partial class GameBoard
     private int fallPass;
     private int fallPassHeard;
 
+    // Which cells are holes, read once per pass: every falling piece passes them, and the layout does not change
+    // while the pieces fall.
+    private bool[] holes = [];
+
     /// <summary>The passes of this turn that resolved matches: the swap's (or the booster's) and each cascade after it.</summary>
     private int cascadeMatches = 1;
 
@@ -109,6 +113,7 @@ public sealed partial class GameBoard
     public void ApplyGravityInternal()
     {
         var pass = ++fallPass;
+        FindHoles();
         for (var x = 0; x < level.width; x++)
         {
             for (var y = level.height - 1; y >= 0; y--)
@@ -162,17 +167,34 @@ public sealed partial class GameBoard
     /// </remarks>
     private ValueTask<bool> WaitAlive(double seconds) => Runtime.Scheduler.DelayQuietly(seconds, lifetime.Token);
 
+    private void FindHoles()
+    {
+        var count = level.width * level.height;
+        if (holes.Length != count)
+        {
+            holes = new bool[count];
+        }
+
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(level.tiles);
+        for (var index = 0; index < count; index++)
+        {
+            holes[index] = index < cells.Length && cells[index] is HoleTile;
+        }
+    }
+
     private void Fall(Tile piece, int x, int y, int pass)
     {
         var landing = -1;
+        var width = level.width;
         for (var row = y + 1; row < level.height; row++)
         {
-            if (GetLevelTile(x, row) is HoleTile)
+            var index = x + (row * width);
+            if (holes[index])
             {
                 continue;
             }
 
-            var below = GetTile(x, row);
+            var below = index < tiles.Count ? tiles[index] : null;
             if (below is null)
             {
                 landing = row;

@@ -46,11 +46,14 @@ public sealed class ColorSnapshot
         }
 
         Array.Fill(colors, NoPiece);
+        var pieces = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(board.tiles);
         for (var y = 0; y < Height; y++)
         {
-            for (var x = 0; x < Width; x++)
+            var row = IndexOf(0, y);
+            var cells = pieces[Math.Min(y * Width, pieces.Length)..Math.Min((y + 1) * Width, pieces.Length)];
+            for (var x = 0; x < cells.Length; x++)
             {
-                colors[IndexOf(x, y)] = board.GetTile(x, y) switch
+                colors[row + x] = cells[x] switch
                 {
                     null => NoPiece,
                     Candy candy => (int)candy.color,
