@@ -72,6 +72,7 @@ public sealed partial class GameBoard
         }
 
         var pointer = Runtime.Pointer;
+        var pressedUnderPointer = false;
         if (pointer.PressedThisFrame)
         {
             if (!drag && selectedTile is { } picked && PickedNeighbourUnderPointer(picked))
@@ -85,6 +86,7 @@ public sealed partial class GameBoard
                 // A press that picks nothing up starts no drag and leaves a pick waiting.
                 var before = drag ? null : selectedTile;
                 drag = SelectPressedPiece();
+                pressedUnderPointer = drag;
                 pickedPressedAgain = drag && ReferenceEquals(before, selectedTile);
             }
         }
@@ -105,7 +107,8 @@ public sealed partial class GameBoard
             pickedPressedAgain = false;
         }
 
-        if (drag && selectedTile is not null)
+        // A piece pressed in this frame is the one under the pointer: dragging onto itself would do nothing.
+        if (drag && selectedTile is not null && !pressedUnderPointer)
         {
             DragOntoHitPiece(selectedTile);
         }
