@@ -14,7 +14,9 @@ namespace Pralinor.Bench.Board;
 /// 100,000 turns a second on one core and no allocation in a turn once the pools have grown).
 /// </summary>
 [MemoryDiagnoser]
-[WarmupCount(20)]
+// A turn runs code the runtime keeps recompiling for a second or so (tiered, profile-guided): fewer warm-up rounds
+// measured that compilation more than the turn, and the figures fell through the measured rounds.
+[WarmupCount(150)]
 [IterationCount(30)]
 [InvocationCount(TurnsPerIteration)]
 public class SettledTurnBenchmarks

@@ -12,8 +12,8 @@ public sealed partial class GameBoard
     private int fallPass;
     private int fallPassHeard;
 
-    // Which cells are holes, read once per pass: every falling piece passes them, and the layout does not change
-    // while the pieces fall.
+    // Which cells are holes, read once per pass: every falling piece passes them and every refill counts them, and
+    // the layout does not change while the pieces fall.
     private bool[] holes = [];
 
     /// <summary>The passes of this turn that resolved matches: the swap's (or the booster's) and each cascade after it.</summary>
@@ -235,9 +235,10 @@ public sealed partial class GameBoard
     private void Refill(int x)
     {
         var missing = 0;
+        var width = level.width;
         for (var y = 0; y < level.height && GetTile(x, y) is not SpecialBlock; y++)
         {
-            if (GetTile(x, y) is null && GetLevelTile(x, y) is not HoleTile)
+            if (GetTile(x, y) is null && !holes[x + (y * width)])
             {
                 missing++;
             }
@@ -248,7 +249,7 @@ public sealed partial class GameBoard
         var pitch = level.height > 1 ? top - GetCellPosition(x, 1) : new Vector3(0f, tileH, 0f);
         for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not SpecialBlock; y++)
         {
-            if (GetTile(x, y) is not null || GetLevelTile(x, y) is HoleTile)
+            if (GetTile(x, y) is not null || holes[x + (y * width)])
             {
                 continue;
             }

@@ -91,12 +91,14 @@ public sealed partial class GameBoard
                     continue;
                 }
 
-                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, cell + 1, stride))
+                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && CouldMatchAfterExchange(colors, cell, cell + 1, stride)
+                    && MatchesAfterExchange(colors, cell, cell + 1, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + 1 + (y * width)]!));
                 }
 
-                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, cell + stride, stride))
+                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && CouldMatchAfterExchange(colors, cell, cell + stride, stride)
+                    && MatchesAfterExchange(colors, cell, cell + stride, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + ((y + 1) * width)]!));
                 }
@@ -106,21 +108,24 @@ public sealed partial class GameBoard
 
     private static bool MatchesAfterExchange(int[] colors, int first, int second, int stride)
     {
-        // A line through a cell after the exchange needs a neighbour of the colour moved there, other than the cell it
-        // came from (which now holds the other colour): without one on either side the lines are not searched.
-        var (firstColor, secondColor) = (colors[first], colors[second]);
-        if (firstColor != secondColor && !HasNeighbourOf(colors, second, first, firstColor, stride)
-            && !HasNeighbourOf(colors, first, second, secondColor, stride))
-        {
-            return false;
-        }
-
         (colors[first], colors[second]) = (colors[second], colors[first]);
         var matches = IsOnLine(colors, first, stride) || IsOnLine(colors, second, stride);
         (colors[first], colors[second]) = (colors[second], colors[first]);
         return matches;
     }
 
+    // A line through a cell after the exchange needs a neighbour of the colour moved there, other than the cell it
+    // came from (which then holds the other colour): without one on either side there is no line to look for. Most
+    // pairs end here, so it is asked inline.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool CouldMatchAfterExchange(int[] colors, int first, int second, int stride)
+    {
+        var (firstColor, secondColor) = (colors[first], colors[second]);
+        return firstColor == secondColor || HasNeighbourOf(colors, second, first, firstColor, stride)
+            || HasNeighbourOf(colors, first, second, secondColor, stride);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static bool HasNeighbourOf(int[] colors, int cell, int except, int color, int stride) =>
         color >= 0
         && ((cell - 1 != except && colors[cell - 1] == color) || (cell + 1 != except && colors[cell + 1] == color)
