@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -39,7 +40,7 @@ public sealed partial class GameBoard
     /// is cancelled before the cascade stops there and starts no other. Ends quietly, without touching the board,
     /// once the board is destroyed.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    [AsyncMethodBuilder(typeof(FlowMethodBuilder))]
     public async ValueTask ApplyGravityAsync(float delay, CancellationToken cancellationToken = default)
     {
         if (IsDestroyed)

@@ -28,7 +28,7 @@ public sealed partial class GameBoard
     /// that is not a hole gets a new random candy (never a collectable) after the generator's sparks have flown
     /// to it. True when it filled cells; the turn then needs another gravity pass.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    [AsyncMethodBuilder(typeof(FlowMethodBuilder<>))]
     public async ValueTask<bool> FillEmptyTiles()
     {
         var generator = FindGemGenerator();
@@ -123,7 +123,7 @@ public sealed partial class GameBoard
     /// fresh possible swaps, input unlocked). Then the hint timer restarts and the game scene checks for the end
     /// of the game. True when another gravity pass is needed; null when the board was destroyed meanwhile.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    [AsyncMethodBuilder(typeof(FlowMethodBuilder<>))]
     private async ValueTask<bool?> EndTurnAsync()
     {
         CancelHintTimer();
