@@ -91,14 +91,12 @@ public sealed partial class GameBoard
                     continue;
                 }
 
-                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && CouldMatchAfterExchange(colors, cell, cell + 1, stride)
-                    && MatchesAfterExchange(colors, cell, cell + 1, stride))
+                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, 1, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + 1 + (y * width)]!));
                 }
 
-                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && CouldMatchAfterExchange(colors, cell, cell + stride, stride)
-                    && MatchesAfterExchange(colors, cell, cell + stride, stride))
+                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, stride, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + ((y + 1) * width)]!));
                 }
@@ -106,30 +104,31 @@ public sealed partial class GameBoard
         }
     }
 
-    private static bool MatchesAfterExchange(int[] colors, int first, int second, int stride)
+    // The cells around the pair are read as they stand, without making the exchange: the colour that moves into a
+    // cell makes a line there with two more of its colour beyond it, or on either side across, and the cell it left
+    // holds the other colour, so no line runs back through it. The test has no branches: the colours are random,
+    // and so would be the branches. The step leads from the first cell to the second: 1 across, the stride down.
+    private static bool MatchesAfterExchange(int[] colors, int first, int step, int stride)
     {
-        (colors[first], colors[second]) = (colors[second], colors[first]);
-        var matches = IsOnLine(colors, first, stride) || IsOnLine(colors, second, stride);
-        (colors[first], colors[second]) = (colors[second], colors[first]);
-        return matches;
+        var second = first + step;
+        var (moved, back) = (colors[first], colors[second]);
+        if (moved == back)
+        {
+            // Nothing changes: a line is there already or not at all.
+            return IsOnLine(colors, first, stride) || IsOnLine(colors, second, stride);
+        }
+
+        var across = step == 1 ? stride : 1;
+        return LineAfterMove(colors, second, moved, step, across) | LineAfterMove(colors, first, back, -step, across);
     }
 
-    // A line through a cell after the exchange needs a neighbour of the colour moved there, other than the cell it
-    // came from (which then holds the other colour): without one on either side there is no line to look for. Most
-    // pairs end here, so it is asked inline.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static bool CouldMatchAfterExchange(int[] colors, int first, int second, int stride)
-    {
-        var (firstColor, secondColor) = (colors[first], colors[second]);
-        return firstColor == secondColor || HasNeighbourOf(colors, second, first, firstColor, stride)
-            || HasNeighbourOf(colors, first, second, secondColor, stride);
-    }
-
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static bool HasNeighbourOf(int[] colors, int cell, int except, int color, int stride) =>
-        color >= 0
-        && ((cell - 1 != except && colors[cell - 1] == color) || (cell + 1 != except && colors[cell + 1] == color)
-            || (cell - stride != except && colors[cell - stride] == color) || (cell + stride != except && colors[cell + stride] == color));
+    private static bool LineAfterMove(int[] colors, int cell, int color, int onward, int across) =>
+        (color >= 0)
+        & (((colors[cell + onward] == color) & (colors[cell + (2 * onward)] == color))
+            | ((colors[cell - across] == color) & (colors[cell + across] == color))
+            | ((colors[cell + across] == color) & (colors[cell + (2 * across)] == color))
+            | ((colors[cell - across] == color) & (colors[cell - (2 * across)] == color)));
 
     private static bool IsOnLine(int[] colors, int cell, int stride)
     {
