@@ -119,7 +119,7 @@ public sealed partial class GameBoard
         {
             for (var y = level.height - 1; y >= 0; y--)
             {
-                if (GetTile(x, y) is { } piece and not SpecialBlock)
+                if (GetTile(x, y) is { IsBlock: false } piece)
                 {
                     Fall(piece, x, y, pass);
                 }
@@ -200,7 +200,7 @@ public sealed partial class GameBoard
             {
                 landing = row;
             }
-            else if (below is SpecialBlock)
+            else if (below.IsBlock)
             {
                 break;
             }
@@ -237,7 +237,7 @@ public sealed partial class GameBoard
     {
         var missing = 0;
         var width = level.width;
-        for (var y = 0; y < level.height && GetTile(x, y) is not SpecialBlock; y++)
+        for (var y = 0; y < level.height && GetTile(x, y) is not { IsBlock: true }; y++)
         {
             if (GetTile(x, y) is null && !holes[x + (y * width)])
             {
@@ -248,7 +248,7 @@ public sealed partial class GameBoard
         // "Above" is read from the layout itself, one cell pitch beyond the top row, whichever way rows run.
         var top = GetCellPosition(x, 0);
         var pitch = level.height > 1 ? top - GetCellPosition(x, 1) : new Vector3(0f, tileH, 0f);
-        for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not SpecialBlock; y++)
+        for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not { IsBlock: true }; y++)
         {
             if (GetTile(x, y) is not null || holes[x + (y * width)])
             {
