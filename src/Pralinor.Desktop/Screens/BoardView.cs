@@ -74,8 +74,7 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         ArgumentNullException.ThrowIfNull(board);
         var mouse = GetMousePosition();
         var mouseFrame = new MouseFrame(camera.ToWorld(mouse), Canvas.ToCanvas(mouse), button.Down, button.Pressed, button.Released);
-        var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
-        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput, ToCanvas, SelectedCell(board));
+        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), ToCanvas, SelectedCell(board));
     }
 
     // The cell of the piece the board holds selected, as the window's grid counts cells.
