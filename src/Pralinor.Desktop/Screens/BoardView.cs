@@ -119,10 +119,10 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
     {
         var columns = (Stepped(KeyboardKey.Right) ? 1 : 0) - (Stepped(KeyboardKey.Left) ? 1 : 0);
         var rows = (Stepped(KeyboardKey.Down) ? 1 : 0) - (Stepped(KeyboardKey.Up) ? 1 : 0);
-        return new KeyFrame(columns, rows, IsKeyPressed(KeyboardKey.Space));
+        return new KeyFrame(columns, rows, PressedKeys.WasPressed(KeyboardKey.Space));
     }
 
-    private static bool Stepped(KeyboardKey key) => IsKeyPressed(key) || IsKeyPressedRepeat(key);
+    private static bool Stepped(KeyboardKey key) => PressedKeys.WasPressed(key) || IsKeyPressedRepeat(key);
 
     private void DrawChoice(GridCell? selected, float time)
     {
