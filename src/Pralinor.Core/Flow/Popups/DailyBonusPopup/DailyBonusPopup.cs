@@ -103,7 +103,7 @@ public sealed class DailyBonusPopup : Popup
                 ? day < PortraitFirstRow ? (0, day, PortraitFirstRow) : (1, day - PortraitFirstRow, items.Count - PortraitFirstRow)
                 : (0, day, items.Count);
             var x = (column - ((inRow - 1) / 2f)) * DayPitch;
-            var y = portrait ? -130f + (row * 180f) : -40f;
+            var y = portrait ? -110f + (row * 180f) : -40f;
             items[day].bgImage.Position = new Vector3(x, y, 0f);
         }
     }
