@@ -22,8 +22,9 @@ public sealed class LevelScene : BaseScene
     /// <summary>The same on the portrait canvas: as far down its height, so as much of the road ahead shows.</summary>
     public const float PortraitCurrentLevelOffset = 800f;
 
-    /// <summary>The map's buttons at the right edge stand this far in from it.</summary>
+    /// <summary>The map's buttons at the right edge stand this far in from it (nearer on the narrow portrait canvas, clear of the trail).</summary>
     public const float SideButtonInset = 90f;
+    public const float PortraitSideButtonInset = 70f;
 
     /// <summary>The longest frame the map's motions step by, in seconds.</summary>
     public const double MaxFrameSeconds = 0.1;
@@ -120,7 +121,7 @@ public sealed class LevelScene : BaseScene
         var moved = offset - CurrentLevelOffset;
         CurrentLevelOffset = offset;
         scrollView.Position = new Vector3(canvas.Width / 2f, scrollView.Position.Y, 0f);
-        var sideX = canvas.Width - SideButtonInset;
+        var sideX = canvas.Width - (canvas.IsPortrait ? PortraitSideButtonInset : SideButtonInset);
         settingsButton.node.Position = new Vector3(sideX, 80f, 0f);
         mapRewards.LayOut(canvas, sideX);
         levelList.LayOut(canvas);
