@@ -22,9 +22,9 @@ public sealed class LevelScene : BaseScene
     /// <summary>The same on the portrait canvas: as far down its height, so as much of the road ahead shows.</summary>
     public const float PortraitCurrentLevelOffset = 800f;
 
-    /// <summary>The map's buttons at the right edge stand this far in from it (nearer on the narrow portrait canvas, clear of the trail).</summary>
+    /// <summary>The map's buttons at the right edge stand this far in from it (nearer on the narrow portrait canvas, clear of the trail's swing).</summary>
     public const float SideButtonInset = 90f;
-    public const float PortraitSideButtonInset = 70f;
+    public const float PortraitSideButtonInset = 60f;
 
     /// <summary>The longest frame the map's motions step by, in seconds.</summary>
     public const double MaxFrameSeconds = 0.1;

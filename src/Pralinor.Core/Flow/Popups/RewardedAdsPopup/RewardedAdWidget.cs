@@ -21,7 +21,7 @@ public sealed class RewardedAdWidget
         this.levelScene = levelScene ?? throw new ArgumentNullException(nameof(levelScene));
         var services = levelScene.Services;
         button = new AnimatedButton(levelScene.canvas, services.runtime.Scheduler, ButtonPicture,
-            Vector2.Zero, new Vector2(120f, 120f), levelScene.root)
+            Vector2.Zero, new Vector2(LevelMapRewards.ButtonSize), levelScene.root)
             .OnClicked(() => _ = services.runtime.Scheduler.RunFlow(ShowRewardedAd));
         rewardedAdTutorial = new RewardedAdTutorial(levelScene, button);
         UpdateButtonState();
