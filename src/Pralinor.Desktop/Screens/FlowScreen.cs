@@ -65,7 +65,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     public GameRun Run => run;
 
     /// <summary>True while scripted actions (or a swap they started) or a replayed recording still feed the game.</summary>
-    public bool IsPlayingScript => script.IsPlaying || view.Gestures.IsPlaying || replay is { IsPlaying: true };
+    public bool IsPlayingScript => script.IsPlaying || replay is { IsPlaying: true };
 
     /// <summary>The player confirmed "Quit the game?"; the window closes.</summary>
     public bool QuitRequested => flow.QuitRequested;

@@ -50,6 +50,9 @@ public abstract class BaseScene
     /// <summary>True while any popup is open over the scene.</summary>
     public bool HasOpenPopup => currentPopups.Count > 0;
 
+    /// <summary>True from the moment a popup starts opening (its backdrop fading in) until it is closed.</summary>
+    public bool HasOpenOrOpeningPopup => currentPanels.Count > 0;
+
     /// <summary>The topmost open popup of that class, or none.</summary>
     public T? FindPopup<T>()
         where T : Popup

@@ -209,6 +209,7 @@ public sealed class LevelScene : BaseScene
     {
         if (!Services.content.LevelExists(button.numLevel))
         {
+            await stateManager.Uncover();
             var alert = await OpenPopupAsync<AlertPopup>(PopupNames.AlertPopup);
             alert.SetText(Services.Text(GameTexts.LevelDoesNotExist));
             await alert.ExecuteDialog();

@@ -63,13 +63,17 @@ public sealed class LevelMapRewards
     }
 
     /// <summary>
-    /// After 0.5 s: a due daily bonus is offered (the cycle starting again after a missed day); when today's was given
+    /// After 0.5 s, and once no popup is open on the map: a due daily bonus is offered (the cycle starting again after a missed day); when today's was given
     /// already, the rewarded-video hint is considered once in the run instead. Nothing is offered when the player has
     /// left the map, or started a level (by a tap or at start-up), during the wait; the next showing of the map offers it.
     /// </summary>
     public async Task CheckDailyBonusAsync()
     {
-        await levelScene.Services.runtime.Scheduler.Delay(DailyBonusDelaySeconds);
+        var scheduler = levelScene.Services.runtime.Scheduler;
+        await scheduler.Delay(DailyBonusDelaySeconds);
+        // A popup the player opened meanwhile (the quit prompt, the settings) is answered first: an offer over it
+        // would hide the question asked.
+        await scheduler.WaitUntil(() => !levelScene.HasOpenOrOpeningPopup);
         var states = levelScene.StateManager;
         if (!levelScene.root.Visible || states.CurrentState != StateNames.Levels
             || states.ChangingTo is { } changingTo && changingTo != StateNames.Levels
