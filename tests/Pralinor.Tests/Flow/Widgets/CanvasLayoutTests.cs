@@ -83,15 +83,23 @@ public sealed class CanvasLayoutTests
             Assert.True(RectOf(button.Node).Min.Y >= area.Max.Y, $"the {button.boosterType} button at {RectOf(button.Node)} is not under the board's room.");
         }
 
+        // A goal's caption shows under the goal panel, on the canvas, over the board's edge rather than the HUD.
+        var goal = Assert.Single(ui.goalItems).node;
+        ui.ShowGoalTooltip(new Vector2(goal.WorldPosition.X, goal.WorldPosition.Y));
+        var tooltip = RectOf(ui.goalTooltip);
+        Assert.True(ui.goalTooltip.IsShown && Encloses(Whole(game.Runtime.Canvas), tooltip), $"the goal caption at {tooltip} leaves the canvas");
+        Assert.True(tooltip.Min.Y >= RectOf(ui.goalPanel).Max.Y, $"the goal caption at {tooltip} covers the goal panel");
+
         // Nothing is shrunk to fit: every HUD text keeps its landscape size.
         foreach (var node in scene.canvas.Nodes.Where(node => node.Text is not null))
         {
             Assert.Equal(landscape[node].Size, node.Size * node.Scale);
         }
 
-        // Turning back puts every widget where it was.
+        // Turning back puts every widget where it was (the hidden caption goes where it is next shown).
         game.Flow.LayOut(CanvasLayout.Landscape);
-        foreach (var node in scene.canvas.Nodes)
+        Assert.False(ui.goalTooltip.IsShown);
+        foreach (var node in scene.canvas.Nodes.Where(node => node != ui.goalTooltip))
         {
             Assert.Equal(landscape[node].Position, node.WorldPosition);
         }
