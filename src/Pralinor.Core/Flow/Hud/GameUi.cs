@@ -99,7 +99,7 @@ public sealed class GameUi
             itemPool.Add(new GoalUiElement(canvas, goalGroup, sound, texts));
         }
 
-        // Beside the panel (under it in portrait), over the board's edge, and never in the way of a press.
+        // Beside the panel and never in the way of a press.
         goalTooltip = canvas.Add(CardPicture, Vector2.Zero, new Vector2(220f, 56f), goalPanel);
         goalTooltip.HitTestable = false;
         goalTooltip.Visible = false;
@@ -156,11 +156,11 @@ public sealed class GameUi
         {
             goalTooltip.Text = texts.Translate(shown);
             var offset = over.WorldPosition - goalPanel.WorldPosition;
-            var tooltip = goalTooltip.Size;
-            goalTooltip.Position = portrait
-                // The goals stand at the canvas's right edge in portrait: the caption goes under the panel, kept on the canvas.
-                ? new Vector3(MathF.Min(offset.X, (CardWidth - tooltip.X) / 2f), (goalPanel.Size.Y / 2f) + (tooltip.Y / 2f) + 8f, 0f)
-                : new Vector3((CardWidth / 2f) + (tooltip.X / 2f) + 8f, offset.Y, 0f);
+            // Beside the item's row: right of the panel, over the board's edge; in portrait the goals stand at the
+            // canvas's right edge, so left of it, over the moves and score for as long as the pointer rests there
+            // (under the panel a lesson's words over the board's top would hide it).
+            var side = (CardWidth / 2f) + (goalTooltip.Size.X / 2f) + 8f;
+            goalTooltip.Position = new Vector3(portrait ? -side : side, offset.Y, 0f);
         }
     }
 

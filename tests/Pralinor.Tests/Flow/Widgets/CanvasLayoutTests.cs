@@ -83,12 +83,12 @@ public sealed class CanvasLayoutTests
             Assert.True(RectOf(button.Node).Min.Y >= area.Max.Y, $"the {button.boosterType} button at {RectOf(button.Node)} is not under the board's room.");
         }
 
-        // A goal's caption shows under the goal panel, on the canvas, over the board's edge rather than the HUD.
+        // A goal's caption shows beside the goal panel, on the canvas, clear of the board's room.
         var goal = Assert.Single(ui.goalItems).node;
         ui.ShowGoalTooltip(new Vector2(goal.WorldPosition.X, goal.WorldPosition.Y));
         var tooltip = RectOf(ui.goalTooltip);
         Assert.True(ui.goalTooltip.IsShown && Encloses(Whole(game.Runtime.Canvas), tooltip), $"the goal caption at {tooltip} leaves the canvas");
-        Assert.True(tooltip.Min.Y >= RectOf(ui.goalPanel).Max.Y, $"the goal caption at {tooltip} covers the goal panel");
+        Assert.False(tooltip.Overlaps(RectOf(ui.goalPanel)) || tooltip.Overlaps(area), $"the goal caption at {tooltip} covers the goal panel or the board");
 
         // Nothing is shrunk to fit: every HUD text keeps its landscape size.
         foreach (var node in scene.canvas.Nodes.Where(node => node.Text is not null))
