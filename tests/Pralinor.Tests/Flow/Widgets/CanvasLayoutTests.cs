@@ -105,7 +105,8 @@ public sealed class CanvasLayoutTests
         }
     }
 
-    public static TheoryData<string> Screens => ["consent", "map", "daily bonus", "spin wheel", "goals", "pause", "win", "out of moves"];
+    public static TheoryData<string> Screens =>
+        ["consent", "map", "daily bonus", "spin wheel", "goals", "pause", "win", "out of moves", "quit prompt", "settings", "boosters shop", "stuck board"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -120,7 +121,11 @@ public sealed class CanvasLayoutTests
             "goals" => UiSheetScreens.Goals(),
             "pause" => UiSheetScreens.Pause(),
             "win" => UiSheetScreens.Win(),
-            _ => UiSheetScreens.OutOfMoves(),
+            "out of moves" => UiSheetScreens.OutOfMoves(),
+            "quit prompt" => Opened<QuitGamePopup>(UiSheetScreens.Map(), game => game.Flow.Back()),
+            "settings" => Opened<SettingsPopup>(UiSheetScreens.Map(), game => game.Tap(game.Main.levelScene.settingsButton.node)),
+            "boosters shop" => Opened<BuyBoostersPopup>(AllBoostersLevel(), game => game.Tap(game.GameScene.boosterBar.button1.Node)),
+            _ => Opened<StuckBoardPopup>(FlowFixtures.Game(FlowFixtures.ReturningPlayer(1), StuckLevel), game => game.Launch()),
         };
 
         game.Flow.LayOut(CanvasLayout.Portrait);
@@ -196,6 +201,26 @@ public sealed class CanvasLayoutTests
         hit.Visible = false;
         Assert.Null(tree.HitTest(besideTheCanvas, ViewSpace.Canvas));
         Assert.Same(pause, game.TopPopup);
+    }
+
+    private static HeadlessGame Opened<T>(HeadlessGame game, Action<HeadlessGame> open)
+        where T : Popup
+    {
+        open(game);
+        game.WaitForPopup<T>();
+        game.Step(1.5);
+        return game;
+    }
+
+    // Four candies never line up three, whatever the rerolls give them: the board is stuck from the start.
+    private static Level StuckLevel(int id)
+    {
+        var level = TextGrid.Parse("R G\nB Y");
+        level.id = id;
+        level.limit = 5;
+        (level.score1, level.score2, level.score3) = (10, 1000, 2000);
+        level.goals = [new CollectCandyGoal { candyType = CandyColor.Red, amount = 3 }];
+        return level;
     }
 
     private static HeadlessGame AllBoostersLevel() => FlowFixtures.PlayingLevel1(id =>
