@@ -153,9 +153,9 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
         var board = run.PlayedBoard;
-        if (replay is null)
+        // A replay turns the canvas where its recording did, whatever shape this window has; a minimised window has none.
+        if (replay is null && window.Width > 0 && window.Height > 0)
         {
-            // A replay turns the canvas where its recording did, whatever shape this window has.
             run.FollowWindowShape(CanvasLayout.ShapeFor(window.Width, window.Height));
         }
 
