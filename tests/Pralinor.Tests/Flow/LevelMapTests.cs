@@ -126,7 +126,7 @@ public sealed class LevelMapTests
         var game = OnTheMap(nextLevel);
         var button = game.Main.levelScene.levelList.buttons[scrolledTo - 1];
 
-        Assert.Equal(LevelScene.CurrentLevelOffset, button.buttonImage.WorldPosition.Y, 3);
+        Assert.Equal(LevelScene.LandscapeCurrentLevelOffset, button.buttonImage.WorldPosition.Y, 3);
         Assert.False(game.Main.levelScene.scrollInProgress);
     }
 

@@ -154,6 +154,25 @@ public abstract class BaseScene
         return found;
     }
 
+    /// <summary>
+    /// Lays the scene's widgets and every popup open over it out on <paramref name="canvas"/>. Called when the scene is
+    /// made (with the run's canvas) and whenever the window turns the run to another canvas.
+    /// </summary>
+    public void LayOut(CanvasLayout canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        LayOutWidgets(canvas);
+        foreach (var popup in currentPopups)
+        {
+            popup.LayOut(canvas);
+        }
+    }
+
+    /// <summary>Places the scene's own widgets that depend on the canvas's shape; nothing unless a scene has some.</summary>
+    protected virtual void LayOutWidgets(CanvasLayout canvas)
+    {
+    }
+
     /// <summary>Fades the picture to the backdrop darkness over <paramref name="time"/> seconds.</summary>
     public Task FadeIn(ViewNode image, double time) => Fade(image, BackdropAlpha, time);
 
