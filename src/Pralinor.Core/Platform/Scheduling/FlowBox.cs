@@ -11,8 +11,16 @@ namespace Pralinor.Core.Platform;
 /// </summary>
 internal abstract class FlowBox<TResult> : IValueTaskSource<TResult>, IValueTaskSource
 {
+    // Hands a continuation that waits on the game's context to the scheduler; made once.
+    private static readonly Action<object?> ResumeOnGameContext = static box => ((FlowBox<TResult>)box!).Resume();
+
     // Continuations run where the flow completes, as with the runtime's builder: the awaiter brings its own context.
     private ManualResetValueTaskSourceCore<TResult> core;
+
+    // The continuation of a flow that awaits this one on the game's context, and that context.
+    private MainThreadContext? gameContext;
+    private Action<object?>? gameContinuation;
+    private object? gameContinuationState;
 
     public short Version => core.Version;
 
@@ -22,8 +30,21 @@ internal abstract class FlowBox<TResult> : IValueTaskSource<TResult>, IValueTask
 
     public ValueTaskSourceStatus GetStatus(short token) => core.GetStatus(token);
 
-    public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags) =>
+    /// <summary>
+    /// A flow awaiting this one on the game's context is queued on the scheduler when this one completes, where the
+    /// context would have posted it, without the wrapper the context's post makes each time.
+    /// </summary>
+    public void OnCompleted(Action<object?> continuation, object? state, short token, ValueTaskSourceOnCompletedFlags flags)
+    {
+        if ((flags & ValueTaskSourceOnCompletedFlags.UseSchedulingContext) != 0 && SynchronizationContext.Current is MainThreadContext game)
+        {
+            (gameContext, gameContinuation, gameContinuationState) = (game, continuation, state);
+            core.OnCompleted(ResumeOnGameContext, this, token, flags & ~ValueTaskSourceOnCompletedFlags.UseSchedulingContext);
+            return;
+        }
+
         core.OnCompleted(continuation, state, token, flags);
+    }
 
     public TResult GetResult(short token)
     {
@@ -41,6 +62,13 @@ internal abstract class FlowBox<TResult> : IValueTaskSource<TResult>, IValueTask
     void IValueTaskSource.GetResult(short token) => GetResult(token);
 
     protected abstract void ReturnToPool();
+
+    private void Resume()
+    {
+        var (context, continuation, state) = (gameContext!, gameContinuation!, gameContinuationState);
+        (gameContext, gameContinuation, gameContinuationState) = (null, null, null);
+        context.Resume(continuation, state);
+    }
 }
 
 /// <summary>A flow box for a flow that ended before its first wait with an exception.</summary>
