@@ -24,35 +24,18 @@ public sealed class CapableMechanics<T>
     public T[] All { get; }
 
     /// <summary>The first that claims the stored cell (see <see cref="MechanicQueries.FirstClaimant{T}(IGameMechanic?[], LevelTile?)"/>).</summary>
-    public T? FirstClaimant(LevelTile? levelTile)
-    {
-        if (levelTile is null)
-        {
-            return null;
-        }
-
-        foreach (var mechanic in mechanics)
-        {
-            if (mechanic.IsCurrentMechanic(levelTile))
-            {
-                return (T)mechanic;
-            }
-        }
-
-        return null;
-    }
+    public T? FirstClaimant(LevelTile? levelTile) =>
+        levelTile is null ? null : First(levelTile, static (mechanic, cell) => mechanic.IsCurrentMechanic(cell));
 
     /// <summary>The first that claims the piece (see <see cref="MechanicQueries.FirstClaimant{T}(IGameMechanic?[], Tile?)"/>).</summary>
-    public T? FirstClaimant(Tile? tile)
-    {
-        if (tile is null)
-        {
-            return null;
-        }
+    public T? FirstClaimant(Tile? tile) =>
+        tile is null ? null : First(tile, static (mechanic, piece) => mechanic.IsCurrentMechanic(piece));
 
+    private T? First<TSubject>(TSubject subject, Func<IGameMechanic, TSubject, bool> claims)
+    {
         foreach (var mechanic in mechanics)
         {
-            if (mechanic.IsCurrentMechanic(tile))
+            if (claims(mechanic, subject))
             {
                 return (T)mechanic;
             }
