@@ -161,7 +161,13 @@ public sealed partial class GameBoard
             return;
         }
 
-        Runtime.Log.Info("DestroyElements {0}, {1}", index, mechanic.GetType().Name);
+        // A type's name is cached weakly by the runtime and made again after a collection: asked only for a log line.
+        var log = Runtime.Log;
+        if (log.IsEnabled)
+        {
+            log.Info("DestroyElements {0}, {1}", index, mechanic.GetType().Name);
+        }
+
         mechanic.DestroyElement(index, this);
     }
 
