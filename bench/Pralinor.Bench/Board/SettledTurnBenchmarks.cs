@@ -58,8 +58,8 @@ public class SettledTurnBenchmarks
 
     /// <summary>
     /// One settled turn of a possible swap taken in turn from the board's own list (no move choice in it); a swap
-    /// the input refuses (a frozen piece, a block) is passed over, and only a board with nothing but a colour bomb
-    /// combo to play asks the greedy bot.
+    /// the input refuses (a frozen piece, a block) is passed over unplayed, and only a board with nothing but a colour
+    /// bomb combo to play asks the greedy bot.
     /// </summary>
     [Benchmark]
     public int SettledTurn()
@@ -70,6 +70,11 @@ public class SettledTurnBenchmarks
         for (var tried = 0; tried < count && host.Moves == moves; tried++)
         {
             var swap = swaps[(turn + tried) % count];
+            if (!Movable(swap.tileA) || !Movable(swap.tileB))
+            {
+                continue;
+            }
+
             host.Headless.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
             host.Headless.RunUntilSettled();
 
@@ -86,4 +91,8 @@ public class SettledTurnBenchmarks
         turn++;
         return host.Board.gameState.score;
     }
+
+    // What the input refuses to move (a block, a piece on a frozen cell) is passed over without a swipe: a refused
+    // swipe is no turn, and on a level with much ice most of the list would be tried in vain.
+    private bool Movable(Tile piece) => piece is not SpecialBlock && !host.Board.isIce(host.Board.GetLevelTile(piece.x, piece.y));
 }
