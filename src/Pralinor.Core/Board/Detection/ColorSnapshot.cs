@@ -55,12 +55,10 @@ public sealed class ColorSnapshot
             for (var x = 0; x < Width; x++)
             {
                 var index = x + (y * Width);
-                colors[row + x] = (index < pieces.Length ? pieces[index] : null) switch
-                {
-                    null => NoPiece,
-                    Candy candy => (int)candy.color,
-                    _ => NotACandy,
-                };
+                var piece = index < pieces.Length ? pieces[index] : null;
+                colors[row + x] = piece is null ? NoPiece
+                    : piece.IsCandy ? (int)System.Runtime.CompilerServices.Unsafe.As<Candy>(piece).color
+                    : NotACandy;
             }
         }
     }

@@ -10,6 +10,8 @@ public class Candy : Tile
     /// <summary>A lamp-charged candy; counts towards the lamp goal instead of its colour.</summary>
     public bool isFromLamp;
 
+    public Candy() => IsCandy = true;
+
     /// <summary>The effect of this candy's colour, shown by every candy kind when it explodes.</summary>
     protected string ColorExplosionName => EffectNames.CandyExplosions[(int)color];
 

@@ -23,6 +23,12 @@ public abstract class Tile : PooledObject
     /// </summary>
     internal bool IsBlock { get; private protected init; }
 
+    /// <summary>
+    /// True for a <see cref="Candy"/> of any kind: the colour snapshot reads it for every cell of every search, where
+    /// the type test walked the class chain of each piece that is not a plain candy.
+    /// </summary>
+    internal bool IsCandy { get; private protected init; }
+
     // The reach of a piece whose explosion reaches only itself or nothing, refilled at every explosion: every
     // destroyed candy explodes, so a list made each time was one per piece per turn.
     private readonly List<Tile?> ownReach = [];

@@ -21,6 +21,10 @@ public sealed class ViewTree
 
     // The visible, hit-testable nodes of each space, in no order: a hit test takes the top-most one that it hits.
     private readonly List<ViewNode>[] hitTargets = [[], []];
+
+    // The drawing key of each hit target, slot for slot: a hit test reads this one array for the nodes drawn over its
+    // best candidate yet, and touches only those nodes (most targets are pieces the candidate is already over).
+    private readonly List<HitKey>[] hitKeys = [[], []];
     private long nextSerial;
 
     public int Count => nodes.Count;
@@ -73,19 +77,7 @@ public sealed class ViewTree
     /// The top-most shown, hit-testable node of <paramref name="space"/> whose bounds contain <paramref name="point"/>,
     /// or none. A node without a picture still catches the point, so a dimming cover blocks what lies under it.
     /// </summary>
-    public ViewNode? HitTest(Vector2 point, ViewSpace space)
-    {
-        ViewNode? top = null;
-        foreach (var node in hitTargets[(int)space])
-        {
-            if (node.Contains(point) && (top is null || DrawingOrderComparer.Instance.Compare(node, top) > 0) && node.IsShown)
-            {
-                top = node;
-            }
-        }
-
-        return top;
-    }
+    public ViewNode? HitTest(Vector2 point, ViewSpace space) => TopHit(space, null, default, point);
 
     /// <summary>
     /// <see cref="HitTest"/> in <paramref name="candidate"/>'s space for a caller that already knows a node likely to
@@ -101,12 +93,21 @@ public sealed class ViewTree
             return HitTest(point, space);
         }
 
-        var top = candidate;
-        foreach (var node in hitTargets[(int)space])
+        return TopHit(space, candidate, HitKey.Of(candidate), point);
+    }
+
+    // The top-most hit target of the space drawn over top (over nothing when top is null) that is shown and contains
+    // the point, or top itself.
+    private ViewNode? TopHit(ViewSpace space, ViewNode? top, HitKey topKey, Vector2 point)
+    {
+        var targets = hitTargets[(int)space];
+        var keys = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(hitKeys[(int)space]);
+        for (var slot = 0; slot < keys.Length; slot++)
         {
-            if (DrawingOrderComparer.Instance.Compare(node, top) > 0 && node.Contains(point) && node.IsShown)
+            if ((top is null || keys[slot].IsOver(topKey)) && targets[slot] is var node && node.Contains(point) && node.IsShown)
             {
                 top = node;
+                topKey = keys[slot];
             }
         }
 
@@ -125,6 +126,7 @@ public sealed class ViewTree
             var targets = hitTargets[(int)node.Space];
             node.HitTargetSlot = targets.Count;
             targets.Add(node);
+            hitKeys[(int)node.Space].Add(HitKey.Of(node));
         }
     }
 
@@ -138,15 +140,23 @@ public sealed class ViewTree
         }
 
         var targets = hitTargets[(int)node.Space];
+        var keys = hitKeys[(int)node.Space];
         var last = targets[^1];
         targets[slot] = last;
+        keys[slot] = keys[^1];
         last.HitTargetSlot = slot;
         targets.RemoveAt(targets.Count - 1);
+        keys.RemoveAt(keys.Count - 1);
         node.HitTargetSlot = -1;
     }
 
     internal void MarkOrderChanged(ViewNode node)
     {
+        if (node.HitTargetSlot >= 0)
+        {
+            hitKeys[(int)node.Space][node.HitTargetSlot] = HitKey.Of(node);
+        }
+
         if (!node.AwaitsReorder)
         {
             node.AwaitsReorder = true;
@@ -216,6 +226,14 @@ public sealed class ViewTree
         }
 
         throw new InvalidOperationException("A moved node is missing from its tree.");
+    }
+
+    // A node's place in the drawing order within its space: by sorting order, then by registration.
+    private readonly record struct HitKey(int Order, long Serial)
+    {
+        public static HitKey Of(ViewNode node) => new(node.SortingOrder, node.RegistrationSerial);
+
+        public bool IsOver(HitKey other) => Order > other.Order || (Order == other.Order && Serial > other.Serial);
     }
 
     private sealed class DrawingOrderComparer : IComparer<ViewNode>
