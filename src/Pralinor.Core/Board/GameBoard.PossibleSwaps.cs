@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
@@ -45,7 +48,7 @@ public sealed partial class GameBoard
         }
 
         // One block copy: the search array is of the grid's own element type, so no store is checked one by one.
-        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tiles);
+        var cells = CollectionsMarshal.AsSpan(tiles);
         var copied = Math.Min(count, cells.Length);
         cells[..copied].CopyTo(swapSearchTiles);
         Array.Clear(swapSearchTiles, copied, count - copied);
@@ -74,29 +77,31 @@ public sealed partial class GameBoard
         return swaps;
     }
 
+    // The colours are read without bounds checks: every cell the search reads lies at most three cells past a board
+    // cell, inside the snapshot's frame, and the checks were a third of the search.
     private static void FindPossibleSwaps(List<Swap> swaps, ColorSnapshot colorSnapshot, Tile?[] tiles)
     {
         swaps.Clear();
         var width = colorSnapshot.Width;
         var height = colorSnapshot.Height;
-        var colors = colorSnapshot.Colors;
+        ref var colors = ref MemoryMarshal.GetArrayDataReference(colorSnapshot.Colors);
         var stride = colorSnapshot.Stride;
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 var cell = colorSnapshot.IndexOf(x, y);
-                if (colors[cell] == ColorSnapshot.NoPiece)
+                if (At(ref colors, cell) == ColorSnapshot.NoPiece)
                 {
                     continue;
                 }
 
-                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, 1, stride))
+                if (x < width - 1 && At(ref colors, cell + 1) != ColorSnapshot.NoPiece && MatchesAfterExchange(ref colors, cell, 1, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + 1 + (y * width)]!));
                 }
 
-                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, stride, stride))
+                if (y < height - 1 && At(ref colors, cell + stride) != ColorSnapshot.NoPiece && MatchesAfterExchange(ref colors, cell, stride, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + ((y + 1) * width)]!));
                 }
@@ -104,47 +109,51 @@ public sealed partial class GameBoard
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int At(ref int colors, int cell) => Unsafe.Add(ref colors, cell);
+
     // The cells around the pair are read as they stand, without making the exchange: the colour that moves into a
     // cell makes a line there with two more of its colour beyond it, or on either side across, and the cell it left
     // holds the other colour, so no line runs back through it. The test has no branches: the colours are random,
     // and so would be the branches. The step leads from the first cell to the second: 1 across, the stride down.
-    private static bool MatchesAfterExchange(int[] colors, int first, int step, int stride)
+    private static bool MatchesAfterExchange(ref int colors, int first, int step, int stride)
     {
         var second = first + step;
-        var (moved, back) = (colors[first], colors[second]);
+        var (moved, back) = (At(ref colors, first), At(ref colors, second));
         if (moved == back)
         {
             // Nothing changes: a line is there already or not at all.
-            return IsOnLine(colors, first, stride) || IsOnLine(colors, second, stride);
+            return IsOnLine(ref colors, first, stride) || IsOnLine(ref colors, second, stride);
         }
 
         var across = step == 1 ? stride : 1;
-        return LineAfterMove(colors, second, moved, step, across) | LineAfterMove(colors, first, back, -step, across);
+        return LineAfterMove(ref colors, second, moved, step, across) | LineAfterMove(ref colors, first, back, -step, across);
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
-    private static bool LineAfterMove(int[] colors, int cell, int color, int onward, int across) =>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool LineAfterMove(ref int colors, int cell, int color, int onward, int across) =>
         (color >= 0)
-        & (((colors[cell + onward] == color) & (colors[cell + (2 * onward)] == color))
-            | ((colors[cell - across] == color) & (colors[cell + across] == color))
-            | ((colors[cell + across] == color) & (colors[cell + (2 * across)] == color))
-            | ((colors[cell - across] == color) & (colors[cell - (2 * across)] == color)));
+        & (((At(ref colors, cell + onward) == color) & (At(ref colors, cell + (2 * onward)) == color))
+            | ((At(ref colors, cell - across) == color) & (At(ref colors, cell + across) == color))
+            | ((At(ref colors, cell + across) == color) & (At(ref colors, cell + (2 * across)) == color))
+            | ((At(ref colors, cell - across) == color) & (At(ref colors, cell - (2 * across)) == color)));
 
-    private static bool IsOnLine(int[] colors, int cell, int stride)
+    private static bool IsOnLine(ref int colors, int cell, int stride)
     {
-        var color = colors[cell];
-        return color >= 0 && (RunLength(colors, cell, color, 1) >= 3 || RunLength(colors, cell, color, stride) >= 3);
+        var color = At(ref colors, cell);
+        return color >= 0 && (RunLength(ref colors, cell, color, 1) >= 3 || RunLength(ref colors, cell, color, stride) >= 3);
     }
 
-    private static int RunLength(int[] colors, int cell, int color, int step)
+    // The frame holds no colour, so a run stops at the board's edge.
+    private static int RunLength(ref int colors, int cell, int color, int step)
     {
         var count = 1;
-        for (var other = cell - step; colors[other] == color; other -= step)
+        for (var other = cell - step; At(ref colors, other) == color; other -= step)
         {
             count++;
         }
 
-        for (var other = cell + step; colors[other] == color; other += step)
+        for (var other = cell + step; At(ref colors, other) == color; other += step)
         {
             count++;
         }
