@@ -34,10 +34,11 @@ public sealed partial class GameBoard
 
     /// <summary>
     /// True when some mechanic takes over the exploded piece instead of the board removing it. Only blocks are
-    /// asked about; any other piece is asked as none.
+    /// asked about; any other piece is none, which no mechanic takes over (so the mechanics are not asked: every
+    /// destroyed candy of a turn came through here, once per mechanic of the registry).
     /// </summary>
     public bool isComplexObstacle(Tile? tile) =>
-        presentMechanics.AnyAbout(tile as SpecialBlock, static (mechanic, block) => mechanic.IsComplexObstacle(block));
+        tile is SpecialBlock block && presentMechanics.AnyAbout(block, static (mechanic, block) => mechanic.IsComplexObstacle(block));
 #pragma warning restore IDE1006
 
     /// <summary>True when a multi-cell mechanic says the piece belongs to a piece larger than one cell.</summary>
