@@ -127,14 +127,21 @@ public sealed class TweenService : IFrameAnimator
             }
         }
 
-        // Ended tweens leave the list in place of RemoveAll, so the reusable ones can be kept for the next move.
+        // Ended tweens leave the list in place of RemoveAll, so the reusable ones can be kept for the next move. A tween
+        // before the first ended one stays where it is without a store (each store of a reference is checked and
+        // marked for the collector, and most frames end no tween).
         var kept = 0;
         for (var i = 0; i < tweens.Count; i++)
         {
             var tween = tweens[i];
             if (tween.IsActive)
             {
-                tweens[kept++] = tween;
+                if (kept != i)
+                {
+                    tweens[kept] = tween;
+                }
+
+                kept++;
             }
             else if (tween.IsReusable)
             {
