@@ -12,6 +12,7 @@ public sealed partial class GameBoard
     private readonly ColorSnapshot swapSearchColors = new();
     private Tile?[] swapSearchTiles = [];
     private bool swapSearchPending;
+    private int[] swapSearchScratch = [];
 
 #pragma warning disable IDE1006 // given name of the game
     /// <summary>
@@ -25,7 +26,7 @@ public sealed partial class GameBoard
             if (swapSearchPending)
             {
                 swapSearchPending = false;
-                FindPossibleSwaps(possibleSwapList, swapSearchColors, swapSearchTiles);
+                FindPossibleSwaps(possibleSwapList, swapSearchColors, swapSearchTiles, ref swapSearchScratch);
             }
 
             return possibleSwapList;
@@ -73,19 +74,56 @@ public sealed partial class GameBoard
     {
         var swaps = new List<Swap>();
         colorSnapshot.Take(this);
-        FindPossibleSwaps(swaps, colorSnapshot, [.. tiles]);
+        var scratch = Array.Empty<int>();
+        FindPossibleSwaps(swaps, colorSnapshot, [.. tiles], ref scratch);
         return swaps;
     }
 
-    // The colours are read without bounds checks: every cell the search reads lies at most three cells past a board
-    // cell, inside the snapshot's frame, and the checks were a third of the search.
-    private static void FindPossibleSwaps(List<Swap> swaps, ColorSnapshot colorSnapshot, Tile?[] tiles)
+    // The search works on colour bits (one bit per candy colour, none for anything else) read without bounds
+    // checks: every cell it reads lies at most three cells past a board cell, inside the snapshot's frame. It first
+    // notes, for each cell and each side a piece could come in from, the colours that would complete a line there;
+    // each pair then costs two tests of those notes, which the pairs of a cell share.
+    private static void FindPossibleSwaps(List<Swap> swaps, ColorSnapshot colorSnapshot, Tile?[] tiles, ref int[] scratch)
     {
         swaps.Clear();
         var width = colorSnapshot.Width;
         var height = colorSnapshot.Height;
-        ref var colors = ref MemoryMarshal.GetArrayDataReference(colorSnapshot.Colors);
         var stride = colorSnapshot.Stride;
+        var size = colorSnapshot.Colors.Length;
+        if (scratch.Length != 5 * size)
+        {
+            scratch = new int[5 * size];
+        }
+
+        ref var colors = ref MemoryMarshal.GetArrayDataReference(colorSnapshot.Colors);
+        ref var bits = ref MemoryMarshal.GetArrayDataReference(scratch);
+        ref var fromLeft = ref Unsafe.Add(ref bits, size);
+        ref var fromRight = ref Unsafe.Add(ref bits, 2 * size);
+        ref var fromAbove = ref Unsafe.Add(ref bits, 3 * size);
+        ref var fromBelow = ref Unsafe.Add(ref bits, 4 * size);
+        for (var cell = 0; cell < size; cell++)
+        {
+            // The colours are the six candy colours, so each has a bit of its own.
+            var color = At(ref colors, cell);
+            At(ref bits, cell) = color >= 0 ? 1 << color : 0;
+        }
+
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var cell = colorSnapshot.IndexOf(x, y);
+                var (left, right) = (At(ref bits, cell - 1), At(ref bits, cell + 1));
+                var (up, down) = (At(ref bits, cell - stride), At(ref bits, cell + stride));
+                var column = (up & down) | (down & At(ref bits, cell + (2 * stride))) | (up & At(ref bits, cell - (2 * stride)));
+                var row = (left & right) | (right & At(ref bits, cell + 2)) | (left & At(ref bits, cell - 2));
+                At(ref fromLeft, cell) = column | (right & At(ref bits, cell + 2));
+                At(ref fromRight, cell) = column | (left & At(ref bits, cell - 2));
+                At(ref fromAbove, cell) = row | (down & At(ref bits, cell + (2 * stride)));
+                At(ref fromBelow, cell) = row | (up & At(ref bits, cell - (2 * stride)));
+            }
+        }
+
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
@@ -96,12 +134,15 @@ public sealed partial class GameBoard
                     continue;
                 }
 
-                if (x < width - 1 && At(ref colors, cell + 1) != ColorSnapshot.NoPiece && MatchesAfterExchange(ref colors, cell, 1, stride))
+                // The piece here moves right or down into the partner's cell and the partner comes in from that side.
+                if (x < width - 1 && At(ref colors, cell + 1) != ColorSnapshot.NoPiece
+                    && MatchesAfterExchange(ref colors, ref bits, cell, 1, stride, At(ref fromLeft, cell + 1), At(ref fromRight, cell)))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + 1 + (y * width)]!));
                 }
 
-                if (y < height - 1 && At(ref colors, cell + stride) != ColorSnapshot.NoPiece && MatchesAfterExchange(ref colors, cell, stride, stride))
+                if (y < height - 1 && At(ref colors, cell + stride) != ColorSnapshot.NoPiece
+                    && MatchesAfterExchange(ref colors, ref bits, cell, stride, stride, At(ref fromAbove, cell + stride), At(ref fromBelow, cell)))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + ((y + 1) * width)]!));
                 }
@@ -110,33 +151,24 @@ public sealed partial class GameBoard
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int At(ref int colors, int cell) => Unsafe.Add(ref colors, cell);
+    private static ref int At(ref int cells, int cell) => ref Unsafe.Add(ref cells, cell);
 
-    // The cells around the pair are read as they stand, without making the exchange: the colour that moves into a
-    // cell makes a line there with two more of its colour beyond it, or on either side across, and the cell it left
-    // holds the other colour, so no line runs back through it. The test has no branches: the colours are random,
-    // and so would be the branches. The step leads from the first cell to the second: 1 across, the stride down.
-    private static bool MatchesAfterExchange(ref int colors, int first, int step, int stride)
+    // A colour that moves into a cell makes a line there with two more of its colour beyond it, or on either side
+    // across; the cell it left holds the other colour, so no line runs back through it. intoSecond holds the colours
+    // that complete a line in the second cell when a piece comes in from the first, intoFirst the other way round.
+    // The step leads from the first cell to the second: 1 across, the stride down.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool MatchesAfterExchange(ref int colors, ref int bits, int first, int step, int stride, int intoSecond, int intoFirst)
     {
         var second = first + step;
-        var (moved, back) = (At(ref colors, first), At(ref colors, second));
-        if (moved == back)
+        if (At(ref colors, first) == At(ref colors, second))
         {
             // Nothing changes: a line is there already or not at all.
             return IsOnLine(ref colors, first, stride) || IsOnLine(ref colors, second, stride);
         }
 
-        var across = step == 1 ? stride : 1;
-        return LineAfterMove(ref colors, second, moved, step, across) | LineAfterMove(ref colors, first, back, -step, across);
+        return ((At(ref bits, first) & intoSecond) | (At(ref bits, second) & intoFirst)) != 0;
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool LineAfterMove(ref int colors, int cell, int color, int onward, int across) =>
-        (color >= 0)
-        & (((At(ref colors, cell + onward) == color) & (At(ref colors, cell + (2 * onward)) == color))
-            | ((At(ref colors, cell - across) == color) & (At(ref colors, cell + across) == color))
-            | ((At(ref colors, cell + across) == color) & (At(ref colors, cell + (2 * across)) == color))
-            | ((At(ref colors, cell - across) == color) & (At(ref colors, cell - (2 * across)) == color)));
 
     private static bool IsOnLine(ref int colors, int cell, int stride)
     {
