@@ -27,13 +27,24 @@ public abstract class LineMatchDetector : MatchDetector
         var step = alongRows ? 1 : snapshot.Stride;
         for (var line = 0; line < lines; line++)
         {
+            // Each cell is read once: a run shorter than three is passed over whole (no line can start inside it),
+            // and the frame past the line's end holds no colour, so a run stops there.
             var position = 0;
             while (position < length - 2)
             {
                 var (x, y) = alongRows ? (position, line) : (line, position);
                 var cell = snapshot.IndexOf(x, y);
                 var color = colors[cell];
-                if (color >= 0 && colors[cell + step] == color && colors[cell + (2 * step)] == color)
+                var run = 1;
+                if (color >= 0)
+                {
+                    while (colors[cell + (run * step)] == color)
+                    {
+                        run++;
+                    }
+                }
+
+                if (run >= 3)
                 {
                     var match = pool.Take(type);
                     ExtendWhileSameColor(board, snapshot, match, x, y, stepX, stepY, color);
@@ -42,7 +53,7 @@ public abstract class LineMatchDetector : MatchDetector
                 }
                 else
                 {
-                    position++;
+                    position += run;
                 }
             }
         }
