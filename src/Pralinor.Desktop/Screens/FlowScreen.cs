@@ -36,6 +36,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     private readonly WindowReplay? replay;
     private CanvasScaler canvas = FlowCanvas.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
     private string lastReport = "";
+    private readonly LayerContent ground = new();
 
     /// <param name="run">The run of the flow, not yet started.</param>
     /// <param name="presenter">The display the flow's board fits its camera on and plays its sounds through.</param>
@@ -221,8 +222,17 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         }
         else
         {
-            kit.Background.Draw(window);
-            renderer.DrawCanvas(tree, canvas, kit.Atlas, kit.Font, kit.CanvasEffects);
+            // The canvas's screen-filling background (the map's) is kept with the backdrop, painted when it changed.
+            ground.Clear();
+            ViewRenderer.AddAtlas(kit.Atlas, ground);
+            var firstNode = renderer.GroundOfCanvas(tree, canvas, ground);
+            if (kit.Background.BeginGround(window, ground))
+            {
+                renderer.DrawGround(kit.Atlas, kit.Font);
+                kit.Background.EndGround(window);
+            }
+
+            renderer.DrawCanvas(tree, canvas, kit.Atlas, kit.Font, kit.CanvasEffects, CanvasPass.All, firstNode);
         }
 
         ads.Draw(canvas, window, kit, flow.Services.Text);
