@@ -134,10 +134,7 @@ internal sealed class ViewRenderer(Action<string> log)
     /// </summary>
     public int GroundOfBoard(ViewTree tree, BoardCamera camera, LayerContent content)
     {
-        ArgumentNullException.ThrowIfNull(tree);
-        ArgumentNullException.ThrowIfNull(content);
-        ground.Clear();
-        var nodes = tree.InDrawingOrder();
+        var nodes = StartGround(tree, content);
         var taken = 0;
         for (; taken < nodes.Count; taken++)
         {
@@ -167,10 +164,7 @@ internal sealed class ViewRenderer(Action<string> log)
     /// </summary>
     public int GroundOfCanvas(ViewTree tree, CanvasScaler canvas, LayerContent content)
     {
-        ArgumentNullException.ThrowIfNull(tree);
-        ArgumentNullException.ThrowIfNull(content);
-        ground.Clear();
-        var nodes = tree.InDrawingOrder();
+        var nodes = StartGround(tree, content);
         var taken = 0;
         for (; taken < nodes.Count; taken++)
         {
@@ -194,6 +188,15 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         return taken;
+    }
+
+    // A frame's ground is taken afresh, from the first node in drawing order.
+    private DrawingOrder StartGround(ViewTree tree, LayerContent content)
+    {
+        ArgumentNullException.ThrowIfNull(tree);
+        ArgumentNullException.ThrowIfNull(content);
+        ground.Clear();
+        return tree.InDrawingOrder();
     }
 
     /// <summary>Draws the ground taken this frame, in its order, as the board and canvas drawing would have.</summary>
