@@ -16,7 +16,7 @@ internal sealed class WindowBackground : IDisposable
     private const int Glows = 16;
 
     // A texture fetch and nothing else: with blending off and the texture read at its own pixels a software renderer
-    // copies the layer at a fraction of what the default shader's tint and blend cost for every pixel of the window.
+    // copies the layer in about half the time the default shader's tint and blend take for every pixel of the window.
     private const string CopyShaderCode = """
         #version 330
         in vec2 fragTexCoord;
@@ -58,7 +58,7 @@ internal sealed class WindowBackground : IDisposable
         if (ground.Id == 0 || resized)
         {
             UnloadRenderTexture(ground);
-            ground = LoadRenderTexture(size.Width, size.Height);
+            ground = LoadRenderTexture(Math.Max(size.Width, 1), Math.Max(size.Height, 1));
             SetTextureFilter(ground.Texture, TextureFilter.Point);
             kept = false;
         }
@@ -70,7 +70,7 @@ internal sealed class WindowBackground : IDisposable
 
         painting = content;
         BeginTextureMode(ground);
-        Copy(backdrop, new Rectangle(0, 0, size.Width, size.Height));
+        Copy(backdrop, new Rectangle(0, 0, ground.Texture.Width, ground.Texture.Height));
         return true;
     }
 
