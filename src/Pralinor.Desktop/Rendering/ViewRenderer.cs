@@ -175,8 +175,7 @@ internal sealed class ViewRenderer(Action<string> log)
                 continue;
             }
 
-            var drawsNothing = node.PictureName is null && node.Text is not { Length: > 0 };
-            if (node.Owner is CanvasEffect || !(node.FillsScreen || drawsNothing || !node.IsShown))
+            if (node.Owner is CanvasEffect || !(node.FillsScreen || DrawsNothing(node) || !node.IsShown))
             {
                 break;
             }
@@ -228,8 +227,14 @@ internal sealed class ViewRenderer(Action<string> log)
 
     private void AddGround(GroundDraw draw, LayerContent content)
     {
-        ground.Add(draw);
         var (node, look, centre, size, degrees, pixelsPerUnit, onCanvas) = draw;
+        if (DrawsNothing(node))
+        {
+            // A node that only holds others (the map's scrolling strip) moves without changing a pixel of the ground.
+            return;
+        }
+
+        ground.Add(draw);
         var tint = node.Tint;
         content.Add(new LayerContent.Item(node, node.PictureName, node.Text,
             new Vector4(centre, size.X, size.Y),
@@ -237,6 +242,8 @@ internal sealed class ViewRenderer(Action<string> log)
             new Vector4(degrees, node.Alpha, pixelsPerUnit, (node.TextLetters ?? -1f) + (onCanvas ? 0f : 1e6f)),
             new Color(tint.R, tint.G, tint.B, tint.A)));
     }
+
+    private static bool DrawsNothing(ViewNode node) => node.PictureName is null && node.Text is not { Length: > 0 };
 
     // What happens to every board node once it has been looked at: a killed piece pops where it stood, and a hidden
     // node leaves no trail behind. True when it is shown.

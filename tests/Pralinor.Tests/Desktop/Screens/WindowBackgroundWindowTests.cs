@@ -12,7 +12,8 @@ using Raylib_cs;
 namespace Pralinor.Tests.Desktop.Screens;
 
 /// <summary>
-/// The ground kept with the window's backdrop (a level's cells under the pieces) shows, frame after frame, exactly
+/// The ground kept with the window's backdrop (a level's cells under the pieces, the map's screen-filling
+/// background) shows, frame after frame, exactly
 /// what drawing the same nodes straight onto the screen shows: painted once and then only copied while nothing in it
 /// changes, and painted again the frame anything it holds changes, so a stale ground never stays on screen.
 /// </summary>
@@ -29,7 +30,7 @@ public sealed class WindowBackgroundWindowTests
     private static readonly string[] Changes = ["moved", "recoloured", "faded", "another picture", "grown", "turned", "hidden", "shown again", "a new cell"];
 
     [SkippableFact]
-    public void The_ground_is_painted_only_when_a_cell_changes_and_always_shows_what_direct_drawing_shows()
+    public void The_ground_is_painted_only_when_a_cell_or_the_screen_filling_background_changes_and_always_shows_what_direct_drawing_shows()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs a display (run under xvfb-run)");
         using var folder = new TemporaryFolder();
@@ -108,6 +109,50 @@ public sealed class WindowBackgroundWindowTests
                 Assert.False(Same(before, after), $"a cell {change} did not change the screen; the case shows nothing");
                 AssertSame(Direct(), after, $"a cell {change}");
             }
+
+            // The map's background fills the screen under a strip that scrolls the map's buttons: the strip draws
+            // nothing itself, so its scrolling leaves the kept ground as it is.
+            var map = new ViewTree();
+            var canvas = CanvasScaler.Letterbox(Width, Height, new Vector2(Width, Height));
+            var fill = new ViewNode(PictureNames.DarkCell, ViewSpace.Canvas) { FillsScreen = true, Position = new Vector3(Width / 2f, Height / 2f, 0), Size = new Vector2(Width, Height) };
+            var strip = new ViewNode(null, ViewSpace.Canvas) { Position = new Vector3(Width / 2f, 0, 0) };
+            var button = new ViewNode(PictureNames.LightCell, ViewSpace.Canvas) { Parent = strip, Position = new Vector3(0, 80, 0), Size = new Vector2(40, 40) };
+            map.Add(fill);
+            map.Add(strip);
+            map.Add(button);
+
+            Color[] KeptMap()
+            {
+                Raylib.BeginDrawing();
+                content.Clear();
+                ViewRenderer.AddAtlas(atlas, content);
+                var firstNode = renderer.GroundOfCanvas(map, canvas, content);
+                if (background.BeginGround(window, content))
+                {
+                    renderer.DrawGround(atlas, font);
+                    background.EndGround(window);
+                }
+
+                renderer.DrawCanvas(map, canvas, atlas, font, firstNode: firstNode);
+                return Capture();
+            }
+
+            Color[] DirectMap()
+            {
+                Raylib.BeginDrawing();
+                background.Draw(window);
+                renderer.DrawCanvas(map, canvas, atlas, font);
+                return Capture();
+            }
+
+            AssertSame(DirectMap(), KeptMap(), "the map's first frame");
+            paints = background.GroundPaints;
+            strip.Position += new Vector3(0, 30, 0);
+            AssertSame(DirectMap(), KeptMap(), "the map's strip scrolled");
+            Assert.Equal(paints, background.GroundPaints);
+            fill.Alpha = 0.5f;
+            AssertSame(DirectMap(), KeptMap(), "the map's background faded");
+            Assert.True(background.GroundPaints > paints, "the ground was not painted again when the map's background faded");
         }
         finally
         {
