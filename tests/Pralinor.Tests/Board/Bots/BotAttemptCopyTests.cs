@@ -29,6 +29,13 @@ public sealed class BotAttemptCopyTests
         Assert.Equal(attempt.PlayMove(next), copy.PlayMove(next));
 
         Assert.Equal(State(attempt), State(copy));
+
+        // The hint's flow waits while the board is idle; the copy's own must show the same hint at the same moment.
+        attempt.Host.Headless.Step(HintIdleSeconds);
+        copy.Host.Headless.Step(HintIdleSeconds);
+        Assert.Contains("SuggestedMatch", Triggers(attempt), StringComparison.Ordinal);
+        Assert.Equal(Triggers(attempt), Triggers(copy));
+        Assert.Equal(State(attempt), State(copy));
         Assert.Equal(Draws(attempt), Draws(copy));
     }
 
@@ -43,6 +50,16 @@ public sealed class BotAttemptCopyTests
 
         Assert.NotEqual(before, State(copy));
         Assert.Equal(before, State(attempt));
+    }
+
+    private const double HintIdleSeconds = 12;
+
+    private static string Triggers(BotAttempt attempt)
+    {
+        var level = attempt.Board.level;
+        var headless = attempt.Host.Headless;
+        return string.Join(",", Enumerable.Range(0, level.width * level.height)
+            .Select(cell => headless.TriggerAt(cell % level.width, cell / level.width) ?? "-"));
     }
 
     private static string State(BotAttempt attempt)
