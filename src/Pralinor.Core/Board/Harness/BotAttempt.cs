@@ -71,13 +71,18 @@ public sealed class BotAttempt
     }
 
     /// <summary>
-    /// An exact copy of the attempt as it stands, made by copying its whole object graph (<see cref="ObjectGraphCopy"/>):
-    /// every piece, counter, pending wait and suspended flow, the clock and the generator are the copy's own, so the
-    /// same moves played on both lead to the same boards and the same random draws. The level and configuration
-    /// factories are shared; a recorded attempt's copy records nothing.
+    /// An exact copy of the attempt as it stands: every piece, counter, pending wait and suspended flow, the clock and
+    /// the generator are the copy's own, so the same moves played on both lead to the same boards and the same random
+    /// draws. See <see cref="Copies"/>.
     /// </summary>
-    public BotAttempt Copy() =>
-        ObjectGraphCopy.Of(this, shared: [levelFactory, configurationFactory], dropped: [Host.Headless.Recorder]);
+    public BotAttempt Copy() => (BotAttempt)Copies().Walk();
+
+    /// <summary>
+    /// Copies of the attempt's whole object graph (<see cref="ObjectGraphCopies"/>), each exact as the attempt stands
+    /// when it is made. The level and configuration factories are shared; a recorded attempt's copies record nothing.
+    /// </summary>
+    public ObjectGraphCopies Copies() =>
+        new(this, shared: [levelFactory, configurationFactory], dropped: [Host.Headless.Recorder]);
 
     /// <summary>
     /// Lets <paramref name="bot"/> choose and play moves until the game ends the attempt, the bot finds no usable move,

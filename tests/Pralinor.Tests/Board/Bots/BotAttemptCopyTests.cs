@@ -22,7 +22,10 @@ public sealed class BotAttemptCopyTests
             Assert.True(attempt.PlayMove(bot.Choose(attempt)!.Value));
         }
 
-        var copy = attempt.Copy();
+        // A copy made again from the record of a first one, as the look-ahead bot makes most of its copies.
+        var copies = attempt.Copies();
+        copies.Walk();
+        var copy = (BotAttempt)copies.Make();
         Assert.Equal(State(attempt), State(copy));
 
         var next = bot.Choose(attempt)!.Value;

@@ -6,7 +6,7 @@ namespace Pralinor.Tests.Board.Bots;
 /// The look-ahead bot's copies are whole object graphs copied: a copy that stayed wired to its original, or one made
 /// from something that cannot be copied exactly, would change what the bot decides without anything failing.
 /// </summary>
-public sealed class ObjectGraphCopyTests
+public sealed class ObjectGraphCopiesTests
 {
     [Fact]
     public void A_copied_handler_acts_on_the_copy_and_shared_objects_stay_shared()
@@ -17,7 +17,7 @@ public sealed class ObjectGraphCopyTests
         original.Bump = () => original.Count++;
         original.Changed += () => original.Count += 10;
 
-        var copy = ObjectGraphCopy.Of(original, shared: [shared]);
+        var copy = ObjectGraphCopies.Of(original, shared: [shared]);
         copy.Bump!();
         copy.Raise();
 
@@ -25,6 +25,23 @@ public sealed class ObjectGraphCopyTests
         Assert.Same(shared, copy.Shared);
         Assert.NotSame(original.Pair.Item1, copy.Pair.Item1);
         Assert.Same(copy, copy.Pair.Item1!.Pair.Item1);
+    }
+
+    [Fact]
+    public void A_copy_made_again_after_the_original_changed_shape_is_the_original_as_it_is_now()
+    {
+        var original = new Counter { Pair = (new Counter { Count = 1 }, "first") };
+        var copies = new ObjectGraphCopies(original);
+        var first = (Counter)copies.Make();
+
+        original.Pair = (new Counter { Count = 2, Pair = (original, "back") }, "second");
+        original.Count = 5;
+        var again = (Counter)copies.Make();
+
+        Assert.Equal((1, 2, 5), (first.Pair.Item1!.Count, again.Pair.Item1!.Count, again.Count));
+        Assert.Same(again, again.Pair.Item1.Pair.Item1);
+        Assert.NotSame(original.Pair.Item1, again.Pair.Item1);
+        Assert.NotSame(first, again);
     }
 
     public static TheoryData<object> Uncopyable => new()
@@ -38,7 +55,7 @@ public sealed class ObjectGraphCopyTests
     [Theory]
     [MemberData(nameof(Uncopyable))]
     public void What_cannot_be_copied_exactly_is_refused(object graph) =>
-        Assert.Throws<NotSupportedException>(() => ObjectGraphCopy.Of(graph));
+        Assert.Throws<NotSupportedException>(() => ObjectGraphCopies.Of(graph));
 
     private sealed class Counter
     {
