@@ -7,10 +7,14 @@ namespace Pralinor.Tests.Content;
 /// <summary>
 /// Every shipped level against its tier's look-ahead band: the careful player must find easy levels easy and no
 /// level out of reach, with the same confidence as the greedy check (its own, smaller number of plays; the bands
-/// are chosen with that number).
+/// are chosen with that number). The plays run in batches of seeds in order, and the check stops as soon as the
+/// plays left cannot change its verdict (a level won in its first seeds is inside a floor whatever the rest give),
+/// so it reaches the verdict of all the plays, on the same seeds on every machine, in a fraction of them.
 /// </summary>
 public sealed partial class ShippedLevelDifficultyTests
 {
+    private const int LookAheadBatch = 10;
+
     private static readonly Lazy<DifficultyCurve> LookAheadCurve = new(() => DifficultyCurve.Read(FileUtils.ContentRoot)
         ?? throw new InvalidOperationException("The shipped content has no " + DifficultyCurve.FileName));
 
@@ -24,20 +28,46 @@ public sealed partial class ShippedLevelDifficultyTests
         var content = new ContentFolder(FileUtils.ContentRoot);
         Level ReadLevel() => content.LoadJsonFile<Level>("Levels/" + number);
         GameConfiguration ReadConfiguration() => content.LoadJsonFile<GameConfiguration>("game_configuration");
-        var results = new BotAttemptResult[curve.LookAheadPlays];
-        await Task.Run(() => Parallel.For(0, results.Length, play => results[play] = BotAttempt.Play(
-            BotKinds.Create(BotKinds.LookAhead, curve.FirstSeed + play), ReadLevel, curve.FirstSeed + play, ReadConfiguration)));
-
-        var stuck = Enumerable.Range(0, results.Length).Where(play => results[play].Stuck != BotStuck.No).Select(play => curve.FirstSeed + play).ToList();
-        Assert.True(stuck.Count == 0, "level " + number + " got stuck on seeds " + string.Join(", ", stuck) + " with the look-ahead bot");
         var tally = PlayTally.For(number, BotKinds.LookAhead, "", ReadLevel());
-        foreach (var result in results)
+        var stuck = new List<int>();
+        while (!IsSettled(band, tally.Wins, tally.Plays, curve.LookAheadPlays))
         {
-            tally.Add(result);
+            var first = curve.FirstSeed + tally.Plays;
+            var batch = new BotAttemptResult[Math.Min(LookAheadBatch, curve.LookAheadPlays - tally.Plays)];
+            await Task.Run(() => Parallel.For(0, batch.Length, play => batch[play] = BotAttempt.Play(
+                BotKinds.Create(BotKinds.LookAhead, first + play), ReadLevel, first + play, ReadConfiguration)));
+            for (var play = 0; play < batch.Length; play++)
+            {
+                tally.Add(batch[play]);
+                if (batch[play].Stuck != BotStuck.No)
+                {
+                    stuck.Add(first + play);
+                }
+            }
         }
 
-        Assert.True(band.Judge(tally) == BandVerdict.Inside,
-            $"level {number} ({curve.TierOf(number)}): the look-ahead bot won {tally.Wins} of {tally.Plays}, {tally.WinRate * 100:0.0} % "
-            + $"(95 % interval {tally.WinRateLow * 100:0.0}-{tally.WinRateHigh * 100:0.0} %), band {band.Min * 100:0}-{band.Max * 100:0} %");
+        Assert.True(stuck.Count == 0, "level " + number + " got stuck on seeds " + string.Join(", ", stuck) + " with the look-ahead bot");
+        Assert.True(IsInside(band, tally.Wins, curve.LookAheadPlays),
+            $"level {number} ({curve.TierOf(number)}): the look-ahead bot won {tally.Wins} of its first {tally.Plays} plays, "
+            + $"{tally.WinRate * 100:0.0} % (95 % interval {tally.WinRateLow * 100:0.0}-{tally.WinRateHigh * 100:0.0} %), "
+            + $"too few or too many for the interval of all {curve.LookAheadPlays} to lie in the band {band.Min * 100:0}-{band.Max * 100:0} %");
     }
+
+    // Whether every number of wins the plays left could still bring gives the same verdict.
+    private static bool IsSettled(DifficultyBand band, int wins, int played, int plays)
+    {
+        var inside = IsInside(band, wins, plays);
+        for (var more = 1; more <= plays - played; more++)
+        {
+            if (IsInside(band, wins + more, plays) != inside)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool IsInside(DifficultyBand band, int wins, int plays) =>
+        band.Judge(new PlayTally { Plays = plays, Wins = wins }) == BandVerdict.Inside;
 }
