@@ -95,9 +95,12 @@ with sqlite3.connect(sys.argv[1]) as store:
 PY
   shot flow-map-video-hint 1.5 "$work/hint" "wait:1.5"
   shot flow-pause 1 "" "$consent;wait:4;tap:Game/PauseButton"
-  # Level 5 offers every booster and starts with a tutorial label: the whole canvas in a 4:3 and an ultrawide window.
+  # Level 5 offers every booster and starts with a tutorial label: the whole canvas in a 4:3 and an ultrawide window,
+  # and the upright canvas in a portrait window, with the map there too.
   shot flow-4x3 0.5 "" "wait:4" --level 5 --size 1024x768
   shot flow-ultrawide 0.5 "" "wait:4" --level 5 --size 1680x720
+  shot flow-portrait 0.5 "" "wait:4" --level 5 --size 720x1280
+  shot map-portrait 2.5 "$work/map" "wait:1;wheel:-1" --size 720x1280
   shot flow-map-daily-bonus 1.5 "" "$consent;wait:4;tap:Game/PauseButton;wait:0.8;tap:Popup/ButtonRed;wait:0.8;tap:Popup/ButtonRed"
 fi
 

@@ -237,14 +237,14 @@ internal sealed class GameWindow(
         while (!WindowShouldClose())
         {
             PressedKeys.TakeFrame();
-            if (IsKeyPressed(KeyboardKey.F11))
+            if (PressedKeys.WasPressed(KeyboardKey.F11))
             {
                 ToggleBorderlessWindowed();
             }
 
             var flow = screen as FlowScreen;
             // While a recording plays, the player's keys do not reach the game; Esc still closes the window.
-            if (IsKeyPressed(KeyboardKey.Escape) && !(screen is EditorHost editing ? editing.Back() : flow is not null && !flow.IsReplaying && flow.Back()))
+            if (PressedKeys.WasPressed(KeyboardKey.Escape) && !(screen is EditorHost editing ? editing.Back() : flow is not null && !flow.IsReplaying && flow.Back()))
             {
                 break;
             }

@@ -1,3 +1,5 @@
+using Pralinor.Game.UI;
+
 namespace Pralinor.Core.Platform;
 
 /// <summary>
@@ -24,6 +26,12 @@ public sealed class GameRuntime
 
     /// <summary>This frame's pointer, set by the host before the scene reads input.</summary>
     public PointerInput Pointer { get; } = new();
+
+    /// <summary>
+    /// The UI canvas the scenes are laid out on now; the flow changes it (<c>GameFlow.LayOut</c>) when the host's window
+    /// turns between landscape and portrait.
+    /// </summary>
+    public CanvasLayout Canvas { get; set; } = CanvasLayout.Landscape;
 
     public DiagnosticsLog Log { get; }
 

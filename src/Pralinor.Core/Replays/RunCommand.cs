@@ -2,7 +2,10 @@ using System.Text.Json.Serialization;
 
 namespace Pralinor.Core.Replays;
 
-/// <summary>A game input that is not the pointer: a key the game reads, or the advertisement card's close button.</summary>
+/// <summary>
+/// A game input that is not the pointer: a key the game reads, the advertisement card's close button, or the window's
+/// turn to another canvas (which moves what the pointer lands on).
+/// </summary>
 [JsonConverter(typeof(JsonStringEnumConverter<RunCommand>))]
 public enum RunCommand
 {
@@ -17,4 +20,10 @@ public enum RunCommand
 
     /// <summary>The shown advertisement's close button was clicked.</summary>
     CloseAd,
+
+    /// <summary>The window turned wide: the screens are laid out on the landscape canvas.</summary>
+    LandscapeCanvas,
+
+    /// <summary>The window turned clearly taller than wide: the screens are laid out on the portrait canvas.</summary>
+    PortraitCanvas,
 }

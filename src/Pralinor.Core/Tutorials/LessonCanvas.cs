@@ -17,8 +17,8 @@ public readonly record struct CanvasRect(Vector2 Min, Vector2 Max)
 
 /// <summary>
 /// Where the board's cells and the lesson's hand fall on the UI canvas, so a lesson can keep its words off what it
-/// shows. The window fits the board and its frame into <see cref="CanvasLayout.BoardAreaSize"/> around
-/// <see cref="CanvasLayout.BoardAreaCentre"/> as large as they go, keeping their shape; the window rounds that scale
+/// shows. The window fits the board and its frame into the run's canvas's <see cref="CanvasLayout.BoardAreaSize"/> around
+/// its <see cref="CanvasLayout.BoardAreaCentre"/> as large as they go, keeping their shape; the window rounds that scale
 /// down to whole pixels, so a cell is never larger on screen than here.
 /// </summary>
 public static class LessonCanvas
@@ -30,7 +30,8 @@ public static class LessonCanvas
         var extent = new Vector2(
             (board.level.width + (2 * CanvasLayout.BoardFrameMargin)) * board.tileW,
             (board.level.height + (2 * CanvasLayout.BoardFrameMargin)) * board.tileH);
-        return MathF.Min(CanvasLayout.BoardAreaSize.X / extent.X, CanvasLayout.BoardAreaSize.Y / extent.Y);
+        var room = board.Runtime.Canvas.BoardAreaSize;
+        return MathF.Min(room.X / extent.X, room.Y / extent.Y);
     }
 
     /// <summary>True when the board's rows run down the world's y, like the canvas; false when row 0 is at the largest y.</summary>
@@ -49,7 +50,7 @@ public static class LessonCanvas
         var centre = (first + last) / 2;
         var offset = (world - centre) * Scale(board);
         // Rows count from the top of the canvas; a board whose rows run up the world is mirrored on it.
-        return CanvasLayout.BoardAreaCentre + new Vector2(offset.X, RowsRunDown(board) ? offset.Y : -offset.Y);
+        return board.Runtime.Canvas.BoardAreaCentre + new Vector2(offset.X, RowsRunDown(board) ? offset.Y : -offset.Y);
     }
 
     /// <summary>The canvas rectangle cell (<paramref name="x"/>, <paramref name="y"/>) covers.</summary>

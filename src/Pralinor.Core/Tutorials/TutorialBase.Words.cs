@@ -23,7 +23,7 @@ public abstract partial class TutorialBase
         label.MoveTo();
         if (position is null)
         {
-            label.MoveTo(ClearHeight(label, shown));
+            label.MoveTo(ClearHeight(label, shown, manager.Runtime.Canvas));
         }
 
         SetText(manager, position ?? preferred, texts);
@@ -71,12 +71,13 @@ public abstract partial class TutorialBase
         return null;
     }
 
-    // The height nearest the label's home, on the canvas, at which it covers nothing shown; its home when there is none.
-    private static float? ClearHeight(TutorialLabel label, List<CanvasRect> shown)
+    // The height nearest the label's home, over the board's room, at which it covers nothing shown; its home when there is none.
+    private static float? ClearHeight(TutorialLabel label, List<CanvasRect> shown, CanvasLayout canvas)
     {
         var size = label.view.Size;
-        var (lowest, highest) = (size.Y / 2, CanvasLayout.Height - (size.Y / 2));
-        for (var offset = 0f; offset <= CanvasLayout.Height; offset += LabelSlideStep)
+        var (top, bottom) = TutorialManager.WordsRoom(canvas);
+        var (lowest, highest) = (top + (size.Y / 2), bottom - (size.Y / 2));
+        for (var offset = 0f; offset <= bottom - top; offset += LabelSlideStep)
         {
             foreach (var y in new[] { label.Home.Y - offset, label.Home.Y + offset })
             {

@@ -41,7 +41,14 @@ public sealed class TutorialLabel
     public readonly ViewNode text;
 
     /// <summary>Where the label stands unless a lesson moves it out of the way of what it shows.</summary>
-    public Vector3 Home { get; }
+    public Vector3 Home { get; private set; }
+
+    /// <summary>Gives the label another home (the canvas turned) and puts it there.</summary>
+    public void MoveHome(Vector3 home)
+    {
+        Home = home;
+        MoveTo();
+    }
 
     public bool IsShown => view.Visible;
 

@@ -50,6 +50,11 @@ public sealed class TutorialManager : IBoardTutorials
     /// <summary>How far the HUD's cover reaches beyond the canvas, so a window of another shape is dimmed to its edges.</summary>
     private const float HudCoverReach = 2000f;
 
+    // The labels' homes, in from the top and the bottom of the board's room, and how far past the room they may slide.
+    private const float LabelTopDrop = 76f;
+    private const float LabelBottomRise = 136f;
+    private const float WordsRoomReach = 24f;
+
     private readonly List<TutorialBase> dueThisStart = [];
 
     private readonly PlayerData playerData;
@@ -86,13 +91,38 @@ public sealed class TutorialManager : IBoardTutorials
         tree.Add(GameFieldCover);
         tree.Add(Handle);
         HudCover = MakeHudCover(tree);
-        var centre = CanvasLayout.Centre;
-        // Over the board, so a lesson's words never hide the goals and moves it talks about.
-        var boardX = CanvasLayout.BoardAreaCentre.X;
-        TextTop = new TutorialLabel(tree, new Vector3(boardX, 100f, 0f), LabelSize);
-        MiddleBottom = new TutorialLabel(tree, new Vector3(boardX, 560f, 0f), LabelSize);
-        MiddleCenter = new TutorialLabel(tree, new Vector3(boardX, centre.Y, 0f), LabelSize);
+        TextTop = new TutorialLabel(tree, Vector3.Zero, LabelSize);
+        MiddleBottom = new TutorialLabel(tree, Vector3.Zero, LabelSize);
+        MiddleCenter = new TutorialLabel(tree, Vector3.Zero, LabelSize);
+        LayOut(runtime.Canvas);
         OnSceneActivated();
+    }
+
+    /// <summary>
+    /// Puts the labels' homes over the board's room on <paramref name="canvas"/>, so a lesson's words never hide the
+    /// goals and moves it talks about, and fits the HUD's dimming around that room. A label shown now goes to its new
+    /// home; the step that said it places the words again at its next line. Called when the canvas turns.
+    /// </summary>
+    public void LayOut(CanvasLayout canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var room = canvas.BoardArea;
+        var x = canvas.BoardAreaCentre.X;
+        TextTop.MoveHome(new Vector3(x, room.Min.Y + LabelTopDrop, 0f));
+        MiddleBottom.MoveHome(new Vector3(x, room.Max.Y - LabelBottomRise, 0f));
+        MiddleCenter.MoveHome(new Vector3(x, canvas.BoardAreaCentre.Y, 0f));
+        FitHudCover(canvas);
+    }
+
+    /// <summary>
+    /// The heights a label may slide between to find room on <paramref name="canvas"/>: the board's room and a little
+    /// beyond, within the canvas, so the words stay off the HUD's cards above and below the board in portrait.
+    /// </summary>
+    public static (float Top, float Bottom) WordsRoom(CanvasLayout canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var room = canvas.BoardArea;
+        return (MathF.Max(0f, room.Min.Y - WordsRoomReach), MathF.Min(canvas.Height, room.Max.Y + WordsRoomReach));
     }
 
     /// <summary>Every tutorial of the game in the order they are tried at a level start.</summary>
@@ -273,31 +303,36 @@ public sealed class TutorialManager : IBoardTutorials
         }
     }
 
-    private ViewNode[] MakeHudCover(ViewTree tree)
+    private ViewNode[] MakeHudCover(ViewTree tree) => Enumerable.Range(0, 4).Select(_ =>
     {
-        var room = CanvasRect.Around(CanvasLayout.BoardAreaCentre, CanvasLayout.BoardAreaSize);
+        var node = new ViewNode(CoverPicture, ViewSpace.Canvas)
+        {
+            SortingOrder = CoverSortingOrder,
+            HitTestable = true,
+            Visible = false,
+            Owner = this,
+        };
+        tree.Add(node);
+        return node;
+    }).ToArray();
+
+    // Four pieces around the board's room, reaching far past the canvas's edges over the bars beside it.
+    private void FitHudCover(CanvasLayout canvas)
+    {
+        var room = canvas.BoardArea;
         var far = HudCoverReach;
         CanvasRect[] parts =
         [
-            new(new Vector2(-far, -far), new Vector2(room.Min.X, CanvasLayout.Height + far)),
-            new(new Vector2(room.Max.X, -far), new Vector2(CanvasLayout.Width + far, CanvasLayout.Height + far)),
+            new(new Vector2(-far, -far), new Vector2(room.Min.X, canvas.Height + far)),
+            new(new Vector2(room.Max.X, -far), new Vector2(canvas.Width + far, canvas.Height + far)),
             new(new Vector2(room.Min.X, -far), new Vector2(room.Max.X, room.Min.Y)),
-            new(new Vector2(room.Min.X, room.Max.Y), new Vector2(room.Max.X, CanvasLayout.Height + far)),
+            new(new Vector2(room.Min.X, room.Max.Y), new Vector2(room.Max.X, canvas.Height + far)),
         ];
-        return parts.Select(part =>
+        for (var index = 0; index < parts.Length; index++)
         {
-            var node = new ViewNode(CoverPicture, ViewSpace.Canvas)
-            {
-                Position = new Vector3((part.Min + part.Max) / 2, 0f),
-                Size = part.Max - part.Min,
-                SortingOrder = CoverSortingOrder,
-                HitTestable = true,
-                Visible = false,
-                Owner = this,
-            };
-            tree.Add(node);
-            return node;
-        }).ToArray();
+            HudCover[index].Position = new Vector3((parts[index].Min + parts[index].Max) / 2, 0f);
+            HudCover[index].Size = parts[index].Max - parts[index].Min;
+        }
     }
 
     // The cover spans the board as laid out for this level, whatever its size.

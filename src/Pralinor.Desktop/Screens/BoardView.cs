@@ -74,8 +74,7 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
         ArgumentNullException.ThrowIfNull(board);
         var mouse = GetMousePosition();
         var mouseFrame = new MouseFrame(camera.ToWorld(mouse), Canvas.ToCanvas(mouse), button.Down, button.Pressed, button.Released);
-        var takesInput = !board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding;
-        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), takesInput, ToCanvas, SelectedCell(board));
+        Gestures.Frame(pointer, bounds, mouseFrame, ReadKeys(), ToCanvas, SelectedCell(board));
     }
 
     // The cell of the piece the board holds selected, as the window's grid counts cells.
@@ -120,10 +119,10 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
     {
         var columns = (Stepped(KeyboardKey.Right) ? 1 : 0) - (Stepped(KeyboardKey.Left) ? 1 : 0);
         var rows = (Stepped(KeyboardKey.Down) ? 1 : 0) - (Stepped(KeyboardKey.Up) ? 1 : 0);
-        return new KeyFrame(columns, rows, IsKeyPressed(KeyboardKey.Space));
+        return new KeyFrame(columns, rows, PressedKeys.WasPressed(KeyboardKey.Space));
     }
 
-    private static bool Stepped(KeyboardKey key) => IsKeyPressed(key) || IsKeyPressedRepeat(key);
+    private static bool Stepped(KeyboardKey key) => PressedKeys.WasPressed(key) || IsKeyPressedRepeat(key);
 
     private void DrawChoice(GridCell? selected, float time)
     {

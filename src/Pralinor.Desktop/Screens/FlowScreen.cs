@@ -11,6 +11,7 @@ using Pralinor.Desktop.Replays;
 using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
+using Pralinor.Game.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -34,7 +35,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     private readonly Action<string>? reportChanges;
     private readonly FlowScriptPlayer script;
     private readonly WindowReplay? replay;
-    private CanvasScaler canvas = FlowCanvas.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+    private CanvasScaler canvas = FlowCanvas.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight, CanvasLayout.Landscape);
     private string lastReport = "";
 
     /// <param name="run">The run of the flow, not yet started.</param>
@@ -64,7 +65,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     public GameRun Run => run;
 
     /// <summary>True while scripted actions (or a swap they started) or a replayed recording still feed the game.</summary>
-    public bool IsPlayingScript => script.IsPlaying || view.Gestures.IsPlaying || replay is { IsPlaying: true };
+    public bool IsPlayingScript => script.IsPlaying || replay is { IsPlaying: true };
 
     /// <summary>The player confirmed "Quit the game?"; the window closes.</summary>
     public bool QuitRequested => flow.QuitRequested;
@@ -152,16 +153,18 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     public void Update(float seconds, Rectangle window, WindowKit kit)
     {
         var board = run.PlayedBoard;
-        canvas = FlowCanvas.For(window.Width, window.Height);
-        if (board is not null && flow.Main?.GameScene is { } scene)
+        // A replay turns the canvas where its recording did, whatever shape this window has; a minimised window has none.
+        if (replay is null && window.Width > 0 && window.Height > 0)
         {
-            view.FitInCanvas(board, window, canvas, FlowCanvas.BoardArea, GoalPanelOnScreen(scene));
+            run.FollowWindowShape(CanvasLayout.ShapeFor(window.Width, window.Height));
         }
 
+        FitCanvas(board, window);
         if (replay?.Next() is { } frame)
         {
             seconds = (float)frame.Seconds;
             ReplayEndedTheRun |= !run.Replay(frame);
+            FitCanvas(run.PlayedBoard, window);
         }
         else
         {
@@ -175,6 +178,17 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         {
             lastReport = report;
             reportChanges("flow " + report);
+        }
+    }
+
+    // The run's canvas in this window, and the board fitted into its room there; every mapping of the frame uses them.
+    private void FitCanvas(GameBoard? board, Rectangle window)
+    {
+        var layout = flow.Services.runtime.Canvas;
+        canvas = FlowCanvas.For(window.Width, window.Height, layout);
+        if (board is not null && flow.Main?.GameScene is { } scene)
+        {
+            view.FitInCanvas(board, window, canvas, FlowCanvas.BoardArea(layout), GoalPanelOnScreen(scene));
         }
     }
 

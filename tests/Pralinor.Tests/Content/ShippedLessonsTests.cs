@@ -2,6 +2,7 @@ using System.Numerics;
 using Pralinor.Core;
 using Pralinor.Core.Meta;
 using Pralinor.Game.Common;
+using Pralinor.Game.UI;
 using Pralinor.Tests.Tutorials;
 
 namespace Pralinor.Tests.Content;
@@ -88,6 +89,15 @@ public class ShippedLessonsTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(ShippedLessons))]
+    public void On_the_portrait_canvas_a_shipped_lesson_keeps_its_words_over_the_board_and_off_what_it_shows(string key)
+    {
+        var walk = Walk(key, tryAt: null, CanvasLayout.Portrait);
+
+        Assert.True(walk.Faults.Count == 0, string.Join("\n", walk.Faults));
+    }
+
     private sealed class LessonWalk
     {
         public int Level { get; init; }
@@ -104,11 +114,17 @@ public class ShippedLessonsTests
     // Plays the lesson through on its level: each move-waiting step gets the move its hand shows, a booster lesson's
     // button is pressed and its booster used where the hand points. With tryAt, the given pair is swapped instead at
     // that move-waiting step and the walk stops there.
-    private static LessonWalk Walk(string key, (int step, ((int x, int y) from, (int x, int y) to) pair)? tryAt)
+    private static LessonWalk Walk(string key, (int step, ((int x, int y) from, (int x, int y) to) pair)? tryAt, CanvasLayout? canvas = null)
     {
         var lesson = TutorialCatalogue.CreateAll().Single(tutorial => tutorial.TutorialKey == key);
         var fixture = TutorialFixture.OnShippedLevel(lesson.TutorialLevel, 1, GameLanguage.English, lesson);
         var manager = fixture.Manager;
+        if (canvas is not null)
+        {
+            fixture.Headless.Runtime.Canvas = canvas;
+            manager.LayOut(canvas);
+        }
+
         var headless = fixture.Headless;
         var walk = new LessonWalk { Level = lesson.TutorialLevel };
         fixture.StartGame();
@@ -185,6 +201,17 @@ public class ShippedLessonsTests
             }
 
             var label = TutorialBase.LabelRectangle(manager, position);
+            var canvas = manager.Runtime.Canvas;
+            var (top, bottom) = TutorialManager.WordsRoom(canvas);
+            if (label.Min.X < 0 || label.Max.X > canvas.Width || label.Min.Y < top - 0.01f || label.Max.Y > bottom + 0.01f)
+            {
+                var fault = $"{lesson.TutorialKey}: the {position} label {label} leaves the words' room over the board on level {walk.Level}";
+                if (!walk.Faults.Contains(fault))
+                {
+                    walk.Faults.Add(fault);
+                }
+            }
+
             foreach (var covered in shown.Where(label.Overlaps))
             {
                 var fault = $"{lesson.TutorialKey}: the {position} label {label} covers {covered} on level {walk.Level}";

@@ -33,9 +33,13 @@ internal static class DesktopProcess
     /// <paramref name="onOutputLine"/> as it comes, on a thread of the process reader, so a test can act on the running
     /// window with real input (move the mouse with <see cref="Xdotool"/> when it says it is ready), which takes real time.
     /// </summary>
-    public static (int ExitCode, string Output, string Errors) Run(Action<string> onOutputLine, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(Action<string> onOutputLine, params string[] args) =>
+        RunOnScreen(1280, 720, onOutputLine, args);
+
+    /// <summary>The same on a virtual display of <paramref name="width"/> × <paramref name="height"/> pixels, for a window that does not fit 1280 × 720.</summary>
+    public static (int ExitCode, string Output, string Errors) RunOnScreen(int width, int height, Action<string> onOutputLine, params string[] args)
     {
-        using var display = PrivateDisplay.Start();
+        using var display = PrivateDisplay.Start(width, height);
         Xdotool.Display.Value = display.Name;
         try
         {

@@ -19,11 +19,16 @@ internal sealed class PrivateDisplay : IDisposable
     /// <summary>The display's name for DISPLAY, such as ":57".</summary>
     public string Name { get; }
 
-    /// <summary>Starts the server and waits until it takes connections (it then writes its number).</summary>
-    public static PrivateDisplay Start()
+    /// <summary>
+    /// Starts the server with a screen of <paramref name="width"/> × <paramref name="height"/> pixels and waits until it
+    /// takes connections (it then writes its number). The pointer cannot leave the screen, so a window clicked all over
+    /// must fit on it.
+    /// </summary>
+    public static PrivateDisplay Start(int width = 1280, int height = 720)
     {
         var start = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+        var screen = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{width}x{height}x24");
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", screen, "-nolisten", "tcp" })
         {
             start.ArgumentList.Add(arg);
         }

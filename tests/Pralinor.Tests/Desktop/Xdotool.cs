@@ -26,12 +26,13 @@ internal static class Xdotool
     /// <summary>The game's window, waiting until it is there.</summary>
     public static string GameWindow() => Run("search", "--sync", "--name", "^Pralinor$").Split('\n')[0].Trim();
 
-    /// <summary>
-    /// Presses and releases a key with a pause between, as a hand does: a press and release inside one frame would
-    /// never be seen as a press.
-    /// </summary>
+    /// <summary>Presses and releases a key with a pause between, as a hand does.</summary>
     public static void Tap(string window, string key) =>
         Run("keydown", "--window", window, key, "sleep", "0.15", "keyup", "--window", window, key, "sleep", "0.15");
+
+    /// <summary>Presses and releases a key at once, so both land inside one frame, as a quick tap on a busy machine.</summary>
+    public static void QuickTap(string window, string key) =>
+        Run("key", "--window", window, "--delay", "0", key, "sleep", "0.15");
 
     public static string Run(params string[] args)
     {

@@ -138,7 +138,7 @@ public sealed class LevelMapScrollTests
         game.Main.levelScene.levelList.UpdateLevelButtons();
         game.Step(2);
 
-        Assert.Equal(LevelScene.CurrentLevelOffset, game.Main.levelScene.levelList.buttons[3].buttonImage.WorldPosition.Y, 2);
+        Assert.Equal(LevelScene.LandscapeCurrentLevelOffset, game.Main.levelScene.levelList.buttons[3].buttonImage.WorldPosition.Y, 2);
         Assert.Equal(0f, game.Main.levelScene.Scroller.Velocity);
     }
 
@@ -203,7 +203,7 @@ public sealed class LevelMapScrollTests
     private static bool OnCanvas(Core.Platform.ViewNode node)
     {
         var (centre, half) = (node.WorldPosition, node.Size / 2f);
-        return centre.X + half.X >= 0f && centre.X - half.X <= CanvasLayout.Width && centre.Y + half.Y >= 0f && centre.Y - half.Y <= CanvasLayout.Height;
+        return centre.X + half.X >= 0f && centre.X - half.X <= CanvasLayout.Landscape.Width && centre.Y + half.Y >= 0f && centre.Y - half.Y <= CanvasLayout.Landscape.Height;
     }
 
     private static float Scroll(HeadlessGame game) => game.Main.levelScene.scrollView.Position.Y;

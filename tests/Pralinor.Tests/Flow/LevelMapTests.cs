@@ -87,6 +87,37 @@ public sealed class LevelMapTests
         Assert.False(game.Main.levelScene.levelList.buttons[1].actionStarted);
     }
 
+    // Both ways into a level that do not pass through a map button: the alert must show over an open map, where
+    // its button can be reached, and leave the player on a map that works.
+    [Theory]
+    [InlineData("the first start goes straight into level 1", 1)]
+    [InlineData("the win popup's next level", 2)]
+    public void A_missing_level_file_on_the_way_into_play_alerts_over_an_open_map(string route, int missingLevel)
+    {
+        HeadlessGame game;
+        if (missingLevel == 1)
+        {
+            game = FlowFixtures.Game(FlowFixtures.ReturningPlayer(1));
+            game.Content.Levels.Remove(1);
+            game.Launch();
+        }
+        else
+        {
+            game = FlowFixtures.PlayingLevel1();
+            game.Content.Levels.Remove(2);
+            FlowFixtures.PlayRedRow(game);
+            game.Tap(FlowFixtures.Popup<WinPopup>(game).nextLevelButton.node);
+        }
+
+        var alert = game.WaitForPopup<AlertPopup>();
+        game.RunUntil(() => game.Main.loader.IsOpen, what: "the cover opens over the alert (" + route + ")");
+        Assert.Equal("This level does not exist.", alert.bodyText.Text);
+        game.Tap(alert.okButton.node);
+        game.RunUntil(() => game.Main.states.CurrentState == StateNames.Levels && game.Main.loader.IsOpen && game.TopPopup is null,
+            what: "the map shows without a popup");
+        Assert.Equal(missingLevel, game.Services.session.lastSelectedLevel);
+    }
+
     [Theory]
     [InlineData(2, 2)]
     [InlineData(40, 6)] // past the last level the scroll falls back to the last button
@@ -95,7 +126,7 @@ public sealed class LevelMapTests
         var game = OnTheMap(nextLevel);
         var button = game.Main.levelScene.levelList.buttons[scrolledTo - 1];
 
-        Assert.Equal(LevelScene.CurrentLevelOffset, button.buttonImage.WorldPosition.Y, 3);
+        Assert.Equal(LevelScene.LandscapeCurrentLevelOffset, button.buttonImage.WorldPosition.Y, 3);
         Assert.False(game.Main.levelScene.scrollInProgress);
     }
 

@@ -228,6 +228,60 @@ public sealed class PopupLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("consent, ticked")]
+    [InlineData("pause")]
+    [InlineData("leave the level")]
+    [InlineData("quit")]
+    [InlineData("help page")]
+    [InlineData("terms page")]
+    public void A_popups_buttons_and_pictures_stay_inside_its_frame(string which)
+    {
+        Popup popup;
+        if (which == "consent, ticked")
+        {
+            var starting = FlowFixtures.Game(new MemoryKeyValueStore());
+            starting.Launch();
+            var consent = starting.WaitForPopup<ConsentPopup>();
+            starting.Tap(consent.checkBox.node);
+            starting.Step(1);
+            popup = consent;
+        }
+        else
+        {
+            var game = FlowFixtures.PlayingLevel1();
+            popup = which switch
+            {
+                "pause" => Open<InGameSettingsPopup>(game, () => game.Tap(game.GameScene.settingsButton.node)),
+                "leave the level" => Open<ExitGamePopup>(game, () =>
+                {
+                    game.Tap(game.GameScene.settingsButton.node);
+                    game.Tap(game.WaitForPopup<InGameSettingsPopup>().exitButton.node);
+                }),
+                "quit" => Open<QuitGamePopup>(game, () => game.Runtime.Scheduler.RunFlow(() => game.GameScene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup))),
+                "help page" => Open<AlertPopup>(game, () => game.Runtime.Scheduler.RunFlow(() => InGamePages.ShowHelp(game.GameScene))),
+                _ => Open<AlertPopup>(game, () => game.Runtime.Scheduler.RunFlow(() => InGamePages.ShowTerms(game.GameScene))),
+            };
+        }
+
+        // The close cross sits on the frame's corner on purpose.
+        var inner = Bounds.Of(popup.panel).Inset(PanelFrame);
+        var items = popup.Group.Nodes.Where(node => node.IsShown && node.PictureName is not null
+            && NearestShowing(node.Parent) == popup.panel && node.PictureName != FlowPictureNames.ButtonClose).ToList();
+        Assert.NotEmpty(items);
+        var outside = items.Where(item => !inner.Encloses(Bounds.Of(item))).Select(item => $"{Name(item)} {Bounds.Of(item)}");
+        Assert.True(!outside.Any(), $"inside {inner}: " + string.Join("; ", outside));
+
+        static T Open<T>(HeadlessGame game, Action open)
+            where T : Popup
+        {
+            open();
+            var opened = game.WaitForPopup<T>();
+            game.Step(1);
+            return opened;
+        }
+    }
+
     private static bool Shows(ViewNode node) => node.PictureName is not null || node.Text is { Length: > 0 };
 
     // The node itself or its nearest ancestor that shows something: what a node is drawn as a part of.

@@ -35,6 +35,25 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void The_back_key_on_the_consent_asks_whether_to_quit_and_no_leaves_the_consent_to_answer()
+    {
+        var game = FlowFixtures.Game(new MemoryKeyValueStore());
+        game.Launch();
+        var consent = game.WaitForPopup<ConsentPopup>();
+
+        game.Flow.Back();
+        var quit = game.WaitForPopup<QuitGamePopup>();
+        game.Flow.Back();
+        game.RunUntil(() => quit.IsDestroyed, what: "the quit prompt closes");
+        Assert.Same(consent, game.TopPopup);
+        Assert.False(game.Flow.QuitRequested);
+
+        game.Flow.Back();
+        game.Tap(game.WaitForPopup<QuitGamePopup>().quitButton.node);
+        Assert.True(game.Flow.QuitRequested);
+    }
+
+    [Fact]
     public void A_daily_bonus_due_while_the_game_goes_on_into_a_level_waits_for_the_map()
     {
         var game = FlowFixtures.Game(new MemoryKeyValueStore(

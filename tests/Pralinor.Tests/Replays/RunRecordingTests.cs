@@ -38,6 +38,21 @@ public sealed class RunRecordingTests
         Assert.Contains("\"ToggleMusic\"", json, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_run_played_on_the_portrait_canvas_replays_with_its_turn_and_goes_astray_without_it()
+    {
+        var recording = Record(LessonScript, [RunCommand.PortraitCanvas]);
+
+        var outcome = RunReplayer.Play(recording, Shipped);
+        var unturned = RunReplayer.Play(With(recording, commands: []), Shipped);
+
+        Assert.Equal("gameplay", outcome.State);
+        Assert.NotEqual(0, outcome.Score);
+        Assert.Empty(recording.Expected!.DifferencesFrom(outcome));
+        // The clicks were made where the portrait canvas put the buttons; on the landscape one they miss.
+        Assert.NotEmpty(recording.Expected!.DifferencesFrom(unturned));
+    }
+
     [Theory]
     [MemberData(nameof(Tamperings))]
     public void A_tampered_run_ends_elsewhere_than_it_says(string tampered, Func<RunRecording, RunRecording> tamper)

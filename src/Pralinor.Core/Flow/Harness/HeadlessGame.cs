@@ -247,8 +247,11 @@ public sealed class HeadlessGame
         return BoardToCanvas(new Vector2(cell.X, cell.Y));
     }
 
-    private static Vector2 BoardToCanvas(Vector2 board) =>
-        new(UI.CanvasLayout.Centre.X + (board.X * CanvasUnitsPerCell), UI.CanvasLayout.Centre.Y - (board.Y * CanvasUnitsPerCell));
+    private Vector2 BoardToCanvas(Vector2 board)
+    {
+        var centre = Runtime.Canvas.Centre;
+        return new(centre.X + (board.X * CanvasUnitsPerCell), centre.Y - (board.Y * CanvasUnitsPerCell));
+    }
 
     private void PointAtCell(int x, int y, bool down)
     {

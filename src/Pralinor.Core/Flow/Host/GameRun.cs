@@ -1,6 +1,7 @@
 using Pralinor.Core.Platform;
 using Pralinor.Core.Replays;
 using Pralinor.Game.Common;
+using Pralinor.Game.UI;
 
 namespace Pralinor.Game.Scenes;
 
@@ -58,6 +59,18 @@ public sealed class GameRun
     public Task Start(int? openLevel = null) => Flow.Start(openLevel);
 
     /// <summary>
+    /// Turns the screens to the canvas of <paramref name="shape"/> when they stand on the other one, as a command (so a
+    /// recording replays the turn in its frame); nothing when they already do. The host calls it from the window's size.
+    /// </summary>
+    public void FollowWindowShape(CanvasShape shape)
+    {
+        if (Flow.Services.runtime.Canvas.Shape != shape)
+        {
+            Command(shape == CanvasShape.Portrait ? RunCommand.PortraitCanvas : RunCommand.LandscapeCanvas);
+        }
+    }
+
+    /// <summary>
     /// Applies a command now, before this frame's step, and notes it for the recording. The back key answers whether
     /// the game had a use for it (false on the map: the host may end the run).
     /// </summary>
@@ -80,6 +93,12 @@ public sealed class GameRun
                 return true;
             case RunCommand.CloseAd:
                 CloseAd();
+                return true;
+            case RunCommand.LandscapeCanvas:
+                Flow.LayOut(CanvasLayout.Landscape);
+                return true;
+            case RunCommand.PortraitCanvas:
+                Flow.LayOut(CanvasLayout.Portrait);
                 return true;
             default:
                 throw new ArgumentOutOfRangeException(nameof(command), command, "not a run command");

@@ -7,9 +7,10 @@ using Pralinor.Game.Scenes;
 namespace Pralinor.Game.UI;
 
 /// <summary>
-/// The in-game HUD in the left column of the level: the level number, the moves (or seconds) left, the score with
-/// its three-star bar, and the goal panel with one item per goal counting down what is left. The board drives it
-/// through the game scene; it changes nothing in the game.
+/// The in-game HUD: the level number, the moves (or seconds) left, the score with its three-star bar, and the goal
+/// panel with one item per goal counting down what is left. On the landscape canvas its cards stand in a column left
+/// of the board; on the portrait one in a band over it (the level on top, moves and score on the left, the goals on the
+/// right), at the same size. The board drives it through the game scene; it changes nothing in the game.
 /// </summary>
 public sealed class GameUi
 {
@@ -25,9 +26,6 @@ public sealed class GameUi
     /// <summary>Goal items are drawn at this size when a level has three goals or more besides its score.</summary>
     public const float CrowdedGoalScale = 0.8f;
 
-    /// <summary>The middle of the HUD's column on the canvas.</summary>
-    public const float ColumnX = 292f;
-
     public const float CardWidth = 300f;
 
     private const float ColumnPitch = 140f;
@@ -39,6 +37,10 @@ public sealed class GameUi
     // Captions in the frosting's pink, so the white figures under them stand out.
     private static readonly ViewColor TitleTint = new(255, 200, 234);
 
+    // Where the cards' centres stand on each canvas: the level, the moves, the score and the goal panel.
+    private static readonly Vector2[] LandscapeCards = [new(292f, 62f), new(292f, 184f), new(292f, 332f), new(292f, 550f)];
+    private static readonly Vector2[] PortraitCards = [new(360f, 62f), new(190f, 184f), new(190f, 332f), new(530f, 266f)];
+
     private static readonly Vector2 MovesLimitSize = new(280f, 76f);
     private static readonly Vector2 TimeLimitSize = new(280f, 60f);
 
@@ -46,29 +48,33 @@ public sealed class GameUi
     private readonly ISoundPlayer sound;
     private readonly ITextLookup texts;
     private readonly List<GoalUiElement> itemPool = [];
+    private readonly ViewNode levelCard;
+    private readonly ViewNode movesCard;
+    private readonly ViewNode scoreCard;
+    private bool portrait;
 
-    /// <summary>Builds the HUD under <paramref name="parent"/>, empty until the first level is shown.</summary>
+    /// <summary>Builds the HUD under <paramref name="parent"/>, empty until the first level is shown, laid out for the landscape canvas.</summary>
     public GameUi(CanvasGroup canvas, ViewNode parent, ISoundPlayer sound, ITextLookup texts)
     {
         this.canvas = canvas ?? throw new ArgumentNullException(nameof(canvas));
         this.sound = sound ?? throw new ArgumentNullException(nameof(sound));
         this.texts = texts ?? throw new ArgumentNullException(nameof(texts));
 
-        var levelCard = Card(parent, 62f, 84f);
+        levelCard = Card(parent, 84f);
         levelTitleText = canvas.Add(null, new Vector2(-34f, 2f), new Vector2(130f, 44f), levelCard);
         levelText = canvas.Add(null, new Vector2(52f, 0f), new Vector2(90f, 64f), levelCard);
 
-        var movesCard = Card(parent, 184f, 136f);
+        movesCard = Card(parent, 136f);
         limitTitleText = canvas.Add(null, new Vector2(0f, -40f), new Vector2(280f, 38f), movesCard);
         limitText = canvas.Add(null, new Vector2(0f, 18f), MovesLimitSize, movesCard);
 
-        var scoreCard = Card(parent, 332f, 136f);
+        scoreCard = Card(parent, 136f);
         scoreTitleText = canvas.Add(null, new Vector2(0f, -46f), new Vector2(280f, 34f), scoreCard);
         scoreText = canvas.Add(null, new Vector2(0f, -6f), new Vector2(280f, 58f), scoreCard);
         progressBar = new ProgressBar(canvas, scoreCard, new Vector2(0f, 42f), new Vector2(236f, 20f), 38f, sound);
 
         // The panel itself draws nothing: a tutorial that lifts it over its cover must not lay the card over the items.
-        goalPanel = canvas.Add(null, new Vector2(ColumnX, 550f), new Vector2(CardWidth, 268f), parent);
+        goalPanel = canvas.Add(null, Vector2.Zero, new Vector2(CardWidth, 268f), parent);
         goalCard = canvas.Add(TallCardPicture, Vector2.Zero, goalPanel.Size, goalPanel);
         goalsTitleText = canvas.Add(null, new Vector2(0f, -108f), new Vector2(280f, 36f), goalPanel);
         goalGroup = canvas.Add(null, Vector2.Zero, Vector2.Zero, goalPanel);
@@ -93,9 +99,25 @@ public sealed class GameUi
             itemPool.Add(new GoalUiElement(canvas, goalGroup, sound, texts));
         }
 
-        // Beside the panel, over the board's edge, and never in the way of a press.
+        // Beside the panel and never in the way of a press.
         goalTooltip = canvas.Add(CardPicture, Vector2.Zero, new Vector2(220f, 56f), goalPanel);
         goalTooltip.HitTestable = false;
+        goalTooltip.Visible = false;
+        LayOut(CanvasLayout.Landscape);
+    }
+
+    /// <summary>Stands the cards where <paramref name="canvas"/>'s shape puts them; their contents go with them.</summary>
+    public void LayOut(CanvasLayout canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        portrait = canvas.IsPortrait;
+        var places = portrait ? PortraitCards : LandscapeCards;
+        ViewNode[] cards = [levelCard, movesCard, scoreCard, goalPanel];
+        for (var index = 0; index < cards.Length; index++)
+        {
+            cards[index].Position = new Vector3(places[index], 0f);
+        }
+
         goalTooltip.Visible = false;
     }
 
@@ -134,7 +156,11 @@ public sealed class GameUi
         {
             goalTooltip.Text = texts.Translate(shown);
             var offset = over.WorldPosition - goalPanel.WorldPosition;
-            goalTooltip.Position = new Vector3((CardWidth / 2f) + (goalTooltip.Size.X / 2f) + 8f, offset.Y, 0f);
+            // Beside the item's row: right of the panel, over the board's edge; in portrait the goals stand at the
+            // canvas's right edge, so left of it, over the moves and score for as long as the pointer rests there
+            // (under the panel a lesson's words over the board's top would hide it).
+            var side = (CardWidth / 2f) + (goalTooltip.Size.X / 2f) + 8f;
+            goalTooltip.Position = new Vector3(portrait ? -side : side, offset.Y, 0f);
         }
     }
 
@@ -284,8 +310,8 @@ public sealed class GameUi
         }
     }
 
-    private ViewNode Card(ViewNode parent, float y, float height) =>
-        canvas.Add(CardPicture, new Vector2(ColumnX, y), new Vector2(CardWidth, height), parent);
+    private ViewNode Card(ViewNode parent, float height) =>
+        canvas.Add(CardPicture, Vector2.Zero, new Vector2(CardWidth, height), parent);
 
     private GoalUiElement TakeItem(int index)
     {

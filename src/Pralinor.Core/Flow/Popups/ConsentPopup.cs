@@ -64,7 +64,7 @@ public sealed class ConsentPopup : Popup
             new Vector2(AgreeRowHeight, AgreeRowHeight));
         AddText(GameTexts.ConsentAgree, new Vector2(left + AgreeRowHeight + AgreeGap + (labelWidth / 2f), 90f),
             new Vector2(labelWidth, AgreeRowHeight));
-        confirmButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 190f), Close);
+        confirmButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 168f), Close);
         SetChecked(false);
     }
 }

@@ -65,11 +65,28 @@ public abstract class Popup
     {
         services = flowServices ?? throw new ArgumentNullException(nameof(flowServices));
         group = canvasGroup ?? throw new ArgumentNullException(nameof(canvasGroup));
-        panel = group.Add(PanelPictureName, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), PanelSize);
+        panel = group.Add(PanelPictureName, Vector2.Zero, PanelSize);
         // The panel catches taps so that a tap on it never reaches the backdrop behind.
         panel.HitTestable = true;
         panel.Owner = this;
         Build();
+        LayOut(services.runtime.Canvas);
+    }
+
+    /// <summary>
+    /// Centres the panel on <paramref name="canvas"/> and lets the popup arrange its own nodes for the canvas's shape.
+    /// Called when the popup is made and whenever the window turns the run to another canvas while it is open.
+    /// </summary>
+    public void LayOut(CanvasLayout canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        panel.Position = canvas.Centre;
+        LayOutPanel(canvas);
+    }
+
+    /// <summary>Arranges the popup's nodes for the canvas's shape; nothing for a popup whose panel fits either canvas.</summary>
+    protected virtual void LayOutPanel(CanvasLayout canvas)
+    {
     }
 
     /// <summary>The popup's own first-frame start-up; runs on the frame after it opened, once configured.</summary>

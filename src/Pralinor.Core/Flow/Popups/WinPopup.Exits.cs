@@ -65,20 +65,32 @@ public sealed partial class WinPopup
     /// <summary>Shows an interstitial: loads one first if none is ready (waiting at most 5 s), then waits for it to end.</summary>
     public Task RunAds() => InterstitialShow.RunAsync(Services.advertising, Scheduler, DestroyedToken);
 
-    /// <summary>After the last level: "Good job!" and the map; otherwise the highest unlocked level starts.</summary>
+    /// <summary>
+    /// After the last level: "Good job!" and the map; a next level whose file is missing: its alert and the map;
+    /// otherwise the highest unlocked level starts.
+    /// </summary>
     public async Task OnLevelCompleted()
     {
         var next = Services.session.PlayerData.NextLevel;
         var count = gameConfig.levelsCount;
         Services.runtime.Log.Info("next_level:{0}, levelsCount: {1}", next, count);
         var scene = parentScene;
-        if (count < next)
+        var outOfLevels = count < next;
+        if (outOfLevels || !Services.content.LevelExists(next))
         {
             if (scene is not null)
             {
                 var alert = await scene.OpenPopupAsync<AlertPopup>(PopupNames.AlertPopup);
-                alert.SetTitle(Services.Text(GameTexts.GoodJob));
-                alert.SetText(Services.Text(GameTexts.OutOfLevels));
+                if (outOfLevels)
+                {
+                    alert.SetTitle(Services.Text(GameTexts.GoodJob));
+                    alert.SetText(Services.Text(GameTexts.OutOfLevels));
+                }
+                else
+                {
+                    alert.SetText(Services.Text(GameTexts.LevelDoesNotExist));
+                }
+
                 await alert.ExecuteDialog();
             }
 

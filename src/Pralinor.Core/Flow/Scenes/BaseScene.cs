@@ -50,6 +50,9 @@ public abstract class BaseScene
     /// <summary>True while any popup is open over the scene.</summary>
     public bool HasOpenPopup => currentPopups.Count > 0;
 
+    /// <summary>True from the moment a popup starts opening (its backdrop fading in) until it is closed.</summary>
+    public bool HasOpenOrOpeningPopup => currentPanels.Count > 0;
+
     /// <summary>The topmost open popup of that class, or none.</summary>
     public T? FindPopup<T>()
         where T : Popup
@@ -149,6 +152,25 @@ public abstract class BaseScene
         }
 
         return found;
+    }
+
+    /// <summary>
+    /// Lays the scene's widgets and every popup open over it out on <paramref name="canvas"/>. Called when the scene is
+    /// made (with the run's canvas) and whenever the window turns the run to another canvas.
+    /// </summary>
+    public void LayOut(CanvasLayout canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        LayOutWidgets(canvas);
+        foreach (var popup in currentPopups)
+        {
+            popup.LayOut(canvas);
+        }
+    }
+
+    /// <summary>Places the scene's own widgets that depend on the canvas's shape; nothing unless a scene has some.</summary>
+    protected virtual void LayOutWidgets(CanvasLayout canvas)
+    {
     }
 
     /// <summary>Fades the picture to the backdrop darkness over <paramref name="time"/> seconds.</summary>

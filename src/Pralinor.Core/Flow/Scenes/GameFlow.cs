@@ -55,6 +55,23 @@ public sealed class GameFlow
         return true;
     }
 
+    /// <summary>
+    /// Turns the run to <paramref name="canvas"/>: the start scene, the map, the game scene, the popups open over them
+    /// and the lessons are laid out on it at once, and so is everything made later. Given by the host as a run command
+    /// when its window changes shape.
+    /// </summary>
+    public void LayOut(CanvasLayout canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        Services.runtime.Canvas = canvas;
+        Home.LayOut(canvas);
+        Main?.LayOut(canvas);
+        if (Services.tutorials is TutorialManager tutorials)
+        {
+            tutorials.LayOut(canvas);
+        }
+    }
+
     /// <summary>The player chose to quit the game (in the quit prompt); the host ends the run.</summary>
     public bool QuitRequested => Services.QuitRequested;
 

@@ -10,6 +10,9 @@ public sealed partial class GameScene
     public const double BoosterOverlayFadeOutSeconds = 0.2;
     public const string BoosterOverlayPicture = "Game/BoosterOverlay";
 
+    /// <summary>How far under the top of the board's room the booster's request stands.</summary>
+    public const float BoosterTextDrop = 96f;
+
     private Tween? ingameBoosterBgTween;
 
     /// <summary>The in-game booster button that switched booster mode on, while it is on.</summary>
@@ -71,7 +74,7 @@ public sealed partial class GameScene
         ingameBoosterPanel = canvas.AddScreenFill(BoosterOverlayPicture, root);
         ingameBoosterPanel.Tint = new ViewColor(0, 0, 0);
         // The caption is centred over the board it asks about.
-        ingameBoosterText = canvas.Add(null, new System.Numerics.Vector2(CanvasLayout.BoardAreaCentre.X, 120f), new System.Numerics.Vector2(640f, 60f), root);
+        ingameBoosterText = canvas.Add(null, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(640f, 60f), root);
         foreach (var node in (ViewNode[])[ingameBoosterPanel, ingameBoosterText])
         {
             node.Alpha = 0f;

@@ -39,9 +39,7 @@ public sealed partial class GameScene
 
     private ViewNode BuildPraise()
     {
-        var centre = CanvasLayout.BoardAreaCentre;
-        var at = new Vector2(centre.X, centre.Y - (CanvasLayout.BoardAreaSize.Y * 0.3f));
-        var praise = canvas.Add(null, at, new Vector2(420f, 84f), root);
+        var praise = canvas.Add(null, Vector2.Zero, new Vector2(420f, 84f), root);
         praise.HitTestable = false;
         praise.Visible = false;
         praise.Tint = new ViewColor(255, 236, 150);

@@ -6,8 +6,8 @@ namespace Pralinor.Game.Scenes;
 
 public sealed partial class GameScene
 {
-    /// <summary>Where the skip hint sits: over the bottom of the board, which fills the canvas right of the HUD.</summary>
-    public static readonly Vector2 AwardingSkipHintPosition = new(802f, 650f);
+    /// <summary>How far over the bottom of the board's room the skip hint's centre stands.</summary>
+    public const float AwardingSkipHintRise = 46f;
 
     /// <summary>
     /// "Click to skip" over the board while the end-of-level show of bonus candies may be cut short by a press.
@@ -17,7 +17,7 @@ public sealed partial class GameScene
 
     private ViewNode BuildAwardingSkipHint()
     {
-        var hint = canvas.Add(TutorialLabel.PanelPicture, AwardingSkipHintPosition, new Vector2(420f, 60f), root, Services.Text(GameTexts.SkipAwarding));
+        var hint = canvas.Add(TutorialLabel.PanelPicture, Vector2.Zero, new Vector2(420f, 60f), root, Services.Text(GameTexts.SkipAwarding));
         hint.HitTestable = false;
         hint.Visible = false;
         return hint;

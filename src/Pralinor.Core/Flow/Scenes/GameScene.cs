@@ -43,6 +43,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         settingsButton = new AnimatedButton(
             canvas, Scheduler, SettingsButtonPicture, new Vector2(60f, 60f), new Vector2(80f, 80f), root)
             .OnClicked(OnPauseButtonPressed);
+        LayOut(services.runtime.Canvas);
     }
 
     /// <summary>The content root of the "gameplay" state.</summary>
@@ -191,6 +192,27 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
         {
             gameBoard.HandleInput();
         }
+    }
+
+    /// <summary>
+    /// The HUD, the boosters and the words over the board follow the canvas's shape; the pause button keeps the top
+    /// left corner on both.
+    /// </summary>
+    protected override void LayOutWidgets(CanvasLayout canvas)
+    {
+        gameUi.LayOut(canvas);
+        boosterBar.LayOut(canvas);
+        LayOutBoardWords(canvas);
+    }
+
+    // The booster's request, the praise and the skip hint stand over the board's room, wherever the canvas puts it.
+    private void LayOutBoardWords(CanvasLayout canvas)
+    {
+        var area = canvas.BoardArea;
+        var centre = canvas.BoardAreaCentre;
+        ingameBoosterText.Position = new Vector3(centre.X, area.Min.Y + BoosterTextDrop, 0f);
+        praiseText.Position = new Vector3(centre.X, centre.Y - (canvas.BoardAreaSize.Y * 0.3f), 0f);
+        awardingSkipHint.Position = new Vector3(centre.X, area.Max.Y - AwardingSkipHintRise, 0f);
     }
 
     /// <summary>

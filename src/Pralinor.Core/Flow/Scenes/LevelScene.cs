@@ -16,8 +16,15 @@ public sealed class LevelScene : BaseScene
     public const string BackgroundPicture = "Map/Background";
     public const string SettingsButtonPicture = "Map/ButtonSettings";
 
-    /// <summary>Where the current level ends up, measured down from the top of the scroll area.</summary>
-    public const float CurrentLevelOffset = 450f;
+    /// <summary>Where the current level ends up on the landscape canvas, measured down from the top of the scroll area.</summary>
+    public const float LandscapeCurrentLevelOffset = 450f;
+
+    /// <summary>The same on the portrait canvas: as far down its height, so as much of the road ahead shows.</summary>
+    public const float PortraitCurrentLevelOffset = 800f;
+
+    /// <summary>The map's buttons at the right edge stand this far in from it (nearer on the narrow portrait canvas, clear of the trail's swing).</summary>
+    public const float SideButtonInset = 90f;
+    public const float PortraitSideButtonInset = 60f;
 
     /// <summary>The longest frame the map's motions step by, in seconds.</summary>
     public const double MaxFrameSeconds = 0.1;
@@ -37,14 +44,15 @@ public sealed class LevelScene : BaseScene
         scroller = new MapScroller(IsMapAt, ScrollBy);
         root = canvas.Add(null, Vector2.Zero, Vector2.Zero);
         canvas.AddScreenFill(BackgroundPicture, root).HitTestable = true;
-        scrollView = canvas.Add(null, new Vector2(CanvasLayout.Centre.X, 0f), Vector2.Zero, root);
+        scrollView = canvas.Add(null, Vector2.Zero, Vector2.Zero, root);
         levelList = new LevelList(this);
         levelList.UpdateLevelButtons();
         mapRewards = new LevelMapRewards(this);
         var scheduler = services.runtime.Scheduler;
         settingsButton = new AnimatedButton(canvas, scheduler, SettingsButtonPicture,
-            new Vector2(CanvasLayout.Size.X - 90f, 80f), new Vector2(104f, 104f), root).OnClicked(OpenSettings);
+            Vector2.Zero, new Vector2(104f, 104f), root).OnClicked(OpenSettings);
         coinsBalance = new CoinsBalance(canvas, services.session.coinsSystem, new Vector2(170f, 56f), root);
+        LayOut(services.runtime.Canvas);
     }
 
     /// <summary>The content root of the "levels" state.</summary>
@@ -69,6 +77,9 @@ public sealed class LevelScene : BaseScene
     public Vector2 lastUpdatedPosition;
 
     internal StateManager StateManager => stateManager;
+
+    /// <summary>Where the current level ends up on the canvas in use, measured down from the top of the scroll area.</summary>
+    public float CurrentLevelOffset { get; private set; } = LandscapeCurrentLevelOffset;
 
     /// <summary>The lowest scroll position: the first level where <see cref="ScrollToCurrentLevel"/> puts a current level.</summary>
     public float MinScrollPosition => CurrentLevelOffset - levelList.buttons[0].buttonImage.Position.Y;
@@ -98,6 +109,29 @@ public sealed class LevelScene : BaseScene
         {
             button.Animate(seconds);
         }
+    }
+
+    /// <summary>
+    /// The map's trail runs down the canvas's middle, the settings and reward buttons stand at its right edge, and the
+    /// levels in view stay where they were on the canvas's height as it turns (the current level's place moves with it).
+    /// </summary>
+    protected override void LayOutWidgets(CanvasLayout canvas)
+    {
+        var offset = canvas.IsPortrait ? PortraitCurrentLevelOffset : LandscapeCurrentLevelOffset;
+        var moved = offset - CurrentLevelOffset;
+        CurrentLevelOffset = offset;
+        scrollView.Position = new Vector3(canvas.Width / 2f, scrollView.Position.Y, 0f);
+        var sideX = canvas.Width - (canvas.IsPortrait ? PortraitSideButtonInset : SideButtonInset);
+        settingsButton.node.Position = new Vector3(sideX, 80f, 0f);
+        mapRewards.LayOut(canvas, sideX);
+        levelList.LayOut(canvas);
+        if (moved != 0f && levelList.buttons.Count > 0)
+        {
+            SetScrollPosition(Math.Clamp(scrollView.Position.Y + moved, MinScrollPosition, MaxScrollPosition));
+        }
+
+        // What lies on the canvas changed with its shape, whether or not the content moved.
+        onScrollViewChange?.Invoke();
     }
 
     /// <summary>The settings button: opens "Popups/SettingsPopup" without waiting for it.</summary>
@@ -175,6 +209,7 @@ public sealed class LevelScene : BaseScene
     {
         if (!Services.content.LevelExists(button.numLevel))
         {
+            await stateManager.Uncover();
             var alert = await OpenPopupAsync<AlertPopup>(PopupNames.AlertPopup);
             alert.SetText(Services.Text(GameTexts.LevelDoesNotExist));
             await alert.ExecuteDialog();

@@ -1,4 +1,5 @@
 using Pralinor.Core.Platform;
+using Pralinor.Game.UI;
 
 namespace Pralinor.Game.Scenes;
 
@@ -62,6 +63,13 @@ public sealed class MainScene
         {
             levelScene.Update();
         }
+    }
+
+    /// <summary>Lays the map and the game scene (once made), with the popups open over them, out on <paramref name="canvas"/>.</summary>
+    public void LayOut(CanvasLayout canvas)
+    {
+        levelScene.LayOut(canvas);
+        GameScene?.LayOut(canvas);
     }
 
     /// <summary>Ends the scene: state changes stop and the board stops its tasks.</summary>

@@ -54,6 +54,13 @@ public sealed class StateManager(GameRuntime runtime, StateLoader loader, Cancel
         }
     }
 
+    /// <summary>
+    /// Opens a cover left closed with no change under way (at start-up, before the first screen is chosen), so a
+    /// popup that opens instead of a screen can be seen and answered.
+    /// </summary>
+    public Task Uncover() =>
+        loader.IsOpen || loader.loadingEnding || ChangingTo is not null ? Task.CompletedTask : loader.CompleteLoadingAnimation();
+
     /// <summary>Shows the state's content (made now on its first entry), waits 0.2 s, runs its enter actions and opens the cover.</summary>
     public async Task ActivateNewState(StateConfig config)
     {

@@ -3,7 +3,6 @@ using System.Numerics;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
-using Pralinor.Game.UI;
 
 namespace Pralinor.Core.Scripts;
 
@@ -123,9 +122,10 @@ public sealed class FlowScriptPlayer
     }
 
     // One frame of wheel turning over the middle of the canvas.
-    private static bool Wheel(FlowScriptStep.Wheel wheel, PointerInput pointer)
+    private bool Wheel(FlowScriptStep.Wheel wheel, PointerInput pointer)
     {
-        pointer.Update(false, false, false, Nowhere, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), wheel.Notches);
+        var centre = flow.Services.runtime.Canvas.Centre;
+        pointer.Update(false, false, false, Nowhere, new Vector2(centre.X, centre.Y), wheel.Notches);
         return true;
     }
 

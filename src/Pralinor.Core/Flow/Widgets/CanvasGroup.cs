@@ -55,12 +55,14 @@ public sealed class CanvasGroup
     }
 
     /// <summary>
-    /// A node laid out over the whole canvas that <see cref="ViewNode.FillsScreen"/>, so a window of another shape than
-    /// the canvas shows it edge to edge. It lets the pointer through unless made hit-testable.
+    /// A node that <see cref="ViewNode.FillsScreen"/>, so a window of any shape shows it edge to edge and it is hit at
+    /// every point, whichever canvas the run stands on; its place on the canvas does not matter. It lets the pointer
+    /// through unless made hit-testable.
     /// </summary>
     public ViewNode AddScreenFill(string pictureName, ViewNode? parent = null)
     {
-        var node = Add(pictureName, new Vector2(CanvasLayout.Centre.X, CanvasLayout.Centre.Y), CanvasLayout.Size, parent);
+        var canvas = CanvasLayout.Landscape;
+        var node = Add(pictureName, new Vector2(canvas.Centre.X, canvas.Centre.Y), canvas.Size, parent);
         node.FillsScreen = true;
         return node;
     }

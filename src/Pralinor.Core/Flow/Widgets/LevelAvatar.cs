@@ -16,8 +16,8 @@ public sealed class LevelAvatar
     /// <summary>The per-frame rise at the top of a bob, in the map camera's world units.</summary>
     public const float FloatStep = 0.002f;
 
-    /// <summary>The map's canvas is 720 units tall where its camera shows 10 world units.</summary>
-    public const float CanvasUnitsPerWorldUnit = CanvasLayout.Height / 10f;
+    /// <summary>The map's landscape canvas is 720 units tall where its camera shows 10 world units; the bob keeps that pace on both.</summary>
+    public const float CanvasUnitsPerWorldUnit = 72f;
 
     public static readonly Vector2 AvatarSize = new(96f, 116f);
 

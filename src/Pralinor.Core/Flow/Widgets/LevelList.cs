@@ -73,6 +73,14 @@ public sealed class LevelList
         await levelScene.ScrollToCurrentLevelAsync();
     }
 
+    /// <summary>Fits the signs and the sweets beside the trail to <paramref name="canvas"/>'s width.</summary>
+    public void LayOut(CanvasLayout canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        regions.LayOut(canvas.Width);
+        decorations.LayOut(canvas.Width);
+    }
+
     /// <summary>Refreshes every button against the stored progress and scrolls to the current level.</summary>
     public void UpdateLevelButtons()
     {
@@ -98,27 +106,28 @@ public sealed class LevelList
     // the map: with a hundred levels most of the map lies off screen, and the window draws only what is shown.
     private void ShowButtonsOnScreen()
     {
+        var canvas = levelScene.Services.runtime.Canvas;
         foreach (var button in buttons)
         {
-            button.SetTextState(IsOnCanvas(button.buttonImage));
+            button.SetTextState(IsOnCanvas(button.buttonImage, canvas));
         }
 
         foreach (var (_, dot) in path.Dots)
         {
-            dot.Visible = IsOnCanvas(dot);
+            dot.Visible = IsOnCanvas(dot, canvas);
         }
 
         foreach (var node in decorations.Nodes.Concat(regions.Bands).Concat(regions.Signs))
         {
-            node.Visible = IsOnCanvas(node);
+            node.Visible = IsOnCanvas(node, canvas);
         }
     }
 
-    private static bool IsOnCanvas(ViewNode node)
+    private static bool IsOnCanvas(ViewNode node, CanvasLayout canvas)
     {
         var centre = node.WorldPosition;
         var half = node.Size / 2f;
-        return centre.X + half.X >= 0f && centre.X - half.X <= CanvasLayout.Width
-            && centre.Y + half.Y >= 0f && centre.Y - half.Y <= CanvasLayout.Height;
+        return centre.X + half.X >= 0f && centre.X - half.X <= canvas.Width
+            && centre.Y + half.Y >= 0f && centre.Y - half.Y <= canvas.Height;
     }
 }

@@ -24,6 +24,9 @@ public sealed class MapDecorations
 
     private readonly List<ViewNode> decorations = [];
 
+    // Where each sweet would stand by the trail alone; a narrow canvas pulls those beyond its edge back onto it.
+    private readonly List<Vector2> places = [];
+
     /// <param name="group">The map's canvas.</param>
     /// <param name="content">The scroll content the decorations move with.</param>
     /// <param name="levelsCount">The number of level buttons.</param>
@@ -38,8 +41,20 @@ public sealed class MapDecorations
             var side = trail.X > 0f ? -1f : 1f;
             // Every other sweet stands a little farther out, so the row does not read as a fence.
             var reach = Clearance + (level % 2 == 0 ? 60f : 0f);
-            decorations.Add(group.Add(Pictures[(level - 1) % Pictures.Length], new Vector2(trail.X + (side * reach), trail.Y),
-                DecorationSize, content));
+            var place = new Vector2(trail.X + (side * reach), trail.Y);
+            places.Add(place);
+            decorations.Add(group.Add(Pictures[(level - 1) % Pictures.Length], place, DecorationSize, content));
+        }
+    }
+
+    /// <summary>Keeps every sweet whole on a canvas <paramref name="width"/> units wide, the trail running down its middle.</summary>
+    public void LayOut(float width)
+    {
+        var reach = (width - DecorationSize.X) / 2f;
+        for (var index = 0; index < decorations.Count; index++)
+        {
+            var place = places[index];
+            decorations[index].Position = new Vector3(Math.Clamp(place.X, -reach, reach), place.Y, 0f);
         }
     }
 

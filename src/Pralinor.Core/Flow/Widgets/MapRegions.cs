@@ -34,6 +34,9 @@ public sealed class MapRegions
     private readonly List<ViewNode> bands = [];
     private readonly List<ViewNode> signs = [];
 
+    // The trail's swing beside each sign, at its region's first level.
+    private readonly List<float> trailAtSigns = [];
+
     /// <param name="group">The map's canvas.</param>
     /// <param name="content">The scroll content the regions move with.</param>
     /// <param name="levelsCount">The number of level buttons.</param>
@@ -52,14 +55,31 @@ public sealed class MapRegions
             var band = group.Add(BandPicture(region), new Vector2(0f, (top + bottom) / 2f), new Vector2(BandWidth, bottom - top), content);
             band.Alpha = BandAlpha;
             bands.Add(band);
-            var sign = group.Add(SignPicture, new Vector2(SignX, pointAt(first).Y), SignSize, content,
+            var sign = group.Add(SignPicture, new Vector2(0f, pointAt(first).Y), SignSize, content,
                 first.ToString(CultureInfo.InvariantCulture) + "–" + last.ToString(CultureInfo.InvariantCulture));
             signs.Add(sign);
+            trailAtSigns.Add(pointAt(first).X);
         }
     }
 
-    /// <summary>The signs stand at the canvas's left edge, clear of the trail's widest swing and its decorations.</summary>
-    public static float SignX => -(CanvasLayout.Width / 2f) + (SignSize.X / 2f) + 12f;
+    /// <summary>How much room a sign leaves beside the trail's line to the level button next to it.</summary>
+    public const float SignClearance = 80f;
+
+    /// <summary>
+    /// Stands the signs at the left edge of a canvas <paramref name="width"/> units wide, the trail running down its
+    /// middle; where the trail swings so near that edge that a sign would touch its first level's button (a narrow
+    /// canvas), that sign goes to the right edge.
+    /// </summary>
+    public void LayOut(float width)
+    {
+        var edge = (width / 2f) - (SignSize.X / 2f) - 12f;
+        for (var index = 0; index < signs.Count; index++)
+        {
+            var trail = trailAtSigns[index];
+            var side = trail - (-edge) < (SignSize.X / 2f) + SignClearance ? 1f : -1f;
+            signs[index].Position = signs[index].Position with { X = side * edge };
+        }
+    }
 
     /// <summary>The band of each region, lowest levels first.</summary>
     public IReadOnlyList<ViewNode> Bands => bands;

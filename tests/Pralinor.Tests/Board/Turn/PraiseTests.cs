@@ -67,7 +67,7 @@ public sealed class PraiseTests
         Assert.True(praise.IsShown);
         Assert.Equal(word, praise.Text);
         Assert.False(praise.HitTestable);
-        Assert.True(praise.WorldPosition.X > CanvasLayout.BoardAreaCentre.X - (CanvasLayout.BoardAreaSize.X / 2f));
+        Assert.True(praise.WorldPosition.X > CanvasLayout.Landscape.BoardAreaCentre.X - (CanvasLayout.Landscape.BoardAreaSize.X / 2f));
 
         game.Step(GameScene.PraiseSeconds);
         Assert.False(praise.IsShown);

@@ -14,9 +14,12 @@ public sealed partial class FlowWindowTests : IDisposable
     private const string Seen = "";
     private const string Escape = "Escape";
 
+    // Esc pressed and let go within one frame: it must still reach the game.
+    private const string QuickEscape = "quick Escape";
+
     /// <summary>
     /// Each step: the screen it waits for (state and topmost popup), then a click on the node showing that picture,
-    /// nothing (the screen only has to appear, in this order), or the Esc key.
+    /// nothing (the screen only has to appear, in this order), or the Esc key (held as a hand holds it, or tapped quickly).
     /// </summary>
     private static readonly (string State, string Popup, string Action)[] Steps =
     [
@@ -27,7 +30,7 @@ public sealed partial class FlowWindowTests : IDisposable
         ("gameplay", "InGameSettingsPopup", "Popup/ButtonRed"),
         ("gameplay", "ExitGamePopup", "Popup/ButtonRed"),
         ("levels", "DailyBonusPopup", Escape),
-        ("levels", "none", Escape),
+        ("levels", "none", QuickEscape),
         ("levels", "QuitGamePopup", "Popup/ButtonRed"),
     ];
 
@@ -56,13 +59,13 @@ public sealed partial class FlowWindowTests : IDisposable
                 }
 
                 seen.Add(line);
-                if (action is Seen or Escape)
+                if (action is Seen or Escape or QuickEscape)
                 {
                     done++;
-                    if (action is Escape)
+                    if (action is not Seen)
                     {
                         Xdotool.Run("sleep", "0.6");
-                        Xdotool.Tap(Xdotool.GameWindow(), "Escape");
+                        (action is Escape ? (Action<string, string>)Xdotool.Tap : Xdotool.QuickTap)(Xdotool.GameWindow(), "Escape");
                     }
                 }
                 else if (NodePosition(line, action) is { } at)

@@ -42,7 +42,6 @@ public class PointerGesturesTests
             driver.Play(step);
         }
 
-        driver.FinishGestures();
         headless.RunUntilSettled();
 
         Assert.Equal(movesLeft, headless.CurrentLimit);
@@ -55,25 +54,6 @@ public class PointerGesturesTests
     }
 
     [Fact]
-    public void A_gesture_waits_for_the_board_to_take_input_and_then_plays_on_without_waiting()
-    {
-        var headless = HeadlessBoard.FromText(Board);
-        var driver = new Driver(headless);
-        var bounds = BoardBounds.Of(headless.Board);
-        driver.Gestures.PlaySwap(bounds, new GridCell(0, 0), new GridCell(0, 1));
-
-        driver.Frame(default, default, boardTakesInput: false);
-        Assert.False(headless.Runtime.Pointer.IsDown);
-        driver.Frame(default, default, boardTakesInput: true);
-        Assert.True(headless.Runtime.Pointer.PressedThisFrame);
-        driver.Frame(default, default, boardTakesInput: false);
-        driver.Frame(default, default, boardTakesInput: false);
-
-        Assert.False(driver.Gestures.IsPlaying);
-        Assert.True(headless.Runtime.Pointer.ReleasedThisFrame);
-    }
-
-    [Fact]
     public void Clicks_on_two_neighbours_while_the_board_is_busy_hold_back_no_later_press_from_what_opens_next()
     {
         var headless = HeadlessBoard.FromText(Board);
@@ -82,40 +62,15 @@ public class PointerGesturesTests
 
         foreach (var cell in new[] { "0,0", "0,1" })
         {
-            driver.Frame(driver.Mouse(cell, down: true, pressed: true, released: false), default, boardTakesInput: false);
-            driver.Frame(driver.Mouse(cell, down: false, pressed: false, released: true), default, boardTakesInput: false);
+            driver.Frame(driver.Mouse(cell, down: true, pressed: true, released: false), default);
+            driver.Frame(driver.Mouse(cell, down: false, pressed: false, released: true), default);
         }
 
-        driver.Frame(new MouseFrame(new Vector2(-1e6f), popupButton, true, true, false), default, boardTakesInput: false);
+        driver.Frame(new MouseFrame(new Vector2(-1e6f), popupButton, true, true, false), default);
         Assert.True(headless.Runtime.Pointer.PressedThisFrame);
         Assert.Equal(popupButton, headless.Runtime.Pointer.CanvasPosition);
-        driver.Frame(new MouseFrame(new Vector2(-1e6f), popupButton, false, false, true), default, boardTakesInput: false);
+        driver.Frame(new MouseFrame(new Vector2(-1e6f), popupButton, false, false, true), default);
         Assert.True(headless.Runtime.Pointer.ReleasedThisFrame);
-        Assert.False(driver.Gestures.IsPlaying);
-    }
-
-    [Theory]
-    [InlineData("under the resting mouse", 19)]
-    [InlineData("over the pressed cell", 20)]
-    public void A_played_swap_is_on_the_canvas_where_its_cells_are_not_where_the_mouse_rests(string cover, int movesLeft)
-    {
-        var headless = HeadlessBoard.FromText(Board);
-        var driver = new Driver(headless);
-        var bounds = BoardBounds.Of(headless.Board);
-        var restingMouse = new Vector2(5f, 5f);
-        var centre = cover == "over the pressed cell" ? Driver.ToCanvas(bounds.CellCentre(0, 0)) : restingMouse;
-        // A canvas node over the board, as a popup's panel still fading out or a tutorial's cover.
-        headless.Runtime.View.Add(new ViewNode("Cover", ViewSpace.Canvas) { Position = new Vector3(centre, 0f), Size = new Vector2(20f, 20f) });
-
-        driver.Gestures.PlaySwap(bounds, new GridCell(0, 0), new GridCell(0, 1));
-        for (var frame = 0; driver.Gestures.IsPlaying; frame++)
-        {
-            Assert.True(frame < 100, "the played gesture never ended");
-            driver.Frame(new MouseFrame(new Vector2(-1e6f), restingMouse, false, false, false), default);
-        }
-
-        headless.RunUntilSettled();
-        Assert.Equal(movesLeft, headless.CurrentLimit);
     }
 
     private sealed class Driver(HeadlessBoard headless)
@@ -144,39 +99,26 @@ public class PointerGesturesTests
                 case "tap":
                     // A press and its release between two frames, as a touchpad's tap.
                     Frame(Mouse(words[1], down: false, pressed: true, released: true), default);
-                    FinishGestures();
                     headless.RunUntilSettled();
                     break;
                 case "click":
                     Frame(Mouse(words[1], down: true, pressed: true, released: false), default);
                     Frame(Mouse(words[1], down: false, pressed: false, released: true), default);
-                    FinishGestures();
                     headless.RunUntilSettled();
                     break;
                 default:
                     Frame(default, Key(words[0]));
-                    FinishGestures();
                     headless.RunUntilSettled();
                     break;
             }
         }
 
-        public void FinishGestures()
-        {
-            for (var frame = 0; Gestures.IsPlaying; frame++)
-            {
-                Assert.True(frame < 100, "the played gesture never ended");
-                Frame(default, default);
-            }
-        }
-
-        public void Frame(MouseFrame mouse, KeyFrame keys, bool? boardTakesInput = null)
+        public void Frame(MouseFrame mouse, KeyFrame keys)
         {
             var board = headless.Board;
             headless.Runtime.Scheduler.Step(GameScheduler.DefaultFrameSeconds);
-            var takes = boardTakesInput ?? (!board.inputLocked && !board.currentlySwapping && !board.currentlyAwarding);
             var selected = board.SelectedPiece is { } piece ? new GridCell(piece.x, piece.y) : (GridCell?)null;
-            Gestures.Frame(headless.Runtime.Pointer, bounds, mouse, keys, takes, ToCanvas, selected);
+            Gestures.Frame(headless.Runtime.Pointer, bounds, mouse, keys, ToCanvas, selected);
             board.HandleInput();
         }
 

@@ -5,8 +5,9 @@ using System.Text.RegularExpressions;
 namespace Pralinor.Tests.Desktop.Screens;
 
 /// <summary>
-/// A level with its HUD, booster column and tutorial in real windows of every common shape, opened at that size or
-/// resized to it: the whole canvas shows centred, and the board keeps to the room between the HUD and the boosters.
+/// A level with its HUD, boosters and tutorial in real windows of every common shape, opened at that size or resized
+/// to it: the whole canvas the window's shape picks shows centred, and the board keeps to the room between the HUD and
+/// the boosters (beside them on the landscape canvas, between them on the portrait one).
 /// </summary>
 public sealed partial class FlowWindowShapesTests : IDisposable
 {
@@ -21,6 +22,7 @@ public sealed partial class FlowWindowShapesTests : IDisposable
     [InlineData(1680, 720, false)]
     [InlineData(720, 1280, false)]
     [InlineData(1024, 768, true)]
+    [InlineData(720, 1280, true)]
     public void Every_widget_and_the_board_stay_on_screen_and_apart(int width, int height, bool resized)
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
@@ -52,9 +54,11 @@ public sealed partial class FlowWindowShapesTests : IDisposable
         Assert.Contains($"width={width} height={height} ", report, StringComparison.Ordinal);
         Assert.Contains("state=gameplay popup=none", report, StringComparison.Ordinal);
 
-        // Where the whole 1280 × 720 canvas lies in this window.
-        var scale = MathF.Min(width / 1280f, height / 720f);
-        var offset = (new Vector2(width, height) - (new Vector2(1280, 720) * scale)) / 2;
+        // Where the whole canvas lies in this window: 1280 × 720, or 720 × 1280 in a window clearly taller than wide.
+        var portrait = height >= width * 1.2f;
+        var canvas = portrait ? new Vector2(720, 1280) : new Vector2(1280, 720);
+        var scale = MathF.Min(width / canvas.X, height / canvas.Y);
+        var offset = (new Vector2(width, height) - (canvas * scale)) / 2;
         Vector2 OnScreen(float x, float y) => offset + (new Vector2(x, y) * scale);
 
         var nodes = Nodes(report);
@@ -75,10 +79,22 @@ public sealed partial class FlowWindowShapesTests : IDisposable
         var pitch = Number(cells.Groups[3].Value);
         var boardLeft = first.X - (pitch / 2);
         var boardRight = boardLeft + (LevelColumns * pitch);
-        // Clear of the HUD's column (right edge at 442) and of the booster buttons (100 across).
-        Assert.True(boardLeft > OnScreen(442, 0).X, $"the board's left edge {boardLeft} reaches the HUD in {size}");
-        Assert.True(boardRight < boosters.Min(button => button.At.X) - (50 * scale), $"the board's right edge {boardRight} reaches the boosters in {size}");
-        Assert.True(first.Y - (pitch / 2) >= offset.Y && first.Y + ((LevelColumns - 0.5f) * pitch) <= height - offset.Y, $"the board leaves the canvas in {size}");
+        var boardTop = first.Y - (pitch / 2);
+        var boardBottom = boardTop + (LevelColumns * pitch);
+        if (portrait)
+        {
+            // Under the HUD's band (its cards end at 400) and over the row of booster buttons (100 across).
+            Assert.True(boardTop > OnScreen(0, 400).Y, $"the board's top edge {boardTop} reaches the HUD in {size}");
+            Assert.True(boardBottom < boosters.Min(button => button.At.Y) - (50 * scale), $"the board's bottom edge {boardBottom} reaches the boosters in {size}");
+            Assert.True(boardLeft >= offset.X && boardRight <= width - offset.X, $"the board leaves the canvas in {size}");
+        }
+        else
+        {
+            // Clear of the HUD's column (right edge at 442) and of the booster buttons (100 across).
+            Assert.True(boardLeft > OnScreen(442, 0).X, $"the board's left edge {boardLeft} reaches the HUD in {size}");
+            Assert.True(boardRight < boosters.Min(button => button.At.X) - (50 * scale), $"the board's right edge {boardRight} reaches the boosters in {size}");
+            Assert.True(boardTop >= offset.Y && boardBottom <= height - offset.Y, $"the board leaves the canvas in {size}");
+        }
     }
 
     private static List<(string Picture, Vector2 At)> Nodes(string report) =>

@@ -101,5 +101,20 @@ public sealed class DailyBonusMapTests
         Assert.False(game.Store.HasKey(StoreKeys.DateLastPlayed));
     }
 
+    [Fact]
+    public void A_bonus_due_while_the_quit_prompt_is_up_waits_until_the_player_has_answered_it()
+    {
+        var game = OnTheMap(null);
+        Assert.True(game.Flow.Back());
+        game.WaitForPopup<QuitGamePopup>();
+        game.Step(2);
+        Assert.IsType<QuitGamePopup>(game.TopPopup);
+        Assert.Single(game.Main.levelScene.currentPopups);
+
+        game.Flow.Back();
+        Assert.Equal(1, game.WaitForPopup<DailyBonusPopup>().items.Count(item => item.tickImage.Visible));
+        Assert.False(game.Flow.QuitRequested);
+    }
+
     private static void ShowTheMapAgain(HeadlessGame game) => _ = game.Runtime.Scheduler.RunFlow(game.Main.levelScene.UpdateState);
 }

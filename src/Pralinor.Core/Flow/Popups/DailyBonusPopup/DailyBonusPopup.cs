@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
+using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
 using Pralinor.Game.Scenes;
 using Pralinor.Game.UI;
@@ -68,15 +69,42 @@ public sealed class DailyBonusPopup : Popup
 
     protected override Vector2 PanelSize => new(1000f, 520f);
 
+    // On the portrait canvas the week does not fit in one row: four days over three on a taller panel.
+    private static readonly Vector2 PortraitPanelSize = new(680f, 700f);
+    private const int PortraitFirstRow = 4;
+    private const float DayPitch = 135f;
+
+    private ViewNode title = null!;
+
     protected override void Build()
     {
-        AddText(RewardTexts.DailyBonusTitle, new Vector2(0f, -210f));
+        title = AddText(RewardTexts.DailyBonusTitle, Vector2.Zero);
         for (var day = 0; day < DailyBonusStreak.CycleLength; day++)
         {
-            items.Add(new DailyBonusWidget(Group, panel, new Vector2(-405f + (day * 135f), -40f)));
+            items.Add(new DailyBonusWidget(Group, panel, Vector2.Zero));
         }
 
-        claimButton = AddButton("Popup/ButtonGreen", RewardTexts.Claim, new Vector2(0f, 170f), OnButtonPressed);
-        closeButton = AddButton("Popup/ButtonClose", null, new Vector2(460f, -220f), Close, new Vector2(64f, 64f));
+        claimButton = AddButton("Popup/ButtonGreen", RewardTexts.Claim, Vector2.Zero, OnButtonPressed);
+        closeButton = AddButton("Popup/ButtonClose", null, Vector2.Zero, Close, new Vector2(64f, 64f));
+    }
+
+    /// <summary>The days in one row on the wide panel; in two rows, four over three, on the tall one.</summary>
+    protected override void LayOutPanel(CanvasLayout canvas)
+    {
+        var portrait = canvas.IsPortrait;
+        panel.Size = portrait ? PortraitPanelSize : PanelSize;
+        var half = panel.Size / 2f;
+        title.Position = new Vector3(0f, -half.Y + 50f, 0f);
+        closeButton.node.Position = new Vector3(half.X - 40f, -half.Y + 40f, 0f);
+        claimButton.node.Position = new Vector3(0f, half.Y - 90f, 0f);
+        for (var day = 0; day < items.Count; day++)
+        {
+            var (row, column, inRow) = portrait
+                ? day < PortraitFirstRow ? (0, day, PortraitFirstRow) : (1, day - PortraitFirstRow, items.Count - PortraitFirstRow)
+                : (0, day, items.Count);
+            var x = (column - ((inRow - 1) / 2f)) * DayPitch;
+            var y = portrait ? -110f + (row * 180f) : -40f;
+            items[day].bgImage.Position = new Vector3(x, y, 0f);
+        }
     }
 }

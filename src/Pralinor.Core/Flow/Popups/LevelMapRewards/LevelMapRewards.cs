@@ -23,13 +23,28 @@ public sealed class LevelMapRewards
         this.levelScene = levelScene ?? throw new ArgumentNullException(nameof(levelScene));
         var scheduler = levelScene.Services.runtime.Scheduler;
         spinWheelButton = new AnimatedButton(levelScene.canvas, scheduler, SpinWheelButtonPicture,
-            new Vector2(CanvasLayout.Size.X - 90f, CanvasLayout.Size.Y - 360f), new Vector2(120f, 120f), levelScene.root)
+            Vector2.Zero, new Vector2(ButtonSize), levelScene.root)
             .OnClicked(() => _ = scheduler.RunFlow(OnSpinWheelButtonPressed));
         rewardedAdButton = new RewardedAdWidget(levelScene);
         rewardedAdTutorial = rewardedAdButton.rewardedAdTutorial;
     }
 
     public readonly AnimatedButton spinWheelButton;
+
+    /// <summary>The reward buttons' size; a little smaller on the portrait canvas, so they fit beside the trail's swing.</summary>
+    public const float ButtonSize = 120f;
+    public const float PortraitButtonSize = 108f;
+
+    /// <summary>Stands the spin-wheel button over the video button, both at <paramref name="x"/> near the canvas's foot.</summary>
+    public void LayOut(CanvasLayout canvas, float x)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var size = new Vector2(canvas.IsPortrait ? PortraitButtonSize : ButtonSize);
+        spinWheelButton.node.Position = new Vector3(x, canvas.Height - 360f, 0f);
+        rewardedAdButton.button.node.Position = new Vector3(x, canvas.Height - 220f, 0f);
+        spinWheelButton.node.Size = size;
+        rewardedAdButton.button.node.Size = size;
+    }
 
     public readonly RewardedAdWidget rewardedAdButton;
 
@@ -48,13 +63,17 @@ public sealed class LevelMapRewards
     }
 
     /// <summary>
-    /// After 0.5 s: a due daily bonus is offered (the cycle starting again after a missed day); when today's was given
+    /// After 0.5 s, and once no popup is open on the map: a due daily bonus is offered (the cycle starting again after a missed day); when today's was given
     /// already, the rewarded-video hint is considered once in the run instead. Nothing is offered when the player has
     /// left the map, or started a level (by a tap or at start-up), during the wait; the next showing of the map offers it.
     /// </summary>
     public async Task CheckDailyBonusAsync()
     {
-        await levelScene.Services.runtime.Scheduler.Delay(DailyBonusDelaySeconds);
+        var scheduler = levelScene.Services.runtime.Scheduler;
+        await scheduler.Delay(DailyBonusDelaySeconds);
+        // A popup the player opened meanwhile (the quit prompt, the settings) is answered first: an offer over it
+        // would hide the question asked.
+        await scheduler.WaitUntil(() => !levelScene.HasOpenOrOpeningPopup);
         var states = levelScene.StateManager;
         if (!levelScene.root.Visible || states.CurrentState != StateNames.Levels
             || states.ChangingTo is { } changingTo && changingTo != StateNames.Levels

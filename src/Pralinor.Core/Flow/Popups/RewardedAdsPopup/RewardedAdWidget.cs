@@ -4,7 +4,10 @@ using Pralinor.Game.UI;
 
 namespace Pralinor.Game.Popups;
 
-/// <summary>The level map's rewarded-video button: shown while a video is left today; it opens the rewarded ads popup.</summary>
+/// <summary>
+/// The level map's rewarded-video button: shown while a video is left today; it opens the rewarded ads popup. The map
+/// stands it (<see cref="LevelMapRewards.LayOut"/>).
+/// </summary>
 public sealed class RewardedAdWidget
 {
     public const string ButtonPicture = "Map/ButtonVideo";
@@ -18,7 +21,7 @@ public sealed class RewardedAdWidget
         this.levelScene = levelScene ?? throw new ArgumentNullException(nameof(levelScene));
         var services = levelScene.Services;
         button = new AnimatedButton(levelScene.canvas, services.runtime.Scheduler, ButtonPicture,
-            new Vector2(CanvasLayout.Size.X - 90f, CanvasLayout.Size.Y - 220f), new Vector2(120f, 120f), levelScene.root)
+            Vector2.Zero, new Vector2(LevelMapRewards.ButtonSize), levelScene.root)
             .OnClicked(() => _ = services.runtime.Scheduler.RunFlow(ShowRewardedAd));
         rewardedAdTutorial = new RewardedAdTutorial(levelScene, button);
         UpdateButtonState();
