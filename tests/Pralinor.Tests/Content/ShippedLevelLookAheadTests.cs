@@ -5,13 +5,13 @@ using Pralinor.Tools.Simulate;
 namespace Pralinor.Tests.Content;
 
 /// <summary>
-/// Every shipped level against its tier's look-ahead band: the careful player must find easy levels easy and no
+/// Every shipped level against its tier's look-ahead band (the greedy bands are <see cref="ShippedLevelDifficultyTests"/>'): the careful player must find easy levels easy and no
 /// level out of reach, with the same confidence as the greedy check (its own, smaller number of plays; the bands
 /// are chosen with that number). The plays run in batches of seeds in order, and the check stops as soon as the
 /// plays left cannot change its verdict (a level won in its first seeds is inside a floor whatever the rest give),
 /// so it reaches the verdict of all the plays, on the same seeds on every machine, in a fraction of them.
 /// </summary>
-public sealed partial class ShippedLevelDifficultyTests
+public sealed class ShippedLevelLookAheadTests
 {
     private const int LookAheadBatch = 10;
 
@@ -19,7 +19,7 @@ public sealed partial class ShippedLevelDifficultyTests
         ?? throw new InvalidOperationException("The shipped content has no " + DifficultyCurve.FileName));
 
     [Theory]
-    [MemberData(nameof(ShippedLevels))]
+    [MemberData(nameof(ShippedLevelDifficultyTests.ShippedLevels), MemberType = typeof(ShippedLevelDifficultyTests))]
     public async Task The_look_ahead_bot_wins_the_level_inside_its_tier_band_and_never_gets_stuck(int number)
     {
         var curve = LookAheadCurve.Value;
