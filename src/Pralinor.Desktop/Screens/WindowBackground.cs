@@ -7,16 +7,22 @@ namespace Pralinor.Desktop.Screens;
 
 /// <summary>
 /// The backdrop every screen draws first: a plum gradient with soft sugar-glow circles and a darker rim, painted once
-/// per window size into a texture so a frame only copies it. A screen may lay its ground over it (a level's frame and
-/// cells, the map's own background): the backdrop and the ground are then kept together in a second texture,
-/// painted again only when the ground's content changed, so a frame copies one texture for all of them.
+/// per window size into a texture (at half the size, stretched) so a frame only copies it. A screen may lay its
+/// ground over it (a level's frame and cells, the map's own background): the backdrop and the ground are then kept
+/// together in a second texture of the window's size, painted again only when the ground's content changed, so a
+/// frame copies one texture for all of them.
 /// </summary>
 internal sealed class WindowBackground : IDisposable
 {
     private const int Glows = 16;
 
-    // A texture fetch and nothing else: with blending off and the texture read at its own pixels a software renderer
-    // copies the layer in about half the time the default shader's tint and blend take for every pixel of the window.
+    // The backdrop holds only soft gradients, so it is painted at half the window's size and stretched: a quarter of
+    // the memory, and the same look. Stretched, the texture is read clamped, or its edges would blend with the
+    // opposite ones.
+    private const int Downscale = 2;
+
+    // A texture fetch and nothing else: with blending off a software renderer copies the layer in about half the time
+    // the default shader's tint and blend take for every pixel of the window.
     private const string CopyShaderCode = """
         #version 330
         in vec2 fragTexCoord;
@@ -58,7 +64,7 @@ internal sealed class WindowBackground : IDisposable
         if (ground.Id == 0 || resized)
         {
             UnloadRenderTexture(ground);
-            ground = LoadRenderTexture(Math.Max(size.Width, 1), Math.Max(size.Height, 1));
+            ground = ColourOnlyTarget(Math.Max(size.Width, 1), Math.Max(size.Height, 1));
             SetTextureFilter(ground.Texture, TextureFilter.Point);
             kept = false;
         }
@@ -117,14 +123,15 @@ internal sealed class WindowBackground : IDisposable
         return true;
     }
 
-    // Render textures are stored bottom-up, so the source is read upside down. Copied, not blended: the glows left the
-    // texture's alpha below one, and blending would let the last frame show through them.
+    // Render textures are stored bottom-up, so the source is read upside down; the texture is stretched over the
+    // window (the backdrop is half its size, the ground its own). Copied, not blended: the glows left the texture's
+    // alpha below one, and blending would let the last frame show through them.
     private void Copy(RenderTexture2D layer, Rectangle window)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         BeginShaderMode(copy);
-        DrawTextureRec(layer.Texture, new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height), new Vector2(window.X, window.Y), Color.White);
+        DrawTexturePro(layer.Texture, new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height), window, Vector2.Zero, 0f, Color.White);
         EndShaderMode();
         Rlgl.EnableColorBlend();
     }
@@ -137,12 +144,14 @@ internal sealed class WindowBackground : IDisposable
         }
     }
 
-    private void Paint((int Width, int Height) wanted)
+    private void Paint((int Width, int Height) window)
     {
         UnloadRenderTexture(backdrop);
-        size = wanted;
-        backdrop = LoadRenderTexture(Math.Max(wanted.Width, 1), Math.Max(wanted.Height, 1));
-        SetTextureFilter(backdrop.Texture, TextureFilter.Point);
+        size = window;
+        var wanted = (Width: Math.Max((window.Width + Downscale - 1) / Downscale, 1), Height: Math.Max((window.Height + Downscale - 1) / Downscale, 1));
+        backdrop = ColourOnlyTarget(wanted.Width, wanted.Height);
+        SetTextureFilter(backdrop.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(backdrop.Texture, TextureWrap.Clamp);
         BeginTextureMode(backdrop);
         DrawRectangleGradientV(0, 0, wanted.Width, wanted.Height, Top, Bottom);
         var scale = MathF.Min(wanted.Width, wanted.Height);
@@ -162,6 +171,25 @@ internal sealed class WindowBackground : IDisposable
         DrawRectangleGradientV(0, wanted.Height - band, wanted.Width, band, rim, dark);
         DrawRectangleGradientV(0, 0, wanted.Width, band / 2, dark with { A = 70 }, rim);
         EndTextureMode();
+    }
+
+    // raylib's render textures carry a depth buffer as large as their colours, which flat drawing never reads.
+    private static unsafe RenderTexture2D ColourOnlyTarget(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var colours = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colours, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (framebuffer == 0 || colours == 0 || !Rlgl.FramebufferComplete(framebuffer))
+        {
+            throw new InvalidOperationException("The window's backdrop could not be made; is the window open?");
+        }
+
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colours, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private static float Fraction(float value) => value - MathF.Floor(value);
