@@ -57,21 +57,26 @@ public sealed class WindowBackgroundWindowTests
             var content = new LayerContent();
             var window = new Rectangle(0, 0, Width, Height);
 
-            Color[] Kept()
+            // A frame drawn over the kept ground: the ground taken (returning the first node drawn after it), then the rest.
+            Color[] OverGround(Func<int> takeGround, Action<int> drawRest)
             {
                 Raylib.BeginDrawing();
                 content.Clear();
                 ViewRenderer.AddAtlas(atlas, content);
-                var firstNode = renderer.GroundOfBoard(tree, camera, content);
+                var firstNode = takeGround();
                 if (background.BeginGround(window, content))
                 {
                     renderer.DrawGround(atlas, font);
                     background.EndGround(window);
                 }
 
-                renderer.DrawBoard(tree, camera, float.NegativeInfinity, atlas, effects, font, firstNode);
+                drawRest(firstNode);
                 return Capture();
             }
+
+            Color[] Kept() => OverGround(
+                () => renderer.GroundOfBoard(tree, camera, content),
+                firstNode => renderer.DrawBoard(tree, camera, float.NegativeInfinity, atlas, effects, font, firstNode));
 
             Color[] Direct()
             {
@@ -121,21 +126,9 @@ public sealed class WindowBackgroundWindowTests
             map.Add(strip);
             map.Add(button);
 
-            Color[] KeptMap()
-            {
-                Raylib.BeginDrawing();
-                content.Clear();
-                ViewRenderer.AddAtlas(atlas, content);
-                var firstNode = renderer.GroundOfCanvas(map, canvas, content);
-                if (background.BeginGround(window, content))
-                {
-                    renderer.DrawGround(atlas, font);
-                    background.EndGround(window);
-                }
-
-                renderer.DrawCanvas(map, canvas, atlas, font, firstNode: firstNode);
-                return Capture();
-            }
+            Color[] KeptMap() => OverGround(
+                () => renderer.GroundOfCanvas(map, canvas, content),
+                firstNode => renderer.DrawCanvas(map, canvas, atlas, font, firstNode: firstNode));
 
             Color[] DirectMap()
             {
