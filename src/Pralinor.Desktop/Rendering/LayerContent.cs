@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Raylib_cs;
+using Pralinor.Core.Platform;
 
 namespace Pralinor.Desktop.Rendering;
 
@@ -17,9 +17,10 @@ internal sealed class LayerContent
 
     /// <summary>
     /// One drawn thing: what it is (<paramref name="Source"/>, compared with its own equality, and the names it
-    /// shows) and the numbers it is drawn with; unused numbers are left zero.
+    /// shows) and the numbers it is drawn with; unused numbers are left zero. Every part compares without boxing (a
+    /// raylib colour would be boxed twice for every comparison), so comparing a frame's list allocates nothing.
     /// </summary>
-    public readonly record struct Item(object? Source, string? Picture, string? Text, Vector4 Place, Vector4 Look, Vector4 Extra, Color Tint);
+    public readonly record struct Item(object? Source, string? Picture, string? Text, Vector4 Place, Vector4 Look, Vector4 Extra, ViewColor Tint);
 
     public void Clear() => items.Clear();
 

@@ -235,12 +235,11 @@ internal sealed class ViewRenderer(Action<string> log)
         }
 
         ground.Add(draw);
-        var tint = node.Tint;
         content.Add(new LayerContent.Item(node, node.PictureName, node.Text,
             new Vector4(centre, size.X, size.Y),
             new Vector4(look.Scale, look.Glow, look.Alpha),
             new Vector4(degrees, node.Alpha, pixelsPerUnit, (node.TextLetters ?? -1f) + (onCanvas ? 0f : 1e6f)),
-            new Color(tint.R, tint.G, tint.B, tint.A)));
+            node.Tint));
     }
 
     private static bool DrawsNothing(ViewNode node) => node.PictureName is null && node.Text is not { Length: > 0 };
