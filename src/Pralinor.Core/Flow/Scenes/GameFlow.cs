@@ -30,14 +30,23 @@ public sealed class GameFlow
     /// <summary>
     /// The back key (Esc on the desktop): the topmost popup goes its own gentlest way (<see cref="Popup.OnBackKey"/>);
     /// with none open, a level pauses, and anywhere else the game asks "Quit the game?" first. Always handled (true):
-    /// the host ends the game only on <see cref="QuitRequested"/>.
+    /// the host ends the game only on <see cref="QuitRequested"/>. A press while a popup is still fading in is held
+    /// until that popup is up and then closes it, so it never stacks a pause or a quit prompt over it.
     /// </summary>
     public bool Back()
     {
-        BaseScene? scene = Main is null ? Home : Main.ActiveScene;
+        var scene = ShownScene;
         if (scene is null)
         {
             // Between two screens: nothing to close yet.
+        }
+        else if (PopupOpening(scene))
+        {
+            if (!backHeld)
+            {
+                backHeld = true;
+                _ = Services.runtime.Scheduler.RunFlow(PlayHeldBack);
+            }
         }
         else if (scene.currentPopups.Count > 0)
         {
@@ -53,6 +62,25 @@ public sealed class GameFlow
         }
 
         return true;
+    }
+
+    private BaseScene? ShownScene => Main is null ? Home : Main.ActiveScene;
+
+    // A popup's backdrop is on the stack from the first frame of its fade; the popup itself only once it is up.
+    private static bool PopupOpening(BaseScene scene) => scene.currentPanels.Count > scene.currentPopups.Count;
+
+    // A back press while a popup fades in is held and given to that popup once it is up; further presses in the same
+    // moment are the same wish to close it and are not played again (they would land on whatever lies under it).
+    private bool backHeld;
+
+    private async Task PlayHeldBack()
+    {
+        var scheduler = Services.runtime.Scheduler;
+        await scheduler.WaitUntil(() => ShownScene is not { } scene || !PopupOpening(scene));
+        // The opener configures its popup when the opening returns; the key waits for that too.
+        await scheduler.NextFrame();
+        backHeld = false;
+        Back();
     }
 
     /// <summary>
