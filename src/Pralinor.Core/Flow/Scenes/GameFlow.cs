@@ -29,9 +29,10 @@ public sealed class GameFlow
 
     /// <summary>
     /// The back key (Esc on the desktop): the topmost popup goes its own gentlest way (<see cref="Popup.OnBackKey"/>);
-    /// with none open, a level pauses, and anywhere else the game asks "Quit the game?" first. Always handled (true):
-    /// the host ends the game only on <see cref="QuitRequested"/>. A press while a popup is still fading in is held
-    /// until that popup is up and then closes it, so it never stacks a pause or a quit prompt over it.
+    /// with none open, a level in booster mode leaves it, a level pauses, and anywhere else the game asks "Quit the
+    /// game?" first. Always handled (true): the host ends the game only on <see cref="QuitRequested"/>. A press while
+    /// a popup is still fading in is held until that popup is up and then closes it, so it never stacks a pause or a
+    /// quit prompt over it.
     /// </summary>
     public bool Back()
     {
@@ -51,6 +52,10 @@ public sealed class GameFlow
         else if (scene.currentPopups.Count > 0)
         {
             scene.currentPopups.Peek().OnBackKey();
+        }
+        else if (scene is GameScene { BoosterMode: true } boosting)
+        {
+            boosting.gameBoard.LeaveBoosterMode();
         }
         else if (scene is GameScene game)
         {
