@@ -43,6 +43,16 @@ public static class GameTexts
         ("+{0} Zug", "+{0} Züge"),
         ("+{0} ход", "+{0} хода", "+{0} ходов"),
         ("+{0} movimiento", "+{0} movimientos"));
+    /// <summary>
+    /// Under the rewarded videos' bar: how many of today's videos are left. A bare "3/3" over an empty bar read as
+    /// "all done" to players.
+    /// </summary>
+    public static readonly CountedText VideosLeftToday = new(
+        ("{0} video left today", "{0} videos left today"),
+        ("{0} vidéo restante aujourd'hui", "{0} vidéos restantes aujourd'hui"),
+        ("Heute noch {0} Video", "Heute noch {0} Videos"),
+        ("Сегодня осталось {0} видео", "Сегодня осталось {0} видео", "Сегодня осталось {0} видео"),
+        ("Hoy queda {0} vídeo", "Hoy quedan {0} vídeos"));
     public static readonly GameText HelpTitle = new("help_title", "How to play");
     public static readonly GameText HelpBody = new("help_body",
         "Swap two neighbouring candies to line up three or more of one colour. Drag a candy onto its neighbour, or click one "

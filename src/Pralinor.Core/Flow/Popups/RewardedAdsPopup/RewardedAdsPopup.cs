@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
@@ -147,8 +146,7 @@ public sealed class RewardedAdsPopup : Popup
     private void UpdateProgress()
     {
         var count = RewardedAds.RewardedAdsCount;
-        progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}",
-            RewardedAdsSystem.countPerDay - count, RewardedAdsSystem.countPerDay);
+        progressText.Text = Services.Count(GameTexts.VideosLeftToday, RewardedAdsSystem.countPerDay - count);
         progressText.Visible = count < RewardedAdsSystem.countPerDay;
         for (var i = 0; i < rewards.Count; i++)
         {
