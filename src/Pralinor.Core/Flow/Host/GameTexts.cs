@@ -62,6 +62,7 @@ public static class GameTexts
     public static readonly GameText TermsBody = new("terms_body",
         "The game keeps your progress, settings and coins in a file on this computer, with a log and play statistics "
         + "beside it. Nothing leaves this machine: the game sends no data anywhere, and its advertisements are its own.");
+    public static readonly GameText PrizeTitle = new("prize_title", "Your reward");
     public static readonly GameText QuitTitle = new("quit_title", "Quit the game?");
     public static readonly GameText Quit = new("quit", "Quit");
     public static readonly GameText Stay = new("stay", "Stay");
