@@ -234,8 +234,14 @@ internal sealed class GameWindow(
         var reportedBoardReady = false;
         var lastDrawn = 0L;
         var frames = 0;
-        while (!WindowShouldClose())
+        while (true)
         {
+            // The close button raises its request for one frame (raylib clears it once read), so the game can ask first.
+            if (WindowShouldClose() && !(screen is FlowScreen { IsReplaying: false } asking && asking.AskToQuit()))
+            {
+                break;
+            }
+
             PressedKeys.TakeFrame();
             if (PressedKeys.WasPressed(KeyboardKey.F11))
             {

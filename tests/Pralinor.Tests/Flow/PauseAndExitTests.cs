@@ -134,6 +134,30 @@ public sealed class PauseAndExitTests
     }
 
     [Fact]
+    public void The_window_s_close_button_asks_before_quitting_even_in_a_level_and_staying_plays_on()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        Assert.True(game.Flow.AskToQuit());
+        Assert.True(game.Flow.AskToQuit());
+        var quit = game.WaitForPopup<QuitGamePopup>();
+        Assert.True(game.Flow.AskToQuit());
+        game.Step(1);
+        Assert.Single(game.GameScene.currentPopups);
+        Assert.False(game.Flow.QuitRequested);
+
+        game.Tap(quit.stayButton.node);
+        game.Step(Popup.CloseAnimationSeconds + 0.2);
+        Assert.Null(game.TopPopup);
+        Assert.Equal(StateNames.Gameplay, game.Main.states.CurrentState);
+        FlowFixtures.PlayRedRow(game);
+        game.RunUntil(() => game.GameScene.gameFinished, what: "the level is played on and won");
+
+        game.Flow.AskToQuit();
+        game.Tap(game.WaitForPopup<QuitGamePopup>().quitButton.node);
+        Assert.True(game.Flow.QuitRequested);
+    }
+
+    [Fact]
     public void The_pause_button_stays_tappable_over_its_popup_and_closes_it()
     {
         var game = FlowFixtures.PlayingLevel1();

@@ -69,6 +69,40 @@ public sealed class GameFlow
         return true;
     }
 
+    /// <summary>
+    /// The window's close button: "Quit the game?" opens over whatever is shown — a level, its end popup, the map —
+    /// unless it is up or on its way already, and the host ends the run on <see cref="QuitRequested"/> as after Esc on
+    /// the map. False before the first screen is shown, with nothing to ask over: the host then closes at once.
+    /// </summary>
+    public bool AskToQuit()
+    {
+        if (ShownScene is not { } scene)
+        {
+            return false;
+        }
+
+        if (!quitAsked && scene.FindPopup<QuitGamePopup>() is null)
+        {
+            quitAsked = true;
+            _ = Services.runtime.Scheduler.RunFlow(async () =>
+            {
+                try
+                {
+                    await scene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup);
+                }
+                finally
+                {
+                    quitAsked = false;
+                }
+            });
+        }
+
+        return true;
+    }
+
+    // The quit prompt the close button asked for is fading in.
+    private bool quitAsked;
+
     private BaseScene? ShownScene => Main is null ? Home : Main.ActiveScene;
 
     // A popup's backdrop is on the stack from the first frame of its fade; the popup itself only once it is up.
