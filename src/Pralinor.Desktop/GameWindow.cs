@@ -229,6 +229,7 @@ internal sealed class GameWindow(
     {
         var stats = options.FrameStats ? new FrameStats() : null;
         var finish = new StartupFinish(work, times, log);
+        var growth = new AtlasGrowth(work, log);
         var shownSeconds = 0.0;
         var reportedReady = false;
         var reportedBoardReady = false;
@@ -305,6 +306,7 @@ internal sealed class GameWindow(
             shownSeconds = playing ? 0 : shownSeconds + seconds;
             var capturing = options.ScreenshotPath is not null && !playing && shownSeconds >= options.ScreenshotDelaySeconds;
             finish.BeforeDrawing(screen, kit.Atlas, sounds, music, frames);
+            growth.BeforeDrawing(kit.Atlas, (int)window.Width, (int)window.Height, finish.AtlasWhole);
             // In game time the game may run far ahead of what a screen can show: the frames between two shown ones
             // (a thirtieth of a second apart) are stepped without drawing, and the captured frame is always drawn.
             if (options.FixedStep && !capturing && frames > 0 && Stopwatch.GetElapsedTime(lastDrawn) < FixedStepDrawInterval)
@@ -320,7 +322,7 @@ internal sealed class GameWindow(
                 if (capturing)
                 {
                     var path = options.ScreenshotPath!;
-                    var summary = FrameCapture.Save(path);
+                    var summary = FrameCapture.Save(path, countColours: options.FrameReport);
                     EndDrawing();
                     log.Info($"Screenshot written to {path}.");
                     if (options.FrameReport)

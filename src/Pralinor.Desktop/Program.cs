@@ -16,7 +16,6 @@ internal static class Program
     private static int Main(string[] args)
     {
         var times = new StartupTimes();
-        var work = StartupWork.Begin();
         CommandLineOptions options;
         string dataFolder;
         try
@@ -42,6 +41,8 @@ internal static class Program
             Console.WriteLine(CommandLineOptions.Usage);
             return 0;
         }
+
+        var work = StartupWork.Begin(options.WindowSize ?? (GameWindow.DefaultWidth, GameWindow.DefaultHeight));
 
         if (options.ContentDirectory is { } content)
         {

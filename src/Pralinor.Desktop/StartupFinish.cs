@@ -18,6 +18,9 @@ internal sealed class StartupFinish(StartupWork work, StartupTimes times, Deskto
     private bool restOfAtlasAdded;
     private bool memoryReleased;
 
+    /// <summary>True once every page of the atlas is up with its mipmaps.</summary>
+    public bool AtlasWhole { get; private set; }
+
     /// <summary>Called on the window's thread after the screen's update and before it is drawn.</summary>
     public void BeforeDrawing(IWindowScreen screen, PieceAtlas atlas, SoundBank sounds, MusicPlayer music, int frames)
     {
@@ -42,6 +45,8 @@ internal sealed class StartupFinish(StartupWork work, StartupTimes times, Deskto
             memoryReleased = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
+
+        AtlasWhole = restOfAtlasAdded && atlas.HasMipmaps;
     }
 
     private void AddRestOfAtlasWhenDue(IWindowScreen screen, PieceAtlas atlas, int frames)

@@ -15,19 +15,19 @@ namespace Pralinor.Desktop;
 /// </summary>
 internal sealed class StartupWork
 {
-    private const string FirstPageFile = "atlas-first-screen.bin";
-    private const string RestPageFile = "atlas-rest.bin";
+    private const string FirstPageFile = "atlas-first-screen";
+    private const string RestPageFile = "atlas-rest";
 
     private readonly ConcurrentQueue<string> notes = new();
+    private readonly string? cacheFolder;
     private bool warmUpReported;
 
-    private StartupWork(string? cacheFolder)
+    private StartupWork(string? cacheFolder, int pictureSize)
     {
-        FirstAtlasPage = Task.Run(() => AtlasCache.LoadOrPaint(cacheFolder, FirstPageFile, PictureCatalog.FirstScreen, PieceAtlas.DefaultPictureSize, notes.Enqueue));
+        this.cacheFolder = cacheFolder;
+        FirstAtlasPage = Task.Run(() => FirstPage(pictureSize));
         // After the first page, so that on a first start the first screen's painting has every core it can use.
-        RestAtlasPage = FirstAtlasPage.ContinueWith(
-            _ => AtlasCache.LoadOrPaint(cacheFolder, RestPageFile, PictureCatalog.Rest, PieceAtlas.DefaultPictureSize, notes.Enqueue),
-            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        RestAtlasPage = FirstAtlasPage.ContinueWith(_ => RestPage(pictureSize), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         Sounds = Task.Run(SoundBank.Synthesise);
         Music = Task.Run(() => MusicSource.Prepare(cacheFolder, notes.Enqueue));
     }
@@ -45,8 +45,22 @@ internal sealed class StartupWork
     /// <summary>The warm-up of the first cascade, once <see cref="StartWarmUp"/> has started it.</summary>
     public Task? WarmUp { get; private set; }
 
-    /// <summary>Starts all of it at once, keeping what it makes in the user's cache folder.</summary>
-    public static StartupWork Begin() => new(UserCacheFolder.Resolve());
+    /// <summary>
+    /// Starts all of it at once, the atlas painted for a window of <paramref name="window"/>'s size, keeping what it
+    /// makes in the user's cache folder.
+    /// </summary>
+    public static StartupWork Begin((int Width, int Height) window) =>
+        new(UserCacheFolder.Resolve(), PieceAtlas.PictureSizeFor(window.Width, window.Height));
+
+    /// <summary>Both pages of the atlas painted at another picture size (kept in the cache folder too), on the thread pool.</summary>
+    public Task<AtlasImage[]> AtlasPagesAt(int pictureSize) => Task.Run(() => new[] { FirstPage(pictureSize), RestPage(pictureSize) });
+
+    // Each picture size has files of its own, so a window that grows does not paint over the pages a smaller one reads.
+    private AtlasImage FirstPage(int pictureSize) =>
+        AtlasCache.LoadOrPaint(cacheFolder, $"{FirstPageFile}-{pictureSize}.bin", PictureCatalog.FirstScreen, pictureSize, notes.Enqueue);
+
+    private AtlasImage RestPage(int pictureSize) =>
+        AtlasCache.LoadOrPaint(cacheFolder, $"{RestPageFile}-{pictureSize}.bin", PictureCatalog.Rest, pictureSize, notes.Enqueue);
 
     /// <summary>
     /// Starts the warm-up of the first cascade; called when the first page is up, so that its compiling does not slow

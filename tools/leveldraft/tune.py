@@ -4,6 +4,7 @@ level's band in content/difficulty.json, and star scores from the bot's average 
 level maker writes the figures into the draft by hand after looking at the board.
 
 Usage: tune.py DRAFT LEVEL... [--plays K]   (needs a Release build of src/Pralinor.Tools)
+       tune.py --shipped LEVEL... [--plays K]   (tunes the level files in content/Levels, for levels with no draft)
 """
 import json
 import pathlib
@@ -35,7 +36,7 @@ def band(number):
     return entry["greedy"]["min"], entry["greedy"]["max"]
 
 
-def tune(spec, plays):
+def tune(spec, plays, write=lambda spec, folder: draft.write(draft.level_json(spec), folder)):
     lo, hi = band(spec["id"])
     target = (lo + hi) / 2
     with tempfile.TemporaryDirectory() as folder:
@@ -46,7 +47,7 @@ def tune(spec, plays):
         def at(moves):
             if moves not in tried:
                 spec["moves"] = moves
-                draft.write(draft.level_json(spec), pathlib.Path(folder) / "Levels")
+                write(spec, pathlib.Path(folder) / "Levels")
                 tried[moves] = simulate(folder, spec["id"], plays)
             return tried[moves]
 
@@ -62,6 +63,12 @@ def tune(spec, plays):
         return spec["id"], best, rate, (lo, hi), score, stuck
 
 
+def shipped(spec, folder):
+    level = json.loads((ROOT / "content/Levels" / ("%d.json" % spec["id"])).read_text())
+    level["limit"] = spec["moves"]
+    (folder / ("%d.json" % spec["id"])).write_text(json.dumps(level))
+
+
 def main(argv):
     plays = 200
     if "--plays" in argv:
@@ -69,9 +76,15 @@ def main(argv):
         plays = int(argv[index + 1])
         del argv[index:index + 2]
     path, wanted = argv[0], {int(n) for n in argv[1:]}
-    specs = [s for s in draft.parse(path) if not wanted or s["id"] in wanted]
-    with cf.ThreadPoolExecutor(14) as pool:
-        for number, moves, rate, (lo, hi), score, stuck in pool.map(lambda s: tune(s, plays), specs):
+    if path == "--shipped":
+        # A shipped level is tuned on its own file: only its limit changes.
+        specs = [{"id": n, "moves": 0} for n in sorted(wanted)]
+        run = lambda s: tune(s, plays, shipped)
+    else:
+        specs = [s for s in draft.parse(path) if not wanted or s["id"] in wanted]
+        run = lambda s: tune(s, plays)
+    with cf.ThreadPoolExecutor(6) as pool:
+        for number, moves, rate, (lo, hi), score, stuck in pool.map(run, specs):
             r = lambda v: int(round(v / 100.0)) * 100
             print("level %d: moves %d -> win %.1f%% (band %.0f-%.0f%%), avg score %.0f, stuck %d; stars %d %d %d"
                   % (number, moves, rate * 100, lo * 100, hi * 100, score, stuck, r(score * 0.35), r(score * 0.75), r(score * 1.2)),

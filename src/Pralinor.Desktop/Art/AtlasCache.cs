@@ -46,7 +46,7 @@ public static class AtlasCache
         var path = folder is null ? null : Path.Combine(folder, file);
         if (path is not null && File.Exists(path))
         {
-            if (TryLoad(path, key, out var problem) is { } kept)
+            if (TryLoad(path, key, pictureSize, out var problem) is { } kept)
             {
                 return kept;
             }
@@ -70,13 +70,16 @@ public static class AtlasCache
         return painted;
     }
 
-    /// <summary>The page kept in <paramref name="path"/> if it was painted for <paramref name="key"/> and reads whole; else null and why.</summary>
-    public static AtlasImage? TryLoad(string path, string key, out string? problem)
+    /// <summary>
+    /// The page kept in <paramref name="path"/> if it was painted for <paramref name="key"/> (of pictures painted at
+    /// <paramref name="pictureSize"/>) and reads whole; else null and why.
+    /// </summary>
+    public static AtlasImage? TryLoad(string path, string key, int pictureSize, out string? problem)
     {
         try
         {
             var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1 << 16);
-            var image = TryRead(stream, key, out problem);
+            var image = TryRead(stream, key, pictureSize, out problem);
             if (image is null)
             {
                 stream.Dispose();
@@ -92,7 +95,7 @@ public static class AtlasCache
     }
 
     // The header and the list of pictures are read now; the pixels stay in the file until they are uploaded.
-    private static AtlasImage? TryRead(FileStream stream, string key, out string? problem)
+    private static AtlasImage? TryRead(FileStream stream, string key, int pictureSize, out string? problem)
     {
         try
         {
@@ -138,7 +141,7 @@ public static class AtlasCache
             }
 
             problem = null;
-            return AtlasImage.Kept(width, height, regions, stream);
+            return AtlasImage.Kept(pictureSize, width, height, regions, stream);
         }
         catch (EndOfStreamException)
         {

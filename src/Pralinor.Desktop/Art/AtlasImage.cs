@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Drawing;
+using System.Numerics;
 
 namespace Pralinor.Desktop.Art;
 
@@ -19,14 +21,18 @@ public sealed class AtlasImage
     private byte[]? rgba;
     private Stream? kept;
 
-    private AtlasImage(int width, int height, byte[]? rgba, Stream? kept, Dictionary<string, Rectangle> regions)
+    private AtlasImage(int pictureSize, int width, int height, byte[]? rgba, Stream? kept, Dictionary<string, Rectangle> regions)
     {
+        PictureSize = pictureSize;
         Width = width;
         Height = height;
         this.rgba = rgba;
         this.kept = kept;
         this.regions = regions;
     }
+
+    /// <summary>The size, in pixels, a picture of scale 1 is painted at.</summary>
+    public int PictureSize { get; }
 
     public int Width { get; }
 
@@ -58,8 +64,8 @@ public sealed class AtlasImage
     /// An image whose pixels stay in <paramref name="pixels"/> (a kept file, positioned at them) until they are
     /// uploaded, so they never need the whole page's worth of memory; the image owns the stream.
     /// </summary>
-    internal static AtlasImage Kept(int width, int height, Dictionary<string, Rectangle> regions, Stream pixels) =>
-        new(width, height, null, pixels, regions);
+    internal static AtlasImage Kept(int pictureSize, int width, int height, Dictionary<string, Rectangle> regions, Stream pixels) =>
+        new(pictureSize, width, height, null, pixels, regions);
 
     /// <summary>
     /// Hands the pixels over in strips of whole rows, top to bottom, each at most <paramref name="buffer"/> long, then
@@ -120,16 +126,18 @@ public sealed class AtlasImage
         // A quarter of the cores is left to the thread opening the store and the window meanwhile: with every core
         // painting, those steps took three times as long.
         var threads = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount * 3 / 4) };
+        // A pool of the painting's own: the shared pool would keep its canvases (tens of megabytes) long after the page is up.
+        var canvases = ArrayPool<Vector4>.Create(pictures.Count == 0 ? 1 : sides.Max() * sides.Max(), threads.MaxDegreeOfParallelism);
         Parallel.ForEach(order, threads, i =>
         {
-            using var canvas = PictureCatalog.Render(pictures[i], sides[i]);
+            using var canvas = PictureCatalog.Render(pictures[i], sides[i], canvases);
             var region = regions[pictures[i].Name];
             canvas.CopyTo(rgba, width, region.X, region.Y);
             ExtendEdges(rgba, width, region);
             BleedIntoGutter(rgba, width, Rectangle.Inflate(region, Gutter, Gutter));
         });
 
-        return new AtlasImage(width, height, rgba, null, regions);
+        return new AtlasImage(pictureSize, width, height, rgba, null, regions);
     }
 
     // Shelves of a width near the square root of the total area; with the pictures sorted by size each shelf is as

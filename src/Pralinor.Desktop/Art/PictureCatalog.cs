@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Numerics;
 using Pralinor.Desktop.Flow;
 using Pralinor.Desktop.Mechanics;
 using Pralinor.Desktop.Mechanics.ElementLayers;
@@ -105,10 +107,11 @@ public static class PictureCatalog
         return [.. list];
     }
 
-    /// <summary>Paints one registered picture at the given size.</summary>
-    public static PieceCanvas Render(PictureEntry entry, int size)
+    /// <summary>Paints one registered picture at the given size, on pixels from <paramref name="pool"/> (else the shared pool).</summary>
+    public static PieceCanvas Render(PictureEntry entry, int size, ArrayPool<Vector4>? pool = null)
     {
-        var canvas = new PieceCanvas(size);
+        ArgumentNullException.ThrowIfNull(entry);
+        var canvas = new PieceCanvas(size, pool);
         entry.Paint(canvas);
         return canvas;
     }

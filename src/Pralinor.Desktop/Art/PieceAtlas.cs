@@ -11,8 +11,17 @@ namespace Pralinor.Desktop.Art;
 /// </summary>
 public sealed class PieceAtlas : IDisposable
 {
-    /// <summary>Pictures are painted at this size; mipmaps keep them crisp down to a quarter of it.</summary>
-    public const int DefaultPictureSize = 128;
+    /// <summary>
+    /// The picture size of a window whose shorter side is <see cref="ReferenceWindowSide"/> (1280 × 720): about the
+    /// size a board cell is drawn at there. Mipmaps keep pictures crisp below it.
+    /// </summary>
+    public const int DefaultPictureSize = 64;
+
+    /// <summary>The shorter side of the window <see cref="DefaultPictureSize"/> is painted for.</summary>
+    public const int ReferenceWindowSide = 720;
+
+    // Few sizes, so that a window resized by a few pixels neither paints again nor fills the cache folder.
+    private static readonly int[] pictureSizes = [DefaultPictureSize, 96, 128, 192, 256];
 
     private const int StripBytes = 1 << 20;
 
@@ -26,6 +35,21 @@ public sealed class PieceAtlas : IDisposable
 
     /// <summary>The first page's texture.</summary>
     public Texture2D Texture => pages[0];
+
+    /// <summary>The picture size the pages were painted at (see <see cref="AtlasImage.PictureSize"/>).</summary>
+    public int PictureSize { get; private set; }
+
+    /// <summary>
+    /// The picture size for a window of that size: the smallest painted size at least as large as a board cell is
+    /// drawn there, so the atlas holds no more pixels than the window shows (pictures drawn larger than that are
+    /// painted at a multiple of it). Windows beyond four times the reference share the largest size.
+    /// </summary>
+    public static int PictureSizeFor(int windowWidth, int windowHeight)
+    {
+        var shorter = Math.Max(1, Math.Min(windowWidth, windowHeight));
+        var needed = (double)DefaultPictureSize * shorter / ReferenceWindowSide;
+        return pictureSizes.FirstOrDefault(size => size >= needed, pictureSizes[^1]);
+    }
 
     public IEnumerable<string> Names => sources.Keys;
 
@@ -52,11 +76,23 @@ public sealed class PieceAtlas : IDisposable
     /// <summary>True once every page has its mipmaps.</summary>
     public bool HasMipmaps => pages.All(page => page.Mipmaps > 1);
 
-    /// <summary>Uploads another page, on the window's thread; its pixels are given up once the device has them.</summary>
+    /// <summary>
+    /// Uploads another page, painted at the picture size of the others, on the window's thread; its pixels are given
+    /// up once the device has them.
+    /// </summary>
     public void AddPage(AtlasImage pixels, bool mipmaps = true)
     {
         ArgumentNullException.ThrowIfNull(pixels);
         ObjectDisposedException.ThrowIf(disposed, this);
+        if (pages.Count == 0)
+        {
+            PictureSize = pixels.PictureSize;
+        }
+        else if (pixels.PictureSize != PictureSize)
+        {
+            throw new ArgumentException($"A page painted at {pixels.PictureSize} pixels cannot join pages painted at {PictureSize}.", nameof(pixels));
+        }
+
         var page = pages.Count;
         pages.Add(UploadTexture(pixels, mipmaps));
         foreach (var (name, region) in pixels.Regions)
@@ -65,6 +101,29 @@ public sealed class PieceAtlas : IDisposable
         }
 
         pixels.ReleasePixels();
+    }
+
+    /// <summary>
+    /// Puts <paramref name="replacements"/> (every picture of the pages now up, painted at another size) up in place
+    /// of the pages, with their mipmaps, on the window's thread; the old pages leave the device. Pictures are found by
+    /// name at every draw, so the next frame draws the new ones.
+    /// </summary>
+    public void ReplacePages(IReadOnlyList<AtlasImage> replacements)
+    {
+        ArgumentNullException.ThrowIfNull(replacements);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var names = replacements.SelectMany(page => page.Regions.Keys).ToHashSet(StringComparer.Ordinal);
+        if (replacements.Count == 0 || !names.SetEquals(sources.Keys) || replacements.Any(page => page.PictureSize != replacements[0].PictureSize))
+        {
+            throw new ArgumentException("Replacement pages must hold the same pictures, all painted at one size.", nameof(replacements));
+        }
+
+        UnloadPages();
+        sources.Clear();
+        foreach (var page in replacements)
+        {
+            AddPage(page);
+        }
     }
 
     /// <summary>Makes the mipmaps of the pages uploaded without them, on the window's thread.</summary>
@@ -153,6 +212,11 @@ public sealed class PieceAtlas : IDisposable
         }
 
         disposed = true;
+        UnloadPages();
+    }
+
+    private void UnloadPages()
+    {
         foreach (var page in pages)
         {
             Raylib.UnloadTexture(page);

@@ -18,13 +18,16 @@ public delegate Vector4 PixelShader(Vector2 p, float distance);
 /// </summary>
 public sealed class PieceCanvas : IDisposable
 {
+    private readonly ArrayPool<Vector4> pool;
     private Vector4[] pixels;
 
-    public PieceCanvas(int size)
+    /// <summary>A clear canvas whose pixels come from <paramref name="pool"/> (else the shared pool).</summary>
+    public PieceCanvas(int size, ArrayPool<Vector4>? pool = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 8);
         Size = size;
-        pixels = ArrayPool<Vector4>.Shared.Rent(size * size);
+        this.pool = pool ?? ArrayPool<Vector4>.Shared;
+        pixels = this.pool.Rent(size * size);
         Array.Clear(pixels, 0, size * size);
     }
 
@@ -95,7 +98,7 @@ public sealed class PieceCanvas : IDisposable
     {
         if (pixels.Length > 0)
         {
-            ArrayPool<Vector4>.Shared.Return(pixels);
+            pool.Return(pixels);
             pixels = [];
         }
     }

@@ -12,6 +12,11 @@ internal sealed class WindowBackground : IDisposable
 {
     private const int Glows = 16;
 
+    // The backdrop holds only soft gradients, so it is painted at half the window's size and stretched: a quarter of
+    // the memory, and the same look. Stretched, the texture is read clamped, or its edges would blend with the
+    // opposite ones.
+    private const int Downscale = 2;
+
     // OpenGL's GL_ONE, GL_ZERO and GL_FUNC_ADD: the source replaces what is there.
     private const int CopyFactor = 1;
     private const int ZeroFactor = 0;
@@ -37,7 +42,7 @@ internal sealed class WindowBackground : IDisposable
         var source = new Rectangle(0, 0, texture.Texture.Width, -texture.Texture.Height);
         Rlgl.SetBlendFactors(CopyFactor, ZeroFactor, AddEquation);
         BeginBlendMode(BlendMode.Custom);
-        DrawTextureRec(texture.Texture, source, new Vector2(window.X, window.Y), Color.White);
+        DrawTexturePro(texture.Texture, source, window, Vector2.Zero, 0f, Color.White);
         EndBlendMode();
     }
 
@@ -50,12 +55,14 @@ internal sealed class WindowBackground : IDisposable
         }
     }
 
-    private void Paint((int Width, int Height) wanted)
+    private void Paint((int Width, int Height) window)
     {
         Dispose();
-        size = wanted;
-        texture = LoadRenderTexture(Math.Max(wanted.Width, 1), Math.Max(wanted.Height, 1));
+        size = window;
+        var wanted = (Width: Math.Max((window.Width + Downscale - 1) / Downscale, 1), Height: Math.Max((window.Height + Downscale - 1) / Downscale, 1));
+        texture = ColourOnlyTarget(wanted.Width, wanted.Height);
         SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture.Texture, TextureWrap.Clamp);
         BeginTextureMode(texture);
         DrawRectangleGradientV(0, 0, wanted.Width, wanted.Height, Top, Bottom);
         var scale = MathF.Min(wanted.Width, wanted.Height);
@@ -75,6 +82,25 @@ internal sealed class WindowBackground : IDisposable
         DrawRectangleGradientV(0, wanted.Height - band, wanted.Width, band, rim, dark);
         DrawRectangleGradientV(0, 0, wanted.Width, band / 2, dark with { A = 70 }, rim);
         EndTextureMode();
+    }
+
+    // raylib's render textures carry a depth buffer as large as their colours, which flat drawing never reads.
+    private static unsafe RenderTexture2D ColourOnlyTarget(int width, int height)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var colours = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colours, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (framebuffer == 0 || colours == 0 || !Rlgl.FramebufferComplete(framebuffer))
+        {
+            throw new InvalidOperationException("The window's backdrop could not be made; is the window open?");
+        }
+
+        Rlgl.DisableFramebuffer();
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colours, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private static float Fraction(float value) => value - MathF.Floor(value);

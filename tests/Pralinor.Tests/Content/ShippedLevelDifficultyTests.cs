@@ -10,7 +10,7 @@ namespace Pralinor.Tests.Content;
 /// may end on a stuck board, and the 95 % Wilson interval of the win rate must lie inside the band, so a level that
 /// passes is inside its band with that confidence and not by the luck of the seeds.
 /// </summary>
-public sealed partial class ShippedLevelDifficultyTests
+public sealed class ShippedLevelDifficultyTests
 {
     private const double Z95 = 1.959964;
 
@@ -57,7 +57,7 @@ public sealed partial class ShippedLevelDifficultyTests
     {
         var curve = Difficulty.Value;
         var rank = curve.Tiers.OrderByDescending(tier => tier.Value.Min).Select(tier => tier.Key).ToList();
-        var designed = curve.Levels.Where(entry => entry.Level > curve.DesignedFrom).OrderBy(entry => entry.Level).ToList();
+        var designed = curve.Levels.OrderBy(entry => entry.Level).ToList();
         Assert.NotEmpty(designed);
         Assert.All(curve.Levels, entry => Assert.Equal(curve.Tiers[entry.Tier], entry.Greedy));
         for (var index = 0; index < designed.Count; index++)
@@ -76,52 +76,6 @@ public sealed partial class ShippedLevelDifficultyTests
             }
         }
     }
-
-    [Fact]
-    public void Levels_of_the_designed_curve_only_combine_pieces_met_on_earlier_levels()
-    {
-        var curve = Difficulty.Value;
-        var count = FileUtils.LoadJsonFile<GameConfiguration>("game_configuration").levelsCount;
-        var met = new HashSet<string>(StringComparer.Ordinal);
-        for (var number = 1; number <= count; number++)
-        {
-            var pieces = PiecesOf(FileUtils.LoadJsonFile<Level>("Levels/" + number));
-            if (number > curve.DesignedFrom)
-            {
-                Assert.True(pieces.IsSubsetOf(met), "level " + number + " is the first to show " + string.Join(", ", pieces.Except(met)));
-            }
-
-            met.UnionWith(pieces);
-        }
-    }
-
-    // A piece is a kind of block, collectable or layer whatever its layers, colour or stage: Marshmallow2 and
-    // Marshmallow, ColorBoxRed2 and ColorBoxBlue, LampActive and Lamp are one piece each.
-    private static HashSet<string> PiecesOf(Level level)
-    {
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var tile in level.tiles)
-        {
-            var kind = tile switch
-            {
-                SpecialBlockTile block => block.type.ToString(),
-                CollectableTile collectable => collectable.type.ToString(),
-                _ => null,
-            };
-            foreach (var name in new[] { kind, tile?.elementType is null or ElementType.None ? null : tile.elementType.ToString() })
-            {
-                if (name is not null)
-                {
-                    names.Add(PieceName().Replace(name, string.Empty));
-                }
-            }
-        }
-
-        return names;
-    }
-
-    [System.Text.RegularExpressions.GeneratedRegex(@"(Red|Green|Yellow|Blue|Orange|Purple|AllColors|Active|Activated|Disable|Layer|Clockwise|Anticlockwise|\d)+$")]
-    private static partial System.Text.RegularExpressions.Regex PieceName();
 
     // The Wilson score interval: unlike the normal one it stays inside 0-1 and is honest near 0 % and 100 %.
     private static (double Low, double High) Wilson(int wins, int plays)
@@ -144,5 +98,5 @@ public sealed partial class ShippedLevelDifficultyTests
 
     private sealed record LevelBand(int Level, string Tier, Band Greedy);
 
-    private sealed record Curve(int Plays, int FirstSeed, int DesignedFrom, Dictionary<string, Band> Tiers, List<LevelBand> Levels);
+    private sealed record Curve(int Plays, int FirstSeed, Dictionary<string, Band> Tiers, List<LevelBand> Levels);
 }

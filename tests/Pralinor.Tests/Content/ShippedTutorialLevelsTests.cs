@@ -105,7 +105,7 @@ public class ShippedTutorialLevelsTests
         { nameof(UnderLayerTutorial), 2, 3, "@Ice2" },
         { nameof(LayerBlockTutorial), 3, 6, "[MultilayerBlock2]" },
         { nameof(LayerBlockTutorial), 0, 7, "[Marshmallow2]@Ice" },
-        { nameof(LollipopHelperTutorial), 4, 4, "[Chocolate]" },
+        { nameof(LollipopHelperTutorial), 3, 7, "[Chocolate]" },
         { nameof(PoisonedIceTutorial), 3, 3, "@PoisonedIce" },
         { nameof(ConnectedObsTutorial), 4, 4, "[ConnectedObs]" },
         { nameof(DropTutorial), 4, 2, "(Watermelon)" },
@@ -113,10 +113,9 @@ public class ShippedTutorialLevelsTests
         { nameof(MovablelillyTutorial), 3, 1, "(MovableWaterlilly)" },
         { nameof(BallTutorial), 3, 3, "(Ball)" },
         { nameof(ItemsGeneratorTutorial), 4, 7, "[ItemsGenerator]" },
-        { nameof(SyrupGeneratorTutorial), 3, 4, "[SyrupGenerator]" },
-        { nameof(RBGenTutorial), 0, 4, "[RainbowTileGenerator]" },
-        { nameof(RBGenTutorial), 4, 6, "[RainbowTileGenerator]" },
-        { nameof(RBGenTutorial), 8, 4, "[RainbowTileGenerator]" },
+        { nameof(SyrupGeneratorTutorial), 0, 3, "[SyrupGenerator]" },
+        { nameof(SyrupGeneratorTutorial), 8, 4, "[SyrupGenerator]" },
+        { nameof(RBGenTutorial), 4, 4, "[RainbowTileGenerator]" },
     };
 
     [Theory]

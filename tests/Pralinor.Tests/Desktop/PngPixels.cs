@@ -66,6 +66,13 @@ internal sealed class PngPixels
         return new PngPixels(width, height, channels, Unfilter(raw.ToArray(), width, height, channels));
     }
 
+    /// <summary>The red, green and blue of one pixel.</summary>
+    public (byte R, byte G, byte B) Pixel(int x, int y)
+    {
+        var i = ((y * Width) + x) * Channels;
+        return (Samples[i], Samples[i + 1], Samples[i + 2]);
+    }
+
     /// <summary>The number of distinct RGB colours in the picture.</summary>
     public int CountColours()
     {

@@ -1,4 +1,5 @@
 using Pralinor.Desktop;
+using Pralinor.Desktop.Art;
 
 namespace Pralinor.Tests.Desktop;
 
@@ -18,7 +19,8 @@ public sealed class StartupCacheWindowTests : IDisposable
         var kept = Start("kept", cache);
         var unwritable = Start("unwritable", blocked);
 
-        Assert.True(File.Exists(Path.Combine(cache, "pralinor", "atlas-first-screen.bin")), "the first start kept no atlas");
+        var firstPage = $"atlas-first-screen-{PieceAtlas.PictureSizeFor(GameWindow.DefaultWidth, GameWindow.DefaultHeight)}.bin";
+        Assert.True(File.Exists(Path.Combine(cache, "pralinor", firstPage)), "the first start kept no atlas");
         Assert.DoesNotContain("painted again", kept.Log, StringComparison.Ordinal);
         Assert.Contains("could not be kept", unwritable.Log, StringComparison.Ordinal);
         // Game time is the same, but which frames are drawn follows the wall clock, and a glow or burst starts in a

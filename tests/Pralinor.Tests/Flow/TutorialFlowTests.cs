@@ -63,7 +63,7 @@ public sealed class TutorialFlowTests
     [Fact]
     public void A_booster_lesson_points_at_the_huds_button_until_it_starts_booster_mode_then_at_the_board()
     {
-        var (game, tutorials) = EnteringShippedLevel(7, BoosterType.Lollipop, 2);
+        var (game, tutorials) = EnteringShippedLevel(LessonLevel<LollipopHelperTutorial>(), BoosterType.Lollipop, 2);
         var lollipop = game.GameScene.boosterBar.Buttons.Single(b => b.boosterType == BoosterType.Lollipop);
         var button = lollipop.Node;
         var order = button.SortingOrder;
@@ -96,7 +96,7 @@ public sealed class TutorialFlowTests
         Assert.Equal(order, lollipop.image.SortingOrder);
         Assert.Equal(ViewSpace.Board, tutorials.Handle.Space);
         Assert.Equal(System.Numerics.Vector2.One, tutorials.Handle.Size);
-        Assert.Equal(LollipopHelperTutorial.Step2Text[0], tutorials.MiddleBottom.Text);
+        Assert.Equal(LollipopHelperTutorial.Step2Text[0], tutorials.TextTop.Text);
     }
 
     private static bool IsDrawnOver(ViewNode upper, ViewNode lower)
@@ -119,9 +119,9 @@ public sealed class TutorialFlowTests
     }
 
     [Fact]
-    public void The_bomb_lesson_of_level_8_lifts_the_scenes_own_bomb_button_and_points_at_the_board_once_it_is_tapped()
+    public void The_bomb_lesson_on_its_level_lifts_the_scenes_own_bomb_button_and_points_at_the_board_once_it_is_tapped()
     {
-        var (game, tutorials) = EnteringShippedLevel(8, BoosterType.Bomb, 1);
+        var (game, tutorials) = EnteringShippedLevel(LessonLevel<BombHelperTutorial>(), BoosterType.Bomb, 1);
         var bomb = game.GameScene.boosterBar.Buttons.Single(button => button.boosterType == BoosterType.Bomb);
         var ownOrders = new[] { bomb.Node, bomb.image, bomb.amountGroup, bomb.amountText }.Select(node => node.SortingOrder).ToArray();
         FlowFixtures.RunUntilPlaying(game);
@@ -144,6 +144,10 @@ public sealed class TutorialFlowTests
 
     // A returning player at a shipped level, owning some boosters of one kind, has tapped it on the map: its game
     // scene is made and play has not begun.
+    // The shipped level a lesson runs on, as the catalogue binds it, so the test follows the lesson when levels move.
+    private static int LessonLevel<TLesson>() where TLesson : TutorialBase =>
+        TutorialCatalogue.CreateAll().OfType<TLesson>().Single().TutorialLevel;
+
     private static (HeadlessGame Game, TutorialManager Tutorials) EnteringShippedLevel(int number, BoosterType booster, int owned)
     {
         var store = FlowFixtures.ReturningPlayer(number);

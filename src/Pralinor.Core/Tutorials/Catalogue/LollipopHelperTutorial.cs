@@ -1,8 +1,8 @@
 using Pralinor.Game.Common;
 
-/// <summary>The lollipop booster, aimed at (4,4).</summary>
+/// <summary>The lollipop booster, aimed at the chocolate on the floor of its level, (3,7).</summary>
 public sealed class LollipopHelperTutorial(int tutorialLevel) : BoosterHelperTutorial(nameof(LollipopHelperTutorial),
-    tutorialLevel, BoosterType.Lollipop, TextPosition.MiddleBottom, (4, 4), TextPosition.MiddleBottom)
+    tutorialLevel, BoosterType.Lollipop, TextPosition.MiddleBottom, (3, 7), TextPosition.Top)
 {
     public static readonly string[] Step1Text =
     [

@@ -106,9 +106,9 @@ public sealed class ConveyorLampKeyPathSoakTests
     }
 
     [Theory]
-    [InlineData(20)]
-    [InlineData(21)]
-    [InlineData(22)]
+    [InlineData(46)]
+    [InlineData(51)]
+    [InlineData(55)]
     public void The_shipped_levels_of_these_mechanics_settle_after_every_turn_until_won_or_out_of_moves(int levelNumber)
     {
         for (var seed = 1; seed <= 8; seed++)

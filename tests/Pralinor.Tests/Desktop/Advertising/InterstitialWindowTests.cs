@@ -12,14 +12,15 @@ public sealed class InterstitialWindowTests : IDisposable
     {
         var noDisplay = DesktopProcess.MissingDisplayReason();
         Skip.If(noDisplay is not null, noDisplay);
-        // Level 24 and the level after it start with no lesson, and 24 lies past the levels that skip interstitials; one move wins it.
-        var content = SwapLevelContent.Write(folder, moves: 1, level: 24, score: 10);
+        // Level 33 and the level after it start with no lesson, 33 lies past the levels that skip interstitials and 34 is no
+        // third level, which never gets one; one move wins it.
+        var content = SwapLevelContent.Write(folder, moves: 1, level: 33, score: 10);
         // Won from a store that has level 1 next, the game goes on to the level the player has next.
         folder.Write("content/Levels/1.json", File.ReadAllText(Path.Combine(FileUtils.ContentRoot, "Levels", "1.json")));
         var data = Path.Combine(folder.Path, "data");
 
         var (exitCode, output, errors) = DesktopProcess.Run(
-            "--data-dir", data, "--seed", "3", "--content", content, "--level", "24", "--screenshot", Path.Combine(folder.Path, "shot.png"),
+            "--data-dir", data, "--seed", "3", "--content", content, "--level", "33", "--screenshot", Path.Combine(folder.Path, "shot.png"),
             "--after", "0.5", "--frame-report", "--script",
             $"swap:{SwapLevelContent.MatchingSwap};wait:4;tap:Popup/ButtonGreen;tap:Ad/Close");
 

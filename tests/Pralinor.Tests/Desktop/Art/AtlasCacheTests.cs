@@ -22,7 +22,7 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Equal(1, paintings);
         Assert.Empty(notes);
         Assert.Empty(secondNotes);
-        Assert.Equal((painted.Width, painted.Height), (kept.Width, kept.Height));
+        Assert.Equal((painted.PictureSize, painted.Width, painted.Height), (kept.PictureSize, kept.Width, kept.Height));
         Assert.Equal(painted.Regions.OrderBy(r => r.Key), kept.Regions.OrderBy(r => r.Key));
         Assert.Equal(painted.Rgba, kept.Rgba);
     }

@@ -59,10 +59,10 @@ public class GeneratorSoakTests
     }
 
     [Theory]
-    [InlineData(16)]
-    [InlineData(17)]
-    [InlineData(18)]
-    [InlineData(19)]
+    [InlineData(71)]
+    [InlineData(78)]
+    [InlineData(81)]
+    [InlineData(91)]
     public void The_shipped_generator_levels_build_their_blocks_and_play_turn_after_turn(int levelNumber)
     {
         var headless = HeadlessBoard.Load(

@@ -13,11 +13,11 @@ public class ShippedLayerAndBlockLevelsTests
 
     [Theory]
     [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
     [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(13)]
+    [InlineData(28)]
+    [InlineData(35)]
     public void Played_turns_keep_layers_blocks_and_their_pictures_consistent(int levelNumber)
     {
         var headless = HeadlessBoard.Load(
