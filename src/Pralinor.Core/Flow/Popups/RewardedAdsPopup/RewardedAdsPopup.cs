@@ -100,7 +100,7 @@ public sealed class RewardedAdsPopup : Popup
 
     protected override void Build()
     {
-        AddText(RewardTexts.RewardedAdsTitle, new Vector2(0f, -210f));
+        AddTitle(RewardTexts.RewardedAdsTitle, new Vector2(0f, -196f));
         var track = Group.Add(SliderTrackPicture, new Vector2(0f, -100f), new Vector2(540f, 36f), panel);
         progressSlider = Group.Add(SliderPicture, Vector2.Zero, new Vector2(540f, 36f), track);
         var rewardItems = Services.session.gameConfig.rewardedAds;
