@@ -14,7 +14,9 @@ namespace Pralinor.Bench.Board;
 /// 100,000 turns a second on one core and no allocation in a turn once the pools have grown).
 /// </summary>
 [MemoryDiagnoser]
-[WarmupCount(20)]
+// A turn runs code the runtime keeps recompiling for a second or so (tiered, profile-guided): fewer warm-up rounds
+// measured that compilation more than the turn, and the figures fell through the measured rounds.
+[WarmupCount(150)]
 [IterationCount(30)]
 [InvocationCount(TurnsPerIteration)]
 public class SettledTurnBenchmarks
@@ -56,8 +58,8 @@ public class SettledTurnBenchmarks
 
     /// <summary>
     /// One settled turn of a possible swap taken in turn from the board's own list (no move choice in it); a swap
-    /// the input refuses (a frozen piece, a block) is passed over, and only a board with nothing but a colour bomb
-    /// combo to play asks the greedy bot.
+    /// the input refuses (a frozen piece, a block) is passed over unplayed, and only a board with nothing but a colour
+    /// bomb combo to play asks the greedy bot.
     /// </summary>
     [Benchmark]
     public int SettledTurn()
@@ -68,8 +70,17 @@ public class SettledTurnBenchmarks
         for (var tried = 0; tried < count && host.Moves == moves; tried++)
         {
             var swap = swaps[(turn + tried) % count];
+            if (!Movable(swap.tileA) || !Movable(swap.tileB))
+            {
+                continue;
+            }
+
             host.Headless.Swipe(swap.tileA.x, swap.tileA.y, swap.tileB.x, swap.tileB.y);
             host.Headless.RunUntilSettled();
+
+            // A drag onto a block leaves the pressed piece picked, and the next press on its neighbour would play that
+            // pair as a second click: the next swap is tried from nothing picked.
+            host.Board.ForgetSelection();
         }
 
         if (host.Moves == moves)
@@ -80,4 +91,8 @@ public class SettledTurnBenchmarks
         turn++;
         return host.Board.gameState.score;
     }
+
+    // What the input refuses to move (a block, a piece on a frozen cell) is passed over without a swipe: a refused
+    // swipe is no turn, and on a level with much ice most of the list would be tried in vain.
+    private bool Movable(Tile piece) => piece is not SpecialBlock && !host.Board.isIce(host.Board.GetLevelTile(piece.x, piece.y));
 }

@@ -1,4 +1,3 @@
-using Assets.Sugarloom3Kit.Common.Mechanics;
 using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
@@ -126,7 +125,7 @@ public sealed partial class GameBoard
     }
 
     private bool IsBoosterVetoed(Tile piece) =>
-        GameMechanics.FirstClaimant<IBoosterAlteredGameMechanic>(piece)?.IsBoosterDisabledForTile(piece) == true;
+        boosterAlteredMechanics.FirstClaimant(piece)?.IsBoosterDisabledForTile(piece) == true;
 
     /// <summary>
     /// The player backs out of booster mode (the back key): it ends as after a tap beside the board, nothing spent.

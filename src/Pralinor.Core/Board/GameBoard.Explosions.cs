@@ -1,5 +1,3 @@
-using Assets.Sugarloom3Kit.Common.Mechanics;
-
 namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
@@ -157,13 +155,19 @@ public sealed partial class GameBoard
             return;
         }
 
-        var mechanic = GameMechanics.FirstClaimant<IElementGameMechanic>(level.tiles[index]);
+        var mechanic = elementMechanics.FirstClaimant(level.tiles[index]);
         if (mechanic is null)
         {
             return;
         }
 
-        Runtime.Log.Info("DestroyElements {0}, {1}", index, mechanic.GetType().Name);
+        // A type's name is cached weakly by the runtime and made again after a collection: asked only for a log line.
+        var log = Runtime.Log;
+        if (log.IsEnabled)
+        {
+            log.Info("DestroyElements {0}, {1}", index, mechanic.GetType().Name);
+        }
+
         mechanic.DestroyElement(index, this);
     }
 
@@ -207,7 +211,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        var mechanic = GameMechanics.FirstClaimant<ISpecialBlockGameMechanic>(block);
+        var mechanic = blockMechanics.FirstClaimant(block);
         if (mechanic is not null)
         {
             mechanic.DestroyBlock(block, index, this, explodedTile);
@@ -251,7 +255,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        var mechanic = GameMechanics.FirstClaimant<ICollectableGameMechanic>(tile);
+        var mechanic = collectableMechanics.FirstClaimant(tile);
         if (mechanic is null || mechanic.isCollectableByBottom)
         {
             return;
@@ -270,27 +274,31 @@ public sealed partial class GameBoard
     /// </summary>
     public void UpdateGoalsAfterDestroy()
     {
-        var anyChocolate = false;
-        foreach (var piece in tiles)
-        {
-            if (piece is Chocolate)
-            {
-                anyChocolate = true;
-                break;
-            }
-        }
-
-        if (!anyChocolate)
+        // A flag already set stays set, so the board is searched only while it is not.
+        if (!gameState.destroyedAllChocolates && !AnyChocolate())
         {
             gameState.destroyedAllChocolates = true;
         }
 
-        if (!AnyPieceOnPoisonedIce())
+        if (!gameState.destroyedAllPoisonedIce && !AnyPieceOnPoisonedIce())
         {
             gameState.destroyedAllPoisonedIce = true;
         }
 
         UpdateGoalDisplay();
+    }
+
+    private bool AnyChocolate()
+    {
+        foreach (var piece in tiles)
+        {
+            if (piece is Chocolate)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -316,9 +324,12 @@ public sealed partial class GameBoard
 
     private bool AnyPieceOnPoisonedIce()
     {
-        for (var index = 0; index < tiles.Count && index < level.tiles.Count; index++)
+        var pieces = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tiles);
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(level.tiles);
+        var count = Math.Min(pieces.Length, cells.Length);
+        for (var index = 0; index < count; index++)
         {
-            if (tiles[index] is not null && level.tiles[index]?.elementType == ElementType.PoisonedIce)
+            if (pieces[index] is not null && cells[index]?.elementType == ElementType.PoisonedIce)
             {
                 return true;
             }
@@ -385,7 +396,7 @@ public sealed partial class GameBoard
     }
 
     private bool IsCollectedByBottom(Tile tile) =>
-        tile is Collectable && GameMechanics.FirstClaimant<ICollectableGameMechanic>(tile) is { isCollectableByBottom: true };
+        tile is Collectable && collectableMechanics.FirstClaimant(tile) is { isCollectableByBottom: true };
 
     /// <summary>Clears the piece's cell and returns it to its pool, unless a mechanic already took it away.</summary>
     private void RemovePiece(Tile piece)

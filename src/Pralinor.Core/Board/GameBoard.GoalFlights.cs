@@ -9,18 +9,12 @@ public sealed partial class GameBoard
     /// the game clock and returns it to its pool on arrival. The object must already be out of the grid; a level
     /// reset during the flight takes it back with its pool and the flight ends there. While it flies it is drawn at
     /// <see cref="CollectedSortingOrder"/>, over the board and the HUD it lands on, and rests at its own order again
-    /// once back in its pool. The flight's tween is returned so a caller can add what happens on arrival.
+    /// once back in its pool.
     /// </summary>
-    public Tween FlyToGoalPanel(PooledObject item, double seconds)
+    public void FlyToGoalPanel(PooledObject item, double seconds)
     {
         ArgumentNullException.ThrowIfNull(item);
         item.LiftUntilReturned(CollectedSortingOrder);
-        return Runtime.Tweens.MoveTo(item.view, services.presenter.GoalAreaPosition, seconds).OnComplete(() =>
-        {
-            if (!item.IsInPool)
-            {
-                item.ReturnToPool();
-            }
-        });
+        Runtime.Tweens.MoveThen(item.view, services.presenter.GoalAreaPosition, seconds, Ease.Linear, item.ReturnUnlessBack);
     }
 }

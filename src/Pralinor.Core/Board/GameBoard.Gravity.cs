@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -12,6 +12,10 @@ public sealed partial class GameBoard
     // Each fall pass has a number, so the falling sound plays once per pass however many pieces land.
     private int fallPass;
     private int fallPassHeard;
+
+    // Which cells are holes, read once per pass: every falling piece passes them and every refill counts them, and
+    // the layout does not change while the pieces fall.
+    private bool[] holes = [];
 
     /// <summary>The passes of this turn that resolved matches: the swap's (or the booster's) and each cascade after it.</summary>
     private int cascadeMatches = 1;
@@ -36,7 +40,7 @@ public sealed partial class GameBoard
     /// is cancelled before the cascade stops there and starts no other. Ends quietly, without touching the board,
     /// once the board is destroyed.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    [AsyncMethodBuilder(typeof(FlowMethodBuilder))]
     public async ValueTask ApplyGravityAsync(float delay, CancellationToken cancellationToken = default)
     {
         if (IsDestroyed)
@@ -67,12 +71,9 @@ public sealed partial class GameBoard
         }
         else
         {
-            foreach (var mechanic in GameMechanics)
+            foreach (var beforeMatch in beforeMatchMechanics)
             {
-                if (mechanic is IBeforeHandleMatch beforeMatch)
-                {
-                    beforeMatch.onBeforeHandleMatch(this);
-                }
+                beforeMatch.onBeforeHandleMatch(this);
             }
 
             // A resolved match has already started the next pass: the cascade.
@@ -95,7 +96,7 @@ public sealed partial class GameBoard
 
         if (!IsDestroyed && changed && !cancellationToken.IsCancellationRequested)
         {
-            ApplyGravity(GameMechanics.MaxDelayAfterDestroy());
+            ApplyGravity(MaxDelayAfterDestroy());
         }
     }
 
@@ -113,11 +114,12 @@ public sealed partial class GameBoard
     public void ApplyGravityInternal()
     {
         var pass = ++fallPass;
+        FindHoles();
         for (var x = 0; x < level.width; x++)
         {
             for (var y = level.height - 1; y >= 0; y--)
             {
-                if (GetTile(x, y) is { } piece and not SpecialBlock)
+                if (GetTile(x, y) is { IsBlock: false } piece)
                 {
                     Fall(piece, x, y, pass);
                 }
@@ -166,22 +168,39 @@ public sealed partial class GameBoard
     /// </remarks>
     private ValueTask<bool> WaitAlive(double seconds) => Runtime.Scheduler.DelayQuietly(seconds, lifetime.Token);
 
+    private void FindHoles()
+    {
+        var count = level.width * level.height;
+        if (holes.Length != count)
+        {
+            holes = new bool[count];
+        }
+
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(level.tiles);
+        for (var index = 0; index < count; index++)
+        {
+            holes[index] = index < cells.Length && cells[index] is HoleTile;
+        }
+    }
+
     private void Fall(Tile piece, int x, int y, int pass)
     {
         var landing = -1;
+        var width = level.width;
         for (var row = y + 1; row < level.height; row++)
         {
-            if (GetLevelTile(x, row) is HoleTile)
+            var index = x + (row * width);
+            if (holes[index])
             {
                 continue;
             }
 
-            var below = GetTile(x, row);
+            var below = index < tiles.Count ? tiles[index] : null;
             if (below is null)
             {
                 landing = row;
             }
-            else if (below is SpecialBlock)
+            else if (below.IsBlock)
             {
                 break;
             }
@@ -217,9 +236,10 @@ public sealed partial class GameBoard
     private void Refill(int x)
     {
         var missing = 0;
-        for (var y = 0; y < level.height && GetTile(x, y) is not SpecialBlock; y++)
+        var width = level.width;
+        for (var y = 0; y < level.height && GetTile(x, y) is not { IsBlock: true }; y++)
         {
-            if (GetTile(x, y) is null && GetLevelTile(x, y) is not HoleTile)
+            if (GetTile(x, y) is null && !holes[x + (y * width)])
             {
                 missing++;
             }
@@ -228,9 +248,9 @@ public sealed partial class GameBoard
         // "Above" is read from the layout itself, one cell pitch beyond the top row, whichever way rows run.
         var top = GetCellPosition(x, 0);
         var pitch = level.height > 1 ? top - GetCellPosition(x, 1) : new Vector3(0f, tileH, 0f);
-        for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not SpecialBlock; y++)
+        for (var y = 0; missing > 0 && y < level.height && GetTile(x, y) is not { IsBlock: true }; y++)
         {
-            if (GetTile(x, y) is not null || GetLevelTile(x, y) is HoleTile)
+            if (GetTile(x, y) is not null || holes[x + (y * width)])
             {
                 continue;
             }

@@ -84,7 +84,17 @@ public sealed partial class GameBoard
             return tile.x + (tile.y * level.width);
         }
 
-        return tiles.IndexOf(tile);
+        // By reference, as List.IndexOf would find it, without its call to Equals for every cell.
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tiles);
+        for (var index = 0; index < cells.Length; index++)
+        {
+            if (ReferenceEquals(cells[index], tile))
+            {
+                return index;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>

@@ -57,7 +57,7 @@ public sealed partial class GameBoard
     /// meanwhile; without any (and without a playable colour bomb, which shows itself at once), opens the
     /// regeneration popup and rerolls the board.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    [AsyncMethodBuilder(typeof(FlowMethodBuilder))]
     public async ValueTask HighlightRandomMatchAsync(int generation)
     {
         if (currentlyAwarding || IsTutorialMode)
@@ -193,7 +193,7 @@ public sealed partial class GameBoard
     /// <see cref="IBoardGameScene.OnBoardStuck"/>, and no further hint or reroll is started. A board destroyed during
     /// the half second is not touched.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder))]
+    [AsyncMethodBuilder(typeof(FlowMethodBuilder))]
     public async ValueTask RegenerateLevelAsync()
     {
         var log = Runtime.Log;

@@ -24,6 +24,15 @@ public sealed partial class GameBoard
     private Tile? acceptedSwapPiece;
     private Action? endAcceptedSwap;
 
+    // The combo of the combo swap now animating, and the callback that resolves it, made once.
+    private Combo? swappingCombo;
+    private Action? endComboSwap;
+
+    // The refused swap now animating, and the callbacks of its two halves, made once.
+    private RefusedSwap refused;
+    private Action? turnRefusedSwapBack;
+    private Action? endRefusedSwap;
+
     /// <summary>The pointer is held.</summary>
     public bool drag;
 
@@ -63,6 +72,7 @@ public sealed partial class GameBoard
         }
 
         var pointer = Runtime.Pointer;
+        var pressedUnderPointer = false;
         if (pointer.PressedThisFrame)
         {
             if (!drag && selectedTile is { } picked && PickedNeighbourUnderPointer(picked))
@@ -76,6 +86,7 @@ public sealed partial class GameBoard
                 // A press that picks nothing up starts no drag and leaves a pick waiting.
                 var before = drag ? null : selectedTile;
                 drag = SelectPressedPiece();
+                pressedUnderPointer = drag;
                 pickedPressedAgain = drag && ReferenceEquals(before, selectedTile);
             }
         }
@@ -96,7 +107,8 @@ public sealed partial class GameBoard
             pickedPressedAgain = false;
         }
 
-        if (drag && selectedTile is not null)
+        // A piece pressed in this frame is the one under the pointer: dragging onto itself would do nothing.
+        if (drag && selectedTile is not null && !pressedUnderPointer)
         {
             DragOntoHitPiece(selectedTile);
         }
@@ -217,7 +229,7 @@ public sealed partial class GameBoard
         (selected.x, selected.y) = (selectedX, selectedY);
         (hit.x, hit.y) = (hitX, hitY);
 
-        var combo = comboDetector.GetCombo(hit, selected);
+        var combo = comboDetector.ReusedCombo(hit, selected);
         if (combo is not null)
         {
             StartComboSwap(combo, selected, hit);
@@ -250,17 +262,24 @@ public sealed partial class GameBoard
         return false;
     }
 
+    // The combo is the detector's own of its kind, kept until the swap ends: input waits for the swap, so no other
+    // combo is asked for meanwhile. Its end is a callback made once.
     private void StartComboSwap(Combo combo, Tile selected, Tile hit)
     {
-        AnimateExchange(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder, () =>
-        {
-            PutInItsCell(hit);
-            EndSwapAnimation(selected);
-            combo.Resolve(this, tiles, fxPool);
-        });
+        swappingCombo = combo;
+        AnimateExchange(selected, hit, gameConfig.swapSpeed, SwappingSortingOrder, endComboSwap ??= EndComboSwap);
         ExchangeInGrid(selected, hit);
         RecordLastSwap(selected, hit);
         selectedTile = null;
+    }
+
+    private void EndComboSwap()
+    {
+        var combo = swappingCombo!;
+        swappingCombo = null;
+        PutInItsCell(combo.tileA);
+        EndSwapAnimation(combo.tileB);
+        combo.Resolve(this, tiles, fxPool);
     }
 
     // Every turn starts with one: its end is a callback made once, reading the dragged piece from the board.
@@ -299,27 +318,33 @@ public sealed partial class GameBoard
         UpdatePossibleSwaps();
     }
 
-    // The grid stays as it was: both pieces travel to each other's cell and back.
+    // The grid stays as it was: both pieces travel to each other's cell and back. Input waits for the way back, so
+    // one refused swap runs at a time; its pieces, homes and speed are kept here for its two callbacks, made once.
     private void StartRefusedSwap(Tile selected, Tile hit)
     {
         var tweens = Runtime.Tweens;
-        var speed = gameConfig.wrongSwapSpeed;
-        var selectedHome = GetCellPosition(selected.x, selected.y);
-        var hitHome = GetCellPosition(hit.x, hit.y);
+        refused = new RefusedSwap(selected, hit, GetCellPosition(selected.x, selected.y), GetCellPosition(hit.x, hit.y), gameConfig.wrongSwapSpeed);
         BeginSwapAnimation(selected, SwappingSortingOrder);
-        tweens.MoveTo(selected.view, hitHome, speed);
-        tweens.MoveTo(hit.view, selectedHome, speed).OnComplete(() =>
-        {
-            tweens.MoveTo(hit.view, hitHome, speed);
-            tweens.MoveTo(selected.view, selectedHome, speed).OnComplete(() =>
-            {
-                EndSwapAnimation(selected);
-                selected.view.Rotation = 0f;
-                hit.view.Rotation = 0f;
-            });
-        });
+        tweens.MoveUnwatched(selected.view, refused.HitHome, refused.Speed);
+        tweens.MoveThen(hit.view, refused.SelectedHome, refused.Speed, Ease.Linear, turnRefusedSwapBack ??= TurnRefusedSwapBack);
         selectedTile = null;
         PlaySound("Error");
+    }
+
+    private void TurnRefusedSwapBack()
+    {
+        var tweens = Runtime.Tweens;
+        tweens.MoveUnwatched(refused.Hit.view, refused.HitHome, refused.Speed);
+        tweens.MoveThen(refused.Selected.view, refused.SelectedHome, refused.Speed, Ease.Linear, endRefusedSwap ??= EndRefusedSwap);
+    }
+
+    private void EndRefusedSwap()
+    {
+        var (selected, hit) = (refused.Selected, refused.Hit);
+        refused = default;
+        EndSwapAnimation(selected);
+        selected.view.Rotation = 0f;
+        hit.view.Rotation = 0f;
     }
 
     /// <summary>

@@ -214,7 +214,7 @@ public sealed partial class GameBoard
         for (var index = 0; index < level.width * level.height; index++)
         {
             var stored = GetLevelTile(index % level.width, index / level.width);
-            var mechanic = GameMechanics.FirstClaimant<IElementGameMechanic>(stored);
+            var mechanic = elementMechanics.FirstClaimant(stored);
             if (mechanic is not null)
             {
                 var before = tileElements.Count;

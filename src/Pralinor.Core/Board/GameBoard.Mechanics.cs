@@ -13,6 +13,16 @@ public sealed partial class GameBoard
     private IGameMechanic[] presentMechanics = [];
     private IMoreThanOneTileSizeGameMechanic[] multiCellMechanics = [];
 
+    // The mechanics of each capability the board asks about in every pass, likewise sorted out once.
+    private CapableMechanics<IElementGameMechanic> elementMechanics = null!;
+    private CapableMechanics<ISpecialBlockGameMechanic> blockMechanics = null!;
+    private CapableMechanics<ICollectableGameMechanic> collectableMechanics = null!;
+    private CapableMechanics<IBoosterAlteredGameMechanic> boosterAlteredMechanics = null!;
+    private IBeforeHandleMatch[] beforeMatchMechanics = [];
+    private ICheckBeforeTurnEnd[] turnEndCheckMechanics = [];
+    private ITurnEndUpdate[] turnEndUpdateMechanics = [];
+    private IGameMechanicDelayAfterDestroy[] delayingMechanics = [];
+
 #pragma warning disable IDE1006 // given names of the game
     /// <summary>True when a mechanic whose layers freeze pieces claims the stored cell: its piece cannot be moved or hinted.</summary>
     public bool isIce(LevelTile? levelTile) =>
@@ -46,5 +56,25 @@ public sealed partial class GameBoard
         obstacleMechanics = [.. present.Where(mechanic => mechanic.IsObstacle)];
         presentMechanics = present;
         multiCellMechanics = [.. present.OfType<IMoreThanOneTileSizeGameMechanic>()];
+        elementMechanics = new(GameMechanics);
+        blockMechanics = new(GameMechanics);
+        collectableMechanics = new(GameMechanics);
+        boosterAlteredMechanics = new(GameMechanics);
+        beforeMatchMechanics = new CapableMechanics<IBeforeHandleMatch>(GameMechanics).All;
+        turnEndCheckMechanics = new CapableMechanics<ICheckBeforeTurnEnd>(GameMechanics).All;
+        turnEndUpdateMechanics = new CapableMechanics<ITurnEndUpdate>(GameMechanics).All;
+        delayingMechanics = new CapableMechanics<IGameMechanicDelayAfterDestroy>(GameMechanics).All;
+    }
+
+    /// <summary>The largest delay after destruction of the board's mechanics (see <see cref="MechanicQueries.MaxDelayAfterDestroy"/>).</summary>
+    private float MaxDelayAfterDestroy()
+    {
+        var delay = 0f;
+        foreach (var delaying in delayingMechanics)
+        {
+            delay = Math.Max(delay, delaying.DelayAfterDestroy);
+        }
+
+        return delay;
     }
 }

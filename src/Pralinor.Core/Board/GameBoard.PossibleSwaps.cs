@@ -44,10 +44,11 @@ public sealed partial class GameBoard
             swapSearchTiles = new Tile?[count];
         }
 
-        for (var index = 0; index < count; index++)
-        {
-            swapSearchTiles[index] = index < tiles.Count ? tiles[index] : null;
-        }
+        // One block copy: the search array is of the grid's own element type, so no store is checked one by one.
+        var cells = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(tiles);
+        var copied = Math.Min(count, cells.Length);
+        cells[..copied].CopyTo(swapSearchTiles);
+        Array.Clear(swapSearchTiles, copied, count - copied);
 
         swapSearchPending = true;
     }
@@ -90,12 +91,12 @@ public sealed partial class GameBoard
                     continue;
                 }
 
-                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, cell + 1, stride))
+                if (x < width - 1 && colors[cell + 1] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, 1, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + 1 + (y * width)]!));
                 }
 
-                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, cell + stride, stride))
+                if (y < height - 1 && colors[cell + stride] != ColorSnapshot.NoPiece && MatchesAfterExchange(colors, cell, stride, stride))
                 {
                     swaps.Add(new Swap(tiles[x + (y * width)]!, tiles[x + ((y + 1) * width)]!));
                 }
@@ -103,13 +104,31 @@ public sealed partial class GameBoard
         }
     }
 
-    private static bool MatchesAfterExchange(int[] colors, int first, int second, int stride)
+    // The cells around the pair are read as they stand, without making the exchange: the colour that moves into a
+    // cell makes a line there with two more of its colour beyond it, or on either side across, and the cell it left
+    // holds the other colour, so no line runs back through it. The test has no branches: the colours are random,
+    // and so would be the branches. The step leads from the first cell to the second: 1 across, the stride down.
+    private static bool MatchesAfterExchange(int[] colors, int first, int step, int stride)
     {
-        (colors[first], colors[second]) = (colors[second], colors[first]);
-        var matches = IsOnLine(colors, first, stride) || IsOnLine(colors, second, stride);
-        (colors[first], colors[second]) = (colors[second], colors[first]);
-        return matches;
+        var second = first + step;
+        var (moved, back) = (colors[first], colors[second]);
+        if (moved == back)
+        {
+            // Nothing changes: a line is there already or not at all.
+            return IsOnLine(colors, first, stride) || IsOnLine(colors, second, stride);
+        }
+
+        var across = step == 1 ? stride : 1;
+        return LineAfterMove(colors, second, moved, step, across) | LineAfterMove(colors, first, back, -step, across);
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static bool LineAfterMove(int[] colors, int cell, int color, int onward, int across) =>
+        (color >= 0)
+        & (((colors[cell + onward] == color) & (colors[cell + (2 * onward)] == color))
+            | ((colors[cell - across] == color) & (colors[cell + across] == color))
+            | ((colors[cell + across] == color) & (colors[cell + (2 * across)] == color))
+            | ((colors[cell - across] == color) & (colors[cell - (2 * across)] == color)));
 
     private static bool IsOnLine(int[] colors, int cell, int stride)
     {

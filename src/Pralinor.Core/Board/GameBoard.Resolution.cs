@@ -1,5 +1,3 @@
-using Assets.Sugarloom3Kit.Common.Mechanics;
-
 namespace Pralinor.Game.Common;
 
 public sealed partial class GameBoard
@@ -34,7 +32,7 @@ public sealed partial class GameBoard
         }
 
         var delay = anySpecial ? gameConfig.gravityFallDelay : 0f;
-        ApplyGravity(Math.Max(delay, GameMechanics.MaxDelayAfterDestroy()));
+        ApplyGravity(Math.Max(delay, MaxDelayAfterDestroy()));
         return true;
     }
 

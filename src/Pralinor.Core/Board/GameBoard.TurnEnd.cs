@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Assets.Sugarloom3Kit.Common.Mechanics;
+using Pralinor.Core.Platform;
 
 namespace Pralinor.Game.Common;
 
@@ -28,7 +28,7 @@ public sealed partial class GameBoard
     /// that is not a hole gets a new random candy (never a collectable) after the generator's sparks have flown
     /// to it. True when it filled cells; the turn then needs another gravity pass.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    [AsyncMethodBuilder(typeof(FlowMethodBuilder<>))]
     public async ValueTask<bool> FillEmptyTiles()
     {
         var generator = FindGemGenerator();
@@ -123,7 +123,7 @@ public sealed partial class GameBoard
     /// fresh possible swaps, input unlocked). Then the hint timer restarts and the game scene checks for the end
     /// of the game. True when another gravity pass is needed; null when the board was destroyed meanwhile.
     /// </summary>
-    [AsyncMethodBuilder(typeof(PoolingAsyncValueTaskMethodBuilder<>))]
+    [AsyncMethodBuilder(typeof(FlowMethodBuilder<>))]
     private async ValueTask<bool?> EndTurnAsync()
     {
         CancelHintTimer();
@@ -142,29 +142,23 @@ public sealed partial class GameBoard
 
         var checkCollectables = CheckCollectables();
         var needToUpdateGems = false;
-        foreach (var mechanic in GameMechanics)
+        foreach (var check in turnEndCheckMechanics)
         {
-            if (mechanic is ICheckBeforeTurnEnd check)
+            needToUpdateGems |= await check.CheckBeforeTurnEnd(this);
+            if (IsDestroyed)
             {
-                needToUpdateGems |= await check.CheckBeforeTurnEnd(this);
-                if (IsDestroyed)
-                {
-                    return null;
-                }
+                return null;
             }
         }
 
         if (!hasFilledTiles && !checkCollectables && !needToUpdateGems)
         {
-            foreach (var mechanic in GameMechanics)
+            foreach (var update in turnEndUpdateMechanics)
             {
-                if (mechanic is ITurnEndUpdate update)
+                await update.TurnEndUpdate(this).ConfigureAwait(false);
+                if (IsDestroyed)
                 {
-                    await update.TurnEndUpdate(this).ConfigureAwait(false);
-                    if (IsDestroyed)
-                    {
-                        return null;
-                    }
+                    return null;
                 }
             }
 
@@ -205,10 +199,6 @@ public sealed partial class GameBoard
         fxPool.Show(EffectNames.CollectableExplosion, position);
         PlaySound(CollectableSound);
         collectable.LiftUntilReturned(CollectedSortingOrder);
-        Runtime.Tweens.MoveTo(collectable.view, services.presenter.GoalAreaPosition, CollectedFlightSeconds).OnComplete(() =>
-        {
-            collectable.Explode();
-            collectable.ReturnToPool();
-        });
+        Runtime.Tweens.MoveThen(collectable.view, services.presenter.GoalAreaPosition, CollectedFlightSeconds, Ease.Linear, collectable.ExplodeAndReturn);
     }
 }

@@ -148,6 +148,58 @@ public sealed class ViewTreeTests
         }
     }
 
+    [Fact]
+    public void Hit_tests_follow_every_change_of_visibility_hit_testability_space_and_registration()
+    {
+        var low = Add("low", 0);
+        var high = Add("high", 5, position: new(0.3f, 0, 0));
+        var cover = Add("cover", 0, ViewSpace.Canvas, size: new(4, 4));
+        var effect = Add("effect", 9);
+        effect.HitTestable = false;
+        var changes = new Action[]
+        {
+            () => high.Visible = false,
+            () => high.Visible = true,
+            () => effect.HitTestable = true,
+            () => effect.Visible = false,
+            () => { effect.Visible = true; effect.HitTestable = false; },
+            () => cover.Space = ViewSpace.Board,
+            () => high.Space = ViewSpace.Canvas,
+            () => tree.Remove(cover),
+            () => { cover.Space = ViewSpace.Canvas; tree.Add(cover); },
+            () => { tree.Remove(low); low.Visible = false; tree.Add(low); },
+            () => low.Visible = true,
+        };
+        var points = new Vector2[] { new(0, 0), new(0.6f, 0), new(1.6f, 1.6f) };
+
+        foreach (var change in changes)
+        {
+            change();
+            foreach (var space in new[] { ViewSpace.Board, ViewSpace.Canvas })
+            {
+                foreach (var point in points)
+                {
+                    Assert.Same(TopMostByDrawingOrder(point, space), tree.HitTest(point, space));
+                }
+            }
+        }
+    }
+
+    // The answer read off the drawing order itself: the last drawn node of the space that is hit.
+    private ViewNode? TopMostByDrawingOrder(Vector2 point, ViewSpace space)
+    {
+        ViewNode? top = null;
+        foreach (var node in tree.InDrawingOrder())
+        {
+            if (node.Space == space && node.HitTestable && node.IsShown && node.Contains(point))
+            {
+                top = node;
+            }
+        }
+
+        return top;
+    }
+
     private List<ViewNode> Expected(List<ViewNode> nodes) =>
         [.. nodes.OrderBy(node => node.Space).ThenBy(node => node.SortingOrder).ThenBy(registered.IndexOf)];
 

@@ -6,6 +6,9 @@ namespace Pralinor.Game.Common;
 /// </summary>
 public abstract class AreaCombo : Combo
 {
+    // The reach of the last resolution, emptied and used again while the combo plays on the same board.
+    private ComboReach? reach;
+
     protected AreaCombo(Tile tileA, Tile tileB)
         : base(tileA, tileB)
     {
@@ -19,7 +22,8 @@ public abstract class AreaCombo : Combo
     {
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(fxPool);
-        var reach = new ComboReach(board, fxPool);
+        var reach = this.reach is { } last && last.IsFor(board, fxPool) ? last : this.reach = new ComboReach(board, fxPool);
+        reach.Clear();
         Collect(reach, tileB.x, tileB.y);
         reach.ExplodeAll(SwappedPieces(board));
         ShowAreaFx(fxPool, board.GetCellPosition(tileB.x, tileB.y));

@@ -28,14 +28,13 @@ public abstract class ColorBombCombo : Combo
     /// <summary>
     /// Explodes every candy of the colour, walking the cells from the last to the first, each with its own pattern;
     /// a candy an earlier explosion of the walk already removed is not found. <paramref name="replace"/>, when given,
-    /// puts a new piece into the cell of every exploded candy.
+    /// puts a new piece into the cell of every exploded candy and adds it to <paramref name="created"/>.
     /// </summary>
-    protected static List<Tile> ExplodeEveryCandyOf(
-        GameBoard board, List<Tile?> tiles, CandyColor color, Func<int, int, Tile>? replace)
+    protected static void ExplodeEveryCandyOf(
+        GameBoard board, List<Tile?> tiles, CandyColor color, Func<int, int, Tile>? replace = null, List<Tile>? created = null)
     {
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(tiles);
-        var created = new List<Tile>();
         var width = board.level.width;
         for (var index = tiles.Count - 1; index >= 0; index--)
         {
@@ -47,11 +46,10 @@ public abstract class ColorBombCombo : Combo
             board.ExplodeTileNonRecursive(candy, null);
             if (replace is not null)
             {
-                created.Add(replace(index % width, index / width));
+                var piece = replace(index % width, index / width);
+                created?.Add(piece);
             }
         }
-
-        return created;
     }
 
     /// <summary>
@@ -61,7 +59,10 @@ public abstract class ColorBombCombo : Combo
     protected static void ConvertEveryCandyOf(
         GameBoard board, List<Tile?> tiles, CandyColor color, Func<int, int, Tile> replace)
     {
-        var generated = ExplodeEveryCandyOf(board, tiles, color, replace);
+        ArgumentNullException.ThrowIfNull(board);
+        // A list of its own: the pieces wait for their explosion while the player may already swap again.
+        var generated = new List<Tile>();
+        ExplodeEveryCandyOf(board, tiles, color, replace, generated);
         board.PlaySound(ColorBombSound);
         _ = board.Runtime.Scheduler.RunFlow(() => board.ExplodeGeneratedTilesAsync(generated));
     }

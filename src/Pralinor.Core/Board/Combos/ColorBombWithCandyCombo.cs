@@ -12,7 +12,7 @@ public sealed class ColorBombWithCandyCombo : ColorBombCombo
     public override void Resolve(GameBoard board, List<Tile?> tiles, FxPool fxPool)
     {
         base.Resolve(board, tiles, fxPool);
-        ExplodeEveryCandyOf(board, tiles, PartnerColor, null);
+        ExplodeEveryCandyOf(board, tiles, PartnerColor);
         board.PlaySound(ColorBombSound);
         board.ApplyGravity(0f);
     }

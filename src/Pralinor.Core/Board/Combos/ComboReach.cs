@@ -18,6 +18,12 @@ public sealed class ComboReach
         this.fxPool = fxPool;
     }
 
+    /// <summary>True when the reach collects on <paramref name="board"/> and shows its stripes from <paramref name="fxPool"/>.</summary>
+    public bool IsFor(GameBoard board, FxPool fxPool) => ReferenceEquals(this.board, board) && ReferenceEquals(this.fxPool, fxPool);
+
+    /// <summary>Forgets the pieces reached so far, to collect again.</summary>
+    public void Clear() => pieces.Clear();
+
     /// <summary>Every piece of the rows from <paramref name="first"/> to <paramref name="last"/>, each row left to right, each piece under a horizontal stripe.</summary>
     public void AddRows(int first, int last)
     {

@@ -6,6 +6,9 @@ public sealed class TwoColorBombCombo : ColorBombCombo
     /// <summary>The big burst follows the swap by a beat rather than covering it.</summary>
     public const double BigBombEffectDelay = 0.05;
 
+    private FxPool? bigBombPool;
+    private System.Numerics.Vector3 bigBombPosition;
+
     public TwoColorBombCombo(Tile tileA, Tile tileB)
         : base(tileA, tileB)
     {
@@ -20,7 +23,7 @@ public sealed class TwoColorBombCombo : ColorBombCombo
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(tiles);
         ArgumentNullException.ThrowIfNull(fxPool);
-        Tile[] bombs = [board.GetTile(tileA.x, tileA.y) ?? tileA, board.GetTile(tileB.x, tileB.y) ?? tileB];
+        var bombs = Pair(board.GetTile(tileA.x, tileA.y) ?? tileA, board.GetTile(tileB.x, tileB.y) ?? tileB);
         ShowBigBombLater(board, fxPool, board.GetCellPosition(tileA.x, tileA.y));
 
         for (var index = tiles.Count - 1; index >= 0; index--)
@@ -35,13 +38,15 @@ public sealed class TwoColorBombCombo : ColorBombCombo
         board.ApplyGravity(board.gameConfig.afterTwoColorBombExplosionDelay);
     }
 
-    private static void ShowBigBombLater(GameBoard board, FxPool fxPool, System.Numerics.Vector3 position)
+    // The burst waits on the clock with the combo itself as its state: a turn ends long after the beat, so the combo
+    // is not aimed at a new pair before its burst has shown.
+    private void ShowBigBombLater(GameBoard board, FxPool fxPool, System.Numerics.Vector3 position)
     {
-        var scheduler = board.Runtime.Scheduler;
-        _ = scheduler.RunFlow(async () =>
+        (bigBombPool, bigBombPosition) = (fxPool, position);
+        board.Runtime.Scheduler.After(BigBombEffectDelay, static state =>
         {
-            await scheduler.Delay(BigBombEffectDelay);
-            fxPool.Show(EffectNames.BigBombExplosion, position);
-        });
+            var combo = (TwoColorBombCombo)state!;
+            combo.bigBombPool!.Show(EffectNames.BigBombExplosion, combo.bigBombPosition);
+        }, this);
     }
 }

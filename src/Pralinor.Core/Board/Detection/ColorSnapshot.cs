@@ -38,19 +38,24 @@ public sealed class ColorSnapshot
         ArgumentNullException.ThrowIfNull(board);
         Width = board.level.width;
         Height = board.level.height;
-        Stride = Width + (2 * Frame);
-        var size = Stride * (Height + (2 * Frame));
-        if (colors.Length != size)
+        var stride = Width + (2 * Frame);
+        var size = stride * (Height + (2 * Frame));
+        if (colors.Length != size || Stride != stride)
         {
+            // The frame stays as it is made: every later snapshot of this size writes only the board's cells.
             colors = new int[size];
+            Array.Fill(colors, NoPiece);
+            Stride = stride;
         }
 
-        Array.Fill(colors, NoPiece);
+        var pieces = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(board.tiles);
         for (var y = 0; y < Height; y++)
         {
+            var row = IndexOf(0, y);
             for (var x = 0; x < Width; x++)
             {
-                colors[IndexOf(x, y)] = board.GetTile(x, y) switch
+                var index = x + (y * Width);
+                colors[row + x] = (index < pieces.Length ? pieces[index] : null) switch
                 {
                     null => NoPiece,
                     Candy candy => (int)candy.color,

@@ -49,5 +49,5 @@ public static class UsableMoves
     private static bool IsMovable(GameBoard board, Tile piece, int x, int y) =>
         piece is not SpecialBlock && !board.isIce(board.GetLevelTile(x, y));
 
-    private static bool IsCombo(GameBoard board, Tile dragged, Tile target) => board.comboDetector.GetCombo(target, dragged) is not null;
+    private static bool IsCombo(GameBoard board, Tile dragged, Tile target) => board.comboDetector.MakesCombo(target, dragged);
 }

@@ -8,7 +8,7 @@ namespace Pralinor.Game.Common;
 /// hits the block has taken. Its charge points show the hits still needed; its <see cref="SpecialBlock.countedAsDestroyed"/>
 /// flag is the block's charge lock for the current turn.
 /// </summary>
-public class BigBomb : SpecialBlock
+public sealed class BigBomb : SpecialBlock
 {
     /// <summary>The drawing order of the charge points, over the block's picture.</summary>
     public const int ActivationPointSortingOrder = 1;

@@ -1,7 +1,7 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>The dark or light square drawn under every cell that is not a hole.</summary>
-public class CellBackground : PooledObject
+public sealed class CellBackground : PooledObject
 {
     public bool isDark;
 

@@ -1,6 +1,6 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A chocolate block, which spreads at the end of a turn.</summary>
-public class Chocolate : SpecialBlock
+public sealed class Chocolate : SpecialBlock
 {
 }

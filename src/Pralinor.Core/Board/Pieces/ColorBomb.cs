@@ -1,7 +1,7 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A colourless special candy. Reached by another explosion it removes only itself.</summary>
-public class ColorBomb : Tile
+public sealed class ColorBomb : Tile
 {
     public override List<Tile?> Explode() => OwnReach(reachesItself: true);
 

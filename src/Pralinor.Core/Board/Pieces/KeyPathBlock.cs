@@ -4,7 +4,7 @@ using Pralinor.Core.Platform;
 namespace Pralinor.Game.Common;
 
 /// <summary>A key path segment or its key. A segment can be destroyed only at the open end of its path.</summary>
-public class KeyPathBlock : SpecialBlock
+public sealed class KeyPathBlock : SpecialBlock
 {
     /// <summary>The connector numbers of <see cref="SetConnectionState"/>.</summary>
     public const int Left = 0;

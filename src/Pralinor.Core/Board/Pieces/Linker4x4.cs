@@ -4,7 +4,7 @@ namespace Pralinor.Game.Common;
 /// One cell of a 2×2 block, held in the grid like any piece. It draws nothing itself (the parent draws the whole
 /// block) but takes the hits and the pointer for its cell and leads them to its parent.
 /// </summary>
-public class Linker4x4 : Unbreakable
+public sealed class Linker4x4 : Unbreakable
 {
     /// <summary>The block's parent piece; none until the level's blocks are linked.</summary>
     public BigBomb? LinkToParent;

@@ -1,7 +1,7 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A block at its last stage before it is charged; it carries the <see cref="global::LampActivated"/> part.</summary>
-public class LitBlock : SpecialBlock
+public sealed class LitBlock : SpecialBlock
 {
     /// <summary>The picture the block shows once it is charged.</summary>
     public static string FilledPicture(SpecialBlockType type) => PictureNames.Block(type) + "_filled";

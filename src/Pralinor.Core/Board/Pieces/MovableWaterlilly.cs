@@ -1,7 +1,7 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A water-lily collectable that turns active when hit and back at the end of the next turn.</summary>
-public class MovableWaterlilly : Collectable
+public sealed class MovableWaterlilly : Collectable
 {
     public bool JustActivated;
     public bool CanBeDestroyed;

@@ -5,6 +5,8 @@ public class SpecialBlock : Tile
 {
     public SpecialBlockType type;
 
+    public SpecialBlock() => IsBlock = true;
+
     /// <summary>Set once the block was counted, so one block counts once per life.</summary>
     public bool countedAsDestroyed;
 

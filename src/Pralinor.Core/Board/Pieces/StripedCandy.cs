@@ -1,7 +1,7 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A candy that clears its row (horizontal stripes) or its column (vertical stripes).</summary>
-public class StripedCandy : Candy
+public sealed class StripedCandy : Candy
 {
     private readonly List<Tile> cachedTiles = [];
 

@@ -17,6 +17,12 @@ public abstract class Tile : PooledObject
     /// <summary>Marks a candy a generator is converting, so the same candy is not picked twice.</summary>
     public bool isInDescruction;
 
+    /// <summary>
+    /// True for a <see cref="SpecialBlock"/>, which stops falls and refills: read for every cell of every gravity
+    /// pass, where a type test of each piece took longer than the fall itself.
+    /// </summary>
+    internal bool IsBlock { get; private protected init; }
+
     // The reach of a piece whose explosion reaches only itself or nothing, refilled at every explosion: every
     // destroyed candy explodes, so a list made each time was one per piece per turn.
     private readonly List<Tile?> ownReach = [];

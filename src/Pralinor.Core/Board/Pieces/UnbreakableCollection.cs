@@ -1,6 +1,6 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A cell of a one-colour collection box, opened by collecting candies of its colour.</summary>
-public class UnbreakableCollection : Unbreakable
+public sealed class UnbreakableCollection : Unbreakable
 {
 }

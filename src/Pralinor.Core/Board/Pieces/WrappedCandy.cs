@@ -1,7 +1,7 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A candy that clears the 3 × 3 square around it.</summary>
-public class WrappedCandy : Candy
+public sealed class WrappedCandy : Candy
 {
     public override List<Tile?> Explode()
     {

@@ -14,6 +14,9 @@ public abstract class PooledObject
     // The object's own drawing order while a trip has lifted it.
     private int? restingOrder;
 
+    // Made once per object: every flight to the goal panel ends with it.
+    private Action? returnUnlessBack;
+
     protected PooledObject() => view = new ViewNode { Owner = this };
 
     /// <summary>What the player sees of the object; shown only while the object is out of its pool.</summary>
@@ -35,6 +38,15 @@ public abstract class PooledObject
 
         Pool.Return(this);
     }
+
+    /// <summary>Gives the object back to its pool unless it is there already (a level reset took it back first); made once.</summary>
+    internal Action ReturnUnlessBack => returnUnlessBack ??= () =>
+    {
+        if (!IsInPool)
+        {
+            ReturnToPool();
+        }
+    };
 
     /// <summary>
     /// Draws the object at <paramref name="order"/> until it next goes back to its pool, where it gets its own order

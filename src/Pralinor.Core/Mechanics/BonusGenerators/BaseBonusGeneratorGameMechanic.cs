@@ -47,7 +47,7 @@ public abstract class BaseBonusGeneratorGameMechanic : StagedGeneratorMechanic
         return Charged.Count == 0 ? ValueTask.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
     }
 
-    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Pralinor.Core.Platform.FlowMethodBuilder))]
     private async ValueTask ConvertChosenCandiesAsync(GameBoard gameBoard)
     {
         var chosen = ChooseCandies(gameBoard, CandiesPerCharge * Charged.Count);

@@ -91,10 +91,9 @@ public sealed class ChocolateGameMechanic : BlockMechanic, ITurnEndUpdate
         }
     }
 
-    // Apart from the turn end so the neighbour test's closure is made only when there is chocolate to spread.
     private void Spread(GameBoard gameBoard)
     {
-        if (NeighbourSpread.FindTarget(gameBoard, chocolates, (x, y) => NeighbourSpread.HoldsPlainPiece(gameBoard, x, y))
+        if (NeighbourSpread.FindTarget(gameBoard, chocolates, static (board, x, y) => NeighbourSpread.HoldsPlainPiece(board, x, y))
             is not (int targetX, int targetY))
         {
             return;

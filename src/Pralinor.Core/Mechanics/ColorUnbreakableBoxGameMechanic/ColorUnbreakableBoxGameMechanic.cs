@@ -121,7 +121,7 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
     /// the board runs another gravity pass to fill the opened cells. Refreshes the remaining counters. A board
     /// without collection boxes answers at once.
     /// </summary>
-    public Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
+    public ValueTask<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         return unbreakable4x4Tiles.Count > 0 || HoldsCollectionBoxCell(gameBoard)
@@ -142,11 +142,15 @@ public sealed class ColorUnbreakableBoxGameMechanic : IGameMechanic, ISpecialBlo
         return false;
     }
 
-    private async Task<bool> OpenReachedBoxesAsync(GameBoard gameBoard)
+    // Every colour, in order, made once: the boxes are checked at every turn end.
+    private static readonly CandyColor[] Colors = Enum.GetValues<CandyColor>();
+
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Pralinor.Core.Platform.FlowMethodBuilder<>))]
+    private async ValueTask<bool> OpenReachedBoxesAsync(GameBoard gameBoard)
     {
         var epoch = levelEpoch;
         var result = false;
-        foreach (var color in Enum.GetValues<CandyColor>())
+        foreach (var color in Colors)
         {
             var quota = Unbreakable4x4Count.Quota(gameBoard.level, color);
             var collected = gameBoard.gameState.collectedCandies.GetValueOrDefault(color);

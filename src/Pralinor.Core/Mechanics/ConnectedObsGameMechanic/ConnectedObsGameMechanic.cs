@@ -73,7 +73,7 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
     /// pausing half a second after each. True when a group went, so the board fills the opened cells. A board
     /// without linked blocks answers at once.
     /// </summary>
-    public Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
+    public ValueTask<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         foreach (var tile in gameBoard.tiles)
@@ -88,45 +88,83 @@ public sealed class ConnectedObsGameMechanic : BlockMechanic, ICheckBeforeTurnEn
         return ICheckBeforeTurnEnd.NothingChanged;
     }
 
-    private async Task<bool> RemoveActiveGroupsAsync(GameBoard gameBoard)
+    // The lists of a removal: a check runs at every turn end while linked blocks stand, and it waits between groups,
+    // so each run takes its own from these and gives them back.
+    private readonly Stack<List<Tile>> spareLists = new();
+
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Pralinor.Core.Platform.FlowMethodBuilder<>))]
+    private async ValueTask<bool> RemoveActiveGroupsAsync(GameBoard gameBoard)
     {
         var epoch = levelEpoch;
         var result = false;
-        var all = new List<Tile>();
-        foreach (var tile in gameBoard.tiles)
+        var all = RentList();
+        var group = RentList();
+        try
         {
-            if (tile is SpecialBlock block && IsLinked(block.type))
+            foreach (var tile in gameBoard.tiles)
             {
-                all.Add(block);
+                if (tile is SpecialBlock block && IsLinked(block.type))
+                {
+                    all.Add(block);
+                }
+            }
+
+            while (all.Count > 0)
+            {
+                group.Clear();
+                GetConnectedObsNeightboursGroup(all[0], all, group);
+                RemoveEach(all, group);
+                if (!group.TrueForAll(static piece => piece is SpecialBlock { type: SpecialBlockType.ConnectedObsActive }))
+                {
+                    continue;
+                }
+
+                result = true;
+                foreach (var piece in group)
+                {
+                    piece.ShowExplosionFx(gameBoard.fxPool);
+                    piece.ReturnToPool();
+                    gameBoard.SetTile(null, piece.x, piece.y);
+                }
+
+                await gameBoard.Runtime.Scheduler.Delay(GroupRemovalSeconds);
+                if (epoch != levelEpoch || gameBoard.IsDestroyed)
+                {
+                    return false;
+                }
+            }
+
+            await gameBoard.Runtime.Scheduler.EndOfFrame();
+            return result;
+        }
+        finally
+        {
+            GiveBack(all);
+            GiveBack(group);
+        }
+    }
+
+    // Keeps the order of what stays, as List.RemoveAll does.
+    private static void RemoveEach(List<Tile> from, List<Tile> removed)
+    {
+        var kept = 0;
+        for (var i = 0; i < from.Count; i++)
+        {
+            if (!removed.Contains(from[i]))
+            {
+                from[kept++] = from[i];
             }
         }
 
-        while (all.Count > 0)
-        {
-            var group = GetConnectedObsNeightboursGroup(all[0], all, []);
-            all.RemoveAll(group.Contains);
-            if (!group.TrueForAll(piece => piece is SpecialBlock { type: SpecialBlockType.ConnectedObsActive }))
-            {
-                continue;
-            }
+        from.RemoveRange(kept, from.Count - kept);
+    }
 
-            result = true;
-            foreach (var piece in group)
-            {
-                piece.ShowExplosionFx(gameBoard.fxPool);
-                piece.ReturnToPool();
-                gameBoard.SetTile(null, piece.x, piece.y);
-            }
+    private List<Tile> RentList() => spareLists.TryPop(out var list) ? list : [];
 
-            await gameBoard.Runtime.Scheduler.Delay(GroupRemovalSeconds);
-            if (epoch != levelEpoch || gameBoard.IsDestroyed)
-            {
-                return false;
-            }
-        }
-
-        await gameBoard.Runtime.Scheduler.EndOfFrame();
-        return result;
+    private void GiveBack(List<Tile> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     /// <summary>

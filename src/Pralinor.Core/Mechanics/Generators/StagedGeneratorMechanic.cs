@@ -150,7 +150,7 @@ public abstract class StagedGeneratorMechanic : BlockMechanic, ITurnEndUpdate
     }
 
     /// <summary>Waits the conversion delay; false when the board went away or was reset meanwhile.</summary>
-    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder<>))]
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Pralinor.Core.Platform.FlowMethodBuilder<>))]
     protected static async ValueTask<bool> WaitForConversion(GameBoard gameBoard)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);

@@ -43,7 +43,7 @@ public sealed class LampGameMechanic : StagedGeneratorMechanic
         return Charged.Count == 0 ? ValueTask.CompletedTask : ConvertChosenCandiesAsync(gameBoard);
     }
 
-    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Pralinor.Core.Platform.FlowMethodBuilder))]
     private async ValueTask ConvertChosenCandiesAsync(GameBoard gameBoard)
     {
         var chosen = ChooseCandies(gameBoard, createCandiesFromLamp);

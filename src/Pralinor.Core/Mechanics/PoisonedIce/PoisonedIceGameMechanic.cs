@@ -57,11 +57,10 @@ public sealed class PoisonedIceGameMechanic : ElementLayerMechanic, ITurnEndUpda
         return ValueTask.CompletedTask;
     }
 
-    // Apart from the turn end so the neighbour test's closure is made only when there is poisoned ice to spread.
     private void Spread(GameBoard gameBoard)
     {
         var target = NeighbourSpread.FindTarget(
-            gameBoard, frozen, (x, y) => NeighbourSpread.HoldsPlainPiece(gameBoard, x, y) && !IsPoisoned(gameBoard, x, y));
+            gameBoard, frozen, static (board, x, y) => NeighbourSpread.HoldsPlainPiece(board, x, y) && !IsPoisoned(board, x, y));
         if (target is (int targetX, int targetY))
         {
             CreatePoisonedIce(gameBoard, targetX, targetY);

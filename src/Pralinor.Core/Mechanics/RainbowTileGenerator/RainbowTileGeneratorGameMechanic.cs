@@ -53,7 +53,7 @@ public sealed class RainbowTileGeneratorGameMechanic : StagedGeneratorMechanic
             : LayChosenTilesAsync(gameBoard, goal);
     }
 
-    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(System.Runtime.CompilerServices.PoolingAsyncValueTaskMethodBuilder))]
+    [System.Runtime.CompilerServices.AsyncMethodBuilder(typeof(Pralinor.Core.Platform.FlowMethodBuilder))]
     private async ValueTask LayChosenTilesAsync(GameBoard gameBoard, CollectElementGoal? goal)
     {
         var candidates = CandyChoice.CandiesOnBoard(gameBoard, candy =>

@@ -14,9 +14,10 @@ public static class NeighbourSpread
 
     /// <summary>
     /// Shuffles <paramref name="sources"/> in place with the board's generator and returns the first neighbour cell
-    /// for which <paramref name="isTarget"/> holds, or null when no source has one.
+    /// for which <paramref name="isTarget"/> holds (asked with the board, so a static lambda makes no closure), or
+    /// null when no source has one.
     /// </summary>
-    public static (int x, int y)? FindTarget(GameBoard gameBoard, List<Tile> sources, Func<int, int, bool> isTarget)
+    public static (int x, int y)? FindTarget(GameBoard gameBoard, List<Tile> sources, Func<GameBoard, int, int, bool> isTarget)
     {
         ArgumentNullException.ThrowIfNull(gameBoard);
         ArgumentNullException.ThrowIfNull(sources);
@@ -26,7 +27,7 @@ public static class NeighbourSpread
         {
             foreach (var (dx, dy) in Neighbours)
             {
-                if (isTarget(source.x + dx, source.y + dy))
+                if (isTarget(gameBoard, source.x + dx, source.y + dy))
                 {
                     return (source.x + dx, source.y + dy);
                 }

@@ -1,7 +1,7 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A stored cell that starts with a candy of that colour, or of a colour the board picks for RandomCandy.</summary>
-public class CandyTile : LevelTile
+public sealed class CandyTile : LevelTile
 {
     public CandyType type;
 }

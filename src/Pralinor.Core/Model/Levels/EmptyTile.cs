@@ -1,6 +1,6 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>A playable cell that starts without a piece; the first refill fills it.</summary>
-public class EmptyTile : LevelTile
+public sealed class EmptyTile : LevelTile
 {
 }

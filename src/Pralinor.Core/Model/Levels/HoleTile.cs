@@ -1,6 +1,6 @@
 namespace Pralinor.Game.Common;
 
 /// <summary>No cell at all: nothing is drawn there and no piece ever rests there, but falling pieces pass over it.</summary>
-public class HoleTile : LevelTile
+public sealed class HoleTile : LevelTile
 {
 }

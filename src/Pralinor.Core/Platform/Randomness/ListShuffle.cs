@@ -4,16 +4,21 @@ namespace Pralinor.Core.Platform;
 public static class ListShuffle
 {
     /// <summary>Shuffles with the game's shared generator.</summary>
-    public static void Shuffle<T>(IList<T> list) => Shuffle(list, GameRandom.Shared);
+    public static void Shuffle<T>(List<T> list) => Shuffle(list, GameRandom.Shared);
 
-    public static void Shuffle<T>(IList<T> list, GameRandom random)
+    /// <summary>
+    /// Shuffles on the list's own storage: spreading shuffles its sources at every turn end, and calls through the
+    /// list's indexer cost more than the draws.
+    /// </summary>
+    public static void Shuffle<T>(List<T> list, GameRandom random)
     {
         ArgumentNullException.ThrowIfNull(list);
         ArgumentNullException.ThrowIfNull(random);
-        for (var i = list.Count - 1; i > 0; i--)
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var i = items.Length - 1; i > 0; i--)
         {
             var j = random.Range(0, i + 1);
-            (list[i], list[j]) = (list[j], list[i]);
+            (items[i], items[j]) = (items[j], items[i]);
         }
     }
 }

@@ -11,6 +11,10 @@ public sealed class Dispatcher
     private List<WorkItem> queued = [];
     private List<WorkItem> draining = [];
 
+    // The length of the queue, written under the gate and read without it: the game thread asks every frame, and an
+    // empty queue, the usual answer, then costs no lock.
+    private int pending;
+
     /// <summary>Queues <paramref name="action"/> for the start of the next frame; safe to call from any thread.</summary>
     public void Post(Action action)
     {
@@ -19,30 +23,28 @@ public sealed class Dispatcher
     }
 
     /// <summary>Work waiting for the next frame.</summary>
-    public int PendingCount
-    {
-        get
-        {
-            lock (gate)
-            {
-                return queued.Count;
-            }
-        }
-    }
+    public int PendingCount => Volatile.Read(ref pending);
 
     internal void Enqueue(WorkItem item)
     {
         lock (gate)
         {
             queued.Add(item);
+            Volatile.Write(ref pending, queued.Count);
         }
     }
 
     internal void Drain(Action<WorkItem> run)
     {
+        if (Volatile.Read(ref pending) == 0)
+        {
+            return;
+        }
+
         lock (gate)
         {
             (queued, draining) = (draining, queued);
+            Volatile.Write(ref pending, 0);
         }
 
         foreach (var item in draining)

@@ -16,6 +16,9 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public override void Post(SendOrPostCallback d, object? state) => scheduler.Schedule(new WorkItem(d, state));
 
+    /// <summary>Queues an await continuation as <see cref="Post"/> queues a callback, without wrapping it.</summary>
+    internal void Resume(Action<object?> continuation, object? state) => scheduler.Schedule(new WorkItem(continuation, state));
+
     /// <summary>Runs inline on the game thread during a step; blocking another thread on the game loop is not supported.</summary>
     public override void Send(SendOrPostCallback d, object? state)
     {

@@ -10,6 +10,8 @@ public sealed class ViewNode
 {
     private int sortingOrder;
     private ViewSpace space;
+    private bool visible = true;
+    private bool hitTestable = true;
 
     public ViewNode(string? pictureName = null, ViewSpace space = ViewSpace.Board)
     {
@@ -36,7 +38,11 @@ public sealed class ViewNode
     }
 
     /// <summary>Hidden nodes (or nodes under a hidden parent) are neither drawn nor hit.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get => visible;
+        set => SetHitKey(ref visible, value);
+    }
 
     /// <summary>What the Desktop draws for this node; none draws nothing (a pure hit area such as a dimming cover still blocks).</summary>
     public string? PictureName { get; set; }
@@ -56,7 +62,15 @@ public sealed class ViewNode
     public ViewSpace Space
     {
         get => space;
-        set => SetDrawingKey(ref space, value);
+        set
+        {
+            if (space != value)
+            {
+                Tree?.ForgetHitTarget(this);
+                SetDrawingKey(ref space, value);
+                Tree?.UpdateHitTarget(this);
+            }
+        }
     }
 
     public ViewColor Tint { get; set; } = ViewColor.White;
@@ -69,7 +83,11 @@ public sealed class ViewNode
     public bool FillsScreen { get; set; }
 
     /// <summary>False for nodes the pointer passes through (effects, decorations).</summary>
-    public bool HitTestable { get; set; } = true;
+    public bool HitTestable
+    {
+        get => hitTestable;
+        set => SetHitKey(ref hitTestable, value);
+    }
 
     /// <summary>The game object this node shows, so a hit node leads back to its piece or widget.</summary>
     public object? Owner { get; set; }
@@ -90,6 +108,9 @@ public sealed class ViewNode
 
     /// <summary>Set while the tree has the node among those to put back in drawing order.</summary>
     internal bool AwaitsReorder { get; set; }
+
+    /// <summary>Where the tree holds the node among those a hit test asks (visible and hit-testable ones), or -1.</summary>
+    internal int HitTargetSlot { get; set; } = -1;
 
     /// <summary>The position in <see cref="Space"/> units after adding the parents' positions.</summary>
     public Vector3 WorldPosition => Parent is null ? Position : Parent.WorldPosition + Position;
@@ -120,6 +141,16 @@ public sealed class ViewNode
         var half = Vector2.Abs(Size * Scale) / 2;
         return point.X >= centre.X - half.X && point.X < centre.X + half.X
             && point.Y >= centre.Y - half.Y && point.Y < centre.Y + half.Y;
+    }
+
+    /// <summary>Sets a value that decides whether hit tests ask the node, and tells the tree when it changed.</summary>
+    private void SetHitKey(ref bool field, bool value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Tree?.UpdateHitTarget(this);
+        }
     }
 
     /// <summary>Sets a value the drawing order depends on, and tells the tree to re-sort when it changed.</summary>

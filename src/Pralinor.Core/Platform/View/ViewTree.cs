@@ -5,7 +5,8 @@ namespace Pralinor.Core.Platform;
 /// <summary>
 /// The nodes of one scene. Drawing order is board space before canvas space, then <see cref="ViewNode.SortingOrder"/>,
 /// then the order of registration, so equal orders always draw the same way. Only the nodes added or given a new
-/// order since the last sort are put back in place. Used on the game thread only.
+/// order since the last sort are put back in place. Hit tests ask only the visible, hit-testable nodes of their space,
+/// kept apart as they change (most registered nodes are pooled pieces and effects, hidden). Used on the game thread only.
 /// </summary>
 public sealed class ViewTree
 {
@@ -17,6 +18,9 @@ public sealed class ViewTree
 
     private readonly List<ViewNode> nodes = [];
     private readonly List<ViewNode> moved = [];
+
+    // The visible, hit-testable nodes of each space, in no order: a hit test takes the top-most one that it hits.
+    private readonly List<ViewNode>[] hitTargets = [[], []];
     private long nextSerial;
 
     public int Count => nodes.Count;
@@ -34,6 +38,7 @@ public sealed class ViewTree
         node.RegistrationSerial = nextSerial++;
         nodes.Add(node);
         MarkOrderChanged(node);
+        UpdateHitTarget(node);
     }
 
     /// <summary>Unregisters a node; false when it was not registered here.</summary>
@@ -51,6 +56,7 @@ public sealed class ViewTree
             node.AwaitsReorder = false;
         }
 
+        ForgetHitTarget(node);
         nodes.Remove(node);
         node.Tree = null;
         return true;
@@ -69,28 +75,16 @@ public sealed class ViewTree
     /// </summary>
     public ViewNode? HitTest(Vector2 point, ViewSpace space)
     {
-        SortIfChanged();
-        // Spaces are sorted apart, so the walk from the top skips the later space and stops at the earlier one.
-        for (var i = nodes.Count - 1; i >= 0; i--)
+        ViewNode? top = null;
+        foreach (var node in hitTargets[(int)space])
         {
-            var node = nodes[i];
-            if (node.Space != space)
+            if (node.Contains(point) && (top is null || DrawingOrderComparer.Instance.Compare(node, top) > 0) && node.IsShown)
             {
-                if (node.Space < space)
-                {
-                    break;
-                }
-
-                continue;
-            }
-
-            if (node.HitTestable && node.IsShown && node.Contains(point))
-            {
-                return node;
+                top = node;
             }
         }
 
-        return null;
+        return top;
     }
 
     /// <summary>
@@ -107,18 +101,48 @@ public sealed class ViewTree
             return HitTest(point, space);
         }
 
-        SortIfChanged();
-        var at = nodes.BinarySearch(candidate, DrawingOrderComparer.Instance);
-        for (var i = nodes.Count - 1; i > at; i--)
+        var top = candidate;
+        foreach (var node in hitTargets[(int)space])
         {
-            var node = nodes[i];
-            if (node.Space == space && node.HitTestable && node.IsShown && node.Contains(point))
+            if (DrawingOrderComparer.Instance.Compare(node, top) > 0 && node.Contains(point) && node.IsShown)
             {
-                return node;
+                top = node;
             }
         }
 
-        return candidate;
+        return top;
+    }
+
+    /// <summary>Puts the node among the hit targets of its space when it is visible and hit-testable, else takes it out.</summary>
+    internal void UpdateHitTarget(ViewNode node)
+    {
+        if (!node.Visible || !node.HitTestable)
+        {
+            ForgetHitTarget(node);
+        }
+        else if (node.HitTargetSlot < 0)
+        {
+            var targets = hitTargets[(int)node.Space];
+            node.HitTargetSlot = targets.Count;
+            targets.Add(node);
+        }
+    }
+
+    /// <summary>Takes the node out of the hit targets, if it is there: the last target takes its slot.</summary>
+    internal void ForgetHitTarget(ViewNode node)
+    {
+        var slot = node.HitTargetSlot;
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var targets = hitTargets[(int)node.Space];
+        var last = targets[^1];
+        targets[slot] = last;
+        last.HitTargetSlot = slot;
+        targets.RemoveAt(targets.Count - 1);
+        node.HitTargetSlot = -1;
     }
 
     internal void MarkOrderChanged(ViewNode node)

@@ -58,10 +58,10 @@ internal sealed class TurnTestMechanic : IGameMechanic, IElementGameMechanic, IS
     public void onBeforeHandleMatch(GameBoard gameBoard) => log.Add("onBeforeHandleMatch");
 #pragma warning restore IDE1006
 
-    public Task<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
+    public ValueTask<bool> CheckBeforeTurnEnd(GameBoard gameBoard)
     {
         log.Add("CheckBeforeTurnEnd");
-        return Task.FromResult(checkAnswers.Count > 0 && checkAnswers.Dequeue());
+        return new(checkAnswers.Count > 0 && checkAnswers.Dequeue());
     }
 
     public ValueTask TurnEndUpdate(GameBoard gameBoard)

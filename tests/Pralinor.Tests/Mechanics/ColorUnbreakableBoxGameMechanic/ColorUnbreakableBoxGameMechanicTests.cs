@@ -50,7 +50,7 @@ public class ColorUnbreakableBoxGameMechanicTests
         var redOverlay = mechanic.unbreakable4x4Tiles[0];
         board.gameState.collectedCandies[CandyColor.Red] = collected;
 
-        var result = board.Await(() => mechanic.CheckBeforeTurnEnd(board));
+        var result = board.Await(() => mechanic.CheckBeforeTurnEnd(board).AsTask());
 
         Assert.True(opens == result, why);
         var expected = opens
@@ -91,7 +91,7 @@ public class ColorUnbreakableBoxGameMechanicTests
         Assert.False(overlay.counter.view.IsShown);
         board.Runtime.Scheduler.RunUntil(() => done, 1);
 
-        Assert.False(board.Await(() => mechanic.CheckBeforeTurnEnd(board)));
+        Assert.False(board.Await(() => mechanic.CheckBeforeTurnEnd(board).AsTask()));
     }
 
     [Theory]

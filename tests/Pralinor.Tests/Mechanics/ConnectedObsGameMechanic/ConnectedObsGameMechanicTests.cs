@@ -56,7 +56,7 @@ public class ConnectedObsGameMechanicTests
         var board = headless.Board;
         var mechanic = board.Mechanic<ConnectedObsGameMechanic>();
 
-        Assert.Equal(changed, board.Await(() => mechanic.CheckBeforeTurnEnd(board)));
+        Assert.Equal(changed, board.Await(() => mechanic.CheckBeforeTurnEnd(board).AsTask()));
 
         Assert.Equal(MechanicBoards.Picture(after + "\nG G Y G R"), board.Render());
         Assert.Equal(0, board.gameState.score);
@@ -70,7 +70,7 @@ public class ConnectedObsGameMechanicTests
         var mechanic = board.Mechanic<ConnectedObsGameMechanic>();
         var start = board.Runtime.Scheduler.Time;
 
-        board.Await(() => mechanic.CheckBeforeTurnEnd(board));
+        board.Await(() => mechanic.CheckBeforeTurnEnd(board).AsTask());
 
         Assert.InRange(board.Runtime.Scheduler.Time - start, 1.0, 1.1);
     }
@@ -107,7 +107,7 @@ public class ConnectedObsGameMechanicTests
         // Once a group is gone, the picture of every block still standing is that of its own group.
         mechanic.DestroyBlock(board.GetTile(2, 1)!, board.Index(2, 1), board, null);
         mechanic.DestroyBlock(board.GetTile(3, 2)!, board.Index(3, 2), board, null);
-        Assert.True(board.Await(() => mechanic.CheckBeforeTurnEnd(board)));
+        Assert.True(board.Await(() => mechanic.CheckBeforeTurnEnd(board).AsTask()));
         Assert.Equal(ExpectedPictures(board, "rd l . . .\nu . . . .\n. . . . .\n. . . . ."), Pictures(board));
     }
 
