@@ -237,8 +237,14 @@ internal sealed class GameWindow(
         var frames = 0;
         var counting = false;
         var rendererAtStreak = TimeSpan.Zero;
-        while (!WindowShouldClose())
+        while (true)
         {
+            // The close button raises its request for one frame (raylib clears it once read), so the game can ask first.
+            if (WindowShouldClose() && !(screen is FlowScreen { IsReplaying: false } asking && asking.AskToQuit()))
+            {
+                break;
+            }
+
             PressedKeys.TakeFrame();
             if (PressedKeys.WasPressed(KeyboardKey.F11))
             {

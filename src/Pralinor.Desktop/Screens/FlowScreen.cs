@@ -105,6 +105,9 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     /// </summary>
     public bool Back() => run.Command(RunCommand.Back);
 
+    /// <summary>The window's close button: true when the game asks "Quit the game?" first, false to close at once.</summary>
+    public bool AskToQuit() => run.Command(RunCommand.AskToQuit);
+
     /// <summary>A key's command (the sound switches) given to the run in this frame.</summary>
     public void Command(RunCommand command) => run.Command(command);
 
