@@ -6,7 +6,8 @@
 #   bench/frame-time.sh [RUNS]              (default 7; needs Xvfb and sqlite3)
 #
 # The player has agreed to the terms and has every level open; the seed fixes level 30's board, on which the swap
-# (2,2)-(3,2) lines up three orange candies and the board falls and refills.
+# (8,6)-(8,7) lines up three green candies in the second row from the bottom, where a layer over one of them breaks and flies
+# to the goals, and the board falls and refills.
 set -euo pipefail
 
 runs=${1:-7}
@@ -21,15 +22,10 @@ window_player "$player" 31
 : >"$work/stats"
 for _ in $(seq "$runs"); do
     rm -rf "$work/run" && cp -r "$player" "$work/run"
-    line=$("$game" --data-dir "$work/run" --level 30 --seed 1 --script "swap:2,2,3,2;wait:5" --frame-stats \
+    line=$("$game" --data-dir "$work/run" --level 30 --seed 1 --script "swap:8,6,8,7;wait:5" --frame-stats \
         --screenshot "$work/shot.png" --after 0 2>/dev/null | grep '^frame-stats')
     echo "$line"
-    echo "$line" | sed 's/.*p50=\([0-9.]*\)ms.*p99=\([0-9.]*\)ms max=\([0-9.]*\)ms.*/\1 \2 \3/' >>"$work/stats"
+    echo "$line" | frame_stats_figures >>"$work/stats"
 done
 
-summary() {
-    sort -n | awk '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "min %6.2f  median %6.2f", v[1], m }'
-}
-echo "p50   $(cut -d' ' -f1 "$work/stats" | summary) ms"
-echo "p99   $(cut -d' ' -f2 "$work/stats" | summary) ms"
-echo "worst $(cut -d' ' -f3 "$work/stats" | summary) ms"
+frame_stats_summary "$work/stats"

@@ -23,3 +23,19 @@ window_player() {
     "$game" --data-dir "$1" --screenshot "$work/shot.png" --after 5 >/dev/null 2>&1
     sqlite3 "$1/store.db" "insert or replace into entries values ('AgreeWithPrivacyPolicy', 1), ('next_level', $2);"
 }
+
+# Prints the p50, p99 and worst frame of a "frame-stats ..." line from standard input as "P50 P99 WORST".
+frame_stats_figures() {
+    sed 's/.*p50=\([0-9.]*\)ms.*p99=\([0-9.]*\)ms max=\([0-9.]*\)ms.*/\1 \2 \3/'
+}
+
+# The min and median over the runs of the figures frame_stats_figures wrote, one run a line, to file $1.
+#   frame_stats_summary FILE
+frame_stats_summary() {
+    local column name
+    for column in 1 2 3; do
+        name=$(echo "p50 p99 worst" | cut -d' ' -f"$column")
+        cut -d' ' -f"$column" "$1" | sort -n |
+            awk -v name="$name" '{ v[NR] = $1 } END { m = (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2; printf "%-5s min %6.2f  median %6.2f ms\n", name, v[1], m }'
+    done
+}

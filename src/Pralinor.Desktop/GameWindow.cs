@@ -235,8 +235,16 @@ internal sealed class GameWindow(
         var reportedBoardReady = false;
         var lastDrawn = 0L;
         var frames = 0;
-        while (!WindowShouldClose())
+        var counting = false;
+        var rendererAtStreak = TimeSpan.Zero;
+        while (true)
         {
+            // The close button raises its request for one frame (raylib clears it once read), so the game can ask first.
+            if (WindowShouldClose() && !(screen is FlowScreen { IsReplaying: false } asking && asking.AskToQuit()))
+            {
+                break;
+            }
+
             PressedKeys.TakeFrame();
             if (PressedKeys.WasPressed(KeyboardKey.F11))
             {
@@ -261,6 +269,7 @@ internal sealed class GameWindow(
             }
 
             var frameSeconds = options.FixedStep ? FixedStepSeconds : GetFrameTime();
+            var drawn = 0L;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var workStarted = Stopwatch.GetTimestamp();
             var seconds = Math.Clamp(frameSeconds, 0f, MaxFrameSeconds);
@@ -313,6 +322,7 @@ internal sealed class GameWindow(
                 BeginDrawing();
                 screen.Draw(window, kit);
                 WindowNoticeDrawing.Draw(notices, window, kit.Font);
+                drawn = Stopwatch.GetTimestamp();
                 if (capturing)
                 {
                     var path = options.ScreenshotPath!;
@@ -337,9 +347,25 @@ internal sealed class GameWindow(
             // The first frames' times hold the start-up (atlas, sounds, board, first uploads), not a frame's work.
             // Frames that move things count: a busy board, the map under a drag or gliding, and every editor frame
             // (its bots play on other threads the whole time it is shown).
-            if (stats is not null && (flow is { Run.IsBoardBusy: true } || flow is { Run.IsMapMoving: true } || screen is EditorHost { Playing: null }) && frames > WarmUpFrames)
+            var counted = stats is not null && (flow is { Run.IsBoardBusy: true } || flow is { Run.IsMapMoving: true } || screen is EditorHost { Playing: null }) && frames > WarmUpFrames;
+            if (counted)
             {
-                stats.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, gameWork.TotalSeconds);
+                var presented = drawn == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(drawn);
+                var drawing = drawn == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(lastDrawn, drawn);
+                stats!.Add(frameSeconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, gameWork.TotalSeconds, drawing.TotalSeconds, presented.TotalSeconds);
+            }
+
+            // The renderer's threads are read where a run of counted frames starts and ends, not every frame.
+            if (counted != counting)
+            {
+                counting = counted;
+                var rendererNow = RendererThreads.RunningTime();
+                if (!counted)
+                {
+                    stats!.AddRendererTime(rendererNow - rendererAtStreak);
+                }
+
+                rendererAtStreak = rendererNow;
             }
 
             if (frames == 0)
@@ -380,6 +406,11 @@ internal sealed class GameWindow(
 
         if (stats is not null)
         {
+            if (counting)
+            {
+                stats.AddRendererTime(RendererThreads.RunningTime() - rendererAtStreak);
+            }
+
             Console.WriteLine(stats.ToReportLine(GetScreenWidth(), GetScreenHeight()));
         }
 

@@ -127,6 +127,18 @@ public sealed partial class GameBoard
     private bool IsBoosterVetoed(Tile piece) =>
         boosterAlteredMechanics.FirstClaimant(piece)?.IsBoosterDisabledForTile(piece) == true;
 
+    /// <summary>
+    /// The player backs out of booster mode (the back key): it ends as after a tap beside the board, nothing spent.
+    /// Ignored while a turn, a swap (the switch booster's own) or the awarding runs.
+    /// </summary>
+    public void LeaveBoosterMode()
+    {
+        if (BoosterMode && !IsBoardBusy)
+        {
+            DropBoosterMode();
+        }
+    }
+
     // Booster mode ends without a turn: the hint that booster mode stopped starts again, and the switch's pick is dropped.
     private void DropBoosterMode()
     {

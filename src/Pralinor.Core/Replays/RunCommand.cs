@@ -26,4 +26,7 @@ public enum RunCommand
 
     /// <summary>The window turned clearly taller than wide: the screens are laid out on the portrait canvas.</summary>
     PortraitCanvas,
+
+    /// <summary>The window's close button: the game asks "Quit the game?" first, in a level too.</summary>
+    AskToQuit,
 }

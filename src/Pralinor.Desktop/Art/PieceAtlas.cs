@@ -33,6 +33,12 @@ public sealed class PieceAtlas : IDisposable
     private PieceAtlas() =>
         drawings = PictureCatalog.All.Where(e => e.Drawing != PictureDrawing.Stretch).ToDictionary(e => e.Name, e => e.Drawing);
 
+    /// <summary>
+    /// Grows by one each time a page or its mipmaps are added, which changes how pictures draw: a kept drawing of them
+    /// is made again when it was made from another version.
+    /// </summary>
+    public int Version { get; private set; }
+
     /// <summary>The first page's texture.</summary>
     public Texture2D Texture => pages[0];
 
@@ -101,6 +107,7 @@ public sealed class PieceAtlas : IDisposable
         }
 
         pixels.ReleasePixels();
+        Version++;
     }
 
     /// <summary>
@@ -136,6 +143,7 @@ public sealed class PieceAtlas : IDisposable
                 var texture = pages[i];
                 AddMipmaps(ref texture);
                 pages[i] = texture;
+                Version++;
             }
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pralinor.Desktop.Art;
+using Pralinor.Desktop.Rendering;
 using Pralinor.Game.Common;
 using Raylib_cs;
 
@@ -15,6 +16,18 @@ internal sealed class BoardFrame
 {
     private readonly List<(string Picture, GridCell Cell, float Degrees)> pieces = [];
     private Level? framed;
+
+    /// <summary>Adds to <paramref name="content"/> what the frame drawn for this level, bounds and camera depends on.</summary>
+    public static void AddTo(LayerContent content, GameBoard board, BoardBounds bounds, BoardCamera camera)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(board);
+        content.Add(new LayerContent.Item(board.level, DesktopPictureNames.FrameEdge, null,
+            new Vector4(camera.WorldCentre, camera.ScreenCentre.X, camera.ScreenCentre.Y),
+            new Vector4(bounds.Min, bounds.Max.X, bounds.Max.Y),
+            new Vector4(bounds.Pitch, camera.PixelsPerUnit, (camera.YDown ? 1 : 0) + (bounds.YDown ? 2 : 0) + (bounds.Columns * 4) + (bounds.Rows * 4096)),
+            default));
+    }
 
     /// <summary>Draws the frame of the board's current level, working out its pieces when the level changed.</summary>
     public void Draw(GameBoard board, BoardBounds bounds, BoardCamera camera, PieceAtlas atlas)

@@ -45,7 +45,13 @@ internal sealed class ViewRenderer(Action<string> log)
     // Fitting measures a text many times; a shown text keeps its layout from frame to frame.
     private readonly Dictionary<(string Text, string? Picture, float Width, float Height, float? Letters), FittedText> fittedTexts = [];
 
+    // This frame's ground: the leading nodes kept in the window background's layer (GroundOfBoard, GroundOfCanvas).
+    private readonly List<GroundDraw> ground = [];
+
     public TriggerAnimations Animations { get; } = new();
+
+    // One ground node as this frame draws it, looked at once.
+    private readonly record struct GroundDraw(ViewNode Node, NodeLook Look, Vector2 Centre, Vector2 Size, float Degrees, float PixelsPerUnit, bool OnCanvas);
 
     /// <summary>Advances the animations and the particles (the board's and, when given, the canvas's) by one frame's time.</summary>
     public void Advance(float seconds, EffectSystem effects, EffectSystem? canvasEffects = null)
@@ -60,31 +66,28 @@ internal sealed class ViewRenderer(Action<string> log)
     /// <summary>
     /// Draws every shown board node (and its text, such as a counter on a block) but those flying to the goal panel and
     /// the hand over them (<see cref="DrawGoalFlights"/>), then the particles over them. A piece entering over the board's top edge (a refill falling in) shows only
-    /// below <paramref name="boardTop"/>, the edge in window pixels.
+    /// below <paramref name="boardTop"/>, the edge in window pixels. Nodes before <paramref name="firstNode"/> in the
+    /// drawing order were taken as this frame's ground (<see cref="GroundOfBoard"/>) and are left out.
     /// </summary>
-    public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects, UiFont font)
+    public void DrawBoard(ViewTree tree, BoardCamera camera, float boardTop, PieceAtlas atlas, EffectSystem effects, UiFont font, int firstNode = 0)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(effects);
         ArgumentNullException.ThrowIfNull(font);
         effects.CellSize = camera.PixelsPerUnit;
-        foreach (var node in tree.InDrawingOrder())
+        var nodes = tree.InDrawingOrder();
+        for (var i = firstNode; i < nodes.Count; i++)
         {
+            var node = nodes[i];
             if (node.Space != ViewSpace.Board)
             {
                 break;
             }
 
             var look = Animations.Look(node, out var fired, out var killed);
-            if (killed && node.PictureName is { } killedPicture)
+            if (!IsShownAfterLook(node, killed, camera))
             {
-                vanishing.Add(killedPicture, ScreenCentre(node, camera), Vector2.Abs(node.Size) * camera.PixelsPerUnit);
-            }
-
-            if (!node.IsShown)
-            {
-                trails.Forget(node);
                 continue;
             }
 
@@ -122,6 +125,141 @@ internal sealed class ViewRenderer(Action<string> log)
         rays.Fire(effects);
         vanishing.Draw(atlas);
         effects.Draw(atlas);
+    }
+
+    /// <summary>
+    /// Takes the board's ground for this frame: the leading nodes in drawing order that lie under every piece (the
+    /// cells' backgrounds), each looked at once here, and adds what they draw to <paramref name="content"/>. Returns
+    /// how many nodes it took, for <see cref="DrawBoard"/> to start after them; <see cref="DrawGround"/> draws them.
+    /// </summary>
+    public int GroundOfBoard(ViewTree tree, BoardCamera camera, LayerContent content)
+    {
+        var nodes = StartGround(tree, content);
+        var taken = 0;
+        for (; taken < nodes.Count; taken++)
+        {
+            var node = nodes[taken];
+            if (node.Space != ViewSpace.Board || node.SortingOrder > TilePool.BackgroundSortingOrder || node.Owner is Fx or Tile || IsOverHud(node))
+            {
+                break;
+            }
+
+            var look = Animations.Look(node, out _, out var killed);
+            if (IsShownAfterLook(node, killed, camera))
+            {
+                trails.Forget(node);
+                AddGround(new GroundDraw(node, look, ScreenCentre(node, camera), PixelSize(node, camera.PixelsPerUnit), camera.ToScreenDegrees(node.Rotation),
+                    camera.PixelsPerUnit, OnCanvas: false), content);
+            }
+        }
+
+        return taken;
+    }
+
+    /// <summary>
+    /// Takes the canvas's ground for this frame: its leading nodes that fill the screen (the map's background), and
+    /// the hidden or empty ones among them, each looked at once here, and adds what they draw to
+    /// <paramref name="content"/>. Returns the index in the drawing order to start <see cref="DrawCanvas"/> at;
+    /// <see cref="DrawGround"/> draws them.
+    /// </summary>
+    public int GroundOfCanvas(ViewTree tree, CanvasScaler canvas, LayerContent content)
+    {
+        var nodes = StartGround(tree, content);
+        var taken = 0;
+        for (; taken < nodes.Count; taken++)
+        {
+            var node = nodes[taken];
+            if (node.Space != ViewSpace.Canvas)
+            {
+                // Board nodes are not drawn with the canvas.
+                continue;
+            }
+
+            if (node.Owner is CanvasEffect || !(node.FillsScreen || DrawsNothing(node) || !node.IsShown))
+            {
+                break;
+            }
+
+            if (CanvasLook(node, canvas, out _) is { } draw)
+            {
+                AddGround(draw, content);
+            }
+        }
+
+        return taken;
+    }
+
+    // A frame's ground is taken afresh, from the first node in drawing order.
+    private DrawingOrder StartGround(ViewTree tree, LayerContent content)
+    {
+        ArgumentNullException.ThrowIfNull(tree);
+        ArgumentNullException.ThrowIfNull(content);
+        ground.Clear();
+        return tree.InDrawingOrder();
+    }
+
+    /// <summary>Draws the ground taken this frame, in its order, as the board and canvas drawing would have.</summary>
+    public void DrawGround(PieceAtlas atlas, UiFont font)
+    {
+        ArgumentNullException.ThrowIfNull(atlas);
+        ArgumentNullException.ThrowIfNull(font);
+        foreach (var (node, look, centre, size, degrees, pixelsPerUnit, onCanvas) in ground)
+        {
+            DrawNode(atlas, node, look, centre, size, degrees);
+            if (onCanvas)
+            {
+                DrawCanvasText(font, node, look, centre, pixelsPerUnit);
+            }
+            else
+            {
+                DrawText(font, node, centre, pixelsPerUnit);
+            }
+        }
+    }
+
+    /// <summary>Adds to <paramref name="content"/> what the atlas's pictures depend on, for a ground drawn from them.</summary>
+    public static void AddAtlas(PieceAtlas atlas, LayerContent content)
+    {
+        ArgumentNullException.ThrowIfNull(atlas);
+        ArgumentNullException.ThrowIfNull(content);
+        content.Add(new LayerContent.Item(atlas, null, null, new Vector4(atlas.Version, 0, 0, 0), default, default, default));
+    }
+
+    private void AddGround(GroundDraw draw, LayerContent content)
+    {
+        var (node, look, centre, size, degrees, pixelsPerUnit, onCanvas) = draw;
+        if (DrawsNothing(node))
+        {
+            // A node that only holds others (the map's scrolling strip) moves without changing a pixel of the ground.
+            return;
+        }
+
+        ground.Add(draw);
+        content.Add(new LayerContent.Item(node, node.PictureName, node.Text,
+            new Vector4(centre, size.X, size.Y),
+            new Vector4(look.Scale, look.Glow, look.Alpha),
+            new Vector4(degrees, node.Alpha, pixelsPerUnit, (node.TextLetters ?? -1f) + (onCanvas ? 0f : 1e6f)),
+            node.Tint));
+    }
+
+    private static bool DrawsNothing(ViewNode node) => node.PictureName is null && node.Text is not { Length: > 0 };
+
+    // What happens to every board node once it has been looked at: a killed piece pops where it stood, and a hidden
+    // node leaves no trail behind. True when it is shown.
+    private bool IsShownAfterLook(ViewNode node, bool killed, BoardCamera camera)
+    {
+        if (killed && node.PictureName is { } killedPicture)
+        {
+            vanishing.Add(killedPicture, ScreenCentre(node, camera), Vector2.Abs(node.Size) * camera.PixelsPerUnit);
+        }
+
+        if (!node.IsShown)
+        {
+            trails.Forget(node);
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -188,9 +326,11 @@ internal sealed class ViewRenderer(Action<string> log)
     /// canvas's whole window; with <paramref name="effects"/>, a canvas effect starts its burst there each time it is
     /// played, drawn over all.
     /// <paramref name="pass"/> keeps to the nodes under or over the goal flights; the bursts are drawn with those over.
+    /// Nodes before <paramref name="firstNode"/> in the drawing order were taken as this frame's ground
+    /// (<see cref="GroundOfCanvas"/>) and are left out.
     /// </summary>
     public void DrawCanvas(ViewTree tree, CanvasScaler canvas, PieceAtlas atlas, UiFont font, EffectSystem? effects = null,
-        CanvasPass pass = CanvasPass.All)
+        CanvasPass pass = CanvasPass.All, int firstNode = 0)
     {
         ArgumentNullException.ThrowIfNull(tree);
         ArgumentNullException.ThrowIfNull(atlas);
@@ -200,55 +340,64 @@ internal sealed class ViewRenderer(Action<string> log)
             effects.CellSize = CanvasUnitsPerCell * canvas.Scale;
         }
 
-        foreach (var node in tree.InDrawingOrder())
+        var nodes = tree.InDrawingOrder();
+        for (var i = firstNode; i < nodes.Count; i++)
         {
-            if (node.Space != ViewSpace.Canvas || !InPass(node, pass))
+            var node = nodes[i];
+            if (node.Space != ViewSpace.Canvas || !InPass(node, pass) || CanvasLook(node, canvas, out var fired) is not { } draw)
             {
                 continue;
-            }
-
-            var look = Animations.Look(node, out var fired);
-            if (!node.IsShown)
-            {
-                continue;
-            }
-
-            var carried = Animations.Carried(node);
-            if (node.FillsScreen)
-            {
-                // A cover stays put under a widget's animation, fading with it only.
-                carried = carried with { Scale = Vector2.One };
-            }
-
-            look = look.Within(carried);
-            var centre = canvas.ToScreen(carried.Position);
-            var size = PixelSize(node, canvas.Scale);
-            if (node.FillsScreen)
-            {
-                // Laid out over the canvas but meant for the whole screen: it covers the bars beside the canvas too.
-                var window = canvas.Window;
-                centre = window.Position + (window.Size / 2);
-                size = window.Size;
             }
 
             if (node.Owner is CanvasEffect effect)
             {
                 if (fired == FxPool.PlayTrigger && effects is not null)
                 {
-                    StartEffect(effects, effect.name, centre);
+                    StartEffect(effects, effect.name, draw.Centre);
                 }
 
                 continue;
             }
 
-            DrawNode(atlas, node, look, centre, size, node.Rotation);
-            DrawCanvasText(font, node, look, centre, canvas.Scale);
+            DrawNode(atlas, node, draw.Look, draw.Centre, draw.Size, node.Rotation);
+            DrawCanvasText(font, node, draw.Look, draw.Centre, canvas.Scale);
         }
 
         if (pass != CanvasPass.UnderGoalFlights)
         {
             effects?.Draw(atlas);
         }
+    }
+
+    // Looks at a canvas node once this frame: where and how large it is drawn, moved, scaled and faded with the widget
+    // it lies on; none when it is hidden.
+    private GroundDraw? CanvasLook(ViewNode node, CanvasScaler canvas, out string? fired)
+    {
+        var look = Animations.Look(node, out fired);
+        if (!node.IsShown)
+        {
+            return null;
+        }
+
+        var carried = Animations.Carried(node);
+        if (node.FillsScreen)
+        {
+            // A cover stays put under a widget's animation, fading with it only.
+            carried = carried with { Scale = Vector2.One };
+        }
+
+        look = look.Within(carried);
+        var centre = canvas.ToScreen(carried.Position);
+        var size = PixelSize(node, canvas.Scale);
+        if (node.FillsScreen)
+        {
+            // Laid out over the canvas but meant for the whole screen: it covers the bars beside the canvas too.
+            var window = canvas.Window;
+            centre = window.Position + (window.Size / 2);
+            size = window.Size;
+        }
+
+        return new GroundDraw(node, look, centre, size, node.Rotation, canvas.Scale, OnCanvas: true);
     }
 
     private static bool InPass(ViewNode node, CanvasPass pass) => pass switch

@@ -20,6 +20,7 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
     private static readonly Color PickedColour = new(255, 208, 80, 255);
 
     private readonly BoardFrame frame = new();
+    private readonly LayerContent ground = new();
     private (int Width, int Height) fittedScreen;
     private BoardBounds bounds;
     private BoardCamera camera;
@@ -93,16 +94,29 @@ internal sealed class BoardView(DesktopBoardPresenter presenter)
     /// <summary>Where a board point is on the canvas, as the last fit placed the board.</summary>
     public Vector2 ToCanvas(Vector2 world) => Canvas.ToCanvas(camera.ToScreen(world));
 
-    /// <summary>Draws the window's backdrop, the board's frame and pieces and the picked cell.</summary>
+    /// <summary>
+    /// Draws the window's backdrop, the board's frame and pieces and the picked cell. The backdrop, the frame and the
+    /// cells under the pieces are the window background's ground, painted only when one of them changed.
+    /// </summary>
     public void Draw(GameBoard board, ViewRenderer renderer, Rectangle window, WindowKit kit)
     {
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(renderer);
         ArgumentNullException.ThrowIfNull(kit);
-        kit.Background.Draw(window);
-        frame.Draw(board, bounds, camera, kit.Atlas);
+        var tree = board.Runtime.View;
+        ground.Clear();
+        ViewRenderer.AddAtlas(kit.Atlas, ground);
+        BoardFrame.AddTo(ground, board, bounds, camera);
+        var firstNode = renderer.GroundOfBoard(tree, camera, ground);
+        if (kit.Background.BeginGround(window, ground))
+        {
+            frame.Draw(board, bounds, camera, kit.Atlas);
+            renderer.DrawGround(kit.Atlas, kit.Font);
+            kit.Background.EndGround(window);
+        }
+
         var boardTop = camera.ToScreen(bounds.CellCentre(0, 0)).Y - (camera.PixelsPerUnit * bounds.Pitch.Y / 2);
-        renderer.DrawBoard(board.Runtime.View, camera, boardTop, kit.Atlas, kit.Effects, kit.Font);
+        renderer.DrawBoard(tree, camera, boardTop, kit.Atlas, kit.Effects, kit.Font, firstNode);
         DrawChoice(SelectedCell(board), renderer.Animations.Time);
     }
 

@@ -37,6 +37,7 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     private readonly WindowReplay? replay;
     private CanvasScaler canvas = FlowCanvas.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight, CanvasLayout.Landscape);
     private string lastReport = "";
+    private readonly LayerContent ground = new();
 
     /// <param name="run">The run of the flow, not yet started.</param>
     /// <param name="presenter">The display the flow's board fits its camera on and plays its sounds through.</param>
@@ -103,6 +104,9 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
     /// otherwise the flow's back key (the topmost popup closes, a level pauses, the map asks before quitting).
     /// </summary>
     public bool Back() => run.Command(RunCommand.Back);
+
+    /// <summary>The window's close button: true when the game asks "Quit the game?" first, false to close at once.</summary>
+    public bool AskToQuit() => run.Command(RunCommand.AskToQuit);
 
     /// <summary>A key's command (the sound switches) given to the run in this frame.</summary>
     public void Command(RunCommand command) => run.Command(command);
@@ -235,8 +239,17 @@ internal sealed class FlowScreen : IWindowScreen, IDisposable
         }
         else
         {
-            kit.Background.Draw(window);
-            renderer.DrawCanvas(tree, canvas, kit.Atlas, kit.Font, kit.CanvasEffects);
+            // The canvas's screen-filling background (the map's) is kept with the backdrop, painted when it changed.
+            ground.Clear();
+            ViewRenderer.AddAtlas(kit.Atlas, ground);
+            var firstNode = renderer.GroundOfCanvas(tree, canvas, ground);
+            if (kit.Background.BeginGround(window, ground))
+            {
+                renderer.DrawGround(kit.Atlas, kit.Font);
+                kit.Background.EndGround(window);
+            }
+
+            renderer.DrawCanvas(tree, canvas, kit.Atlas, kit.Font, kit.CanvasEffects, CanvasPass.All, firstNode);
         }
 
         ads.Draw(canvas, window, kit, flow.Services.Text);

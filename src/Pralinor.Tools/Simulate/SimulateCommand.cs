@@ -8,12 +8,13 @@ namespace Pralinor.Tools.Simulate;
 /// <summary>
 /// simulate (--level N | --all) [--plays K] [--seed S | --seeds FROM..TO] [--bot NAMES] [--threads T] [--json FILE]
 /// [--content DIR]: plays levels with bots, headless in fast-forward on every core, and prints the difficulty report;
-/// simulate merge FILE… adds up --json files into the report of one run over all their seeds.
+/// simulate merge FILE… adds up --json files into the report of one run over all their seeds. Levels are judged
+/// against the content folder's difficulty curve.
 /// </summary>
 internal static class SimulateCommand
 {
     public const string Summary = "play levels with bots: simulate (--level N | --all) [--plays K] [--seed S | --seeds FROM..TO] "
-        + "[--bot random,greedy,lookahead] [--threads T] [--json FILE] [--content DIR]; simulate merge FILE… [--json FILE]";
+        + "[--bot random,greedy,lookahead] [--threads T] [--json FILE] [--content DIR]; simulate merge FILE… [--json FILE] [--content DIR]";
 
     public static int Run(string[] args, IAnsiConsole console)
     {
@@ -25,6 +26,11 @@ internal static class SimulateCommand
         if (SimulateOptions.Parse(args, console) is not { } options)
         {
             return ToolCommands.Usage;
+        }
+
+        if (ReadCurve(options.ContentRoot, console, out var curve) is { } failed)
+        {
+            return failed;
         }
 
         var content = new ContentFolder(options.ContentRoot);
@@ -55,13 +61,29 @@ internal static class SimulateCommand
             tallies.Add(tally!);
         }
 
-        SimulationReport.Write(console, tallies);
+        SimulationReport.Write(console, tallies, curve);
         if (options.JsonFile is { } json)
         {
             SimulationFile.Write(json, tallies);
         }
 
         return 0;
+    }
+
+    /// <summary>The content folder's difficulty curve, if any, into <paramref name="curve"/>; an exit code when it is broken.</summary>
+    public static int? ReadCurve(string contentRoot, IAnsiConsole console, out DifficultyCurve? curve)
+    {
+        try
+        {
+            curve = DifficultyCurve.Read(contentRoot);
+            return null;
+        }
+        catch (Exception broken) when (broken is InvalidDataException or System.Text.Json.JsonException)
+        {
+            console.MarkupLineInterpolated($"[red]Cannot read the difficulty curve:[/] {broken.Message}");
+            curve = null;
+            return 1;
+        }
     }
 
     // A progress bar per run on a terminal; one plain line per finished run when the output goes elsewhere.

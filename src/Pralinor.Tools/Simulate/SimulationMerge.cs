@@ -1,11 +1,12 @@
+using Pralinor.Core;
 using Pralinor.Game.Common;
 using Spectre.Console;
 
 namespace Pralinor.Tools.Simulate;
 
 /// <summary>
-/// simulate merge FILE… [--json FILE]: adds up the tallies of simulate --json files, level by level and bot by bot,
-/// into the report one run over all their seeds gives. Files of other content or with overlapping seeds are refused.
+/// simulate merge FILE… [--json FILE] [--content DIR]: adds up the tallies of simulate --json files, level by level and bot by bot,
+/// into the report one run over all their seeds gives, judged against the content folder's difficulty curve. Files of other content or with overlapping seeds are refused.
 /// </summary>
 internal static class SimulationMerge
 {
@@ -13,17 +14,25 @@ internal static class SimulationMerge
     {
         var files = new List<string>();
         string? json = null;
+        var contentRoot = FileUtils.ContentRoot;
         for (var index = 0; index < args.Length; index++)
         {
-            if (args[index] == "--json")
+            if (args[index] is "--json" or "--content")
             {
-                if (++index == args.Length)
+                if (index + 1 == args.Length)
                 {
-                    console.MarkupLine("[red]--json needs a file.[/]");
+                    console.MarkupLineInterpolated($"[red]{args[index]} needs a {(args[index] == "--json" ? "file" : "folder")}.[/]");
                     return ToolCommands.Usage;
                 }
 
-                json = args[index];
+                if (args[index++] == "--json")
+                {
+                    json = args[index];
+                }
+                else
+                {
+                    contentRoot = args[index];
+                }
             }
             else if (args[index].StartsWith('-'))
             {
@@ -40,6 +49,11 @@ internal static class SimulationMerge
         {
             console.MarkupLineInterpolated($"[red]simulate merge needs the --json files to add up.[/] {SimulateCommand.Summary}");
             return ToolCommands.Usage;
+        }
+
+        if (SimulateCommand.ReadCurve(contentRoot, console, out var curve) is { } failed)
+        {
+            return failed;
         }
 
         var merged = new List<PlayTally>();
@@ -65,7 +79,7 @@ internal static class SimulationMerge
 
         // In the order one run prints them: by level, then by bot as the runs were made.
         merged = [.. merged.OrderBy(tally => tally.Level)];
-        SimulationReport.Write(console, merged);
+        SimulationReport.Write(console, merged, curve);
         if (json is not null)
         {
             SimulationFile.Write(json, merged);

@@ -6,13 +6,15 @@ namespace Pralinor.Tools.Simulate;
 
 /// <summary>
 /// The difficulty report of tallies: for one level a table of figures with a column per bot, for several levels one
-/// row a level and bot. Only the plays-per-second figures depend on the machine; everything else follows from the seeds.
+/// row a level and bot. With a difficulty curve, each greedy and look-ahead figure is judged against the level's band
+/// and the levels outside or on the edge of one are listed after the table. Only the plays-per-second figures depend
+/// on the machine; everything else follows from the seeds.
 /// </summary>
 internal static class SimulationReport
 {
     public const string SpeedLabel = "Plays per second";
 
-    public static void Write(IAnsiConsole console, IReadOnlyList<PlayTally> tallies)
+    public static void Write(IAnsiConsole console, IReadOnlyList<PlayTally> tallies, DifficultyCurve? curve)
     {
         if (Console.IsOutputRedirected)
         {
@@ -22,15 +24,17 @@ internal static class SimulationReport
 
         if (tallies.Select(tally => tally.Level).Distinct().Count() == 1)
         {
-            WriteLevel(console, tallies);
+            WriteLevel(console, tallies, curve);
         }
         else
         {
-            WriteLevels(console, tallies);
+            WriteLevels(console, tallies, curve);
         }
+
+        WriteFlagged(console, tallies, curve);
     }
 
-    private static void WriteLevel(IAnsiConsole console, IReadOnlyList<PlayTally> tallies)
+    private static void WriteLevel(IAnsiConsole console, IReadOnlyList<PlayTally> tallies, DifficultyCurve? curve)
     {
         var first = tallies[0];
         var table = new Table().AddColumn("Level " + first.Level);
@@ -42,6 +46,7 @@ internal static class SimulationReport
         var unit = first.Timed ? "seconds" : "moves";
         Row(table, tallies, "Plays (seeds " + string.Join(", ", first.Seeds) + ")", tally => Number(tally.Plays));
         Row(table, tallies, "Win rate (95 % interval)", WinRate);
+        Row(table, tallies, BandLabel(curve, first.Level), tally => Band(tally, curve));
         Row(table, tallies, "Wins", tally => Number(tally.Wins));
         Row(table, tallies, "Median " + unit + " left on wins (p10–p90)", tally => MovesLeft(tally) + " of " + tally.Limit);
         for (var stars = 0; stars < 4; stars++)
@@ -64,10 +69,10 @@ internal static class SimulationReport
         console.Write(table);
     }
 
-    private static void WriteLevels(IAnsiConsole console, IReadOnlyList<PlayTally> tallies)
+    private static void WriteLevels(IAnsiConsole console, IReadOnlyList<PlayTally> tallies, DifficultyCurve? curve)
     {
         var table = new Table();
-        foreach (var heading in new[] { "Level", "Bot", "Plays", "Win rate (95 % interval)", "Left on wins: median (p10–p90)",
+        foreach (var heading in new[] { "Level", "Bot", "Plays", "Win rate (95 % interval)", "Band", "Left on wins: median (p10–p90)",
                      "Stars 0/1/2/3", "Stuck", "Turns", "Goal met least in losses", SpeedLabel })
         {
             table.AddColumn(new TableColumn(heading).RightAligned());
@@ -81,6 +86,7 @@ internal static class SimulationReport
                 tally.Bot,
                 Number(tally.Plays),
                 WinRate(tally),
+                Band(tally, curve),
                 MovesLeft(tally) + " of " + tally.Limit,
                 string.Join('/', tally.Stars.Select(Number)),
                 Number(tally.StuckWithoutMove + tally.StuckBoards),
@@ -91,6 +97,44 @@ internal static class SimulationReport
         }
 
         console.Write(table);
+    }
+
+    // The levels a designer has to look at, by how far they are from their band.
+    private static void WriteFlagged(IAnsiConsole console, IReadOnlyList<PlayTally> tallies, DifficultyCurve? curve)
+    {
+        if (curve is null)
+        {
+            return;
+        }
+
+        foreach (var (verdict, heading) in new[] { (BandVerdict.Outside, "Outside their band"), (BandVerdict.OnEdge, "On the edge of their band (more plays or a small change)") })
+        {
+            var flagged = tallies.Where(tally => curve.BandOf(tally.Level, tally.Bot)?.Judge(tally) == verdict)
+                .Select(tally => "level " + Number(tally.Level) + " (" + tally.Bot + ")").ToList();
+            if (flagged.Count > 0)
+            {
+                console.WriteLine(heading + ": " + string.Join(", ", flagged));
+            }
+        }
+    }
+
+    private static string BandLabel(DifficultyCurve? curve, int level) =>
+        curve?.TierOf(level) is { } tier ? "Band (" + tier + ")" : "Band";
+
+    private static string Band(PlayTally tally, DifficultyCurve? curve)
+    {
+        if (curve?.BandOf(tally.Level, tally.Bot) is not { } band)
+        {
+            return "–";
+        }
+
+        var range = Share(band.Min) + "–" + Share(band.Max);
+        return band.Judge(tally) switch
+        {
+            BandVerdict.Inside => range + " in",
+            BandVerdict.OnEdge => range + " EDGE",
+            _ => range + " OUTSIDE",
+        };
     }
 
     private static void Row(Table table, IReadOnlyList<PlayTally> tallies, string label, Func<PlayTally, string> figure) =>

@@ -28,6 +28,16 @@ public sealed class BoosterModeTests
         Assert.False(scene.BoosterMode);
         Assert.Equal(1, game.PlayerData.GetBoosters(booster));
 
+        // So does the back key: it backs out of booster mode, and pauses nothing.
+        scene.EnableBoosterMode(button);
+        game.Step(GameScene.BoosterOverlayFadeInSeconds + 0.05);
+        game.Flow.Back();
+        game.Step(0.5);
+        Assert.Null(game.TopPopup);
+        Assert.False(scene.BoosterMode);
+        Assert.False(scene.DisplayInputBlocked);
+        Assert.Equal(1, game.PlayerData.GetBoosters(booster));
+
         scene.EnableBoosterMode(button);
         game.Step(GameScene.BoosterOverlayFadeInSeconds + 0.05);
         game.Swipe(1, 1, 1, 0);

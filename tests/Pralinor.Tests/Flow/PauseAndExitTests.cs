@@ -98,6 +98,66 @@ public sealed class PauseAndExitTests
     }
 
     [Fact]
+    public void The_back_key_pressed_while_a_popup_fades_in_closes_that_popup_and_never_stacks_another_over_it()
+    {
+        // Esc right after the pause button: the pause popup, still fading in, closes as soon as it is up.
+        var game = FlowFixtures.PlayingLevel1();
+        game.Tap(game.GameScene.settingsButton.node);
+        Assert.Null(game.TopPopup);
+        game.Flow.Back();
+        game.Step(1.5);
+        Assert.Null(game.TopPopup);
+        Assert.Empty(game.GameScene.currentPanels);
+
+        // Exit, then Esc twice at once while the leave box fades in: the leave box closes and the level goes on; no
+        // pause popup stands over it or under it.
+        game.Tap(game.GameScene.settingsButton.node);
+        var pause = game.WaitForPopup<InGameSettingsPopup>();
+        game.Step(AnimatedButton.BlockInputSeconds);
+        game.Tap(pause.exitButton.node);
+        game.Flow.Back();
+        game.Flow.Back();
+        game.Step(1.5);
+        Assert.Null(game.TopPopup);
+        Assert.Empty(game.GameScene.currentPanels);
+        game.Flow.Back();
+        Assert.IsType<InGameSettingsPopup>(game.WaitForPopup<InGameSettingsPopup>());
+
+        // The pause button pressed while the leave box fades in opens no pause popup over it.
+        game.Step(AnimatedButton.BlockInputSeconds);
+        game.Tap(((InGameSettingsPopup)game.TopPopup!).exitButton.node);
+        game.GameScene.OnPauseButtonPressed();
+        game.Step(1.5);
+        Assert.IsType<ExitGamePopup>(game.TopPopup);
+        Assert.Single(game.GameScene.currentPopups);
+        Assert.Single(game.GameScene.currentPanels);
+    }
+
+    [Fact]
+    public void The_window_s_close_button_asks_before_quitting_even_in_a_level_and_staying_plays_on()
+    {
+        var game = FlowFixtures.PlayingLevel1();
+        Assert.True(game.Flow.AskToQuit());
+        Assert.True(game.Flow.AskToQuit());
+        var quit = game.WaitForPopup<QuitGamePopup>();
+        Assert.True(game.Flow.AskToQuit());
+        game.Step(1);
+        Assert.Single(game.GameScene.currentPopups);
+        Assert.False(game.Flow.QuitRequested);
+
+        game.Tap(quit.stayButton.node);
+        game.Step(Popup.CloseAnimationSeconds + 0.2);
+        Assert.Null(game.TopPopup);
+        Assert.Equal(StateNames.Gameplay, game.Main.states.CurrentState);
+        FlowFixtures.PlayRedRow(game);
+        game.RunUntil(() => game.GameScene.gameFinished, what: "the level is played on and won");
+
+        game.Flow.AskToQuit();
+        game.Tap(game.WaitForPopup<QuitGamePopup>().quitButton.node);
+        Assert.True(game.Flow.QuitRequested);
+    }
+
+    [Fact]
     public void The_pause_button_stays_tappable_over_its_popup_and_closes_it()
     {
         var game = FlowFixtures.PlayingLevel1();

@@ -141,6 +141,9 @@ public sealed class PopupLayoutTests
     [InlineData("leave the level")]
     [InlineData("help page")]
     [InlineData("quit")]
+    [InlineData("daily bonus")]
+    [InlineData("spin wheel")]
+    [InlineData("rewarded videos")]
     public void A_popups_title_stands_taller_than_its_body_text(string which)
     {
         var game = FlowFixtures.PlayingLevel1();
@@ -160,9 +163,17 @@ public sealed class PopupLayoutTests
                 _ = game.Runtime.Scheduler.RunFlow(() => InGamePages.ShowHelp(game.GameScene));
                 popup = game.WaitForPopup<AlertPopup>();
                 break;
+            case "daily bonus":
+                popup = OpenOverTheLevel<DailyBonusPopup>(game, PopupNames.DailyBonusPopup);
+                break;
+            case "spin wheel":
+                popup = OpenOverTheLevel<SpinWheelPopup>(game, PopupNames.SpinWheelPopup);
+                break;
+            case "rewarded videos":
+                popup = OpenOverTheLevel<RewardedAdsPopup>(game, PopupNames.RewardedAdsPopup);
+                break;
             default:
-                _ = game.Runtime.Scheduler.RunFlow(() => game.GameScene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup));
-                popup = game.WaitForPopup<QuitGamePopup>();
+                popup = OpenOverTheLevel<QuitGamePopup>(game, PopupNames.QuitGamePopup);
                 break;
         }
 
@@ -173,6 +184,15 @@ public sealed class PopupLayoutTests
             var letters = text.TextLetters ?? (text.Size.Y * CanvasText.LetterHeight);
             Assert.True(letters < title.Size.Y * CanvasText.LetterHeight, $"\"{text.Text}\" is drawn at {letters}, the title \"{title.Text}\" smaller");
         }
+    }
+
+    private static T OpenOverTheLevel<T>(HeadlessGame game, string name)
+        where T : Popup
+    {
+        _ = game.Runtime.Scheduler.RunFlow(() => game.GameScene.OpenPopupAsync<T>(name));
+        var popup = game.WaitForPopup<T>();
+        game.Step(1);
+        return popup;
     }
 
     private const float PanelFrame = 44f;

@@ -20,6 +20,15 @@ public sealed class StartUpTests
         game.Step(0.1);
         Assert.Equal(["https://example.org/terms"], game.Outputs.OpenedAddresses);
 
+        // The box's words tick it as the box does, and the box takes it back.
+        game.Tap(consent.agreeLabel);
+        game.Step(0.1);
+        Assert.True(consent.confirmButton.node.IsShown);
+        game.Step(Game.UI.AnimatedButton.BlockInputSeconds);
+        game.Tap(consent.checkBox.node);
+        game.Step(0.1);
+        Assert.False(consent.confirmButton.node.IsShown);
+        game.Step(Game.UI.AnimatedButton.BlockInputSeconds);
         game.Tap(consent.checkBox.node);
         game.Step(0.1);
         Assert.True(consent.confirmButton.node.IsShown);

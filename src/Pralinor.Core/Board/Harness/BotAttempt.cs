@@ -6,12 +6,11 @@ namespace Pralinor.Game.Common;
 /// One attempt at a level played by a bot, headless in fast-forward, and judged the way the game judges it: at each
 /// turn end the board reports, <see cref="LevelEnd.Decide"/> on the moves left (on a timed level, the whole seconds of
 /// game time left). A win plays the end-of-level bonus candies before its stars are counted, as the game does. The
-/// attempt is reproducible from its level, seed and moves, which is what <see cref="Copy"/> builds on.
+/// attempt is reproducible from its level, seed and moves, and <see cref="Copy"/> makes an exact copy of it as it stands.
 /// </summary>
 public sealed class BotAttempt
 {
     private readonly Func<Level> levelFactory;
-    private readonly int seed;
     private readonly Func<GameConfiguration>? configurationFactory;
     private readonly List<BoardMove> moves = [];
     private readonly double started;
@@ -21,7 +20,6 @@ public sealed class BotAttempt
     private BotAttempt(Func<Level> levelFactory, int seed, Func<GameConfiguration>? configurationFactory, ReplayRecorder? recorder)
     {
         this.levelFactory = levelFactory;
-        this.seed = seed;
         this.configurationFactory = configurationFactory;
         Host = HeadlessHost.StartAttempt(levelFactory, seed, configurationFactory, recorder);
         var scene = Host.Headless.GameScene;
@@ -73,20 +71,18 @@ public sealed class BotAttempt
     }
 
     /// <summary>
-    /// An exact copy of the attempt as it stands: the same level, seed and configuration built afresh and the same
-    /// moves played the same way, so every piece, counter, pending wait and the next random draw are the same.
-    /// Not for a recorded attempt's copy to record: the copy records nothing.
+    /// An exact copy of the attempt as it stands: every piece, counter, pending wait and suspended flow, the clock and
+    /// the generator are the copy's own, so the same moves played on both lead to the same boards and the same random
+    /// draws. See <see cref="Copies"/>.
     /// </summary>
-    public BotAttempt Copy()
-    {
-        var copy = new BotAttempt(levelFactory, seed, configurationFactory, recorder: null);
-        foreach (var move in moves)
-        {
-            copy.PlayMove(move);
-        }
+    public BotAttempt Copy() => (BotAttempt)Copies().Walk();
 
-        return copy;
-    }
+    /// <summary>
+    /// Copies of the attempt's whole object graph (<see cref="ObjectGraphCopies"/>), each exact as the attempt stands
+    /// when it is made. The level and configuration factories are shared; a recorded attempt's copies record nothing.
+    /// </summary>
+    public ObjectGraphCopies Copies() =>
+        new(this, shared: [levelFactory, configurationFactory], dropped: [Host.Headless.Recorder]);
 
     /// <summary>
     /// Lets <paramref name="bot"/> choose and play moves until the game ends the attempt, the bot finds no usable move,

@@ -4,22 +4,36 @@ namespace Pralinor.Game.Common;
 
 /// <summary>
 /// The careful player, the ceiling of a level's difficulty: plays every usable move on an exact copy of the attempt
-/// (<see cref="BotAttempt.Copy"/>) to the end of its turn and makes the one whose result is best: a win first (the
+/// (<see cref="BotAttempt.Copies"/>) to the end of its turn and makes the one whose result is best: a win first (the
 /// most moves left), then the most progress towards the goals, then the highest score. Ties are broken by its own
-/// generator. Each choice replays the attempt once per candidate, so it is far slower than the other bots.
+/// generator. A choice copies the whole attempt once per candidate, so it is far slower than the other bots.
 /// </summary>
 public sealed class LookAheadBot(GameRandom random) : IBot
 {
     private readonly GameRandom random = random ?? throw new ArgumentNullException(nameof(random));
     private readonly BestMoves best = new();
 
+    // The copies of the attempt this bot plays, kept from turn to turn so their tables keep their room.
+    private ObjectGraphCopies? copies;
+    private BotAttempt? copied;
+
     public BoardMove? Choose(BotAttempt attempt)
     {
         ArgumentNullException.ThrowIfNull(attempt);
+        if (!ReferenceEquals(copied, attempt))
+        {
+            copies = attempt.Copies();
+            copied = attempt;
+        }
+
         best.Clear();
+        var first = true;
         foreach (var move in UsableMoves.Of(attempt.Board))
         {
-            var copy = attempt.Copy();
+            // The attempt has moved on since the last turn's copies: the first copy of a turn walks it afresh, the
+            // others repeat that walk's record.
+            var copy = (BotAttempt)(first ? copies!.Walk() : copies!.Make());
+            first = false;
             best.Offer(move, copy.PlayMove(move) ? Value(copy) : double.MinValue);
         }
 

@@ -72,7 +72,8 @@ public sealed class GameRun
 
     /// <summary>
     /// Applies a command now, before this frame's step, and notes it for the recording. The back key answers whether
-    /// the game had a use for it (false on the map: the host may end the run).
+    /// the game had a use for it (false on the map: the host may end the run); the close button whether the game asks
+    /// before quitting (false: the host closes at once).
     /// </summary>
     public bool Command(RunCommand command)
     {
@@ -100,6 +101,11 @@ public sealed class GameRun
             case RunCommand.PortraitCanvas:
                 Flow.LayOut(CanvasLayout.Portrait);
                 return true;
+            // An advertisement's card stands over every popup, so the prompt could not be seen.
+            case RunCommand.AskToQuit when ads?.Current is not null:
+                return false;
+            case RunCommand.AskToQuit:
+                return Flow.AskToQuit();
             default:
                 throw new ArgumentOutOfRangeException(nameof(command), command, "not a run command");
         }

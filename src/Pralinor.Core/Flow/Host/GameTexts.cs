@@ -43,6 +43,16 @@ public static class GameTexts
         ("+{0} Zug", "+{0} Züge"),
         ("+{0} ход", "+{0} хода", "+{0} ходов"),
         ("+{0} movimiento", "+{0} movimientos"));
+    /// <summary>
+    /// Under the rewarded videos' bar: how many of today's videos are left. A bare "3/3" over an empty bar read as
+    /// "all done" to players.
+    /// </summary>
+    public static readonly CountedText VideosLeftToday = new(
+        ("{0} video left today", "{0} videos left today"),
+        ("{0} vidéo restante aujourd'hui", "{0} vidéos restantes aujourd'hui"),
+        ("Heute noch {0} Video", "Heute noch {0} Videos"),
+        ("Сегодня осталось {0} видео", "Сегодня осталось {0} видео", "Сегодня осталось {0} видео"),
+        ("Hoy queda {0} vídeo", "Hoy quedan {0} vídeos"));
     public static readonly GameText HelpTitle = new("help_title", "How to play");
     public static readonly GameText HelpBody = new("help_body",
         "Swap two neighbouring candies to line up three or more of one colour. Drag a candy onto its neighbour, or click one "
@@ -52,6 +62,7 @@ public static class GameTexts
     public static readonly GameText TermsBody = new("terms_body",
         "The game keeps your progress, settings and coins in a file on this computer, with a log and play statistics "
         + "beside it. Nothing leaves this machine: the game sends no data anywhere, and its advertisements are its own.");
+    public static readonly GameText PrizeTitle = new("prize_title", "Your reward");
     public static readonly GameText QuitTitle = new("quit_title", "Quit the game?");
     public static readonly GameText Quit = new("quit", "Quit");
     public static readonly GameText Stay = new("stay", "Stay");

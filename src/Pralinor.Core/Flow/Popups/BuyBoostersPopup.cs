@@ -71,7 +71,7 @@ public sealed class BuyBoostersPopup : Popup
         boosterDescriptionText.Text = Services.Text(BoosterTexts.DescriptionOf(type));
         boosterAmountText.Text = "×" + Bundle(gameConfig.ingameBoosterAmount, type, "size").ToString(CultureInfo.InvariantCulture);
         var price = Bundle(gameConfig.ingameBoosterCost, type, "price");
-        boosterCostText.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+        boosterCostText.Text = GroupedNumber.ForShownLanguage(price);
         ShowWhetherAffordable(price);
     }
 
@@ -80,7 +80,7 @@ public sealed class BuyBoostersPopup : Popup
         var coins = Services.session.PlayerData.Coins;
         notEnoughCoinsText.Visible = coins < price;
         notEnoughCoinsText.Text = string.Format(CultureInfo.InvariantCulture, Services.Text(BoosterTexts.NotEnoughCoins),
-            price.ToString("N0", CultureInfo.InvariantCulture), coins.ToString("N0", CultureInfo.InvariantCulture));
+            GroupedNumber.ForShownLanguage(price), GroupedNumber.ForShownLanguage(coins));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pralinor.Core.Platform;
 using Pralinor.Game.UI;
 
 namespace Pralinor.Game.Popups;
@@ -13,6 +14,9 @@ public sealed class ConsentPopup : Popup
     public const string UncheckedPicture = "Popup/CheckBoxOff";
 
     public AnimatedButton checkBox = null!;
+
+    /// <summary>The words beside the box; a click on them ticks the box too.</summary>
+    public ViewNode agreeLabel = null!;
     public AnimatedButton confirmButton = null!;
     public AnimatedButton linkButton = null!;
     public bool isChecked;
@@ -62,8 +66,11 @@ public sealed class ConsentPopup : Popup
         var left = -(AgreeRowHeight + AgreeGap + labelWidth) / 2f;
         checkBox = AddButton(UncheckedPicture, null, new Vector2(left + (AgreeRowHeight / 2f), 90f), () => SetChecked(!isChecked),
             new Vector2(AgreeRowHeight, AgreeRowHeight));
-        AddText(GameTexts.ConsentAgree, new Vector2(left + AgreeRowHeight + AgreeGap + (labelWidth / 2f), 90f),
+        agreeLabel = AddText(GameTexts.ConsentAgree, new Vector2(left + AgreeRowHeight + AgreeGap + (labelWidth / 2f), 90f),
             new Vector2(labelWidth, AgreeRowHeight));
+        // Players click the words beside a box as often as the box.
+        agreeLabel.HitTestable = true;
+        agreeLabel.Owner = checkBox;
         confirmButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 168f), Close);
         SetChecked(false);
     }

@@ -7,11 +7,12 @@ using Pralinor.Game.UI;
 namespace Pralinor.Game.Popups;
 
 /// <summary>
-/// Shows a granted prize — its picture and amount — and reports it to analytics. It grants nothing itself: the
+/// Shows a granted prize — "Your reward", its picture and "×" its amount — and reports it to analytics. It grants nothing itself: the
 /// caller has granted the prize. Its button closes it.
 /// </summary>
 public sealed class SpinWheelPrizePopup : Popup
 {
+    public ViewNode title = null!;
     public ViewNode image = null!;
     public ViewNode text = null!;
     public AnimatedButton okButton = null!;
@@ -30,7 +31,8 @@ public sealed class SpinWheelPrizePopup : Popup
     public void SetReward(DailyBonusType rewardType, int amount, string rewardContext)
     {
         image.PictureName = PictureOf(rewardType);
-        text.Text = amount.ToString(CultureInfo.InvariantCulture);
+        // "×" as on the booster offer and the daily bonus: a bare "1" under a bomb did not read as one bomb won.
+        text.Text = "×" + amount.ToString(CultureInfo.InvariantCulture);
         Services.analytics.ItemAcquired(rewardType, amount, rewardContext);
     }
 
@@ -40,7 +42,8 @@ public sealed class SpinWheelPrizePopup : Popup
 
     protected override void Build()
     {
-        image = Group.Add(null, new Vector2(0f, -60f), new Vector2(160f, 160f), panel);
+        title = AddTitle(GameTexts.PrizeTitle, new Vector2(0f, -160f));
+        image = Group.Add(null, new Vector2(0f, -40f), new Vector2(140f, 140f), panel);
         text = AddText(string.Empty, new Vector2(0f, 60f));
         okButton = AddButton(FlowPictureNames.ButtonGreen, GameTexts.Ok, new Vector2(0f, 136f), OnButtonPressed);
     }

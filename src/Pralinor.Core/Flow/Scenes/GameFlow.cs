@@ -29,19 +29,33 @@ public sealed class GameFlow
 
     /// <summary>
     /// The back key (Esc on the desktop): the topmost popup goes its own gentlest way (<see cref="Popup.OnBackKey"/>);
-    /// with none open, a level pauses, and anywhere else the game asks "Quit the game?" first. Always handled (true):
-    /// the host ends the game only on <see cref="QuitRequested"/>.
+    /// with none open, a level in booster mode leaves it, a level pauses, and anywhere else the game asks "Quit the
+    /// game?" first. Always handled (true): the host ends the game only on <see cref="QuitRequested"/>. A press while
+    /// a popup is still fading in is held until that popup is up and then closes it, so it never stacks a pause or a
+    /// quit prompt over it.
     /// </summary>
     public bool Back()
     {
-        BaseScene? scene = Main is null ? Home : Main.ActiveScene;
+        var scene = ShownScene;
         if (scene is null)
         {
             // Between two screens: nothing to close yet.
         }
+        else if (PopupOpening(scene))
+        {
+            if (!backHeld)
+            {
+                backHeld = true;
+                _ = Services.runtime.Scheduler.RunFlow(PlayHeldBack);
+            }
+        }
         else if (scene.currentPopups.Count > 0)
         {
             scene.currentPopups.Peek().OnBackKey();
+        }
+        else if (scene is GameScene { BoosterMode: true } boosting)
+        {
+            boosting.gameBoard.LeaveBoosterMode();
         }
         else if (scene is GameScene game)
         {
@@ -53,6 +67,59 @@ public sealed class GameFlow
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The window's close button: "Quit the game?" opens over whatever is shown — a level, its end popup, the map —
+    /// unless it is up or on its way already, and the host ends the run on <see cref="QuitRequested"/> as after Esc on
+    /// the map. False before the first screen is shown, with nothing to ask over: the host then closes at once.
+    /// </summary>
+    public bool AskToQuit()
+    {
+        if (ShownScene is not { } scene)
+        {
+            return false;
+        }
+
+        if (!quitAsked && scene.FindPopup<QuitGamePopup>() is null)
+        {
+            quitAsked = true;
+            _ = Services.runtime.Scheduler.RunFlow(async () =>
+            {
+                try
+                {
+                    await scene.OpenPopupAsync<QuitGamePopup>(PopupNames.QuitGamePopup);
+                }
+                finally
+                {
+                    quitAsked = false;
+                }
+            });
+        }
+
+        return true;
+    }
+
+    // The quit prompt the close button asked for is fading in.
+    private bool quitAsked;
+
+    private BaseScene? ShownScene => Main is null ? Home : Main.ActiveScene;
+
+    // A popup's backdrop is on the stack from the first frame of its fade; the popup itself only once it is up.
+    private static bool PopupOpening(BaseScene scene) => scene.currentPanels.Count > scene.currentPopups.Count;
+
+    // A back press while a popup fades in is held and given to that popup once it is up; further presses in the same
+    // moment are the same wish to close it and are not played again (they would land on whatever lies under it).
+    private bool backHeld;
+
+    private async Task PlayHeldBack()
+    {
+        var scheduler = Services.runtime.Scheduler;
+        await scheduler.WaitUntil(() => ShownScene is not { } scene || !PopupOpening(scene));
+        // The opener configures its popup when the opening returns; the key waits for that too.
+        await scheduler.NextFrame();
+        backHeld = false;
+        Back();
     }
 
     /// <summary>

@@ -216,7 +216,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
     }
 
     /// <summary>
-    /// The pause button: opens the in-game settings popup when no popup is open; when one is open, closes the
+    /// The pause button: opens the in-game settings popup when no popup is open or opening; when one is, closes the
     /// settings popup if that is it, and otherwise does nothing. The booster overlay keeps it from being tapped, and
     /// once the attempt has ended (its end popup may still be on its way) it does nothing.
     /// </summary>
@@ -227,7 +227,7 @@ public sealed partial class GameScene : BaseScene, IBoardGameScene
             return;
         }
 
-        if (HasOpenPopup)
+        if (HasOpenOrOpeningPopup)
         {
             FindPopup<InGameSettingsPopup>()?.Close();
             return;

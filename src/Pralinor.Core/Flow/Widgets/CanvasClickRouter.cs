@@ -6,7 +6,8 @@ namespace Pralinor.Game.UI;
 /// <summary>
 /// Turns the pointer into clicks on canvas objects, through the Core's hit test: a click is a press and a release
 /// on the same top-most node whose owner is clickable, so a backdrop or popup over a button takes the click itself.
-/// A press that travels farther than <see cref="TapSlop"/> before its release is a drag (the map's scroll), never a click.
+/// A press that travels farther than <see cref="TapSlop"/> before its release is a drag (the map's scroll, a slider's
+/// knob), never a click; a node whose owner is <see cref="ICanvasDraggable"/> follows it.
 /// </summary>
 public sealed class CanvasClickRouter
 {
@@ -30,6 +31,11 @@ public sealed class CanvasClickRouter
         }
 
         travelled |= pressedNode is not null && Vector2.Distance(pointer.CanvasPosition, pressedAt) > TapSlop;
+        if (travelled && pressedNode?.Owner is ICanvasDraggable draggable && pressedNode.IsShown)
+        {
+            draggable.OnDragged(pointer.ReleasedThisFrame);
+        }
+
         if (!pointer.ReleasedThisFrame)
         {
             return;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pralinor.Core.Meta;
 using Pralinor.Core.Platform;
@@ -41,5 +40,5 @@ public sealed class CoinsBalance : IDisposable
 
     public void Dispose() => subscription.Dispose();
 
-    private void Show(int coins) => balanceText.Text = coins.ToString("N0", CultureInfo.InvariantCulture);
+    private void Show(int coins) => balanceText.Text = GroupedNumber.ForShownLanguage(coins);
 }

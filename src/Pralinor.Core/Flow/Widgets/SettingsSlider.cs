@@ -5,9 +5,10 @@ namespace Pralinor.Game.UI;
 
 /// <summary>
 /// A horizontal slider from 0 (left) to 1 (right): a track, the filled part up to the knob, and the knob. A tap on
-/// the track moves the knob to the tapped point and reports the value there.
+/// the track moves the knob to the tapped point and reports the value there; a press dragged from the track carries
+/// the knob along and reports the value where it is let go.
 /// </summary>
-public sealed class SettingsSlider : ICanvasClickable
+public sealed class SettingsSlider : ICanvasClickable, ICanvasDraggable
 {
     public const string TrackPicture = "Settings/SliderTrack";
     public const string FillPicture = "Settings/SliderFill";
@@ -26,6 +27,9 @@ public sealed class SettingsSlider : ICanvasClickable
         track.Owner = this;
         fill = group.Add(FillPicture, Vector2.Zero, size, track);
         knob = group.Add(KnobPicture, Vector2.Zero, KnobSize, track);
+        // The knob stands out past the track's ends, and that is where a player takes hold of it.
+        knob.HitTestable = true;
+        knob.Owner = this;
         SetValue(0f);
     }
 
@@ -54,8 +58,23 @@ public sealed class SettingsSlider : ICanvasClickable
     /// <summary>The tap on the track: the knob goes to the pointer's place along it and the new value is reported.</summary>
     public void OnClick()
     {
+        FollowPointer();
+        onValueChanged?.Invoke(Value);
+    }
+
+    /// <summary>The knob follows the dragged pointer along the track; the value there is reported once, when it is let go.</summary>
+    public void OnDragged(bool released)
+    {
+        FollowPointer();
+        if (released)
+        {
+            onValueChanged?.Invoke(Value);
+        }
+    }
+
+    private void FollowPointer()
+    {
         var left = track.WorldPosition.X - (track.Size.X / 2f);
         SetValue((pointer.CanvasPosition.X - left) / track.Size.X);
-        onValueChanged?.Invoke(Value);
     }
 }

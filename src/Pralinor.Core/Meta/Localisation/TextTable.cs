@@ -84,6 +84,7 @@ public static class TextTable
             + "Ничего не покидает это устройство: игра никуда не отправляет данные, а её реклама — её собственная.",
             "El juego guarda tu progreso, tus ajustes y tus monedas en un archivo de este ordenador, junto a un registro y "
             + "estadísticas de juego. Nada sale de esta máquina: el juego no envía datos a ningún sitio y sus anuncios son propios."),
+        Entry(GameTexts.PrizeTitle, "Ta récompense", "Deine Belohnung", "Твоя награда", "Tu recompensa"),
         Entry(GameTexts.QuitTitle, $"Quitter le jeu{Nbsp}?", "Spiel beenden?", "Выйти из игры?", "¿Salir del juego?"),
         Entry(GameTexts.Quit, "Quitter", "Beenden", "Выйти", "Salir"),
         Entry(GameTexts.Stay, "Rester", "Bleiben", "Остаться", "Quedarse"),
@@ -131,8 +132,8 @@ public static class TextTable
             "Посмотри здесь короткое видео и получи монеты и бонусы!",
             "¡Mira aquí un vídeo corto y gana monedas y potenciadores gratis!"),
         Entry(RewardTexts.RewardedAdsTitle,
-            "Regarde des vidéos pour gagner des récompenses",
-            "Sieh dir Videos an und hol dir Belohnungen",
+            "Des vidéos, des récompenses",
+            "Belohnungen für Videos",
             "Смотри видео и получай награды",
             "Mira vídeos y gana premios"),
         Entry(RewardTexts.Loading, "Chargement…", "Wird geladen…", "Загрузка…", "Cargando…"),

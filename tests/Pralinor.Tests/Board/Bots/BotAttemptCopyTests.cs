@@ -22,12 +22,22 @@ public sealed class BotAttemptCopyTests
             Assert.True(attempt.PlayMove(bot.Choose(attempt)!.Value));
         }
 
-        var copy = attempt.Copy();
+        // A copy made again from the record of a first one, as the look-ahead bot makes most of its copies.
+        var copies = attempt.Copies();
+        copies.Walk();
+        var copy = (BotAttempt)copies.Make();
         Assert.Equal(State(attempt), State(copy));
 
         var next = bot.Choose(attempt)!.Value;
         Assert.Equal(attempt.PlayMove(next), copy.PlayMove(next));
 
+        Assert.Equal(State(attempt), State(copy));
+
+        // The hint's flow waits while the board is idle; the copy's own must show the same hint at the same moment.
+        attempt.Host.Headless.Step(HintIdleSeconds);
+        copy.Host.Headless.Step(HintIdleSeconds);
+        Assert.Contains("SuggestedMatch", Triggers(attempt), StringComparison.Ordinal);
+        Assert.Equal(Triggers(attempt), Triggers(copy));
         Assert.Equal(State(attempt), State(copy));
         Assert.Equal(Draws(attempt), Draws(copy));
     }
@@ -43,6 +53,16 @@ public sealed class BotAttemptCopyTests
 
         Assert.NotEqual(before, State(copy));
         Assert.Equal(before, State(attempt));
+    }
+
+    private const double HintIdleSeconds = 12;
+
+    private static string Triggers(BotAttempt attempt)
+    {
+        var level = attempt.Board.level;
+        var headless = attempt.Host.Headless;
+        return string.Join(",", Enumerable.Range(0, level.width * level.height)
+            .Select(cell => headless.TriggerAt(cell % level.width, cell / level.width) ?? "-"));
     }
 
     private static string State(BotAttempt attempt)

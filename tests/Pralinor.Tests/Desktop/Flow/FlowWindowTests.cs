@@ -5,7 +5,8 @@ namespace Pralinor.Tests.Desktop.Flow;
 
 /// <summary>
 /// The game flow in a real window, driven with real mouse clicks: consent on a fresh data folder, level 1 with its
-/// HUD, the pause popup, leaving the level for the map, and a clean exit through the quit prompt Esc opens.
+/// HUD, the window's close button asking first (Stay plays on), the pause popup, leaving the level for the map, and a
+/// clean exit through the quit prompt Esc opens.
 /// </summary>
 public sealed partial class FlowWindowTests : IDisposable
 {
@@ -17,15 +18,21 @@ public sealed partial class FlowWindowTests : IDisposable
     // Esc pressed and let go within one frame: it must still reach the game.
     private const string QuickEscape = "quick Escape";
 
+    // The title bar's cross, as a window manager reports it.
+    private const string CloseButton = "close button";
+
     /// <summary>
     /// Each step: the screen it waits for (state and topmost popup), then a click on the node showing that picture,
-    /// nothing (the screen only has to appear, in this order), or the Esc key (held as a hand holds it, or tapped quickly).
+    /// nothing (the screen only has to appear, in this order), the Esc key (held as a hand holds it, or tapped quickly)
+    /// or the window's close button.
     /// </summary>
     private static readonly (string State, string Popup, string Action)[] Steps =
     [
         ("start", "ConsentPopup", "Popup/CheckBoxOff"),
         ("start", "ConsentPopup", "Popup/ButtonGreen"),
         ("gameplay", "LevelGoalsPopup", Seen),
+        ("gameplay", "none", CloseButton),
+        ("gameplay", "QuitGamePopup", "Popup/ButtonGreen"),
         ("gameplay", "none", "Game/PauseButton"),
         ("gameplay", "InGameSettingsPopup", "Popup/ButtonRed"),
         ("gameplay", "ExitGamePopup", "Popup/ButtonRed"),
@@ -59,7 +66,13 @@ public sealed partial class FlowWindowTests : IDisposable
                 }
 
                 seen.Add(line);
-                if (action is Seen or Escape or QuickEscape)
+                if (action is CloseButton)
+                {
+                    done++;
+                    Xdotool.Run("sleep", "0.6");
+                    WindowCloseRequest.Send(Xdotool.GameWindow());
+                }
+                else if (action is Seen or Escape or QuickEscape)
                 {
                     done++;
                     if (action is not Seen)

@@ -63,7 +63,8 @@ public sealed class DailyBonusMapTests
 
         Assert.Equal(coinsBefore + 20, game.PlayerData.Coins);
         Assert.Equal("Prize/Coins2", prize.image.PictureName);
-        Assert.Equal("20", prize.text.Text);
+        Assert.Equal("Your reward", prize.title.Text);
+        Assert.Equal("×20", prize.text.Text);
         Assert.Contains(game.Analytics.Events, e => e.Contains("DailyBonus", StringComparison.Ordinal));
 
         game.Tap(prize.okButton.node);

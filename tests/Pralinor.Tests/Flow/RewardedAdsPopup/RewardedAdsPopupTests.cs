@@ -35,7 +35,7 @@ public sealed class RewardedAdsPopupTests
         var popup = (RewardedAdsPopup)game.TopPopup!;
         Assert.False(popup.playAdsButton.node.Visible);
         Assert.True(popup.loadingLabel.Visible);
-        Assert.Equal("3/3", popup.progressText.Text);
+        Assert.Equal("3 videos left today", popup.progressText.Text);
         Assert.Equal(NoMovesOrTimePopup.VideoPillSize(popup.playAdsButton.node.Text!), popup.playAdsButton.node.Size);
 
         game.Advertising.SetRewardedVideoAvailable(true);
@@ -74,7 +74,7 @@ public sealed class RewardedAdsPopupTests
         Assert.InRange(popup.SliderValue, 0.01f, 0.99f);
         game.Step(1);
         Assert.Equal(1f, popup.SliderValue, 3);
-        Assert.Equal("2/3", popup.progressText.Text);
+        Assert.Equal("2 videos left today", popup.progressText.Text);
         Assert.Equal([false, true, true], popup.rewards.Select(marker => marker.Visible));
         Assert.Same(popup, game.TopPopup);
     }

@@ -40,18 +40,30 @@ public sealed class SettingsPopupTests
     }
 
     [Theory]
-    [InlineData(true, 0.1f, 0)]
-    [InlineData(true, 0.45f, 0)]
-    [InlineData(true, 0.55f, 1)]
-    [InlineData(false, 0.05f, 0)]
-    [InlineData(false, 0.95f, 1)]
-    public void A_tap_along_a_slider_saves_its_value_to_the_nearest_whole_number(bool sound, float along, int stored)
+    [InlineData(true, 0.1f, 0, false)]
+    [InlineData(true, 0.45f, 0, false)]
+    [InlineData(true, 0.55f, 1, false)]
+    [InlineData(false, 0.05f, 0, false)]
+    [InlineData(false, 0.95f, 1, false)]
+    [InlineData(true, 0.2f, 0, true)]
+    [InlineData(false, -0.3f, 0, true)]
+    [InlineData(false, 0.6f, 1, true)]
+    public void A_tap_along_a_slider_or_its_knob_dragged_there_saves_its_value_to_the_nearest_whole_number(
+        bool sound, float along, int stored, bool dragKnob)
     {
         var (game, popup) = SettingsOnTheMap();
         var slider = sound ? popup.soundSlider : popup.musicSlider;
         var button = sound ? popup.soundButtonImage : popup.musicButtonImage;
         var track = slider.track;
-        game.TapAt(new Vector2(track.WorldPosition.X + ((along - 0.5f) * track.Size.X), track.WorldPosition.Y));
+        var point = new Vector2(track.WorldPosition.X + ((along - 0.5f) * track.Size.X), track.WorldPosition.Y);
+        if (dragKnob)
+        {
+            game.Drag(new Vector2(slider.knob.WorldPosition.X, slider.knob.WorldPosition.Y), point);
+        }
+        else
+        {
+            game.TapAt(point);
+        }
 
         Assert.Equal(stored, game.Store.GetInt(sound ? StoreKeys.SoundEnabled : StoreKeys.MusicEnabled));
         Assert.Equal(stored, slider.Value);

@@ -41,7 +41,7 @@ public sealed class SpinWheelPopupTests
         var prize = game.WaitForPopup<SpinWheelPrizePopup>(maxSeconds: 2);
         Assert.Equal(SpinWheelAnimation.StopRotation(landed.selectedItem), wheel.wheelAnimator.Rotation);
         Assert.Equal(landed.selectedItem + 1, game.PlayerData.GetBoosters(BoosterType.Bomb));
-        Assert.Equal((landed.selectedItem + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), prize.text.Text);
+        Assert.Equal("×" + (landed.selectedItem + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), prize.text.Text);
         Assert.Contains($"ItemAcquired Bomb {landed.selectedItem + 1} SpinWheel", game.Analytics.Events);
 
         wheel.OnSpinWheelAnimationFinished();

@@ -111,7 +111,36 @@ public sealed class SimulateCommandTests : IDisposable
             [["1", "random", "2", "100.0 % (34.2–100.0)"], ["", "greedy", "2", "100.0 % (34.2–100.0)"],
              ["2", "random", "2", "0.0 % (0.0–65.8)"], ["", "greedy", "2", "0.0 % (0.0–65.8)"]],
             rows.Skip(1).Select(cells => cells[..4]));
-        Assert.Equal("Reach 1000000 points (met in 0.0 %)", rows[3][8]);
+        Assert.Equal("Reach 1000000 points (met in 0.0 %)", rows[3][9]);
+    }
+
+    [Fact]
+    public void Each_bot_is_judged_against_its_band_and_the_levels_outside_or_on_an_edge_are_listed()
+    {
+        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1 }""");
+        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1000000 }""", number: 2);
+        WriteCurve("""{"level": 1, "tier": "easy", "greedy": {"min": 0.5, "max": 1.0}}, {"level": 2, "tier": "hard", "greedy": {"min": 0.2, "max": 0.6}}""");
+
+        Assert.Equal(0, ToolCommands.Run(["simulate", "--all", "--plays", "4", "--bot", "greedy,lookahead", "--content", root], captured.Console));
+
+        var text = captured.Text;
+        var rows = text.Split('\n').Where(line => line.StartsWith('│')).Select(Cells).Skip(1).ToList();
+        Assert.Equal(
+            [["1", "greedy", "50.0–100.0 in"], ["", "lookahead", "90.0–100.0 EDGE"], ["2", "greedy", "20.0–60.0 OUTSIDE"], ["", "lookahead", "0.0–50.0 in"]],
+            rows.Select(cells => new[] { cells[0], cells[1], cells[4] }));
+        Assert.Contains("Outside their band: level 2 (greedy)\n", text, StringComparison.Ordinal);
+        Assert.Contains("On the edge of their band (more plays or a small change): level 1 (lookahead)\n", text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_tier_without_a_look_ahead_band_is_a_clear_error_with_exit_code_1()
+    {
+        WriteContent("""{ "$type": "Pralinor.Game.Common.ReachScoreGoal", "score": 1 }""");
+        WriteCurve("""{"level": 1, "tier": "veryHard", "greedy": {"min": 0.1, "max": 0.4}}""");
+
+        Assert.Equal(1, ToolCommands.Run(["simulate", "--level", "1", "--plays", "2", "--content", root], captured.Console));
+
+        Assert.Contains("gives the tier \"veryHard\" no look-ahead band", captured.Text, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -159,6 +188,12 @@ public sealed class SimulateCommandTests : IDisposable
         var line = text.Split('\n').First(row => row.Contains("│ " + label + " ", StringComparison.Ordinal));
         return line.Split('│', StringSplitOptions.RemoveEmptyEntries)[1].Trim();
     }
+
+    // A curve of the listed levels whose look-ahead bands are 90-100 % for easy and 0-50 % for hard levels.
+    private void WriteCurve(string levels) => File.WriteAllText(Path.Combine(root, "difficulty.json"), $$"""
+        { "plays": 4, "firstSeed": 1, "lookahead": { "plays": 4, "tiers": { "easy": {"min": 0.9, "max": 1.0}, "hard": {"min": 0.0, "max": 0.5} } },
+          "levels": [ {{levels}} ] }
+        """);
 
     // A 4 × 4 level of random candies (the top row may be other cells), 7 moves unless told otherwise, and the given goal.
     private void WriteContent(string goal, int limit = 7, string? topRow = null, string limitType = "Moves", int number = 1)

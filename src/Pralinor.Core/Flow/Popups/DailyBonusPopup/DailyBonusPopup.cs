@@ -78,7 +78,7 @@ public sealed class DailyBonusPopup : Popup
 
     protected override void Build()
     {
-        title = AddText(RewardTexts.DailyBonusTitle, Vector2.Zero);
+        title = AddTitle(RewardTexts.DailyBonusTitle, Vector2.Zero);
         for (var day = 0; day < DailyBonusStreak.CycleLength; day++)
         {
             items.Add(new DailyBonusWidget(Group, panel, Vector2.Zero));
@@ -94,7 +94,7 @@ public sealed class DailyBonusPopup : Popup
         var portrait = canvas.IsPortrait;
         panel.Size = portrait ? PortraitPanelSize : PanelSize;
         var half = panel.Size / 2f;
-        title.Position = new Vector3(0f, -half.Y + 50f, 0f);
+        title.Position = new Vector3(0f, -half.Y + 62f, 0f);
         closeButton.node.Position = new Vector3(half.X - 40f, -half.Y + 40f, 0f);
         claimButton.node.Position = new Vector3(0f, half.Y - 90f, 0f);
         for (var day = 0; day < items.Count; day++)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pralinor.Core.Analytics;
 using Pralinor.Core.Meta;
@@ -101,7 +100,7 @@ public sealed class RewardedAdsPopup : Popup
 
     protected override void Build()
     {
-        AddText(RewardTexts.RewardedAdsTitle, new Vector2(0f, -210f));
+        AddTitle(RewardTexts.RewardedAdsTitle, new Vector2(0f, -196f));
         var track = Group.Add(SliderTrackPicture, new Vector2(0f, -100f), new Vector2(540f, 36f), panel);
         progressSlider = Group.Add(SliderPicture, Vector2.Zero, new Vector2(540f, 36f), track);
         var rewardItems = Services.session.gameConfig.rewardedAds;
@@ -147,8 +146,7 @@ public sealed class RewardedAdsPopup : Popup
     private void UpdateProgress()
     {
         var count = RewardedAds.RewardedAdsCount;
-        progressText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}",
-            RewardedAdsSystem.countPerDay - count, RewardedAdsSystem.countPerDay);
+        progressText.Text = Services.Count(GameTexts.VideosLeftToday, RewardedAdsSystem.countPerDay - count);
         progressText.Visible = count < RewardedAdsSystem.countPerDay;
         for (var i = 0; i < rewards.Count; i++)
         {

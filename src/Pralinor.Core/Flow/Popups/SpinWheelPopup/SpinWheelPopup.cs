@@ -178,7 +178,7 @@ public sealed class SpinWheelPopup : Popup
 
     protected override void Build()
     {
-        AddText(RewardTexts.SpinWheelTitle, new Vector2(0f, -305f));
+        AddTitle(RewardTexts.SpinWheelTitle, new Vector2(0f, -292f));
         wheelShadow = Group.Add(WheelShadowPicture, new Vector2(0f, -40f), new Vector2(400f, 400f), panel);
         wheelShadow.Alpha = ShadowAlpha;
         wheelAnimator = Group.Add(WheelPicture, new Vector2(0f, -40f), new Vector2(400f, 400f), panel);
