@@ -8,6 +8,7 @@ using Pralinor.Desktop.Effects;
 using Pralinor.Desktop.Hosting;
 using Pralinor.Desktop.Input;
 using Pralinor.Desktop.Platform.Audio;
+using Pralinor.Desktop.Rendering;
 using Pralinor.Desktop.Replays;
 using Pralinor.Desktop.Screens;
 using Raylib_cs;
@@ -230,6 +231,7 @@ internal sealed class GameWindow(
         var stats = options.FrameStats ? new FrameStats() : null;
         var finish = new StartupFinish(work, times, log);
         var growth = new AtlasGrowth(work, log);
+        var warmUp = new RendererWarmUp();
         var shownSeconds = 0.0;
         var reportedReady = false;
         var reportedBoardReady = false;
@@ -321,6 +323,7 @@ internal sealed class GameWindow(
                 lastDrawn = Stopwatch.GetTimestamp();
                 BeginDrawing();
                 screen.Draw(window, kit);
+                warmUp.Draw(kit.Atlas, finish.AtlasWhole);
                 WindowNoticeDrawing.Draw(notices, window, kit.Font);
                 drawn = Stopwatch.GetTimestamp();
                 if (capturing)
