@@ -145,6 +145,7 @@ public sealed class Tween
         }
 
         state = TweenState.Killed;
+        service.NoteEnded();
         cancellation.Unregister();
         completion?.TrySetCanceled();
         var killed = onKilled;
@@ -204,6 +205,7 @@ public sealed class Tween
     internal void Complete()
     {
         state = TweenState.Completed;
+        service.NoteEnded();
         cancellation.Unregister();
         try
         {

@@ -15,6 +15,9 @@ public sealed class TweenService : IFrameAnimator
     // Ended fire-and-forget moves, reused by the next one: the board makes one for every falling piece.
     private readonly Stack<Tween> idle = new();
 
+    // Tweens completed or killed since the list was last swept: most frames end none, and then the sweep is skipped.
+    private int endedSinceSweep;
+
     public TweenService(GameScheduler scheduler)
     {
         ArgumentNullException.ThrowIfNull(scheduler);
@@ -127,6 +130,13 @@ public sealed class TweenService : IFrameAnimator
             }
         }
 
+        if (endedSinceSweep == 0)
+        {
+            return;
+        }
+
+        endedSinceSweep = 0;
+
         // Ended tweens leave the list in place of RemoveAll, so the reusable ones can be kept for the next move. A tween
         // before the first ended one stays where it is without a store (each store of a reference is checked and
         // marked for the collector, and most frames end no tween).
@@ -180,6 +190,8 @@ public sealed class TweenService : IFrameAnimator
     }
 
     internal void ReportFault(Exception exception) => scheduler.ReportFault(exception);
+
+    internal void NoteEnded() => endedSinceSweep++;
 
     internal void Post(Action action) => scheduler.Post(action);
 
