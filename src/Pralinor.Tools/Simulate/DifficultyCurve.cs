@@ -21,6 +21,7 @@ internal sealed class DifficultyCurve
     {
         levels = file.Levels.ToDictionary(entry => entry.Level);
         lookAheadTiers = lookAhead.Tiers;
+        GreedyTiers = file.Tiers ?? [];
         FirstSeed = file.FirstSeed;
         GreedyPlays = file.Plays;
         LookAheadPlays = lookAhead.Plays;
@@ -31,6 +32,12 @@ internal sealed class DifficultyCurve
     public int GreedyPlays { get; }
 
     public int LookAheadPlays { get; }
+
+    /// <summary>The greedy-bot band of each tier, which each level's own greedy band repeats.</summary>
+    public IReadOnlyDictionary<string, DifficultyBand> GreedyTiers { get; }
+
+    /// <summary>The levels the curve lists, in order.</summary>
+    public IEnumerable<int> Levels => levels.Keys.Order();
 
     /// <summary>The curve of a content folder; null when the folder has none (a level maker's own levels, say).</summary>
     public static DifficultyCurve? Read(string contentRoot)
@@ -70,7 +77,8 @@ internal sealed class DifficultyCurve
             _ => null,
         };
 
-    private sealed record FileShape(int Plays, int FirstSeed, List<LevelShape> Levels, LookAheadShape? LookAhead);
+    private sealed record FileShape(int Plays, int FirstSeed, Dictionary<string, DifficultyBand>? Tiers, List<LevelShape> Levels,
+        LookAheadShape? LookAhead);
 
     private sealed record LevelShape(int Level, string Tier, DifficultyBand Greedy);
 

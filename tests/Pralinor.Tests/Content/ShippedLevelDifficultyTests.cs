@@ -1,7 +1,7 @@
-using System.Text.Json;
 using Pralinor.Core;
 using Pralinor.Core.Platform;
 using Pralinor.Game.Common;
+using Pralinor.Tools.Simulate;
 
 namespace Pralinor.Tests.Content;
 
@@ -12,9 +12,8 @@ namespace Pralinor.Tests.Content;
 /// </summary>
 public sealed class ShippedLevelDifficultyTests
 {
-    private const double Z95 = 1.959964;
-
-    private static readonly Lazy<Curve> Difficulty = new(ReadCurve);
+    private static readonly Lazy<DifficultyCurve> Difficulty = new(() => DifficultyCurve.Read(FileUtils.ContentRoot)
+        ?? throw new InvalidOperationException("The shipped content has no " + DifficultyCurve.FileName));
 
     public static TheoryData<int> ShippedLevels()
     {
@@ -32,34 +31,34 @@ public sealed class ShippedLevelDifficultyTests
     public async Task The_greedy_bot_wins_the_level_inside_its_band_and_never_gets_stuck(int number)
     {
         var curve = Difficulty.Value;
-        var band = curve.Levels.SingleOrDefault(entry => entry.Level == number)
+        var band = curve.BandOf(number, BotKinds.Greedy)
             ?? throw new Xunit.Sdk.XunitException("content/difficulty.json gives level " + number + " no band");
+        var plays = curve.GreedyPlays;
         var content = new ContentFolder(FileUtils.ContentRoot);
-        var results = new BotAttemptResult[curve.Plays];
+        var results = new BotAttemptResult[plays];
         // Each play has its own seeded runtime and reads its own level and configuration, as the game does at every
         // start, so the plays give the same results in any order and share nothing the board may change.
         // The plays run on pool threads, off the test runner's synchronisation context, as the simulator runs them.
-        await Task.Run(() => Parallel.For(0, curve.Plays, play => results[play] = BotAttempt.Play(new GreedyBot(new GameRandom(curve.FirstSeed + play)),
+        await Task.Run(() => Parallel.For(0, plays, play => results[play] = BotAttempt.Play(new GreedyBot(new GameRandom(curve.FirstSeed + play)),
             () => content.LoadJsonFile<Level>("Levels/" + number), curve.FirstSeed + play,
             () => content.LoadJsonFile<GameConfiguration>("game_configuration"))));
 
-        var stuck = Enumerable.Range(0, curve.Plays).Where(play => results[play].Stuck != BotStuck.No).Select(play => curve.FirstSeed + play).ToList();
+        var stuck = Enumerable.Range(0, plays).Where(play => results[play].Stuck != BotStuck.No).Select(play => curve.FirstSeed + play).ToList();
         Assert.True(stuck.Count == 0, "level " + number + " got stuck on seeds " + string.Join(", ", stuck));
-        var wins = results.Count(result => result.Won);
-        var (low, high) = Wilson(wins, curve.Plays);
-        Assert.True(low >= band.Greedy.Min && high <= band.Greedy.Max,
-            $"level {number} ({band.Tier}): {wins} of {curve.Plays} won, {wins * 100.0 / curve.Plays:0.0} % "
-            + $"(95 % interval {low * 100:0.0}-{high * 100:0.0} %), band {band.Greedy.Min * 100:0}-{band.Greedy.Max * 100:0} %");
+        var tally = new PlayTally { Plays = plays, Wins = results.Count(result => result.Won) };
+        Assert.True(band.Judge(tally) == BandVerdict.Inside,
+            $"level {number} ({curve.TierOf(number)}): {tally.Wins} of {plays} won, {tally.WinRate * 100:0.0} % "
+            + $"(95 % interval {tally.WinRateLow * 100:0.0}-{tally.WinRateHigh * 100:0.0} %), band {band.Min * 100:0}-{band.Max * 100:0} %");
     }
 
     [Fact]
     public void The_curve_gives_every_hard_level_a_breather_and_each_group_ends_on_its_hardest()
     {
         var curve = Difficulty.Value;
-        var rank = curve.Tiers.OrderByDescending(tier => tier.Value.Min).Select(tier => tier.Key).ToList();
-        var designed = curve.Levels.OrderBy(entry => entry.Level).ToList();
+        var rank = curve.GreedyTiers.OrderByDescending(tier => tier.Value.Min).Select(tier => tier.Key).ToList();
+        var designed = curve.Levels.Select(level => (Level: level, Tier: curve.TierOf(level)!)).ToList();
         Assert.NotEmpty(designed);
-        Assert.All(curve.Levels, entry => Assert.Equal(curve.Tiers[entry.Tier], entry.Greedy));
+        Assert.All(designed, entry => Assert.Equal(curve.GreedyTiers[entry.Tier], curve.BandOf(entry.Level, BotKinds.Greedy)));
         for (var index = 0; index < designed.Count; index++)
         {
             var entry = designed[index];
@@ -76,27 +75,4 @@ public sealed class ShippedLevelDifficultyTests
             }
         }
     }
-
-    // The Wilson score interval: unlike the normal one it stays inside 0-1 and is honest near 0 % and 100 %.
-    private static (double Low, double High) Wilson(int wins, int plays)
-    {
-        var p = (double)wins / plays;
-        var z2 = Z95 * Z95;
-        var centre = (p + (z2 / (2 * plays))) / (1 + (z2 / plays));
-        var half = Z95 * Math.Sqrt((p * (1 - p) / plays) + (z2 / (4.0 * plays * plays))) / (1 + (z2 / plays));
-        return (centre - half, centre + half);
-    }
-
-    private static Curve ReadCurve()
-    {
-        var path = Path.Combine(FileUtils.ContentRoot, "difficulty.json");
-        return JsonSerializer.Deserialize<Curve>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-            ?? throw new InvalidOperationException(path + " is empty");
-    }
-
-    private sealed record Band(double Min, double Max);
-
-    private sealed record LevelBand(int Level, string Tier, Band Greedy);
-
-    private sealed record Curve(int Plays, int FirstSeed, Dictionary<string, Band> Tiers, List<LevelBand> Levels);
 }
